@@ -1,0 +1,2 @@
+namespace Zelvo.Core;
+internal static class AssemblyMarker { }

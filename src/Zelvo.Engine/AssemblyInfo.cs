@@ -1,0 +1,2 @@
+namespace Zelvo.Engine;
+internal static class AssemblyMarker { }

@@ -1,0 +1,2 @@
+namespace Zelvo.Game;
+internal static class AssemblyMarker { }

@@ -1,0 +1,7 @@
+namespace Zelvo.LocalServer.Tests;
+
+public class SmokeTests
+{
+    [Fact]
+    public void Loads() => Assert.True(true);
+}

@@ -1,0 +1,2 @@
+namespace Zelvo.Testing;
+internal static class AssemblyMarker { }

@@ -1,2 +1,0 @@
-namespace Zelvo.Engine;
-internal static class AssemblyMarker { }

@@ -1,0 +1,40 @@
+using SkiaSharp;
+using Zelvo.Engine.Scenes;
+
+namespace Zelvo.Engine.Drawing;
+
+/// <summary>
+/// Something drawn in its node's rectangle. <see cref="Paint"/> gets a canvas whose origin is the rectangle's top-left
+/// corner, with y growing downwards, in design pixels.
+/// </summary>
+public abstract class Graphic : Component
+{
+    private Color color = Color.White;
+
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            if (color == value)
+                return;
+            color = value;
+            Node?.MarkVisualChange();
+        }
+    }
+
+    /// <summary>Whether the pointer can hit this graphic.</summary>
+    public bool HitTarget { get; set; } = true;
+
+    /// <summary>Draws the graphic; <paramref name="alpha"/> is the product of the groups above it.</summary>
+    public abstract void Paint(SKCanvas canvas, SKSize size, float alpha);
+
+    /// <summary>Whether a point in the rectangle (top-left origin, y down) counts as a hit.</summary>
+    public virtual bool HitsAt(SKPoint local, SKSize size) => true;
+
+    protected static SKColor ToSk(Color c, float alpha) =>
+        new((byte)Math.Clamp(c.R * 255, 0, 255), (byte)Math.Clamp(c.G * 255, 0, 255), (byte)Math.Clamp(c.B * 255, 0, 255),
+            (byte)Math.Clamp(c.A * alpha * 255, 0, 255));
+
+    protected void Changed() => Node?.MarkVisualChange();
+}

@@ -1,0 +1,28 @@
+using Zelvo.Engine.Scenes;
+
+namespace Zelvo.Engine.Drawing;
+
+/// <summary>Fades a subtree and decides whether the pointer reaches it.</summary>
+public sealed class Group : Component
+{
+    private float alpha = 1;
+
+    public float Alpha
+    {
+        get => alpha;
+        set
+        {
+            value = Math.Clamp(value, 0, 1);
+            if (alpha == value)
+                return;
+            alpha = value;
+            Node?.MarkVisualChange();
+        }
+    }
+
+    /// <summary>False lets the pointer pass through the whole subtree.</summary>
+    public bool BlocksHits { get; set; } = true;
+
+    /// <summary>False makes the controls of the subtree ignore the pointer while still catching it.</summary>
+    public bool Interactable { get; set; } = true;
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using SkiaSharp;
+using Zelvo.Engine.Scenes;
+
+namespace Zelvo.Engine.Drawing;
+
+/// <summary>
+/// Draws a tree with Skia: children in order over their parents, groups fading their subtrees, clips cutting them,
+/// and sort layers lifted above the rest. The same walk gives the pointer its hit list.
+/// </summary>
+public sealed class Renderer
+{
+    private readonly List<Lifted> lifted = [];
+
+    private readonly record struct Lifted(Node Node, int Order, int Sequence, float Alpha, SKRect? Clip, bool Hits);
+
+    /// <summary>What the pointer can hit, bottom first, with the pixel-space clip in force for each.</summary>
+    public readonly record struct Hit(Graphic Graphic, SKRect? Clip);
+
+    /// <summary>Draws the scene's tree and its persistent nodes. <paramref name="scale"/> maps design to device pixels.</summary>
+    public void Draw(SKCanvas canvas, Scene scene, float scale)
+    {
+        canvas.Clear(SKColors.Black);
+        DrawTree(canvas, [scene.Root, scene.PersistentRoot], scene.Size.Y, scale);
+        scene.ClearVisualChange();
+    }
+
+    /// <summary>Draws any trees, the first at the bottom.</summary>
+    public void DrawTree(SKCanvas canvas, IReadOnlyList<Node> roots, float height, float scale)
+    {
+        lifted.Clear();
+        var sequence = 0;
+        foreach (var root in roots)
+            Walk(root, canvas, null, height, scale, 1, null, true, ref sequence);
+        DrawLifted(canvas, null, height, scale, ref sequence);
+    }
+
+    /// <summary>The hit list at the time of the call, topmost last.</summary>
+    public void CollectHits(Scene scene, List<Hit> into)
+    {
+        into.Clear();
+        lifted.Clear();
+        var sequence = 0;
+        Walk(scene.Root, null, into, scene.Size.Y, 1, 1, null, true, ref sequence);
+        Walk(scene.PersistentRoot, null, into, scene.Size.Y, 1, 1, null, true, ref sequence);
+        DrawLifted(null, into, scene.Size.Y, 1, ref sequence);
+    }
+
+    private void DrawLifted(SKCanvas? canvas, List<Hit>? hits, float height, float scale, ref int sequence)
+    {
+        // Layers found inside lifted subtrees join the queue as they are found.
+        var drawn = 0;
+        while (drawn < lifted.Count)
+        {
+            var batch = lifted.Skip(drawn).OrderBy(l => l.Order).ThenBy(l => l.Sequence).ToList();
+            drawn = lifted.Count;
+            foreach (var l in batch)
+                Walk(l.Node, canvas, hits, height, scale, l.Alpha, l.Clip, l.Hits, ref sequence, liftedRoot: true);
+        }
+    }
+
+    /// <summary>From a node's own space (top-left origin, y down) to device pixels.</summary>
+    public static SKMatrix PixelMatrix(Node node, float height, float scale)
+    {
+        var r = node.LocalRect;
+        var down = new Matrix3x2(1, 0, 0, -1, r.XMin, r.YMax);
+        var toPixels = new Matrix3x2(scale, 0, 0, -scale, 0, height * scale);
+        var m = down * node.WorldMatrix * toPixels;
+        return new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+    }
+
+    private void Walk(Node node, SKCanvas? canvas, List<Hit>? hits, float height, float scale, float alpha, SKRect? clip, bool blocks,
+        ref int sequence, bool liftedRoot = false)
+    {
+        if (!node.ActiveSelf || !node.IsAlive)
+            return;
+        sequence++;
+        if (!liftedRoot && node.Get<SortLayer>() is { Enabled: true } layer)
+        {
+            lifted.Add(new Lifted(node, layer.Order, sequence, alpha, clip, blocks));
+            return;
+        }
+
+        var group = node.Get<Group>();
+        if (group is { Enabled: true })
+        {
+            alpha *= group.Alpha;
+            blocks &= group.BlocksHits;
+        }
+
+        if (alpha <= 0.001f && hits == null)
+            return;
+        var size = node.Size;
+        if (size.X < 0 || size.Y < 0)
+            return;
+        var matrix = PixelMatrix(node, height, scale);
+        var skSize = new SKSize(size.X, size.Y);
+        foreach (var c in node.Components)
+        {
+            if (c is not Graphic g || !c.Enabled)
+                continue;
+            if (canvas != null)
+            {
+                if (!Visible(matrix, skSize, clip, canvas))
+                    continue;
+                canvas.Save();
+                if (clip is { } cr)
+                    canvas.ClipRect(cr);
+                canvas.SetMatrix(matrix);
+                g.Paint(canvas, skSize, alpha);
+                canvas.Restore();
+            }
+            else if (hits != null && blocks && g.HitTarget)
+            {
+                hits.Add(new Hit(g, clip));
+            }
+        }
+
+        var clipper = node.Get<Clip>();
+        if (clipper is { Enabled: true })
+        {
+            var bounds = matrix.MapRect(new SKRect(0, 0, size.X, size.Y));
+            clip = clip is { } outer ? Intersect(outer, bounds) : bounds;
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Walk(children[i], canvas, hits, height, scale, alpha, clip, blocks, ref sequence);
+    }
+
+    private static SKRect Intersect(SKRect a, SKRect b)
+    {
+        var r = SKRect.Intersect(a, b);
+        return r.IsEmpty ? new SKRect(a.Left, a.Top, a.Left, a.Top) : r;
+    }
+
+    private static bool Visible(SKMatrix matrix, SKSize size, SKRect? clip, SKCanvas canvas)
+    {
+        var bounds = matrix.MapRect(new SKRect(0, 0, size.Width, size.Height));
+        bounds.Inflate(24, 24); // room for shadows and glows
+        var device = canvas.DeviceClipBounds;
+        if (!bounds.IntersectsWith(new SKRect(device.Left, device.Top, device.Right, device.Bottom)))
+            return false;
+        return clip is not { } c || bounds.IntersectsWith(c);
+    }
+
+    /// <summary>Draws a detached tree into straight RGBA pixels at once, at its own size.</summary>
+    public static byte[] DrawOffscreen(Node root, int width, int height, out SKImage image)
+    {
+        root.Pivot = Vector2.Zero;
+        root.AnchoredPosition = Vector2.Zero;
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var surface = SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        new Renderer().DrawTree(canvas, [root], root.Height, width / Math.Max(1, root.Width));
+        image = surface.Snapshot();
+        var pixels = new byte[width * height * 4];
+        unsafe
+        {
+            fixed (byte* p = pixels)
+                surface.ReadPixels(info, (nint)p, width * 4, 0, 0);
+        }
+
+        return pixels;
+    }
+}

@@ -1,0 +1,63 @@
+using SkiaSharp;
+
+namespace Zelvo.Engine.Resources;
+
+/// <summary>A prepared picture: vector art recorded once, or a bitmap. Drawn scaled into any rectangle.</summary>
+public sealed class Picture : IDisposable
+{
+    private readonly SKPicture? vector;
+    private readonly SKImage? bitmap;
+
+    public Picture(SKPicture vector, SKSize size, string name)
+    {
+        this.vector = vector;
+        Size = size;
+        Name = name;
+    }
+
+    public Picture(SKImage bitmap, string name)
+    {
+        this.bitmap = bitmap;
+        Size = new SKSize(bitmap.Width, bitmap.Height);
+        Name = name;
+    }
+
+    public string Name { get; }
+    public SKSize Size { get; }
+    public bool IsVector => vector != null;
+
+    /// <summary>Draws the whole picture into a destination rectangle.</summary>
+    public void Draw(SKCanvas canvas, SKRect dest, SKPaint? paint)
+    {
+        if (Size.Width <= 0 || Size.Height <= 0)
+            return;
+        if (bitmap != null)
+        {
+            canvas.DrawImage(bitmap, new SKRect(0, 0, Size.Width, Size.Height), dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+            return;
+        }
+
+        var matrix = SKMatrix.CreateScaleTranslation(dest.Width / Size.Width, dest.Height / Size.Height, dest.Left, dest.Top);
+        canvas.DrawPicture(vector, in matrix, paint);
+    }
+
+    /// <summary>Draws part of the picture (in its own pixels) into a destination rectangle.</summary>
+    public void DrawPart(SKCanvas canvas, SKRect source, SKRect dest, SKPaint? paint)
+    {
+        if (source.Width <= 0 || source.Height <= 0 || dest.Width <= 0 || dest.Height <= 0)
+            return;
+        canvas.Save();
+        canvas.ClipRect(dest);
+        var sx = dest.Width / source.Width;
+        var sy = dest.Height / source.Height;
+        Draw(canvas, new SKRect(dest.Left - source.Left * sx, dest.Top - source.Top * sy,
+            dest.Left + (Size.Width - source.Left) * sx, dest.Top + (Size.Height - source.Top) * sy), paint);
+        canvas.Restore();
+    }
+
+    public void Dispose()
+    {
+        vector?.Dispose();
+        bitmap?.Dispose();
+    }
+}

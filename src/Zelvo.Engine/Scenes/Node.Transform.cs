@@ -1,0 +1,231 @@
+using System.Numerics;
+
+namespace Zelvo.Engine.Scenes;
+
+public sealed partial class Node
+{
+    private Matrix3x2 world = Matrix3x2.Identity;
+    private int worldVersion = -1;
+
+    public Vector2 AnchorMin { get => anchorMin; set => SetRect(ref anchorMin, value, parentLayout: true); }
+    public Vector2 AnchorMax { get => anchorMax; set => SetRect(ref anchorMax, value, parentLayout: true); }
+    public Vector2 Pivot { get => pivot; set => SetRect(ref pivot, value, parentLayout: false); }
+    public Vector2 AnchoredPosition { get => anchoredPosition; set => SetPosition(value); }
+    public Vector2 SizeDelta { get => sizeDelta; set => SetRect(ref sizeDelta, value, parentLayout: true); }
+
+    /// <summary>Depth offset; stored but not drawn (animation clips keep height in it).</summary>
+    public float Z { get => z; set => z = value; }
+
+    public Vector3 LocalScale
+    {
+        get => scale;
+        set
+        {
+            if (scale == value)
+                return;
+            scale = value;
+            TransformChanged();
+        }
+    }
+
+    /// <summary>Euler angles in degrees; z turns counter-clockwise, a half turn about x or y flips.</summary>
+    public Vector3 LocalEuler
+    {
+        get => rotation;
+        set
+        {
+            if (rotation == value)
+                return;
+            rotation = value;
+            TransformChanged();
+        }
+    }
+
+    /// <summary>The pivot's place in the parent's space (x, y) with the depth offset.</summary>
+    public Vector3 LocalPosition
+    {
+        get
+        {
+            var p = PivotInParent();
+            return new Vector3(p, z);
+        }
+        set
+        {
+            var p = PivotInParent();
+            z = value.Z;
+            AnchoredPosition = anchoredPosition + new Vector2(value.X, value.Y) - p;
+        }
+    }
+
+    /// <summary>Sets anchors, pivot, position and size at once.</summary>
+    public Node Place(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        if (this.anchorMin == anchorMin && this.anchorMax == anchorMax && this.pivot == pivot && anchoredPosition == position && sizeDelta == size)
+            return this;
+        this.anchorMin = anchorMin;
+        this.anchorMax = anchorMax;
+        this.pivot = pivot;
+        anchoredPosition = position;
+        sizeDelta = size;
+        RectChanged(parentLayout: true);
+        return this;
+    }
+
+    /// <summary>The parent's rectangle size, or the scene's size for a top node.</summary>
+    private Vector2 ParentSize => Parent?.Size ?? Scene?.Size ?? Vector2.Zero;
+
+    public Vector2 Size => (anchorMax - anchorMin) * ParentSize + sizeDelta;
+    public float Width => Size.X;
+    public float Height => Size.Y;
+
+    /// <summary>The rectangle in the node's own space (the pivot at the origin).</summary>
+    public Rect LocalRect
+    {
+        get
+        {
+            var size = Size;
+            return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    /// <summary>Sets the size along one axis, keeping the anchors.</summary>
+    public void SetSize(int axis, float value)
+    {
+        var delta = value - (anchorMax - anchorMin)[axis] * ParentSize[axis];
+        var sd = sizeDelta;
+        sd[axis] = delta;
+        SizeDelta = sd;
+    }
+
+    private Vector2 PivotInParent()
+    {
+        var parentRect = Parent?.LocalRect ?? new Rect(0, 0, ParentSize.X, ParentSize.Y);
+        var reference = Vector2.Lerp(anchorMin, anchorMax, pivot);
+        if (anchorMin == anchorMax)
+            reference = anchorMin;
+        return parentRect.Min + reference * parentRect.Size + anchoredPosition;
+    }
+
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var p = PivotInParent();
+            var sx = scale.X * MathF.Cos(rotation.Y * MathF.PI / 180f);
+            var sy = scale.Y * MathF.Cos(rotation.X * MathF.PI / 180f);
+            return Matrix3x2.CreateScale(sx, sy) * Matrix3x2.CreateRotation(rotation.Z * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p);
+        }
+    }
+
+    /// <summary>From this node's own space to world (design) space.</summary>
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            var version = Scene?.TransformVersion ?? 0;
+            if (worldVersion == version && Scene != null)
+                return world;
+            world = Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+            worldVersion = version;
+            return world;
+        }
+    }
+
+    public Vector3 WorldPosition
+    {
+        get
+        {
+            var p = Vector2.Transform(Vector2.Zero, WorldMatrix);
+            return new Vector3(p, z + (Parent?.WorldPosition.Z ?? 0));
+        }
+        set
+        {
+            var target = new Vector2(value.X, value.Y);
+            var local = Parent == null ? target : Vector2.Transform(target, Invert(Parent.WorldMatrix));
+            LocalPosition = new Vector3(local, value.Z - (Parent?.WorldPosition.Z ?? 0));
+        }
+    }
+
+    public Vector3 LossyScale
+    {
+        get
+        {
+            var p = Parent?.LossyScale ?? Vector3.One;
+            return new Vector3(p.X * scale.X, p.Y * scale.Y, p.Z * scale.Z);
+        }
+    }
+
+    /// <summary>The four corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
+    public Vector2[] WorldCorners()
+    {
+        var r = LocalRect;
+        var m = WorldMatrix;
+        return
+        [
+            Vector2.Transform(new Vector2(r.XMin, r.YMin), m),
+            Vector2.Transform(new Vector2(r.XMin, r.YMax), m),
+            Vector2.Transform(new Vector2(r.XMax, r.YMax), m),
+            Vector2.Transform(new Vector2(r.XMax, r.YMin), m),
+        ];
+    }
+
+    /// <summary>The axis-aligned bounds of the rectangle in world space.</summary>
+    public Rect WorldRect
+    {
+        get
+        {
+            var c = WorldCorners();
+            var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
+            var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
+            return Rect.FromMinMax(min, max);
+        }
+    }
+
+    public Vector2 WorldToLocal(Vector2 worldPoint) => Vector2.Transform(worldPoint, Invert(WorldMatrix));
+
+    public Vector2 LocalToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, WorldMatrix);
+
+    public bool ContainsWorldPoint(Vector2 worldPoint)
+    {
+        if (!Matrix3x2.Invert(WorldMatrix, out var inv))
+            return false;
+        return LocalRect.Contains(Vector2.Transform(worldPoint, inv));
+    }
+
+    private static Matrix3x2 Invert(Matrix3x2 m) => Matrix3x2.Invert(m, out var inv) ? inv : Matrix3x2.Identity;
+
+    private void SetRect(ref Vector2 field, Vector2 value, bool parentLayout)
+    {
+        if (field == value)
+            return;
+        field = value;
+        RectChanged(parentLayout);
+    }
+
+    private void SetPosition(Vector2 value)
+    {
+        if (anchoredPosition == value)
+            return;
+        anchoredPosition = value;
+        TransformChanged();
+    }
+
+    private void RectChanged(bool parentLayout)
+    {
+        TransformChanged();
+        MarkLayoutDirty();
+        if (parentLayout)
+            Parent?.MarkLayoutDirty();
+    }
+
+    private void TransformChanged()
+    {
+        Scene?.BumpTransforms();
+        MarkVisualChange();
+    }
+
+    public void MarkVisualChange() => Scene?.MarkVisualChange();
+
+    /// <summary>Asks the layout pass to arrange this node's children again before the next draw.</summary>
+    public void MarkLayoutDirty() => Scene?.MarkLayoutDirty(this);
+}

@@ -1,0 +1,234 @@
+using System.Numerics;
+using Zelvo.Engine.Layout;
+using Zelvo.Engine.Routines;
+
+namespace Zelvo.Engine.Scenes;
+
+/// <summary>
+/// One tree of nodes and its frame. A scene is built by a builder function; a restart builds it again at the end of a
+/// frame, while the nodes under <see cref="PersistentRoot"/> survive.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<Node> doomedNodes = [];
+    private readonly List<Component> doomedComponents = [];
+    private readonly HashSet<Node> layoutDirty = [];
+    private readonly List<Component> buffer = [];
+    private Vector2 size;
+
+    internal Scene(EngineContext engine, Vector2 size)
+    {
+        Engine = engine;
+        this.size = size;
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(this);
+        Timers = new TimerQueue(this);
+        Layouts = new LayoutPass(this);
+        Root = new Node("Root") { Scene = this };
+        Root.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, size);
+        PersistentRoot = new Node("Persistent") { Scene = this };
+        PersistentRoot.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, size);
+    }
+
+    public EngineContext Engine { get; }
+    public Node Root { get; private set; }
+
+    /// <summary>Nodes that outlive restarts, drawn above the scene.</summary>
+    public Node PersistentRoot { get; }
+
+    public Lifecycle Lifecycle { get; }
+    public RoutineRunner Routines { get; }
+    public TimerQueue Timers { get; }
+    public LayoutPass Layouts { get; }
+
+    /// <summary>The size of the whole tree in design pixels.</summary>
+    public Vector2 Size
+    {
+        get => size;
+        set
+        {
+            if (size == value)
+                return;
+            size = value;
+            Root.SizeDelta = value;
+            PersistentRoot.SizeDelta = value;
+            BumpTransforms();
+            MarkLayoutDirty(Root);
+            MarkLayoutDirty(PersistentRoot);
+            MarkVisualChange();
+        }
+    }
+
+    public int TransformVersion { get; private set; }
+    public bool VisualChanged { get; private set; } = true;
+
+    internal void BumpTransforms() => TransformVersion++;
+    internal void MarkVisualChange() => VisualChanged = true;
+    public void ClearVisualChange() => VisualChanged = false;
+
+    internal void MarkLayoutDirty(Node node) => layoutDirty.Add(node);
+
+    internal HashSet<Node> DirtyLayouts => layoutDirty;
+
+    /// <summary>Puts a built tree into the scene and activates it.</summary>
+    public Node Mount(Node node, Node? under = null)
+    {
+        var parent = under ?? Root;
+        var wasActive = node.ActiveSelf;
+        node.SetParent(parent, keepWorld: false);
+        if (wasActive && node.ActiveInHierarchy)
+            Lifecycle.WakeSleepers(node);
+        return node;
+    }
+
+    /// <summary>
+    /// Makes a copy of a template: the builder runs again, the copy wakes at once with its fields set, and is then put
+    /// under the parent.
+    /// </summary>
+    public Node Instantiate(Func<Node> template, Node? parent = null)
+    {
+        var node = template();
+        node.Template = template;
+        node.Scene = this;
+        foreach (var d in node.SelfAndDescendants())
+            d.Scene = this;
+        if (node.ActiveSelf)
+            Lifecycle.Activate(node);
+        node.SetParent(parent ?? Root, keepWorld: false);
+        return node;
+    }
+
+    /// <summary>A copy of a node that was made from a template.</summary>
+    public Node Clone(Node original, Node? parent = null) =>
+        Instantiate(original.Template ?? throw new InvalidOperationException($"{original.Path} was not made from a template."), parent ?? original.Parent);
+
+    /// <summary>Destroys a node at the end of the frame; until then it still counts as a child.</summary>
+    public void Destroy(Node node)
+    {
+        if (node.IsDestroying || !node.IsAlive)
+            return;
+        node.IsDestroying = true;
+        doomedNodes.Add(node);
+    }
+
+    public void Destroy(Component component)
+    {
+        if (component.IsDestroyed || doomedComponents.Contains(component))
+            return;
+        doomedComponents.Add(component);
+    }
+
+    /// <summary>Destroys a node at once, with its hidden and destroyed callbacks.</summary>
+    public void DestroyNow(Node node)
+    {
+        if (!node.IsAlive)
+            return;
+        if (node.ActiveInHierarchy)
+            Lifecycle.Deactivate(node);
+        foreach (var n in node.SelfAndDescendants())
+        {
+            Routines.StopNode(n);
+            foreach (var c in n.Components)
+                DestroyComponent(c, hide: false);
+        }
+
+        node.MarkDead();
+        node.DetachDead();
+        MarkVisualChange();
+    }
+
+    private void DestroyComponent(Component c, bool hide)
+    {
+        if (c.IsDestroyed)
+            return;
+        if (hide)
+            Lifecycle.Hide(c);
+        c.IsDestroyed = true;
+        Routines.StopAll(c);
+        Timers.CancelAll(c);
+        Lifecycle.Forget(c);
+        if (c.Woken)
+            Guard(c, c.OnDestroyed);
+    }
+
+    internal void FlushDestruction()
+    {
+        while (doomedNodes.Count > 0 || doomedComponents.Count > 0)
+        {
+            var nodes = doomedNodes.ToArray();
+            doomedNodes.Clear();
+            foreach (var n in nodes)
+                DestroyNow(n);
+            var comps = doomedComponents.ToArray();
+            doomedComponents.Clear();
+            foreach (var c in comps)
+            {
+                DestroyComponent(c, hide: true);
+                c.Node.RemoveComponent(c);
+            }
+        }
+    }
+
+    /// <summary>Ends the whole tree but the persistent nodes: every shown component is hidden, then destroyed.</summary>
+    internal void TearDown()
+    {
+        foreach (var child in Root.Children.ToArray())
+            DestroyNow(child);
+        FlushDestruction();
+    }
+
+    /// <summary>Calls one per-frame callback on every shown and started component that has it, in tree order.</summary>
+    internal void RunPhase(int mask)
+    {
+        buffer.Clear();
+        CollectActive(Root, buffer, mask);
+        CollectActive(PersistentRoot, buffer, mask);
+        foreach (var c in buffer)
+        {
+            if (!c.IsActiveAndEnabled || !c.Started)
+                continue;
+            try
+            {
+                switch (mask)
+                {
+                    case UpdateMask.Update: c.Update(); break;
+                    case UpdateMask.LateUpdate: c.LateUpdate(); break;
+                    default: c.FixedUpdate(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Engine.Log.Error("Scene", $"{c}: {e}");
+            }
+        }
+    }
+
+    private static void CollectActive(Node node, List<Component> into, int mask)
+    {
+        if (!node.ActiveSelf || !node.IsAlive)
+            return;
+        var comps = node.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i].Enabled && (UpdateMask.Of(comps[i]) & mask) != 0)
+                into.Add(comps[i]);
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            CollectActive(children[i], into, mask);
+    }
+
+    /// <summary>Runs a callback; a failure is logged and the frame goes on.</summary>
+    public void Guard(Component owner, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Engine.Log.Error("Scene", $"{owner}: {e}");
+        }
+    }
+}

@@ -1,0 +1,244 @@
+using SkiaSharp;
+using Topten.RichTextKit;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Layout;
+
+namespace Zelvo.Engine.Text;
+
+public enum TextAlign
+{
+    /// <summary>The reading start: left, or right in a right-to-left text.</summary>
+    Start,
+    Center,
+    End,
+    Left,
+    Right,
+}
+
+public enum VerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}
+
+public enum TextDirection
+{
+    /// <summary>The interface language's direction.</summary>
+    Interface,
+
+    /// <summary>Decided by the text's first strong letter.</summary>
+    Auto,
+    LeftToRight,
+    RightToLeft,
+}
+
+/// <summary>
+/// Shaped text in its node's rectangle: wraps or ends in an ellipsis, shrinks to fit when allowed, and reads in either
+/// direction. The text is kept as it was set; it is never read as markup.
+/// </summary>
+public sealed class Label : Graphic, ILayoutSource
+{
+    private string text = "";
+    private float fontSize = 15;
+    private FontWeight weight = FontWeight.Regular;
+    private TextAlign align = TextAlign.Start;
+    private VerticalAlign verticalAlign = VerticalAlign.Middle;
+    private bool wrap;
+    private int maxLines;
+    private float minFontSize;
+    private TextDirection direction = TextDirection.Interface;
+    private TextBlock? block;
+    private float blockWidth = -1;
+    private bool blockDirty = true;
+    private SKColor blockColor = SKColors.White;
+    private static readonly TextPaintOptions PaintOptions = new() { Edging = SKFontEdging.Antialias };
+
+    public Label()
+    {
+        HitTarget = false;
+    }
+
+    public string Text { get => text; set => Set(ref text, value ?? ""); }
+    public float FontSize { get => fontSize; set => Set(ref fontSize, value); }
+    public FontWeight Weight { get => weight; set => Set(ref weight, value); }
+    public TextAlign Align { get => align; set => Set(ref align, value); }
+    public VerticalAlign VerticalAlign { get => verticalAlign; set => Set(ref verticalAlign, value); }
+    public bool Wrap { get => wrap; set => Set(ref wrap, value); }
+
+    /// <summary>Most lines shown; 0 for no limit. Cut text ends in an ellipsis.</summary>
+    public int MaxLines { get => maxLines; set => Set(ref maxLines, value); }
+
+    /// <summary>When above 0 the text shrinks down to this size before it is cut.</summary>
+    public float MinFontSize { get => minFontSize; set => Set(ref minFontSize, value); }
+
+    public TextDirection Direction { get => direction; set => Set(ref direction, value); }
+
+    /// <summary>The size the text is drawn at after shrinking.</summary>
+    public float DrawnFontSize { get; private set; }
+
+    /// <summary>True when the last layout had to cut the text.</summary>
+    public bool IsTruncated { get; private set; }
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        blockDirty = true;
+        Changed();
+        Node?.Parent?.MarkLayoutDirty();
+        Node?.MarkLayoutDirty();
+    }
+
+    public bool IsRightToLeft => direction switch
+    {
+        TextDirection.RightToLeft => true,
+        TextDirection.LeftToRight => false,
+        TextDirection.Auto => StartsRightToLeft(text),
+        _ => Fonts.RightToLeft,
+    };
+
+    public LayoutSize Measure(int axis)
+    {
+        if (axis == 0)
+        {
+            var w = Build(null, fontSize).MeasuredWidth;
+            var min = wrap || maxLines != 0 ? Math.Min(w, fontSize * 3) : minFontSize > 0 ? w * minFontSize / fontSize : w;
+            return new LayoutSize((float)Math.Ceiling(Math.Min(min, w)), (float)Math.Ceiling(w));
+        }
+
+        var width = Node.Width;
+        var h = Build(wrap ? width : null, fontSize).MeasuredHeight;
+        return LayoutSize.Fixed((float)Math.Ceiling(h));
+    }
+
+    protected internal override void OnRectChanged() => blockDirty = true;
+
+    /// <summary>The laid-out text for the node's current width, for caret and hit tests.</summary>
+    public TextBlock Layout()
+    {
+        var width = Node.Width;
+        if (!blockDirty && block != null && blockWidth == width)
+            return block;
+        blockWidth = width;
+        blockDirty = false;
+        var size = fontSize;
+        block = Build(width, size);
+        if (minFontSize > 0)
+        {
+            while (size > minFontSize && (Overflows(block, width) || block.Truncated))
+            {
+                size = Math.Max(minFontSize, size - 1);
+                block = Build(width, size);
+            }
+        }
+
+        DrawnFontSize = size;
+        IsTruncated = block.Truncated;
+        return block;
+    }
+
+    private bool Overflows(TextBlock b, float width) =>
+        b.MeasuredWidth > width + 0.5f || b.MeasuredHeight > Node.Height + 0.5f;
+
+    private TextBlock Build(float? width, float size)
+    {
+        var b = new TextBlock
+        {
+            MaxWidth = width,
+            FontMapper = Fonts.Current,
+            EllipsisEnabled = true,
+            BaseDirection = IsRightToLeft ? Topten.RichTextKit.TextDirection.RTL : Topten.RichTextKit.TextDirection.LTR,
+            Alignment = Alignment(),
+        };
+        if (width != null)
+            b.MaxLines = wrap ? (maxLines > 0 ? maxLines : null) : 1;
+        if (wrap && width != null && Node != null && maxLines == 0 && Node.Height > 0 && minFontSize <= 0)
+            b.MaxHeight = null;
+        AddRuns(b, size);
+        return b;
+    }
+
+    private Topten.RichTextKit.TextAlignment Alignment() => align switch
+    {
+        TextAlign.Center => Topten.RichTextKit.TextAlignment.Center,
+        TextAlign.Left => Topten.RichTextKit.TextAlignment.Left,
+        TextAlign.Right => Topten.RichTextKit.TextAlignment.Right,
+        TextAlign.End => IsRightToLeft ? Topten.RichTextKit.TextAlignment.Left : Topten.RichTextKit.TextAlignment.Right,
+        _ => IsRightToLeft ? Topten.RichTextKit.TextAlignment.Right : Topten.RichTextKit.TextAlignment.Left,
+    };
+
+    private void AddRuns(TextBlock b, float size)
+    {
+        var primary = Fonts.RightToLeft ? Fonts.ArabicFamily : Fonts.LatinFamily;
+        if (text.Length == 0)
+            return;
+        var start = 0;
+        string? family = null;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            string? want = Fonts.IsArabicScript(c) ? Fonts.ArabicFamily : char.IsLetter(c) ? primary : null;
+            if (want == null || want == family)
+                continue;
+            if (family != null && i > start)
+            {
+                b.AddText(text.AsSpan(start, i - start), StyleFor(family, size));
+                start = i;
+            }
+
+            family = want;
+        }
+
+        b.AddText(text.AsSpan(start), StyleFor(family ?? primary, size));
+    }
+
+    private Style StyleFor(string family, float size) => new()
+    {
+        FontFamily = family,
+        FontSize = size,
+        FontWeight = (int)weight,
+        TextColor = blockColor,
+    };
+
+    public override void Paint(SKCanvas canvas, SKSize size, float alpha)
+    {
+        if (text.Length == 0 || Color.A * alpha <= 0)
+            return;
+        var b = Layout();
+        var y = verticalAlign switch
+        {
+            VerticalAlign.Top => 0,
+            VerticalAlign.Bottom => size.Height - b.MeasuredHeight,
+            _ => (size.Height - b.MeasuredHeight) / 2,
+        };
+        var color = ToSk(Color, alpha);
+        if (color != blockColor)
+        {
+            blockColor = color;
+            blockDirty = true;
+            b = Layout();
+        }
+
+        canvas.Save();
+        canvas.Translate(0, y);
+        b.Paint(canvas, new SKPoint(0, 0), PaintOptions);
+        canvas.Restore();
+    }
+
+    public override bool HitsAt(SKPoint local, SKSize size) => true;
+
+    private static bool StartsRightToLeft(string s)
+    {
+        foreach (var c in s)
+        {
+            if (Fonts.IsArabicScript(c) || c is >= '\u0590' and <= '\u05FF')
+                return true;
+            if (char.IsLetter(c))
+                return false;
+        }
+
+        return Fonts.RightToLeft;
+    }
+}

@@ -35,6 +35,8 @@ public abstract class Component
             if (enabled == value)
                 return;
             enabled = value;
+            if (Node == null)
+                return;
             Node.MarkVisualChange();
             if (Node.Scene == null || !Node.ActiveInHierarchy)
                 return;

@@ -27,7 +27,7 @@ public enum TextDirection
     /// <summary>The interface language's direction.</summary>
     Interface,
 
-    /// <summary>Decided by the text's first strong letter.</summary>
+    /// <summary>Decided by the text's first strong letter, else the interface's direction.</summary>
     Auto,
     LeftToRight,
     RightToLeft,
@@ -47,7 +47,7 @@ public sealed class Label : Graphic, ILayoutSource
     private bool wrap;
     private int maxLines;
     private float minFontSize;
-    private TextDirection direction = TextDirection.Interface;
+    private TextDirection direction = TextDirection.Auto;
     private TextBlock? block;
     private float blockWidth = -1;
     private bool blockDirty = true;
@@ -160,13 +160,21 @@ public sealed class Label : Graphic, ILayoutSource
         return b;
     }
 
+    /// <summary>Which side is the start for alignment: the interface's, unless the direction was fixed.</summary>
+    private bool StartsAtRight => direction switch
+    {
+        TextDirection.RightToLeft => true,
+        TextDirection.LeftToRight => false,
+        _ => Fonts.RightToLeft,
+    };
+
     private Topten.RichTextKit.TextAlignment Alignment() => align switch
     {
         TextAlign.Center => Topten.RichTextKit.TextAlignment.Center,
         TextAlign.Left => Topten.RichTextKit.TextAlignment.Left,
         TextAlign.Right => Topten.RichTextKit.TextAlignment.Right,
-        TextAlign.End => IsRightToLeft ? Topten.RichTextKit.TextAlignment.Left : Topten.RichTextKit.TextAlignment.Right,
-        _ => IsRightToLeft ? Topten.RichTextKit.TextAlignment.Right : Topten.RichTextKit.TextAlignment.Left,
+        TextAlign.End => StartsAtRight ? Topten.RichTextKit.TextAlignment.Left : Topten.RichTextKit.TextAlignment.Right,
+        _ => StartsAtRight ? Topten.RichTextKit.TextAlignment.Right : Topten.RichTextKit.TextAlignment.Left,
     };
 
     private void AddRuns(TextBlock b, float size)

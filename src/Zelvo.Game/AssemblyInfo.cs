@@ -1,2 +1,0 @@
-namespace Zelvo.Game;
-internal static class AssemblyMarker { }

@@ -1,2 +1,0 @@
-namespace Zelvo.Testing;
-internal static class AssemblyMarker { }

@@ -69,7 +69,7 @@ public sealed class EngineContext
         if (IsStarted)
             return;
         IsStarted = true;
-        Scene.Mount(buildScene(this));
+        Scene.Mount(Building.Ui.Fill(buildScene(this)));
     }
 
     /// <summary>Asks for the scene to be built again at the end of this frame.</summary>
@@ -141,7 +141,7 @@ public sealed class EngineContext
         Scene.TearDown();
         Generation++;
         Pointer.Reset();
-        Scene.Mount(buildScene(this));
+        Scene.Mount(Building.Ui.Fill(buildScene(this)));
         Restarted?.Invoke();
     }
 

@@ -86,8 +86,10 @@ public sealed class EngineDriver : IDisposable
             throw new TimeoutException($"Waited {timeoutSeconds} s for {what ?? "a condition"}.");
     }
 
+    /// <summary>A node by path from the scene's root, from the built screen, or from the persistent root.</summary>
     public Node Find(string path) =>
-        Scene.Root.Find(path) ?? Scene.PersistentRoot.Find(path) ?? throw new InvalidOperationException($"No node at {path}.");
+        Scene.Root.Find(path) ?? Scene.Root.Children.Select(c => c.Find(path)).FirstOrDefault(n => n != null)
+        ?? Scene.PersistentRoot.Find(path) ?? throw new InvalidOperationException($"No node at {path}.");
 
     public Node FindNamed(string name) =>
         Scene.Root.FindDeep(name) ?? Scene.PersistentRoot.FindDeep(name) ?? throw new InvalidOperationException($"No node named {name}.");

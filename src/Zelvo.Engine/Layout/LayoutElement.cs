@@ -15,8 +15,9 @@ public sealed class LayoutElement : Component
 
     internal LayoutSize Override(int axis, LayoutSize measured)
     {
-        var min = (axis == 0 ? MinWidth : MinHeight) ?? measured.Min;
-        var preferred = (axis == 0 ? PreferredWidth : PreferredHeight) ?? measured.Preferred;
+        var setPreferred = axis == 0 ? PreferredWidth : PreferredHeight;
+        var preferred = setPreferred ?? measured.Preferred;
+        var min = (axis == 0 ? MinWidth : MinHeight) ?? (setPreferred != null ? Math.Min(measured.Min, preferred) : measured.Min);
         var flexible = axis == 0 ? FlexibleWidth : FlexibleHeight;
         return new LayoutSize(min, Math.Max(min, preferred), flexible >= 0 ? flexible : measured.Flexible);
     }

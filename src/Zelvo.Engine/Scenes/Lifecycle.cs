@@ -8,14 +8,15 @@ public sealed class Lifecycle(Scene scene)
 {
     private readonly List<Component> pendingStarts = [];
 
-    internal void Activate(Node node)
+    /// <summary>Wakes and shows a subtree; <paramref name="detached"/> is for a fresh copy that is not in the tree yet.</summary>
+    internal void Activate(Node node, bool detached = false)
     {
         var list = ActiveComponents(node);
         foreach (var c in list)
             Wake(c);
         foreach (var c in list)
         {
-            if (c.Enabled && c.IsAlive && c.Node.ActiveInHierarchy)
+            if (c.Enabled && c.IsAlive && (detached || c.Node.ActiveInHierarchy))
                 Show(c);
         }
     }

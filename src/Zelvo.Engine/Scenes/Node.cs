@@ -222,6 +222,8 @@ public sealed partial class Node
         component.Attach(this);
         components.Add(component);
         MarkVisualChange();
+        MarkLayoutDirty();
+        Parent?.MarkLayoutDirty();
         if (Scene != null && ActiveInHierarchy)
             Scene.Lifecycle.WakeComponent(component);
         return component;
@@ -231,6 +233,8 @@ public sealed partial class Node
     {
         components.Remove(component);
         MarkVisualChange();
+        MarkLayoutDirty();
+        Parent?.MarkLayoutDirty();
     }
 
     public T? Get<T>() where T : class

@@ -93,7 +93,7 @@ public sealed class Scene
         foreach (var d in node.SelfAndDescendants())
             d.Scene = this;
         if (node.ActiveSelf)
-            Lifecycle.Activate(node);
+            Lifecycle.Activate(node, detached: true);
         node.SetParent(parent ?? Root, keepWorld: false);
         return node;
     }

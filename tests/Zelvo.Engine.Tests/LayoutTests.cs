@@ -1,0 +1,118 @@
+using System.Numerics;
+using Zelvo.Engine.Layout;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Testing;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Tests.Engine;
+
+[Collection("Direction")]
+public class LayoutTests
+{
+    private static float Left(Node n) => n.WorldRect.XMin;
+
+    [Theory]
+    [InlineData(false, new[] { 10f, 80f, 150f })]
+    [InlineData(true, new[] { 220f, 150f, 80f })]
+    public void RowsPlaceChildrenInReadingOrder(bool rightToLeft, float[] lefts)
+    {
+        LayoutPass.RightToLeft = rightToLeft;
+        try
+        {
+            Node? row = null;
+            using var d = new EngineDriver(_ => Node("Root",
+                Row(Gap(60).Named("a"), Gap(60).Named("b"), Gap(60).Named("c")).Padding(10).Spacing(10).Out(out row)
+                    .Size(290, 80)));
+            d.Frames();
+            Assert.Equal(lefts, new[] { "a", "b", "c" }.Select(n => Left(row!.Find(n)!) - Left(row!)).ToArray());
+        }
+        finally
+        {
+            LayoutPass.RightToLeft = false;
+        }
+    }
+
+    [Fact]
+    public void ARowThatKeepsItsDirectionIsNotMirrored()
+    {
+        LayoutPass.RightToLeft = true;
+        try
+        {
+            Node? row = null;
+            using var d = new EngineDriver(_ => Node("Root", Row(Gap(50).Named("home"), Gap(50).Named("away")).KeepDirection().Out(out row).Size(100, 50)));
+            d.Frames();
+            Assert.True(Left(row!.Find("home")!) < Left(row!.Find("away")!));
+        }
+        finally
+        {
+            LayoutPass.RightToLeft = false;
+        }
+    }
+
+    [Fact]
+    public void GrowingChildrenShareTheSpareRoomAndStretchAcross()
+    {
+        Node? row = null;
+        using var d = new EngineDriver(_ => Node("Root",
+            Row(Gap(100).Named("fixed"), Spacer(1).Named("one"), Spacer(3).Named("three")).Out(out row).Size(500, 40)));
+        d.Frames();
+        Assert.Equal(100, row!.Find("one")!.Width, 1);
+        Assert.Equal(300, row!.Find("three")!.Width, 1);
+        Assert.Equal(40, row!.Find("three")!.Height, 1);
+    }
+
+    [Fact]
+    public void AColumnGivesWrappedTextTheHeightItNeeds()
+    {
+        Node? text = null;
+        using var d = new EngineDriver(_ => Node("Root",
+            Column(Node("Para", new Label { Text = string.Join(" ", Enumerable.Repeat("The match starts soon.", 12)), Wrap = true })
+                .Out(out text)).Size(300, 400)));
+        d.Frames();
+        Assert.True(text!.Height > 80, $"height {text.Height}");
+        Assert.Equal(300, text.Width, 1);
+    }
+
+    [Fact]
+    public void AChildsSizeChangeArrangesItsParentAgainAndTellsItsComponents()
+    {
+        Node? a = null, b = null;
+        var heard = new SizeProbe();
+        using var d = new EngineDriver(_ => Node("Root", Row(Gap(50).Out(out a), Gap(50).Out(out b).Add(heard)).Size(300, 50)));
+        d.Frames();
+        heard.Count = 0;
+        a!.SizeDelta = new Vector2(120, 50);
+        d.Frames();
+        Assert.Equal(120, Left(b!) - Left(a!), 1);
+        a.Add(new LayoutElement { PreferredWidth = 80 });
+        d.Frames();
+        Assert.Equal(80, Left(b!) - Left(a!), 1);
+
+        b!.SizeDelta = new Vector2(70, 50);
+        b.Get<LayoutElement>()?.Destroy();
+        d.Frames();
+        Assert.True(heard.Count > 0);
+    }
+
+    [Fact]
+    public void AGridFillsRowsAndReportsTheMove()
+    {
+        Node? grid = null;
+        using var d = new EngineDriver(_ => Node("Root",
+            Grid(new Vector2(50, 50), 10, Gap(1), Gap(1), Gap(1), Gap(1), Gap(1)).Out(out grid).Size(170, 200)));
+        var moved = 0;
+        grid!.Require<GridGroup>().Repositioned += () => moved++;
+        grid.MarkLayoutDirty();
+        d.Frames();
+        var tops = grid.Children.Select(c => grid.WorldRect.YMax - c.WorldRect.YMax).ToArray();
+        Assert.Equal([0f, 0, 0, 60, 60], tops);
+        Assert.Equal(1, moved);
+    }
+
+    private sealed class SizeProbe : Component
+    {
+        public int Count { get; set; }
+        protected override void OnRectChanged() => Count++;
+    }
+}

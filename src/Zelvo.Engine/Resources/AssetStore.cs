@@ -66,6 +66,10 @@ public sealed class AssetStore
     /// <summary>A picture by path without extension; ".svg" is tried first, then ".png".</summary>
     public Picture? Picture(string path) => pictures.GetOrAdd(path, LoadPicture);
 
+    /// <summary>A picture of a named atlas: "UI Atlas" and "coin" read art/atlases/ui-atlas/coin.</summary>
+    public Picture? Sprite(string atlas, string name) =>
+        Picture("art/atlases/" + atlas.Trim().ToLowerInvariant().Replace(' ', '-') + "/" + name);
+
     public Sound? Sound(string path) => sounds.GetOrAdd(path, LoadSound);
 
     public SKTypeface? Typeface(string file) => typefaces.GetOrAdd(file, f =>

@@ -291,6 +291,21 @@ public sealed partial class Node
         return list;
     }
 
+    /// <summary>Calls every enabled component of a kind on this node and its active descendants ("by name" calls).</summary>
+    public void Broadcast<T>(Action<T> call) where T : class
+    {
+        if (!ActiveSelf || !IsAlive)
+            return;
+        foreach (var c in components.ToArray())
+        {
+            if (c is T t && c.Enabled && !c.IsDestroyed)
+                call(t);
+        }
+
+        foreach (var child in children.ToArray())
+            child.Broadcast(call);
+    }
+
     // ---- destruction ----
 
     internal void MarkDead()

@@ -10,6 +10,10 @@ public static class ArtGenerator
     [
         BuildingArt.Make,
         StadiumArt.Make,
+        FaceArt.Make,
+        PortraitArt.Make,
+        KitArt.Make,
+        TrophyArt.Make,
     ];
 
     public static int Run(string outDir, string? sheetPath, int cell = 112, string? only = null)
@@ -33,6 +37,7 @@ public static class ArtGenerator
         }
 
         WriteIndex(outDir, set);
+        FaceArt.WriteCatalogue(outDir);
         Console.WriteLine($"art: {set.Files.Count} files, {set.Files.Sum(f => f.Text.Length) / 1024} KB");
         if (sheetPath != null)
         {

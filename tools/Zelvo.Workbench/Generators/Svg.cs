@@ -10,11 +10,18 @@ public sealed class Svg
     private readonly StringBuilder defs = new();
     private int nextId;
 
-    public Svg(double width, double height)
+    public Svg(double width, double height, double originX = 0, double originY = 0)
     {
         Width = width;
         Height = height;
+        OriginX = originX;
+        OriginY = originY;
     }
+
+    /// <summary>Top-left of the view box, so parts of a larger picture can keep that picture's coordinates.</summary>
+    public double OriginX { get; }
+
+    public double OriginY { get; }
 
     public double Width { get; }
 
@@ -79,7 +86,7 @@ public sealed class Svg
     public override string ToString()
     {
         var sb = new StringBuilder();
-        sb.Append($"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{N(Width)}\" height=\"{N(Height)}\" viewBox=\"0 0 {N(Width)} {N(Height)}\">");
+        sb.Append($"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{N(Width)}\" height=\"{N(Height)}\" viewBox=\"{N(OriginX)} {N(OriginY)} {N(Width)} {N(Height)}\">");
         if (defs.Length > 0)
         {
             sb.Append("<defs>").Append(defs).Append("</defs>");

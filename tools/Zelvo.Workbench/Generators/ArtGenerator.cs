@@ -8,12 +8,18 @@ public static class ArtGenerator
 {
     private static readonly Action<ArtSet>[] Series =
     [
+        BrandArt.Make,
+        CurrencyArt.Make,
         BuildingArt.Make,
         StadiumArt.Make,
         FaceArt.Make,
         PortraitArt.Make,
+        BadgeArt.Make,
+        MotifArt.Make,
         KitArt.Make,
         TrophyArt.Make,
+        WeatherArt.Make,
+        MatchArt.Make,
     ];
 
     public static int Run(string outDir, string? sheetPath, int cell = 112, string? only = null)
@@ -38,6 +44,7 @@ public static class ArtGenerator
 
         WriteIndex(outDir, set);
         FaceArt.WriteCatalogue(outDir);
+        LogoCatalogue.Write(outDir);
         Console.WriteLine($"art: {set.Files.Count} files, {set.Files.Sum(f => f.Text.Length) / 1024} KB");
         if (sheetPath != null)
         {

@@ -106,11 +106,23 @@ public sealed class AssetStore
 
     private Sound? LoadSound(string path)
     {
-        var wav = FullPath(path + ".wav");
+        var wav = FindIgnoringCase(FullPath(path + ".wav"));
         if (File.Exists(wav))
             return Audio.Sound.FromWav(path, File.ReadAllBytes(wav));
         Report(path);
         return null;
+    }
+
+    /// <summary>The file itself, or a file of the same name in another letter case (sounds named twice by case share one).</summary>
+    private static string FindIgnoringCase(string full)
+    {
+        if (File.Exists(full))
+            return full;
+        var dir = Path.GetDirectoryName(full);
+        if (dir == null || !Directory.Exists(dir))
+            return full;
+        var name = Path.GetFileName(full);
+        return Directory.EnumerateFiles(dir).FirstOrDefault(f => string.Equals(Path.GetFileName(f), name, StringComparison.OrdinalIgnoreCase)) ?? full;
     }
 
     /// <summary>Adds a picture made at run time (a rendered logo, say) under a name.</summary>

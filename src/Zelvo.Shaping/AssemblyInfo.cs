@@ -1,2 +1,0 @@
-namespace Zelvo.Shaping;
-internal static class AssemblyMarker { }

@@ -1,0 +1,2 @@
+namespace Zelvo.Shaping;
+internal static class AssemblyMarker { }

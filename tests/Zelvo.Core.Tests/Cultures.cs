@@ -1,0 +1,26 @@
+using System.Globalization;
+
+namespace Zelvo.Core.Tests;
+
+/// <summary>Runs a check under each culture that has tripped wire formats before.</summary>
+internal static class Cultures
+{
+    public static readonly string[] Names = ["en-US", "de-DE", "fa-IR"];
+
+    public static void Each(Action check)
+    {
+        var saved = CultureInfo.CurrentCulture;
+        try
+        {
+            foreach (var name in Names)
+            {
+                CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(name);
+                check();
+            }
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = saved;
+        }
+    }
+}

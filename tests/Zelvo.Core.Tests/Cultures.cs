@@ -9,14 +9,19 @@ internal static class Cultures
 
     public static void Each(Action check)
     {
+        foreach (var name in Names)
+        {
+            Under(name, check);
+        }
+    }
+
+    public static void Under(string name, Action check)
+    {
         var saved = CultureInfo.CurrentCulture;
         try
         {
-            foreach (var name in Names)
-            {
-                CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(name);
-                check();
-            }
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(name);
+            check();
         }
         finally
         {

@@ -1,4 +1,3 @@
-using Zelvo.Core.Helpers;
 using Zelvo.Core.Localization;
 
 namespace Zelvo.Core.Tests.Localization;
@@ -36,21 +35,12 @@ public class LocalizationTableTests
     [Fact]
     public void Falls_back_to_the_first_column_for_an_unknown_language_and_warns_once()
     {
-        var logged = new List<string>();
-        var saved = Log.Sink;
-        Log.Sink = (level, message, _) => logged.Add($"{level}: {message}");
-        try
-        {
-            var table = TwoFiles();
-            Assert.Equal("OK", table.Lookup("OK", "Klingon"));
-            Assert.Equal("Player", table.Lookup("Player", "Klingon"));
-        }
-        finally
-        {
-            Log.Sink = saved;
-        }
+        using var log = new LogCapture();
+        var table = TwoFiles();
 
-        Assert.Equal(["Warning: Language not found: Klingon"], logged);
+        Assert.Equal("OK", table.Lookup("OK", "Klingon"));
+        Assert.Equal("Player", table.Lookup("Player", "Klingon"));
+        Assert.Equal(["Warning: Language not found: Klingon"], log.Lines);
     }
 
     [Fact]

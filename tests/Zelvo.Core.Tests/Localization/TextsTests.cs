@@ -1,4 +1,3 @@
-using Zelvo.Core.Helpers;
 using Zelvo.Core.Localization;
 
 namespace Zelvo.Core.Tests.Localization;
@@ -41,19 +40,10 @@ public class TextsTests
     public void Reports_a_missing_table_and_gives_no_text()
     {
         Texts.Reset();
-        var logged = new List<string>();
-        var saved = Log.Sink;
-        Log.Sink = (level, message, _) => logged.Add($"{level}: {message}");
-        try
-        {
-            Assert.Null(Texts.Get("OK"));
-            Assert.Equal("", TranslateHelper.OK);
-        }
-        finally
-        {
-            Log.Sink = saved;
-        }
+        using var log = new LogCapture();
 
-        Assert.Equal("Error: No localization data present", logged[0]);
+        Assert.Null(Texts.Get("OK"));
+        Assert.Equal("", TranslateHelper.OK);
+        Assert.Equal("Error: No localization data present", log.Lines[0]);
     }
 }

@@ -8,8 +8,13 @@ namespace Zelvo.Shaping;
 /// </summary>
 public static partial class PersianRenderer
 {
-    public static string RenderStrForTextMesh(string text, NumberMode mode)
+    public static string RenderStrForTextMesh(string? text, NumberMode mode)
     {
+        if (string.IsNullOrEmpty(text))
+        {
+            return "";
+        }
+
         try
         {
             var buffer = ShapeAndReverse(text, mode);
@@ -23,8 +28,13 @@ public static partial class PersianRenderer
         }
     }
 
-    public static string RenderStrForTextMeshMultiLine(string text, NumberMode mode)
+    public static string RenderStrForTextMeshMultiLine(string? text, NumberMode mode)
     {
+        if (string.IsNullOrEmpty(text))
+        {
+            return "";
+        }
+
         var lines = text.Replace("\r", "", StringComparison.Ordinal).Split('\n');
         var result = new StringBuilder(text.Length);
         for (var i = 0; i < lines.Length; i++)

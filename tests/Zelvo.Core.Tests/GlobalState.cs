@@ -9,7 +9,7 @@ public sealed class GlobalState
 {
     public const string Name = "Global state";
 
-    public static string TextsFolder => Path.Combine(AppContext.BaseDirectory, "texts");
+    public static string TextsFolder => Texts.DefaultFolder;
 
     /// <summary>The game's own table in English, with a fixed clock in <paramref name="zone"/>.</summary>
     public static void UseGameTexts(TimeZoneInfo? zone = null, long serverNow = 0)

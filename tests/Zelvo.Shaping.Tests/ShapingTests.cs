@@ -66,6 +66,8 @@ public class ShapingTests
             RenderStrForTextMesh(first, NumberMode.English) + "\n" + RenderStrForTextMesh(second, NumberMode.English) + "\n",
             rendered);
         Assert.Equal("", RenderStrForTextMeshMultiLine("", NumberMode.English));
+        Assert.Equal("", RenderStrForTextMeshMultiLine(null, NumberMode.English));
+        Assert.Equal("", RenderStrForTextMesh(null, NumberMode.English));
     }
 
     [Fact]

@@ -13,6 +13,9 @@ public static class Texts
 
     private static string language = nameof(GameLanguage.English);
 
+    /// <summary>Where the text tables are placed beside the program.</summary>
+    public static string DefaultFolder => System.IO.Path.Combine(AppContext.BaseDirectory, "texts");
+
     public static LocalizationTable? Table { get; set; }
 
     /// <summary>Raised after the current language changed to a different one.</summary>

@@ -7,17 +7,32 @@ public static class KnockoutLevelCalculator
 
     public static float GetCurrentLevel(float xp) => Climb(xp).Level;
 
-    public static float GetCurrentXp(float xp) => xp - Climb(xp).LevelStart;
+    public static float GetCurrentXp(float xp) => (float)(xp - Climb(xp).LevelStart);
 
-    private static (float Level, float LevelStart) Climb(float xp)
+    /// <summary>
+    /// The level reached and the experience at which it began. Levels 1 to n span 50 n (n + 1) (2n + 1) / 6
+    /// together, so the level is found from a cube root instead of a walk that a large total would make endless.
+    /// </summary>
+    private static (float Level, double LevelStart) Climb(float xp)
     {
-        float level = 1, start = 0;
-        while (xp >= start + GetMaxXpOfLevel(level))
+        if (!float.IsFinite(xp))
         {
-            start += GetMaxXpOfLevel(level);
-            level++;
+            throw new ArgumentOutOfRangeException(nameof(xp), xp, "Experience must be a finite number.");
         }
 
-        return (level, start);
+        var completed = Math.Max(0, Math.Floor(Math.Cbrt(3.0 * xp / 50)));
+        while (completed > 0 && Spanned(completed) > xp)
+        {
+            completed--;
+        }
+
+        while (Spanned(completed + 1) <= xp)
+        {
+            completed++;
+        }
+
+        return ((float)(completed + 1), Spanned(completed));
     }
+
+    private static double Spanned(double levels) => 50 * levels * (levels + 1) * (2 * levels + 1) / 6;
 }

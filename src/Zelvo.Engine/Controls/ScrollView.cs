@@ -15,7 +15,7 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
 {
     private Node? viewport;
     private Scrollbar? horizontalBar, verticalBar;
-    private Vector2 pointerStart, contentStart, lastPosition;
+    private Vector2 pointerStart, contentStart, lastPosition, lastSize;
     private bool hasLastPosition;
     private Rect viewBounds, contentBounds;
 
@@ -265,12 +265,16 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
         if (IsDragging && Inertia && dt > 0 && hasLastPosition)
             Velocity = Vector2.Lerp(Velocity, (position - lastPosition) / dt, Math.Min(1, dt * 10));
 
-        if (!hasLastPosition || position != lastPosition)
+        var size = Content.Size;
+        if (!hasLastPosition || position != lastPosition || size != lastSize)
         {
+            var moved = !hasLastPosition || position != lastPosition;
             lastPosition = position;
+            lastSize = size;
             hasLastPosition = true;
             UpdateBars();
-            OnValueChanged.Invoke(NormalizedPosition);
+            if (moved)
+                OnValueChanged.Invoke(NormalizedPosition);
         }
     }
 

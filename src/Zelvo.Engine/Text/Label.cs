@@ -215,12 +215,7 @@ public sealed class Label : Graphic, ILayoutSource
         if (text.Length == 0 || Color.A * alpha <= 0)
             return;
         var b = Layout();
-        var y = verticalAlign switch
-        {
-            VerticalAlign.Top => 0,
-            VerticalAlign.Bottom => size.Height - b.MeasuredHeight,
-            _ => (size.Height - b.MeasuredHeight) / 2,
-        };
+        var y = TextTop;
         var color = ToSk(Color, alpha);
         if (color != blockColor)
         {
@@ -233,6 +228,22 @@ public sealed class Label : Graphic, ILayoutSource
         canvas.Translate(0, y);
         b.Paint(canvas, new SKPoint(0, 0), PaintOptions);
         canvas.Restore();
+    }
+
+    /// <summary>Where the top of the laid-out text sits in the rectangle (y down), by the vertical alignment; caret
+    /// and hit tests add it to the text block's coordinates.</summary>
+    public float TextTop
+    {
+        get
+        {
+            var h = Layout().MeasuredHeight;
+            return verticalAlign switch
+            {
+                VerticalAlign.Top => 0,
+                VerticalAlign.Bottom => Node.Height - h,
+                _ => (Node.Height - h) / 2,
+            };
+        }
     }
 
     public override bool HitsAt(SKPoint local, SKSize size) => true;

@@ -1,0 +1,9 @@
+namespace Zelvo.Engine.Controls;
+
+public enum SelectionState
+{
+    Normal,
+    Hover,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,249 @@
+using System.Numerics;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Input;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Testing;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Tests.Engine;
+
+public class TextInputTests
+{
+    private static Node Field(string name, TextInput input, float height = 40, string hint = "")
+    {
+        var label = new Label { FontSize = 16 };
+        input.TextLabel = label;
+        input.Placeholder = Node("Hint", new Label { Text = hint, FontSize = 16 }).Fill(new Zelvo.Engine.Layout.Padding(10, 0, 10, 0));
+        return Node(name, new Box { Color = Color.Hex("#1E2F4D") }, input, input.Placeholder,
+            Node("Area", new Clip(), Node("Text", label)).Fill(new Zelvo.Engine.Layout.Padding(10, 4, 10, 4))).Size(300, height);
+    }
+
+    /// <summary>A name field above a password field above a field of several lines, down the middle of the screen.</summary>
+    private static EngineDriver Scene(TextInput? name = null)
+    {
+        var d = new EngineDriver(_ => Node("Screen",
+            Column(
+                Field("Name", name ?? new TextInput(), hint: "Your name"),
+                Field("Secret", new TextInput { Password = true }),
+                Field("Notes", new TextInput { MultiLine = true }, height: 120)).Spacing(12).Size(300, 300)).Fill());
+        d.Frames(2);
+        return d;
+    }
+
+    private static TextInput Input(EngineDriver d, string name) => d.FindNamed(name).Require<TextInput>();
+
+    private static void Keys(EngineDriver d, params Key[] keys)
+    {
+        foreach (var k in keys)
+            d.Press(k);
+    }
+
+    [Fact]
+    public void ClickingFocusesTypingFillsAndThePlaceholderGoes()
+    {
+        using var d = Scene();
+        var name = Input(d, "Name");
+        var changes = new List<string>();
+        name.OnValueChanged.Listen(changes.Add);
+        Assert.True(d.FindNamed("Name").Find("Hint")!.ActiveSelf);
+        d.Click("Screen/Column/Name");
+        Assert.True(name.IsFocused);
+        d.Type("Kestrin");
+        d.Type(" FC");
+        d.Press(Key.Backspace);
+        Assert.Equal("Kestrin F", name.Text);
+        Assert.Equal(["Kestrin", "Kestrin FC", "Kestrin F"], changes);
+        Assert.False(d.FindNamed("Name").Find("Hint")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ShiftArrowsSelectAndCopyCutPasteUseTheClipboard()
+    {
+        using var d = Scene();
+        var name = Input(d, "Name");
+        d.Click("Screen/Column/Name");
+        d.Type("Harbour City");
+        Keys(d, Key.Left, Key.Left);
+        d.Press(Key.Left, KeyModifiers.Shift);
+        d.Press(Key.Left, KeyModifiers.Shift);
+        Assert.Equal("Ci", name.SelectedText);
+        d.Press(Key.C, KeyModifiers.Control);
+        Assert.Equal("Ci", d.Host.Text);
+        d.Press(Key.X, KeyModifiers.Control);
+        Assert.Equal("Harbour ty", name.Text);
+        d.Press(Key.End);
+        d.Press(Key.V, KeyModifiers.Control);
+        Assert.Equal(("Harbour tyCi", 12), (name.Text, name.CaretIndex));
+    }
+
+    public static TheoryData<string, int, string, string> Filtered => new()
+    {
+        // filter, limit, typed then pasted, result
+        { "digits", 0, "a1b2|x3 4", "1234" },
+        { "none", 5, "abc|defg", "abcde" },
+        { "digits", 3, "12|3456", "123" },
+        { "upper", 0, "ab|cd", "ABCD" },
+        { "none", 0, "line|one\r\ntwo", "lineonetwo" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Filtered))]
+    public void TheFilterAndTheLimitSeeTypedAndPastedText(string filter, int limit, string input, string expected)
+    {
+        var field = new TextInput
+        {
+            CharacterLimit = limit,
+            CharFilter = filter switch
+            {
+                "digits" => (_, _, c) => char.IsAsciiDigit(c) ? c : '\0',
+                "upper" => (_, _, c) => char.ToUpperInvariant(c),
+                _ => null,
+            },
+        };
+        using var d = Scene(field);
+        d.Click("Screen/Column/Name");
+        var parts = input.Split('|');
+        d.Type(parts[0]);
+        d.Host.Text = parts[1];
+        d.Press(Key.V, KeyModifiers.Control);
+        Assert.Equal(expected, field.Text);
+    }
+
+    [Fact]
+    public void APasswordIsMaskedAndCannotBeCopied()
+    {
+        using var d = Scene();
+        var secret = Input(d, "Secret");
+        d.Click("Screen/Column/Secret");
+        d.Type("hunter2");
+        Assert.Equal("•••••••", d.FindNamed("Secret").FindDeep("Text")!.Require<Label>().Text);
+        d.Host.Text = "before";
+        d.Press(Key.A, KeyModifiers.Control);
+        d.Press(Key.C, KeyModifiers.Control);
+        d.Press(Key.X, KeyModifiers.Control);
+        Assert.Equal(("before", "hunter2"), (d.Host.Text, secret.Text));
+    }
+
+    [Fact]
+    public void EnterSubmitsOneLineButBreaksTheLineInAFieldOfSeveral()
+    {
+        using var d = Scene();
+        var submitted = new List<string>();
+        Input(d, "Name").OnSubmit.Listen(submitted.Add);
+        Input(d, "Notes").OnSubmit.Listen(v => submitted.Add("notes:" + v));
+        d.Click("Screen/Column/Name");
+        d.Type("Ana");
+        d.Press(Key.Enter);
+        d.Click("Screen/Column/Notes");
+        d.Type("one");
+        d.Press(Key.Enter);
+        d.Type("two");
+        d.Press(Key.Up);
+        d.Press(Key.End);
+        d.Type("!");
+        d.Press(Key.Enter, KeyModifiers.Control);
+        Assert.Equal(["Ana", "notes:one!\ntwo"], submitted);
+    }
+
+    [Fact]
+    public void TabMovesTheFocusToTheNextFieldWithItsTextSelected()
+    {
+        using var d = Scene();
+        var ended = new List<string>();
+        Input(d, "Name").OnEndEdit.Listen(ended.Add);
+        Input(d, "Secret").Text = "abc";
+        d.Click("Screen/Column/Name");
+        d.Type("Ana");
+        d.Press(Key.Tab);
+        Assert.True(Input(d, "Secret").IsFocused);
+        Assert.Equal("abc", Input(d, "Secret").SelectedText);
+        Assert.Equal(["Ana"], ended);
+        d.Press(Key.Tab, KeyModifiers.Shift);
+        Assert.True(Input(d, "Name").IsFocused);
+
+        // A press elsewhere takes the focus away.
+        d.ClickAt(new Vector2(100, 100));
+        Assert.Null(d.Engine.Pointer.Focus);
+    }
+
+    [Theory]
+    [InlineData("Kestrin", false)]
+    [InlineData("سلام دوست", true)]
+    public void PressesPlaceTheCaretByWhereTheTextIsDrawnInEitherDirection(string text, bool rightToLeft)
+    {
+        using var d = Scene();
+        var name = Input(d, "Name");
+        d.Click("Screen/Column/Name");
+        d.Type(text);
+        var area = d.FindNamed("Name").Find("Area")!.WorldRect;
+        var label = d.FindNamed("Name").FindDeep("Text")!.Require<Label>();
+        Assert.Equal(rightToLeft, label.IsRightToLeft);
+        var width = label.Layout().MeasuredWidth;
+        var left = new Vector2(area.XMin + 1, area.Center.Y);
+        var right = new Vector2(area.XMin + width - 1, area.Center.Y);
+        d.ClickAt(left);
+        Assert.Equal(rightToLeft ? text.Length : 0, name.CaretIndex);
+        d.ClickAt(right);
+        Assert.Equal(rightToLeft ? 0 : text.Length, name.CaretIndex);
+
+        // Arrows move on screen: from the right end, the left arrow goes one letter into the text.
+        d.Press(Key.Left);
+        Assert.Equal(rightToLeft ? 1 : text.Length - 1, name.CaretIndex);
+    }
+
+    [Fact]
+    public void PersianTypedIntoTheFieldReadsBackAsTyped()
+    {
+        using var d = Scene();
+        var name = Input(d, "Name");
+        d.Click("Screen/Column/Name");
+        foreach (var c in "شیرهای سرخ ۱۴۰۳")
+            d.Type(c.ToString());
+        Assert.Equal("شیرهای سرخ ۱۴۰۳", name.Text);
+        Keys(d, Key.Home);
+        d.Press(Key.End, KeyModifiers.Shift);
+        Assert.Equal(name.Text, name.SelectedText);
+    }
+
+    [Fact]
+    public void DraggingAcrossTheTextSelectsIt()
+    {
+        using var d = Scene();
+        var name = Input(d, "Name");
+        d.Click("Screen/Column/Name");
+        d.Type("Pine Rovers");
+        var area = d.FindNamed("Name").Find("Area")!.WorldRect;
+        var width = d.FindNamed("Name").FindDeep("Text")!.Require<Label>().Layout().MeasuredWidth;
+        d.Drag(new Vector2(area.XMin + 1, area.Center.Y), new Vector2(area.XMin + width - 1, area.Center.Y));
+        Assert.Equal("Pine Rovers", name.SelectedText);
+    }
+
+    [Fact]
+    public void LongTextScrollsInsideItsFieldToKeepTheCaretInView()
+    {
+        using var d = Scene();
+        d.Click("Screen/Column/Name");
+        d.Type(new string('W', 60));
+        d.Frames();
+        var area = d.FindNamed("Name").Find("Area")!;
+        var text = area.Find("Text")!;
+        Assert.True(text.Width > area.Width + 100);
+        Assert.InRange(text.WorldRect.XMax, area.WorldRect.XMax - 2, area.WorldRect.XMax + 6);
+        d.Press(Key.Home);
+        d.Frames();
+        Assert.Equal(area.WorldRect.XMin, text.WorldRect.XMin, 1);
+    }
+
+    [Fact]
+    public void ADisabledFieldTakesNoFocusAndNoText()
+    {
+        var field = new TextInput { Interactable = false };
+        using var d = Scene(field);
+        d.Click("Screen/Column/Name");
+        d.Type("x");
+        Assert.Null(d.Engine.Pointer.Focus);
+        Assert.Equal("", field.Text);
+    }
+}

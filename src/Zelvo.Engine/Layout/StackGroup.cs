@@ -43,9 +43,9 @@ public sealed class StackGroup : Component, ILayoutGroup
             }
             else
             {
+                // Children that stretch across the line do not make the group itself grow that way.
                 min = Math.Max(min, s.Min);
                 preferred = Math.Max(preferred, s.Preferred);
-                flexible = Math.Max(flexible, s.Flexible);
             }
         }
 

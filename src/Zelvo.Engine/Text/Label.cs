@@ -127,7 +127,7 @@ public sealed class Label : Graphic, ILayoutSource
         block = Build(width, size);
         if (minFontSize > 0)
         {
-            while (size > minFontSize && (Overflows(block, width) || block.Truncated))
+            while (size > minFontSize && (Overflows(block, width) || Cut(width, size)))
             {
                 size = Math.Max(minFontSize, size - 1);
                 block = Build(width, size);
@@ -135,24 +135,36 @@ public sealed class Label : Graphic, ILayoutSource
         }
 
         DrawnFontSize = size;
-        IsTruncated = block.Truncated;
+        IsTruncated = Cut(width, size);
         return block;
     }
 
-    private bool Overflows(TextBlock b, float width) =>
-        b.MeasuredWidth > width + 0.5f || b.MeasuredHeight > Node.Height + 0.5f;
+    /// <summary>Whether the text needs more room than it has: wider than one line, or more lines than allowed.</summary>
+    private bool Cut(float width, float size)
+    {
+        if (!wrap)
+            return Build(null, size).MeasuredWidth > width + 1;
+        if (maxLines <= 0)
+            return false;
+        var free = Build(width, size, limitLines: false);
+        return free.Lines.Count > maxLines;
+    }
 
-    private TextBlock Build(float? width, float size)
+    private bool Overflows(TextBlock b, float width) =>
+        b.MeasuredWidth > width + 1.5f || b.MeasuredHeight > Node.Height + 1.5f;
+
+    private TextBlock Build(float? width, float size, bool limitLines = true)
     {
         var b = new TextBlock
         {
-            MaxWidth = width,
+            // A hair of slack, so that a text measured to fit exactly is not wrapped by rounding.
+            MaxWidth = width + 1,
             FontMapper = Fonts.Current,
             EllipsisEnabled = true,
             BaseDirection = IsRightToLeft ? Topten.RichTextKit.TextDirection.RTL : Topten.RichTextKit.TextDirection.LTR,
             Alignment = Alignment(),
         };
-        if (width != null)
+        if (width != null && limitLines)
             b.MaxLines = wrap ? (maxLines > 0 ? maxLines : null) : 1;
         if (wrap && width != null && Node != null && maxLines == 0 && Node.Height > 0 && minFontSize <= 0)
             b.MaxHeight = null;

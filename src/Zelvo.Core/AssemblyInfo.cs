@@ -1,2 +1,3 @@
 namespace Zelvo.Core;
+
 internal static class AssemblyMarker { }

@@ -1,2 +1,3 @@
 namespace Zelvo.Shaping;
+
 internal static class AssemblyMarker { }

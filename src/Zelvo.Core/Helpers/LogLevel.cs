@@ -1,0 +1,8 @@
+namespace Zelvo.Core.Helpers;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,7 +1,0 @@
-namespace Zelvo.Shaping.Tests;
-
-public class SmokeTests
-{
-    [Fact]
-    public void Loads() => Assert.True(true);
-}

@@ -61,6 +61,9 @@ public static class EzFileCache
             return;
         try
         {
+            // Something left in the way of the file (a folder of an older path) is cache too.
+            if (Directory.Exists(file))
+                Directory.Delete(file, recursive: true);
             AtomicFile.WriteAllBytes(file, content);
             LookUp[path] = version;
             EncryptedSave.SetObject(LookUpKey, LookUp);
@@ -83,6 +86,8 @@ public static class EzFileCache
         {
             if (file != null && File.Exists(file))
                 File.Delete(file);
+            else if (file != null && Directory.Exists(file))
+                Directory.Delete(file, recursive: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

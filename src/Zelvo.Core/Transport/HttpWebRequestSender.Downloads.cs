@@ -48,79 +48,72 @@ public sealed partial class HttpWebRequestSender
         for (var attempt = 0; attempt < RetryCount; attempt++)
         {
             var last = attempt + 1 == RetryCount;
-            byte[]? body = null;
-            var fromCache = false;
             var cached = cacheable ? EzFileCache.Read(url) : null;
             if (cached != null)
             {
                 var read = Task.Run(() => File.ReadAllBytes(cached));
                 while (!read.IsCompleted)
                     yield return null;
-                if (read.IsCompletedSuccessfully)
-                {
-                    body = read.Result;
-                    fromCache = true;
-                }
-                else
-                {
-                    Log.Warning("Dropping unreadable cache file of " + url);
-                    EzFileCache.Drop(url);
-                }
-            }
-
-            ExchangeResult? result = null;
-            if (!fromCache)
-            {
-                var box = new ExchangeBox();
-                yield return Exchange(url, HttpMethod.Get, DownloadTimeOut, box, request =>
-                {
-                    request.Headers.TryAddWithoutValidation("Cookie", GetCookieString(request.RequestUri!));
-                    request.Headers.TryAddWithoutValidation("ZelvoAgent", ClientCore.Config.ClientIdentifier);
-                    request.Headers.TryAddWithoutValidation("Accept-Encoding", "gzip");
-                });
-                result = box.Result!;
-                if (result.End == ExchangeEnd.Finished && HttpPostResponseData.IsSuccess(result.StatusCode))
-                    body = result.Body;
-            }
-
-            if (body == null)
-            {
-                if (!last)
-                {
-                    yield return new WaitRealSeconds(1);
-                    continue;
-                }
-
-                callback(null, null, 400);
-                yield break;
-            }
-
-            if (result != null)
-                KeepCookies(url, result.SetCookies);
-            if (Encoding.UTF8.GetString(body).Contains("<html>", StringComparison.Ordinal))
-            {
-                callback(null, null, 404);
-                yield break;
-            }
-
-            Picture? picture = null;
-            if (kind == DownloadingThingType.Texture)
-            {
-                picture = Decode(body, url);
-                if (picture == null)
-                {
-                    if (fromCache)
-                        EzFileCache.Drop(url);
-                    callback(null, null, 400);
+                if (read.IsCompletedSuccessfully && Deliver(kind, read.Result, url, fromCache: true, callback))
                     yield break;
-                }
+
+                // A cached file that cannot be used is dropped and fetched again at once.
+                Log.Warning("Dropping unusable cache file of " + url);
+                EzFileCache.Drop(url);
             }
 
-            if (cacheable && !fromCache)
-                EzFileCache.Cache(body, url);
-            callback(body, picture, 200);
-            yield break;
+            var box = new ExchangeBox();
+            yield return Exchange(url, HttpMethod.Get, DownloadTimeOut, box, request =>
+            {
+                request.Headers.TryAddWithoutValidation("Cookie", GetCookieString(request.RequestUri!));
+                request.Headers.TryAddWithoutValidation("ZelvoAgent", ClientCore.Config.ClientIdentifier);
+                request.Headers.TryAddWithoutValidation("Accept-Encoding", "gzip");
+            });
+            var result = box.Result!;
+            if (result.End == ExchangeEnd.Finished && HttpPostResponseData.IsSuccess(result.StatusCode))
+            {
+                KeepCookies(url, result.SetCookies);
+                if (!Deliver(kind, result.Body, url, fromCache: false, callback))
+                    callback(null, null, 400);
+                yield break;
+            }
+
+            if (!last)
+            {
+                yield return new WaitRealSeconds(1);
+                continue;
+            }
+
+            callback(null, null, 400);
         }
+    }
+
+    /// <summary>
+    /// Hands a body on: a web page gives 404, a picture that does not decode is refused; what came from the server
+    /// and is versioned is cached only once it proved usable. False when the body was not delivered.
+    /// </summary>
+    private static bool Deliver(DownloadingThingType kind, byte[] body, string url, bool fromCache, Action<byte[]?, Picture?, int> callback)
+    {
+        if (Encoding.UTF8.GetString(body).Contains("<html>", StringComparison.Ordinal))
+        {
+            if (fromCache)
+                return false;
+            callback(null, null, 404);
+            return true;
+        }
+
+        Picture? picture = null;
+        if (kind == DownloadingThingType.Texture)
+        {
+            picture = Decode(body, url);
+            if (picture == null)
+                return false;
+        }
+
+        if (!fromCache && url.Contains('?'))
+            EzFileCache.Cache(body, url);
+        callback(body, picture, 200);
+        return true;
     }
 
     private static Picture? Decode(byte[] body, string url)

@@ -25,18 +25,20 @@ internal sealed class LoopbackServer : IDisposable
     private readonly CancellationTokenSource stop = new();
     private readonly ConcurrentQueue<Reply> script = new();
     private readonly List<SeenRequest> seen = [];
-    private readonly VirtualClock? clock;
     private Reply last = new(404, "no reply scripted");
 
     public LoopbackServer(VirtualClock? clock = null)
     {
-        this.clock = clock;
+        Clock = clock;
         Port = FreePort();
         BaseUrl = $"http://127.0.0.1:{Port}/";
         listener.Prefixes.Add(BaseUrl);
         listener.Start();
         _ = Task.Run(Accept);
     }
+
+    /// <summary>Stamps the arrivals; set it once the engine's clock exists.</summary>
+    public VirtualClock? Clock { get; set; }
 
     public int Port { get; }
     public string BaseUrl { get; }
@@ -116,7 +118,7 @@ internal sealed class LoopbackServer : IDisposable
             body = await reader.ReadToEndAsync();
         var headers = request.Headers.AllKeys.Where(k => k != null)
             .ToDictionary(k => k!.ToLowerInvariant(), k => request.Headers[k] ?? "");
-        var entry = new SeenRequest(request.HttpMethod, request.Url!.AbsolutePath, request.Url.Query, headers, body, clock?.RealtimeSinceStartup ?? 0);
+        var entry = new SeenRequest(request.HttpMethod, request.Url!.AbsolutePath, request.Url.Query, headers, body, Clock?.RealtimeSinceStartup ?? 0);
         Reply reply;
         lock (seen)
         {

@@ -44,7 +44,7 @@ public sealed partial class Node
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy => activeSelf && (Parent?.ActiveInHierarchy ?? Scene != null && Scene.Root == this);
+    public bool ActiveInHierarchy => activeSelf && (Parent?.ActiveInHierarchy ?? Scene != null && (Scene.Root == this || Scene.PersistentRoot == this));
 
     /// <summary>A node survives scene restarts when it is kept under the scene's persistent root.</summary>
     public bool IsPersistent => Root == Scene?.PersistentRoot;

@@ -1,0 +1,159 @@
+using System.Globalization;
+using Zelvo.Core.Helpers;
+using Zelvo.Core.State;
+using Zelvo.Engine.Storage;
+
+namespace Zelvo.Core.Storage;
+
+/// <summary>
+/// The download cache: one file per URL path below the cache folder, with the version its query named. A file is
+/// written whole or not at all, and no path of the server's can place one outside the folder.
+/// </summary>
+public static class EzFileCache
+{
+    public const string LookUpKey = "EzFileCacheLookUpDictionary";
+
+    public static Dictionary<string, int> LookUp { get; private set; } = new(StringComparer.Ordinal);
+
+    public static bool IsInit { get; private set; }
+
+    public static string CashFolderPath => Path.Combine(ClientCore.Config.PersistentDataPath, "Cache");
+
+    public static void Init()
+    {
+        if (IsInit)
+            return;
+        Directory.CreateDirectory(CashFolderPath);
+        LookUp = EncryptedSave.getObject<Dictionary<string, int>>(LookUpKey) ?? new(StringComparer.Ordinal);
+        IsInit = true;
+    }
+
+    /// <summary>The cached file of the URL when its version is current, else null.</summary>
+    public static string? Read(string url)
+    {
+        Init();
+        if (!TryVersion(url, out var path, out var version, out _))
+            return null;
+        if (!LookUp.TryGetValue(path, out var stored) || stored != version)
+            return null;
+        var file = Reform(path);
+        return file != null && File.Exists(file) ? file : null;
+    }
+
+    public static void Cache(byte[] content, string url)
+    {
+        Init();
+        if (!TryVersion(url, out var path, out var version, out var error))
+        {
+            Log.Error(error!);
+            return;
+        }
+
+        var file = Reform(path);
+        if (file == null)
+        {
+            Log.Error("Can not Cache " + url + "\nthe path leaves the cache folder");
+            return;
+        }
+
+        LookUp.TryAdd(path, -1);
+        if (LookUp[path] == version && File.Exists(file))
+            return;
+        try
+        {
+            // Something left in the way of the file (a folder of an older path) is cache too.
+            if (Directory.Exists(file))
+                Directory.Delete(file, recursive: true);
+            AtomicFile.WriteAllBytes(file, content);
+            LookUp[path] = version;
+            EncryptedSave.SetObject(LookUpKey, LookUp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Can not Cache " + url + "\n" + e.Message);
+        }
+    }
+
+    /// <summary>Forgets a cached file that could not be used, so that the next download fetches it again.</summary>
+    public static void Drop(string url)
+    {
+        Init();
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri))
+            return;
+        var path = uri.AbsolutePath;
+        var file = Reform(path);
+        try
+        {
+            if (file != null && File.Exists(file))
+                File.Delete(file);
+            else if (file != null && Directory.Exists(file))
+                Directory.Delete(file, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Could not delete " + file + ": " + e.Message);
+        }
+
+        if (LookUp.Remove(path))
+            EncryptedSave.SetObject(LookUpKey, LookUp);
+    }
+
+    /// <summary>
+    /// The cache file of a URL path: its parts become folders below the cache folder, the last one the file name.
+    /// Empty, "." and ".." parts are skipped and unsafe letters replaced; null when the result would still leave the
+    /// folder.
+    /// </summary>
+    public static string? Reform(string path)
+    {
+        var root = Path.GetFullPath(CashFolderPath);
+        var parts = path.Split('/')
+            .Where(p => p.Length > 0 && p != "." && p != "..")
+            .Select(Safe)
+            .ToArray();
+        if (parts.Length == 0)
+            return null;
+        var full = Path.GetFullPath(Path.Combine([root, .. parts]));
+        var inside = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;
+        return full.StartsWith(inside, StringComparison.Ordinal) ? full : null;
+    }
+
+    public static void ClearAllCachedData()
+    {
+        if (Directory.Exists(CashFolderPath))
+            Directory.Delete(CashFolderPath, recursive: true);
+    }
+
+    /// <summary>Forgets the loaded table, as a new process would.</summary>
+    internal static void Forget()
+    {
+        IsInit = false;
+        LookUp = new(StringComparer.Ordinal);
+    }
+
+    private static string Safe(string part)
+    {
+        var invalid = Path.GetInvalidFileNameChars();
+        var chars = part.Select(c => Array.IndexOf(invalid, c) >= 0 || c is '\\' or ':' ? '_' : c).ToArray();
+        var safe = new string(chars);
+        return safe is "." or ".." ? "_" : safe;
+    }
+
+    private static bool TryVersion(string url, out string path, out int version, out string? error)
+    {
+        path = "";
+        version = 0;
+        error = null;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri))
+        {
+            error = "Not an address: " + url;
+            return false;
+        }
+
+        path = uri.AbsolutePath;
+        var query = uri.Query.StartsWith('?') ? uri.Query[1..] : uri.Query;
+        if (int.TryParse(query, NumberStyles.Integer, CultureInfo.InvariantCulture, out version))
+            return true;
+        error = "Input string '" + query + "' was not in a correct format.";
+        return false;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Zelvo.Core.Transport;
+
+/// <summary>How an HTTP exchange ended, as the send routine tells them apart.</summary>
+public enum ExchangeEnd
+{
+    Finished,
+    ConnectionTimeout,
+    RequestTimeout,
+    TransportError,
+}
+
+/// <summary>What came back from one try: the status line, the cookies to keep, the body, or the error.</summary>
+public sealed class ExchangeResult
+{
+    public ExchangeEnd End { get; init; }
+    public int StatusCode { get; init; }
+    public string ReasonPhrase { get; init; } = "";
+    public IReadOnlyList<string> SetCookies { get; init; } = [];
+    public byte[] Body { get; init; } = [];
+    public string? Error { get; init; }
+}

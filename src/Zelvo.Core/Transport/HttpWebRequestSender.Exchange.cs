@@ -1,0 +1,97 @@
+using System.Collections;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Zelvo.Core.Transport;
+
+public sealed partial class HttpWebRequestSender
+{
+    private static readonly Lazy<HttpClient> Client = new(() => new HttpClient(new SocketsHttpHandler
+    {
+        UseCookies = false,
+        ConnectTimeout = TimeSpan.FromSeconds(ConnectTimeOut),
+        AutomaticDecompression = DecompressionMethods.GZip | DecompressionMethods.Deflate,
+        PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    });
+
+    /// <summary>
+    /// One try on the wire, polled once per frame. The time-out counts the engine's unscaled seconds, so that a test
+    /// on a virtual clock sees it too.
+    /// </summary>
+    private IEnumerator Exchange(string url, HttpMethod method, int timeOutSeconds, ExchangeBox box, Action<HttpRequestMessage> prepare)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            box.Result = new ExchangeResult { End = ExchangeEnd.TransportError, Error = "Not a web address: " + url };
+            yield break;
+        }
+
+        using var cancel = new CancellationTokenSource();
+        var request = new HttpRequestMessage(method, uri);
+        prepare(request);
+        var task = Run(request, cancel.Token);
+        inFlight.Add(task);
+        ExchangesStarted++;
+        var started = Engine.Time.UnscaledTime;
+        try
+        {
+            while (!task.IsCompleted)
+            {
+                if (Engine.Time.UnscaledTime - started >= timeOutSeconds)
+                {
+                    cancel.Cancel();
+                    box.Result = new ExchangeResult { End = ExchangeEnd.RequestTimeout, Error = "The request timed out." };
+                    yield break;
+                }
+
+                yield return null;
+            }
+
+            box.Result = task.Result;
+        }
+        finally
+        {
+            inFlight.Remove(task);
+        }
+    }
+
+    private static async Task<ExchangeResult> Run(HttpRequestMessage request, CancellationToken token)
+    {
+        try
+        {
+            using (request)
+            using (var response = await Client.Value.SendAsync(request, HttpCompletionOption.ResponseContentRead, token).ConfigureAwait(false))
+            {
+                var body = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+                var cookies = response.Headers.TryGetValues("Set-Cookie", out var values) ? values.ToList() : [];
+                return new ExchangeResult
+                {
+                    End = ExchangeEnd.Finished,
+                    StatusCode = (int)response.StatusCode,
+                    ReasonPhrase = response.ReasonPhrase ?? "",
+                    SetCookies = cookies,
+                    Body = body,
+                };
+            }
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        {
+            return new ExchangeResult { End = ExchangeEnd.RequestTimeout, Error = "The request timed out." };
+        }
+        catch (OperationCanceledException e)
+        {
+            return new ExchangeResult { End = ExchangeEnd.ConnectionTimeout, Error = e.Message };
+        }
+        catch (HttpRequestException e) when (e.InnerException is TimeoutException or SocketException { SocketErrorCode: SocketError.TimedOut })
+        {
+            return new ExchangeResult { End = ExchangeEnd.ConnectionTimeout, Error = e.Message };
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or SocketException or InvalidOperationException)
+        {
+            return new ExchangeResult { End = ExchangeEnd.TransportError, Error = e.Message };
+        }
+    }
+}

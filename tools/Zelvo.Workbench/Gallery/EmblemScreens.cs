@@ -64,7 +64,9 @@ public sealed class EmblemScreens : IGallerySet
         var wall = Enumerable.Range(1, 18).Select(player =>
         {
             var club = 1 + (player - 1) / 6;
-            var face = renderer.CreatePlayerFaceTexture(FaceGenerator.Create(player * 31, faces), FaceGenerator.HomeKit(club, faces));
+            // The first tile is the fallback face, drawn for a player whose stored face cannot be read.
+            var layout = player == 1 ? renderer.CreateFallbackPlayerFaceLayout() : FaceGenerator.Create(player * 31, faces);
+            var face = renderer.CreatePlayerFaceTexture(layout, FaceGenerator.HomeKit(club, faces));
             var portrait = Node("Face", new Image { Picture = face?.Picture, HitTarget = false }).Size(112, 224).Pin(0.5f, 0);
             return Node("Player" + player, new Box { Color = Theme.Colors.Row, CornerRadius = 10 }, new Clip { CornerRadius = 10 }, portrait).Size(112, 124);
         });

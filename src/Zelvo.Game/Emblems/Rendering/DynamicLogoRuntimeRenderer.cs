@@ -153,6 +153,7 @@ public sealed partial class DynamicLogoRuntimeRenderer(DynamicLogoRuntimeSetting
     {
         if (image == null)
             return;
+        ClearDynamicLogo(image);
         if (texture == null)
         {
             HideRawImage(image);
@@ -166,6 +167,23 @@ public sealed partial class DynamicLogoRuntimeRenderer(DynamicLogoRuntimeSetting
         image.HitTarget = false;
         if (setNativeSize)
             image.Node.SizeDelta = new Vector2(texture.Size.Width, texture.Size.Height);
+    }
+
+    private static readonly string[] DynamicChildren = ["__DynamicTeamLogoContainer", "__DynamicPlayerFaceContainer", "TeamLogoRoot", "PlayerFaceRoot"];
+
+    /// <summary>Removes trees that an earlier way of drawing left under the image or beside it.</summary>
+    public static void ClearDynamicLogo(Image image)
+    {
+        foreach (var holder in new[] { image.Node, image.Node.Parent })
+        {
+            foreach (var child in holder?.Children.Where(c => DynamicChildren.Contains(c.Name)).ToList() ?? [])
+            {
+                if (child.Scene != null)
+                    child.Scene.DestroyNow(child);
+                else
+                    child.SetParent(null, keepWorld: false);
+            }
+        }
     }
 
     public static void HideRawImage(Image image)

@@ -1,0 +1,8 @@
+namespace Zelvo.Game.Toolkit.Tweens.AnimationOrTween;
+
+public enum Direction
+{
+    Reverse = -1,
+    Toggle = 0,
+    Forward = 1,
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.Toolkit.Effects;
+using Zelvo.Testing;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Tests.Game.Toolkit;
+
+public class GlowTests
+{
+    private Node entry = null!;
+    private readonly OuterGlowHighlighter glow = new();
+
+    private EngineDriver Menu(Vector2? pivot = null)
+    {
+        var d = new EngineDriver(e => Node("Menu", Node("Other"),
+            Node("Bank", new Image { Picture = e.Assets.Picture("art/currency/coin") }).Out(out entry)
+                .Size(100, 40).Pin(0.5f, 0.5f), Node("Last")));
+        entry.Pivot = pivot ?? new Vector2(0.5f);
+        glow.Target = entry.Require<Image>();
+        entry.Parent!.AddComponent(glow);
+        d.Frames();
+        return d;
+    }
+
+    private Node GlowNode => entry.Parent!.Find("Bank" + OuterGlowHighlighter.GlowSuffix)!;
+
+    [Fact]
+    public void TheGlowIsLargerByThePaddingAndSitsRightBehindItsTarget()
+    {
+        using var d = Menu();
+        var node = GlowNode;
+        Assert.Equal(new Vector2(136, 76), node.Size);
+        Assert.Equal(entry.SiblingIndex - 1, node.SiblingIndex);
+        var m = glow.glowMaterial!;
+        Assert.Equal(new Vector4(18f / 136, 18f / 76, 1 - 18f / 136, 1 - 18f / 76), m.GetVector("_InnerUV"));
+        Assert.Equal(new Vector4(136, 76, 0, 0), m.GetVector("_WidgetSize"));
+        Assert.Equal(entry.WorldRect.Center, node.WorldRect.Center);
+    }
+
+    [Fact]
+    public void AGlowStaysCentredWhateverThePivot()
+    {
+        using var d = Menu(Vector2.Zero);
+        Assert.Equal(entry.AnchoredPosition - new Vector2(18), GlowNode.AnchoredPosition);
+        Assert.Equal(entry.WorldRect.Center, GlowNode.WorldRect.Center);
+    }
+
+    [Fact]
+    public void SwitchingOffMidFadeFadesOutFromWhereItStoodAndEndsHidden()
+    {
+        using var d = Menu();
+        glow.Highlighted = false;
+        d.Seconds(0.2);
+        Assert.False(GlowNode.ActiveSelf);
+        glow.Highlighted = true;
+        Assert.True(GlowNode.ActiveSelf);
+        d.Frames(3);
+        var reached = glow.visibility;
+        Assert.InRange(reached, 0.2f, 0.8f);
+        glow.Highlighted = false;
+        Assert.True(glow.visibility <= reached);
+        d.Frames();
+        Assert.InRange(glow.visibility, 0.01f, reached);
+        d.Seconds(0.15);
+        Assert.Equal(0f, glow.visibility);
+        Assert.False(GlowNode.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASecondHighlighterFindsTheGlowThatIsThere()
+    {
+        using var d = Menu();
+        var second = entry.AddComponent(new OuterGlowHighlighter { Target = entry.Require<Image>() });
+        d.Frames();
+        Assert.Single(entry.Parent!.Children, c => c.Name == "Bank" + OuterGlowHighlighter.GlowSuffix);
+        Assert.Same(glow.glowImage, second.glowImage);
+    }
+}

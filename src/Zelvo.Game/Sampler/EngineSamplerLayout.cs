@@ -28,7 +28,7 @@ internal static class EngineSamplerLayout
         var s = new EngineSampler();
         var page = Row(
             Column(ButtonsCard(s), TogglesCard(s), SliderCard(s)).Named("Left").Spacing(12).Width(400).GrowY(),
-            Column(FieldsCard(s), ChoiceCard(s)).Named("Middle").Spacing(12).Width(400).GrowY(),
+            Column(FieldsCard(s), ChoiceCard(s), ProgressCard()).Named("Middle").Spacing(12).Width(400).GrowY(),
             Column(LeagueCard(s), ParagraphCard()).Named("Right").Spacing(12).Grow()
         ).Named("Page").Padding(16).Spacing(12).Grow();
 
@@ -93,15 +93,32 @@ internal static class EngineSamplerLayout
         return Card("Fields",
             Field("Name", "Club name (Enter saves)", s.Name),
             Row(Field("Password", "Password", new TextInput { Password = true }).GrowX(), Field("Age", "Age", age).Width(90)).Spacing(8).Height(40),
-            Field("Notes", "Notes for the scout, several lines…", new TextInput { MultiLine = true }, 96));
+            Field("Notes", "Notes for the scout, several lines…", new TextInput { MultiLine = true }, 72));
     }
 
     private static Node ChoiceCard(EngineSampler s) =>
         Card("Drop-downs",
             DropdownNode("Formation", ["4-4-2", "4-3-3", "3-5-2", "4-2-3-1", "5-3-2", "4-1-4-1", "3-4-3", "4-5-1"], out s.Formation),
             Caption("Formation 4-4-2", 15, color: C.Muted).Named("FormationNote").Out<Label>(out s.FormationNote),
-            Gap(4),
-            DropdownNode("Language", ["English", "فارسی", "العربية"], out _)).GrowY();
+            DropdownNode("Language", ["English", "فارسی", "العربية"], out _));
+
+    /// <summary>Progress bars are sliders the player cannot move.</summary>
+    private static Node ProgressCard()
+    {
+        Node Bar(string name, float value, Color color)
+        {
+            var node = SliderNode(name, out var bar, height: 20);
+            bar.Max = 16;
+            bar.SetValueWithoutNotify(value);
+            bar.Interactable = false;
+            bar.Handle!.SetActive(false);
+            bar.Fill!.Require<Box>().Color = color;
+            return Row(Caption(name, 13, color: C.Muted).Width(60), node.GrowX(), Caption($"{value:0}", 13, FontWeight.Bold, align: TextAlign.End).Width(24))
+                .Spacing(8).Align(Align.Start, Align.Center).Height(20);
+        }
+
+        return Card("Season", Bar("Won", 11, C.Action), Bar("Drawn", 3, C.Coin), Bar("Lost", 2, C.Danger)).GrowY();
+    }
 
     private static Node LeagueCard(EngineSampler s)
     {

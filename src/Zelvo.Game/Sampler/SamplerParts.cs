@@ -57,14 +57,15 @@ internal static class SamplerParts
         return Node(name, back, toggle, plate, label).GrowX().Height(40);
     }
 
-    public static Node SliderNode(string name, out Slider slider)
+    public static Node SliderNode(string name, out Slider slider, float height = 32)
     {
         var fill = Node("Fill", new Box { Color = C.Action, CornerRadius = 3 }).Fill();
         var knob = new Box { Color = C.Text, CornerRadius = 9, Shadow = 4 };
         var handle = Node("Handle", knob).Size(18, 18);
-        var track = Node("Track", new Box { Color = C.Quiet, CornerRadius = 3 }, fill, handle).Fill(new Padding(9, 13, 9, 13));
+        var inset = (height - 6) / 2;
+        var track = Node("Track", new Box { Color = C.Quiet, CornerRadius = 3 }, fill, handle).Fill(new Padding(9, inset, 9, inset));
         slider = new Slider { TrackNode = track, Fill = fill, Handle = handle, Target = knob };
-        return Node(name, new Box { Color = Color.Clear }, slider, track).Height(32);
+        return Node(name, new Box { Color = Color.Clear }, slider, track).Height(height);
     }
 
     /// <summary>A text field: its text scrolls inside a clipped area; the hint shows while it is empty.</summary>

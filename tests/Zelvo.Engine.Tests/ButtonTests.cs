@@ -63,6 +63,22 @@ public class ButtonTests
     }
 
     [Fact]
+    public void AClickSentFromCodeWorksButtonsAndToggles()
+    {
+        var toggle = new Toggle();
+        using var d = Scene(out var button, out _);
+        var child = Node("Icon", new Box()).Size(10, 10);
+        button.Node.Add(child);
+        var clicks = 0;
+        button.OnClick.Listen(() => clicks++);
+        // A click sent to a part of the button reaches the button.
+        d.Engine.Pointer.SendClick(child);
+        d.Scene.Mount(Node("Check", new Box(), toggle).Size(20, 20).Pin(0, 0));
+        d.Engine.Pointer.SendClick(toggle.Node);
+        Assert.Equal((1, true), (clicks, toggle.IsOn));
+    }
+
+    [Fact]
     public void UnsetLooksAreMadeFromTheTargetColourAndADisabledButtonFades()
     {
         using var d = new EngineDriver(_ => Node("Screen", Node("Go", new Box { Color = Color.Hex("#2BD67B") }, new Button { Interactable = false }).Size(100, 40)).Fill());

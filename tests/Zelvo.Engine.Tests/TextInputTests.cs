@@ -236,6 +236,21 @@ public class TextInputTests
         Assert.Equal(area.WorldRect.XMin, text.WorldRect.XMin, 1);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFieldTooSmallForItsCaretStillTakesText(bool multiLine)
+    {
+        var field = new TextInput { MultiLine = multiLine };
+        using var d = new EngineDriver(_ => Node("Screen", Field("Tiny", field).Size(20, 10)).Fill());
+        d.Frames();
+        field.Focus();
+        d.Type("Kestrin");
+        d.Press(Key.Enter);
+        d.Frames(2);
+        Assert.StartsWith("Kestrin", field.Text);
+    }
+
     [Fact]
     public void ADisabledFieldTakesNoFocusAndNoText()
     {

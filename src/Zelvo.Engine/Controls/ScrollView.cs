@@ -122,12 +122,14 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
             return;
         }
 
-        var corners = Content.WorldCorners();
+        // Corners taken one by one: this runs every frame and should not allocate.
+        var r = Content.LocalRect;
+        var toView = Content.WorldMatrix * (Matrix3x2.Invert(Viewport.WorldMatrix, out var inv) ? inv : Matrix3x2.Identity);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var c in corners)
+        for (var i = 0; i < 4; i++)
         {
-            var p = ViewLocal(c);
+            var p = Vector2.Transform(new Vector2(i < 2 ? r.XMin : r.XMax, i % 2 == 0 ? r.YMin : r.YMax), toView);
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
         }
@@ -227,6 +229,7 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
             IsDragging = false;
     }
 
+    /// <summary>A positive wheel step scrolls towards the top (or the left of a view that only moves sideways).</summary>
     public virtual void OnScroll(PointerEvent e)
     {
         if (!IsActiveAndEnabled || Content == null)

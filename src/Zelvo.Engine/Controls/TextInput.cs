@@ -445,8 +445,8 @@ public class TextInput : Selectable, IKeyboardFocus, IDragHandler
             var needed = Math.Max(view.Y, (Block?.MeasuredHeight ?? 0) + 2);
             node.SizeDelta = new Vector2(0, needed);
             var c = CaretRect(caret);
-            scroll.Y = Math.Clamp(scroll.Y, c.Bottom - view.Y, c.Top);
-            scroll.Y = Math.Clamp(scroll.Y, 0, Math.Max(0, needed - view.Y));
+            scroll.Y = Keep(scroll.Y, c.Bottom - view.Y, c.Top);
+            scroll.Y = Keep(scroll.Y, 0, needed - view.Y);
             node.AnchoredPosition = new Vector2(0, scroll.Y);
         }
         else
@@ -459,11 +459,14 @@ public class TextInput : Selectable, IKeyboardFocus, IDragHandler
             var c = CaretRect(caret);
             if (startsRight && text.Length > 0 && caret == text.Length && scroll.X == 0)
                 scroll.X = needed - view.X;
-            scroll.X = Math.Clamp(scroll.X, c.Left + CaretWidth - view.X, c.Left);
-            scroll.X = Math.Clamp(scroll.X, 0, Math.Max(0, needed - view.X));
+            scroll.X = Keep(scroll.X, c.Left + CaretWidth - view.X, c.Left);
+            scroll.X = Keep(scroll.X, 0, needed - view.X);
             node.AnchoredPosition = new Vector2(-scroll.X, 0);
         }
 
         caretGraphic?.Refresh();
     }
+
+    /// <summary>Keeps a scroll between two bounds; in a view too small for the caret, the caret's start wins.</summary>
+    private static float Keep(float value, float low, float high) => low > high ? high : Math.Clamp(value, low, high);
 }

@@ -74,6 +74,8 @@ public class Toggle : Selectable, IPointerClickHandler
         ShowState();
     }
 
+    protected internal override void OnDestroyed() => Group = null;
+
     public virtual void OnPointerClick(PointerEvent e)
     {
         if (e.Button != 0 || !IsInteractable)

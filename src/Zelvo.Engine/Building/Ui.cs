@@ -198,6 +198,10 @@ public static class Ui
         return node;
     }
 
+    /// <summary>Like <see cref="Pin"/>, with x measured in the reading direction: mirrored in right-to-left languages.</summary>
+    public static Node PinInReading(this Node node, float x, float y, float offsetX = 0, float offsetY = 0) =>
+        LayoutPass.RightToLeft ? node.Pin(1 - x, y, -offsetX, offsetY) : node.Pin(x, y, offsetX, offsetY);
+
     /// <summary>Stretches along the top edge of the parent, at a height.</summary>
     public static Node Top(this Node node, float height, float inset = 0)
     {

@@ -1,7 +1,7 @@
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
-using C = Zelvo.Game.Sampler.SamplerColors;
+using C = Zelvo.Game.Toolkit.Theme.Colors;
 
 namespace Zelvo.Game.Sampler;
 

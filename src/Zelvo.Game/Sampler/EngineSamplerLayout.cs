@@ -5,7 +5,7 @@ using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Sampler.SamplerParts;
-using C = Zelvo.Game.Sampler.SamplerColors;
+using C = Zelvo.Game.Toolkit.Theme.Colors;
 
 namespace Zelvo.Game.Sampler;
 
@@ -32,7 +32,7 @@ internal static class EngineSamplerLayout
             Column(LeagueCard(s), ParagraphCard()).Named("Right").Spacing(12).Grow()
         ).Named("Page").Padding(16).Spacing(12).Grow();
 
-        return Node("EngineSampler", new Box { Color = C.Background, GradientTo = C.BackgroundEnd }, s,
+        return Node("EngineSampler", new Box { Color = C.BackgroundTop, GradientTo = C.BackgroundBottom }, s,
             Column(TopBar(s), page).Fill()).Fill();
     }
 

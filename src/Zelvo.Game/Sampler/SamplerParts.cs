@@ -4,7 +4,7 @@ using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using static Zelvo.Engine.Building.Ui;
-using C = Zelvo.Game.Sampler.SamplerColors;
+using C = Zelvo.Game.Toolkit.Theme.Colors;
 
 namespace Zelvo.Game.Sampler;
 
@@ -93,8 +93,8 @@ internal static class SamplerParts
         };
         dropdown.SetOptions(options);
         return Node(name, new Box { Color = C.Row, CornerRadius = 10, BorderColor = C.Line, BorderWidth = 1 }, dropdown,
-            Node("Caption", caption).Fill(new Padding(12, 0, 36, 0)),
-            Caption("▾", 17, color: C.Muted, align: TextAlign.Center).Size(24, 24).Pin(1, 0.5f, -8)).Height(40);
+            Node("Caption", caption).Fill(Zelvo.Engine.Layout.LayoutPass.RightToLeft ? new Padding(36, 0, 12, 0) : new Padding(12, 0, 36, 0)),
+            Node("Chevron", new Zelvo.Game.Toolkit.Icon { Kind = Material.Icons.MaterialIconKind.ChevronDown, Color = C.Muted }).Size(22, 22).PinInReading(1, 0.5f, -10)).Height(40);
     }
 
     /// <summary>A list that scrolls in its card, with a thin bar beside it.</summary>

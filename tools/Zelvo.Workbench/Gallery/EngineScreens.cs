@@ -11,7 +11,7 @@ public sealed class EngineScreens : IGallerySet
         yield return new GalleryScreen("engine-sampler", language =>
         {
             Languages.Apply(language);
-            var driver = new EngineDriver(Zelvo.Game.MainScene.Build);
+            var driver = new EngineDriver(_ => Zelvo.Game.Sampler.EngineSampler.Build());
             driver.Frames(3);
             return driver;
         });

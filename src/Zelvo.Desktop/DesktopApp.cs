@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using Zelvo.Engine;
 using Zelvo.Engine.Diagnostics;
@@ -60,6 +61,10 @@ public static class DesktopApp
             var engine = new EngineContext(host, MainScene.Build, preferences, log, assets);
             using var audio = AudioDevice.Open(engine.Mixer, log);
             var loop = new FrameLoop(engine, host, window);
+
+            // Ctrl+C and a polite kill leave the way the close box does, so the preferences are written.
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
             loop.Run();
             log.Info("Desktop", $"Leaving after {loop.Frames} frames, {loop.Draws} drawn.");
         }
@@ -67,6 +72,13 @@ public static class DesktopApp
         {
             SDL_Quit();
         }
+    }
+
+    private static unsafe void AskToQuit(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
     }
 
     /// <summary>Makes the folder and proves that a file can be written there, before anything relies on it.</summary>

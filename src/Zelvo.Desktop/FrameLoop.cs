@@ -67,6 +67,7 @@ public sealed unsafe class FrameLoop
 
     private void Frame()
     {
+        input.FlushMoves();
         engine.Step();
         engine.Mixer.Advance(engine.Time.UnscaledDelta);
         Frames++;
@@ -130,6 +131,7 @@ public sealed unsafe class FrameLoop
         if (background == value)
             return;
         background = value;
+        engine.Log.Info("Window", value ? "Minimised." : "Restored.");
         engine.SetBackground(value);
         redraw = true;
     }

@@ -12,17 +12,41 @@ namespace Zelvo.Desktop;
 public sealed unsafe class InputTranslator(EngineContext engine, ViewMapping view, bool commandIsControl)
 {
     private readonly Dictionary<SDL_FingerID, int> fingers = [];
+    private (Vector2 Position, int Id)? pendingMove;
 
-    /// <summary>True when the event was input and has been passed on.</summary>
+    /// <summary>
+    /// Passes on the last of a run of moves. A fast mouse sends hundreds a second and each costs the engine a hit test;
+    /// only where the pointer ended up between other events matters.
+    /// </summary>
+    public void FlushMoves()
+    {
+        if (pendingMove is { } move)
+            engine.Pointer.Move(move.Position, move.Id);
+        pendingMove = null;
+    }
+
+    /// <summary>True when the event was input and has been taken.</summary>
     public bool Handle(in SDL_Event e)
     {
-        var pointer = engine.Pointer;
-        switch ((SDL_EventType)e.type)
+        var type = (SDL_EventType)e.type;
+        if (type == SDL_EventType.SDL_EVENT_MOUSE_MOTION)
         {
-            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                if (e.motion.which != SDL_TOUCH_MOUSEID)
-                    pointer.Move(view.FromPoints(e.motion.x, e.motion.y));
-                return true;
+            if (e.motion.which != SDL_TOUCH_MOUSEID)
+                Move(view.FromPoints(e.motion.x, e.motion.y), 0);
+            return true;
+        }
+
+        if (type == SDL_EventType.SDL_EVENT_FINGER_MOTION)
+        {
+            if (fingers.TryGetValue(e.tfinger.fingerID, out var moving))
+                Move(view.FromFraction(e.tfinger.x, e.tfinger.y), moving);
+            return true;
+        }
+
+        FlushMoves();
+        var pointer = engine.Pointer;
+        switch (type)
+        {
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
                 if (e.button.which == SDL_TOUCH_MOUSEID)
@@ -41,10 +65,6 @@ public sealed unsafe class InputTranslator(EngineContext engine, ViewMapping vie
                 var id = FreeFingerId();
                 fingers[e.tfinger.fingerID] = id;
                 pointer.Down(view.FromFraction(e.tfinger.x, e.tfinger.y), 0, id);
-                return true;
-            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
-                if (fingers.TryGetValue(e.tfinger.fingerID, out var moving))
-                    pointer.Move(view.FromFraction(e.tfinger.x, e.tfinger.y), moving);
                 return true;
             case SDL_EventType.SDL_EVENT_FINGER_UP:
             case SDL_EventType.SDL_EVENT_FINGER_CANCELED:
@@ -69,6 +89,13 @@ public sealed unsafe class InputTranslator(EngineContext engine, ViewMapping vie
             default:
                 return false;
         }
+    }
+
+    private void Move(Vector2 position, int id)
+    {
+        if (pendingMove is { } move && move.Id != id)
+            FlushMoves();
+        pendingMove = (position, id);
     }
 
     /// <summary>Left is 0, right 1 and middle 2, as the game's handlers expect.</summary>

@@ -61,7 +61,18 @@ public sealed unsafe class GlSurface : IDrawSurface
             return null;
         }
 
-        return new GlSurface(window, context, glInterface!, gr);
+        // Some drivers give a context whose back buffer Skia cannot draw on; better to learn it before the first frame.
+        var gl = new GlSurface(window, context, glInterface!, gr);
+        int w, h;
+        SDL_GetWindowSizeInPixels(window, &w, &h);
+        if (gl.Begin(Math.Max(1, w), Math.Max(1, h)) == null)
+        {
+            gl.Dispose();
+            failure = "Skia could not draw on the GL back buffer";
+            return null;
+        }
+
+        return gl;
     }
 
     public SKCanvas? Begin(int pixelWidth, int pixelHeight)

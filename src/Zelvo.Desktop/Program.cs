@@ -23,3 +23,9 @@ catch (StartupException e)
     Console.Error.WriteLine("Zelvo: " + e.Message);
     return 1;
 }
+catch (Exception e)
+{
+    // The whole story is in the log; the terminal gets the one line.
+    Console.Error.WriteLine($"Zelvo: stopped by a fault: {e.Message} (details in {Path.Combine(options.DataDir, "logs", "zelvo.log")})");
+    return 1;
+}

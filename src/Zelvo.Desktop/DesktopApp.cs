@@ -51,6 +51,9 @@ public static class DesktopApp
     private static unsafe void RunWindow(DesktopOptions options, Preferences preferences, Log log, AssetStore assets)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, GameWindow.Title);
+
+        // SDL keeps the screen awake by default; here the screen sleeps as usual until the game asks otherwise.
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException("no display to open a window on (" + SDL_GetError() + ").");
         try
@@ -66,7 +69,7 @@ public static class DesktopApp
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
             loop.Run();
-            log.Info("Desktop", $"Leaving after {loop.Frames} frames, {loop.Draws} drawn.");
+            log.Info("Desktop", $"Leaving after {loop.Frames} frames, {loop.Draws} drawn, {loop.AllocatedPerFrame} bytes allocated a frame.");
         }
         finally
         {

@@ -35,6 +35,12 @@ public sealed unsafe class FrameLoop
     public long Frames { get; private set; }
     public long Draws { get; private set; }
 
+    private const int SettledFrame = 60;
+    private long settledAllocation;
+
+    /// <summary>Bytes the loop allocates a frame once the first second is over, to keep an eye on garbage.</summary>
+    public long AllocatedPerFrame { get; private set; }
+
     public void Run()
     {
         UpdateSize();
@@ -63,6 +69,9 @@ public sealed unsafe class FrameLoop
             next = now - next > FrameSeconds ? now + FrameSeconds : next + FrameSeconds;
             Frame();
         }
+
+        if (Frames > SettledFrame)
+            AllocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - settledAllocation) / (Frames - SettledFrame);
     }
 
     private void Frame()
@@ -71,6 +80,8 @@ public sealed unsafe class FrameLoop
         engine.Step();
         engine.Mixer.Advance(engine.Time.UnscaledDelta);
         Frames++;
+        if (Frames == SettledFrame)
+            settledAllocation = GC.GetAllocatedBytesForCurrentThread();
         if ((engine.NeedsDraw || redraw) && !background && !host.QuitRequested)
             Draw();
     }

@@ -1,0 +1,115 @@
+using System.Runtime.InteropServices;
+using SDL;
+using Zelvo.Engine;
+using Zelvo.Engine.Diagnostics;
+using Zelvo.Engine.Resources;
+using Zelvo.Engine.Storage;
+using Zelvo.Engine.Text;
+using Zelvo.Game;
+using static SDL.SDL3;
+
+namespace Zelvo.Desktop;
+
+/// <summary>Sets up the data folder, log, preferences, fonts, window and sound, runs the game, and tidies up.</summary>
+public static class DesktopApp
+{
+    /// <summary>Runs until the player leaves. A failure to start is thrown as a <see cref="StartupException"/>.</summary>
+    public static void Run(DesktopOptions options)
+    {
+        var data = PrepareDataFolder(options.DataDir);
+        var log = new Log(Path.Combine(data, "logs", "zelvo.log"));
+        log.Written += (level, tag, message) =>
+        {
+            if (level != LogLevel.Info)
+                Console.Error.WriteLine($"{level}: [{tag}] {message}");
+        };
+        try
+        {
+            log.Info("Desktop", $"Starting; data in {data}.");
+            var preferences = new Preferences(Path.Combine(data, "preferences.json"), log);
+            if (options.Language != null)
+            {
+                preferences.SetString("Language", options.Language);
+                preferences.Save();
+            }
+
+            var assets = new AssetStore(LocateAssets());
+            Fonts.Load(Path.Combine(assets.Root, "fonts"));
+            RunWindow(options, preferences, log, assets);
+        }
+        catch (Exception e) when (e is not StartupException)
+        {
+            log.Error("Desktop", "Stopped by a fault: " + e);
+            throw;
+        }
+        finally
+        {
+            log.Close();
+        }
+    }
+
+    private static unsafe void RunWindow(DesktopOptions options, Preferences preferences, Log log, AssetStore assets)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, GameWindow.Title);
+
+        // SDL keeps the screen awake by default; here the screen sleeps as usual until the game asks otherwise.
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartupException("no display to open a window on (" + SDL_GetError() + ").");
+        try
+        {
+            using var window = GameWindow.Open(options.Software, log, out var failure)
+                               ?? throw new StartupException(failure ?? "cannot open a window.");
+            var host = new DesktopHost();
+            var engine = new EngineContext(host, MainScene.Build, preferences, log, assets);
+            using var audio = AudioDevice.Open(engine.Mixer, log);
+            var loop = new FrameLoop(engine, host, window);
+
+            // Ctrl+C and a polite kill leave the way the close box does, so the preferences are written.
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
+            loop.Run();
+            log.Info("Desktop", $"Leaving after {loop.Frames} frames, {loop.Draws} drawn, {loop.AllocatedPerFrame} bytes allocated a frame.");
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    private static unsafe void AskToQuit(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
+    /// <summary>Makes the folder and proves that a file can be written there, before anything relies on it.</summary>
+    private static string PrepareDataFolder(string dir)
+    {
+        try
+        {
+            Directory.CreateDirectory(dir);
+            var probe = Path.Combine(dir, $".write-test-{Environment.ProcessId}");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return dir;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw new StartupException($"cannot write to the data folder {dir} ({e.Message}).");
+        }
+    }
+
+    private static string LocateAssets()
+    {
+        try
+        {
+            return AssetStore.Locate();
+        }
+        catch (DirectoryNotFoundException e)
+        {
+            throw new StartupException(e.Message);
+        }
+    }
+}

@@ -1,0 +1,149 @@
+using SDL;
+using Zelvo.Engine;
+using Zelvo.Engine.Drawing;
+using static SDL.SDL3;
+
+namespace Zelvo.Desktop;
+
+/// <summary>
+/// Sixty frames a second: input as it comes, a step of the engine when a frame is due, a draw only when something
+/// visible changed (or the window was resized or uncovered). Between frames the thread waits in SDL, so a still scene
+/// costs next to nothing.
+/// </summary>
+public sealed unsafe class FrameLoop
+{
+    public const double FrameSeconds = 1.0 / 60;
+
+    private readonly EngineContext engine;
+    private readonly DesktopHost host;
+    private readonly GameWindow window;
+    private readonly ViewMapping view = new();
+    private readonly InputTranslator input;
+    private readonly Renderer renderer = new();
+    private bool redraw = true;
+    private bool background;
+    private bool closeRequested;
+
+    public FrameLoop(EngineContext engine, DesktopHost host, GameWindow window)
+    {
+        this.engine = engine;
+        this.host = host;
+        this.window = window;
+        input = new InputTranslator(engine, view, OperatingSystem.IsMacOS());
+    }
+
+    public long Frames { get; private set; }
+    public long Draws { get; private set; }
+
+    private const int SettledFrame = 60;
+    private long settledAllocation;
+
+    /// <summary>Bytes the loop allocates a frame once the first second is over, to keep an eye on garbage.</summary>
+    public long AllocatedPerFrame { get; private set; }
+
+    public void Run()
+    {
+        UpdateSize();
+        var clock = host.Clock;
+        var next = clock.RealtimeSinceStartup;
+        SDL_Event e;
+        while (!host.QuitRequested)
+        {
+            var wait = next - clock.RealtimeSinceStartup;
+            if (wait > 0 && SDL_WaitEventTimeout(&e, (int)Math.Ceiling(wait * 1000)))
+                Handle(e);
+            while (SDL_PollEvent(&e))
+                Handle(e);
+
+            if (closeRequested)
+            {
+                // Leave at once: the engine's quit runs the hidden callbacks and writes the preferences.
+                engine.Quit();
+                engine.Step();
+                break;
+            }
+
+            var now = clock.RealtimeSinceStartup;
+            if (now < next)
+                continue;
+            next = now - next > FrameSeconds ? now + FrameSeconds : next + FrameSeconds;
+            Frame();
+        }
+
+        if (Frames > SettledFrame)
+            AllocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - settledAllocation) / (Frames - SettledFrame);
+    }
+
+    private void Frame()
+    {
+        input.FlushMoves();
+        engine.Step();
+        engine.Mixer.Advance(engine.Time.UnscaledDelta);
+        Frames++;
+        if (Frames == SettledFrame)
+            settledAllocation = GC.GetAllocatedBytesForCurrentThread();
+        if ((engine.NeedsDraw || redraw) && !background && !host.QuitRequested)
+            Draw();
+    }
+
+    private void Draw()
+    {
+        var canvas = window.Surface.Begin(view.PixelWidth, view.PixelHeight);
+        if (canvas == null)
+            return;
+        renderer.Draw(canvas, engine.Scene, view.Scale);
+        window.Surface.Present();
+        redraw = false;
+        Draws++;
+    }
+
+    private void Handle(in SDL_Event e)
+    {
+        if (input.Handle(e))
+            return;
+        switch ((SDL_EventType)e.type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_TERMINATING:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                closeRequested = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                UpdateSize();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                redraw = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetBackground(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                SetBackground(false);
+                break;
+        }
+    }
+
+    private void UpdateSize()
+    {
+        var (pw, ph) = window.PixelSize;
+        var (ww, wh) = window.PointSize;
+        if (pw <= 0 || ph <= 0)
+            return;
+        var scale = engine.Resize(pw, ph);
+        view.Set(ww, wh, pw, ph, scale);
+        redraw = true;
+    }
+
+    private void SetBackground(bool value)
+    {
+        if (background == value)
+            return;
+        background = value;
+        engine.Log.Info("Window", value ? "Minimised." : "Restored.");
+        engine.SetBackground(value);
+        redraw = true;
+    }
+}

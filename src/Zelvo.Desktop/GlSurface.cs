@@ -1,0 +1,108 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Zelvo.Desktop;
+
+/// <summary>Skia drawing on the GPU through the window's GL context.</summary>
+public sealed unsafe class GlSurface : IDrawSurface
+{
+    private const int StencilBits = 8;
+    private const uint Rgba8 = 0x8058;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* context;
+    private readonly GRGlInterface glInterface;
+    private readonly GRContext gr;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+
+    private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gr)
+    {
+        this.window = window;
+        this.context = context;
+        this.glInterface = glInterface;
+        this.gr = gr;
+    }
+
+    public string Name => "GL";
+
+    /// <summary>The GL attributes must be set before the window is made.</summary>
+    public static void PrepareAttributes()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    /// <summary>Makes the context and Skia's view of it; null with a reason when this machine cannot.</summary>
+    public static GlSurface? TryCreate(SDL_Window* window, out string? failure)
+    {
+        failure = null;
+        var context = SDL_GL_CreateContext(window);
+        if (context == null)
+        {
+            failure = "no GL context: " + SDL_GetError();
+            return null;
+        }
+
+        SDL_GL_MakeCurrent(window, context);
+        SDL_GL_SetSwapInterval(1);
+
+        // Under X11, SDL hands back a pointer for any name, and Skia would take the EGL ones for real and call them.
+        var x11 = SDL_GetCurrentVideoDriver() == "x11";
+        var glInterface = GRGlInterface.Create(name => x11 && name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        var gr = glInterface == null ? null : GRContext.CreateGl(glInterface);
+        if (gr == null)
+        {
+            glInterface?.Dispose();
+            SDL_GL_DestroyContext(context);
+            failure = "Skia could not use this GL";
+            return null;
+        }
+
+        // Some drivers give a context whose back buffer Skia cannot draw on; better to learn it before the first frame.
+        var gl = new GlSurface(window, context, glInterface!, gr);
+        int w, h;
+        SDL_GetWindowSizeInPixels(window, &w, &h);
+        if (gl.Begin(Math.Max(1, w), Math.Max(1, h)) == null)
+        {
+            gl.Dispose();
+            failure = "Skia could not draw on the GL back buffer";
+            return null;
+        }
+
+        return gl;
+    }
+
+    public SKCanvas? Begin(int pixelWidth, int pixelHeight)
+    {
+        if (pixelWidth <= 0 || pixelHeight <= 0)
+            return null;
+        if (surface == null || target == null || target.Width != pixelWidth || target.Height != pixelHeight)
+        {
+            surface?.Dispose();
+            target?.Dispose();
+            target = new GRBackendRenderTarget(pixelWidth, pixelHeight, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(gr, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        return surface?.Canvas;
+    }
+
+    public void Present()
+    {
+        surface?.Flush();
+        gr.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        gr.Dispose();
+        glInterface.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+}

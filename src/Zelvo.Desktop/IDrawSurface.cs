@@ -1,0 +1,15 @@
+using SkiaSharp;
+
+namespace Zelvo.Desktop;
+
+/// <summary>Where a frame is drawn: the window's GL back buffer, or its surface in memory.</summary>
+public interface IDrawSurface : IDisposable
+{
+    string Name { get; }
+
+    /// <summary>A canvas the size of the window in pixels, or null when there is nothing to draw on just now.</summary>
+    SKCanvas? Begin(int pixelWidth, int pixelHeight);
+
+    /// <summary>Puts what was drawn since <see cref="Begin"/> on the screen.</summary>
+    void Present();
+}

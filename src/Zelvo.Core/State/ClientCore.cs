@@ -61,6 +61,9 @@ public static class ClientCore
         CoroutineAgent2.Forget();
         TextureUnloader.Forget();
         AdditiveSceneLoader.Forget();
+        Loom.Forget();
+        DotNetRequestSender.Forget();
+        ZipHelper.Forget();
     }
 
     private static EngineLogLevel ToEngine(LogLevel level) => level switch

@@ -263,4 +263,20 @@ public sealed class EnvelopeTests : IDisposable
         Assert.Single(seen.Skip(1).Distinct());
         Assert.Equal("/Users/Item_Buy|price=1.5&count=1234|application/x-www-form-urlencoded|sid=s1;|1234|1.5|users_item_buy__", seen[1]);
     }
+
+    [Fact]
+    public void AFailingScreenCallbackDoesNotResolveTheCallASecondTime()
+    {
+        server.Script(new Reply(200, "{\"status\":\"success\",\"data\":{\"count\":1}}"));
+        var deliveries = new List<ServerResponse>();
+        new EchoRequest("home/data").SendRequest().Done(r =>
+        {
+            deliveries.Add(r);
+            throw new NullReferenceException("a screen field was not set");
+        });
+        run.Run(0.5);
+
+        Assert.True(Assert.Single(deliveries).Successful);
+        Assert.DoesNotContain(run.Lines, l => l.Contains("[jsonException]", StringComparison.Ordinal));
+    }
 }

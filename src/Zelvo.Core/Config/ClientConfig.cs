@@ -21,6 +21,12 @@ public sealed class ClientConfig
 
     public string AppVersion { get; init; } = "1.0.0";
 
+    /// <summary>Multiplies the vector number of an encrypted request body; the server uses the same factor.</summary>
+    public int RequestVectorFactor { get; init; } = 7919;
+
+    /// <summary>A page of the server that is no picture, used to learn what a failed picture download looks like.</summary>
+    public string NotAPicturePage { get; init; } = "pages/not-a-picture";
+
     public GameServerInfo Server { get; init; } = new();
 
     /// <summary>The folder that holds the download cache and other files that outlive runs.</summary>

@@ -83,4 +83,6 @@ public sealed class SoundManager : Component
         if (m_instance == this)
             m_instance = null;
     }
+
+    internal static void Forget() => m_instance = null;
 }

@@ -1,5 +1,7 @@
 using Zelvo.Core.Config;
 using Zelvo.Core.Helpers;
+using Zelvo.Core.Sound;
+using Zelvo.Core.State.Routines;
 using Zelvo.Core.Storage;
 using Zelvo.Core.Time;
 using Zelvo.Core.Transport;
@@ -54,6 +56,14 @@ public static class ClientCore
         ServerTimeHelper.Reset();
         SavableFlags.Reset();
         GameClock.Reset();
+        InstanceManager.Forget();
+        SoundManager.Forget();
+        CoroutineAgent2.Forget();
+        TextureUnloader.Forget();
+        AdditiveSceneLoader.Forget();
+        Loom.Forget();
+        DotNetRequestSender.Forget();
+        ZipHelper.Forget();
     }
 
     private static EngineLogLevel ToEngine(LogLevel level) => level switch

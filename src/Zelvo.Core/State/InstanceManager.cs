@@ -79,4 +79,6 @@ public sealed partial class InstanceManager : Component
         OnCurrencyChange?.Invoke(diamond, coin, rnd);
         me = user;
     }
+
+    internal static void Forget() => m_instance = null;
 }

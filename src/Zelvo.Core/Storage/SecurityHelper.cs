@@ -50,6 +50,19 @@ public static class SecurityHelper
     public static string GetMd5Hash(MD5 md5, string input) =>
         Convert.ToHexStringLower(md5.ComputeHash(Encoding.UTF8.GetBytes(input)));
 
+    /// <summary>
+    /// The encrypted request body: the vector is the MD5 text of the vector number times the build factor, the key
+    /// the server's key; "id=", "&amp;d=" and "&amp;hash=" carry the user, the Base64 cipher and the body's MD5.
+    /// </summary>
+    public static string EncryptRequestData(string user, string serverKey, int vectorNumber, byte[] body)
+    {
+        using var md5 = MD5.Create();
+        var vector = Encoding.ASCII.GetBytes(GetMd5Hash(md5, ((long)vectorNumber * Zelvo.Core.State.ClientCore.Config.RequestVectorFactor).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        var d = Convert.ToBase64String(Encrypt(body, Encoding.UTF8.GetBytes(serverKey), vector));
+        var hash = GetMd5Hash(md5, Encoding.UTF8.GetString(body));
+        return "id=" + user + "&d=" + d + "&hash=" + hash;
+    }
+
     public static (byte[] Key, byte[] Iv) Derive(string password)
     {
         var bytes = Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), SALT, Iterations, HashAlgorithmName.SHA1, 64);

@@ -26,7 +26,7 @@ public sealed class UserGameAppInfo
     private static UserGameAppInfo Create()
     {
         var device = ClientCore.Config.DeviceIdentifier();
-        var id = EncryptedSave.GetString(Key, "");
+        var id = Stored();
         if (id.Length == 0)
         {
             id = device;
@@ -40,5 +40,19 @@ public sealed class UserGameAppInfo
 
         using var md5 = MD5.Create();
         return new UserGameAppInfo(GetMd5Hash(md5, id));
+    }
+
+    /// <summary>A stored identity that no longer decrypts counts as none.</summary>
+    private static string Stored()
+    {
+        try
+        {
+            return EncryptedSave.GetString(Key, "");
+        }
+        catch (Exception e) when (e is FormatException or CryptographicException)
+        {
+            Log.Warning("error in desrilizing " + Key + " data");
+            return "";
+        }
     }
 }

@@ -168,8 +168,10 @@ public abstract class BaseRequest
         {
             OnHttpWebRequestComplete(response);
         }
-        catch (Exception e) when (IsReadingFailure(e))
+        catch (Exception e) when (IsReadingFailure(e) && Promise is not { isResolved: true })
         {
+            // Only a reading that failed is answered here: a screen callback that fails inside the resolution must
+            // not resolve the promise a second time.
             LogException(e, response.Response ?? "", "jsonException");
             OnHttpWebRequestError();
         }

@@ -52,8 +52,10 @@ public sealed partial class HttpWebRequestSender
             if (cached != null)
             {
                 var read = Task.Run(() => File.ReadAllBytes(cached));
+                inFlight.Add(read);
                 while (!read.IsCompleted)
                     yield return null;
+                inFlight.Remove(read);
                 if (read.IsCompletedSuccessfully && Deliver(kind, read.Result, url, fromCache: true, callback))
                     yield break;
 

@@ -49,8 +49,9 @@ public sealed partial class HttpWebRequestSender : Component
 
     internal static void ForgetInstance() => m_Instance = null;
 
-    /// <summary>The exchanges now on the wire; a test waits for them before it steps the next frame.</summary>
-    public Task WhenExchangesSettled() => Task.WhenAll(inFlight.ToArray());
+    /// <summary>Ends when the exchanges and file reads now under way have ended, however they end.</summary>
+    public Task WhenExchangesSettled() =>
+        Task.WhenAll(inFlight.Select(t => t.ContinueWith(_ => { }, TaskScheduler.Default)).ToArray());
 
     public bool HasExchangesInFlight => inFlight.Exists(t => !t.IsCompleted);
 

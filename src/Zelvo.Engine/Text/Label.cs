@@ -48,6 +48,7 @@ public sealed class Label : Graphic, ILayoutSource
     private int maxLines;
     private float minFontSize;
     private TextDirection direction = TextDirection.Auto;
+    private string? fontFamily;
     private TextBlock? block;
     private float blockWidth = -1;
     private bool blockDirty = true;
@@ -73,6 +74,9 @@ public sealed class Label : Graphic, ILayoutSource
     public float MinFontSize { get => minFontSize; set => Set(ref minFontSize, value); }
 
     public TextDirection Direction { get => direction; set => Set(ref direction, value); }
+
+    /// <summary>The font family for letters that are not Arabic script; null follows the interface language.</summary>
+    public string? Family { get => fontFamily; set => Set(ref fontFamily, value); }
 
     /// <summary>The size the text is drawn at after shrinking.</summary>
     public float DrawnFontSize { get; private set; }
@@ -191,7 +195,7 @@ public sealed class Label : Graphic, ILayoutSource
 
     private void AddRuns(TextBlock b, float size)
     {
-        var primary = Fonts.RightToLeft ? Fonts.ArabicFamily : Fonts.LatinFamily;
+        var primary = fontFamily ?? (Fonts.RightToLeft ? Fonts.ArabicFamily : Fonts.LatinFamily);
         if (text.Length == 0)
             return;
         var start = 0;

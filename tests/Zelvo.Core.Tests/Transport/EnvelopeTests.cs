@@ -239,4 +239,44 @@ public sealed class EnvelopeTests : IDisposable
         Assert.Equal(408, (int)outcomes[2].StatusCode);
         Assert.Empty(run.Shell.Dialogs);
     }
+
+    [Fact]
+    public void TheWireAndTheReadRepliesAreTheSameUnderEveryCulture()
+    {
+        server.Route = _ => new Reply(200, "{\"status\":\"success\",\"data\":{\"count\":\"1234\",\"name\":1.5}," + UserInfo(41, 1000, 10) + "}", Cookies: ["sid=s1; Path=/"]);
+        var seen = new List<string>();
+        foreach (var culture in new[] { "en-US", "de-DE", "fa-IR", "tr-TR" })
+        {
+            Zelvo.Core.Tests.Cultures.Under(culture, () =>
+            {
+                var replies = new List<ServerResponse>();
+                new EchoRequest("Users/Item_Buy", body: "price=1.5&count=1234").SendRequest().Done(replies.Add);
+                run.Until(() => replies.Count > 0);
+                var reply = (EchoReply)replies[0];
+                var request = server.Requests[^1];
+                seen.Add(string.Join("|", request.Path, request.Body, request.Header("Content-Type"), request.Header("Cookie"),
+                    reply.data!.count, reply.data.name, BaseRequest.SanitizeCurrencyAnalyticsName("Users/Item_Buy İ")));
+            });
+        }
+
+        Assert.Equal(4, seen.Count);
+        Assert.Single(seen.Skip(1).Distinct());
+        Assert.Equal("/Users/Item_Buy|price=1.5&count=1234|application/x-www-form-urlencoded|sid=s1;|1234|1.5|users_item_buy__", seen[1]);
+    }
+
+    [Fact]
+    public void AFailingScreenCallbackDoesNotResolveTheCallASecondTime()
+    {
+        server.Script(new Reply(200, "{\"status\":\"success\",\"data\":{\"count\":1}}"));
+        var deliveries = new List<ServerResponse>();
+        new EchoRequest("home/data").SendRequest().Done(r =>
+        {
+            deliveries.Add(r);
+            throw new NullReferenceException("a screen field was not set");
+        });
+        run.Run(0.5);
+
+        Assert.True(Assert.Single(deliveries).Successful);
+        Assert.DoesNotContain(run.Lines, l => l.Contains("[jsonException]", StringComparison.Ordinal));
+    }
 }

@@ -164,4 +164,20 @@ public sealed class SenderTests : IDisposable
 
         Assert.DoesNotContain(run.Lines, l => l.Contains("hunter2secret", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void TheTransportAndItsCookiesOutliveARestart()
+    {
+        server.Script(new Reply(200, "{}", Cookies: ["session=abc; Path=/"]));
+        Post();
+        run.Until(() => outcomes.Count == 1);
+        var sender = HttpWebRequestSender.Instance;
+        run.Driver.Engine.Restart();
+        run.Driver.Frames();
+
+        Assert.Same(sender, HttpWebRequestSender.Instance);
+        Post();
+        run.Until(() => outcomes.Count == 2);
+        Assert.Equal("session=abc;", server.Requests[1].Header("Cookie"));
+    }
 }

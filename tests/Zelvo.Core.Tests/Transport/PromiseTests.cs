@@ -1,0 +1,104 @@
+using Zelvo.Core.Api.Common;
+using Zelvo.Core.Transport;
+
+namespace Zelvo.Tests.Core.Transport;
+
+[Collection(Zelvo.Core.Tests.GlobalState.Name)]
+public sealed class PromiseTests
+{
+    private readonly List<string> order = [];
+    private readonly ServerResponse reply = new() { status = "success" };
+
+    private ResponsePromise Watched()
+    {
+        var promise = new ResponsePromise();
+        promise.Done(_ => order.Add("done"))
+            .OnDataRecieved(() => order.Add("data"))
+            .OnAfterDataRecived(_ => order.Add("after data"))
+            .OnAfterDone(() => order.Add("after done"));
+        return promise;
+    }
+
+    [Fact]
+    public void AnUnheldReplyRunsEveryListOnceInOrder()
+    {
+        Watched().Resolve(reply);
+        Assert.Equal(["data", "after data", "done", "after done"], order);
+    }
+
+    [Fact]
+    public void HoldsKeepTheCompletionBackUntilTheLastRelease()
+    {
+        var promise = Watched();
+        promise.Lock(2);
+        promise.Resolve(reply);
+        Assert.Equal(["data", "after data"], order);
+        promise.ReleaseLock(1);
+        Assert.Equal(2, order.Count);
+        promise.ReleaseLock(1);
+        Assert.Equal(["data", "after data", "done", "after done"], order);
+    }
+
+    [Fact]
+    public void ReleasingWithoutACompletionCallbackRunsNothingNotEvenAfterDone()
+    {
+        var promise = new ResponsePromise();
+        promise.OnAfterDone(() => order.Add("after done"));
+        promise.Lock(1);
+        promise.Resolve(reply);
+        promise.ReleaseLock(1);
+        Assert.Empty(order);
+    }
+
+    [Fact]
+    public void ANegativeCountIsLoggedAndHoldsTheCallbacks()
+    {
+        using var log = new Zelvo.Core.Tests.LogCapture();
+        var promise = Watched();
+        promise.Resolve(null);
+        promise.ReleaseLock(1);
+
+        Assert.Empty(order);
+        Assert.Equal("Error ResponsePromise: something went wrong number of lock is negative :-1", Assert.Single(log.Lines));
+        promise.Lock(1);
+        promise.Resolve(reply);
+        Assert.Equal(["data", "after data", "done", "after done"], order);
+    }
+
+    [Fact]
+    public void ANullReplyMarksResolvedAndALaterDoneRunsAtOnceWithNull()
+    {
+        var promise = new ResponsePromise();
+        promise.Resolve(null);
+        ServerResponse? seen = reply;
+        promise.Done(r => seen = r);
+
+        Assert.True(promise.isResolved);
+        Assert.Null(seen);
+    }
+
+    [Fact]
+    public void OnAResolvedPromiseOnlyANewCompletionCallbackRuns()
+    {
+        var promise = Watched();
+        promise.Resolve(reply);
+        order.Clear();
+        promise.OnDataRecieved(() => order.Add("late data")).OnAfterDone(() => order.Add("late after"));
+        promise.Done(_ => order.Add("late done"));
+
+        Assert.Equal(["late done"], order);
+    }
+
+    [Fact]
+    public void AfterCancelNobodyIsToldButTheReplyIsKept()
+    {
+        var promise = Watched();
+        promise.CancelRequest();
+        promise.Resolve(reply);
+        Assert.Empty(order);
+        Assert.Same(reply, promise.Data);
+
+        promise.Done(_ => order.Add("new"));
+        Assert.Equal(["new"], order);
+    }
+}

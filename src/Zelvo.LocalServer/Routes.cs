@@ -1,0 +1,18 @@
+using Zelvo.LocalServer.Http;
+
+namespace Zelvo.LocalServer;
+
+/// <summary>Every domain's paths in one table.</summary>
+internal static class Routes
+{
+    public static RouteTable Build()
+    {
+        var routes = new RouteTable();
+        Accounts.AccountRoutes.Map(routes);
+        Accounts.ProgressRoutes.Map(routes);
+        Start.StartRoutes.Map(routes);
+        Home.HomeRoutes.Map(routes);
+        Pages.PageRoutes.Map(routes);
+        return routes;
+    }
+}

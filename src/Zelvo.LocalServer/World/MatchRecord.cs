@@ -1,0 +1,37 @@
+namespace Zelvo.LocalServer.World;
+
+/// <summary>One match; its result exists only once it has been settled after its live period.</summary>
+public sealed class MatchRecord
+{
+    public long Id { get; set; }
+    public long LeagueId { get; set; }
+    public string Type { get; set; } = "league";
+    public int Season { get; set; }
+    public int Round { get; set; }
+    public long HomeId { get; set; }
+    public long AwayId { get; set; }
+    public int MatchTime { get; set; }
+    public int ApplyTime { get; set; }
+    public string Weather { get; set; } = "sunny";
+    public bool Settled { get; set; }
+    public int GoalsHome { get; set; }
+    public int GoalsAway { get; set; }
+    public int HomeSpectators { get; set; }
+    public int AwaySpectators { get; set; }
+    public int HomeKeepBall { get; set; }
+    public int TicketIncome { get; set; }
+    public int RestaurantIncome { get; set; }
+    public int MuseumIncome { get; set; }
+    public int ParkingIncome { get; set; }
+    public int TransportIncome { get; set; }
+    public List<MatchEvent> Events { get; set; } = [];
+}
+
+public sealed class MatchEvent
+{
+    public long Id { get; set; }
+    public long ClubId { get; set; }
+    public long PlayerId { get; set; }
+    public int Minute { get; set; }
+    public string Type { get; set; } = "goal";
+}

@@ -13,6 +13,9 @@ internal static class Routes
         Start.StartRoutes.Map(routes);
         Home.HomeRoutes.Map(routes);
         Pages.PageRoutes.Map(routes);
+        Squad.TacticRoutes.Map(routes);
+        Squad.TrainingRoutes.Map(routes);
+        Squad.PlayerRoutes.Map(routes);
         return routes;
     }
 }

@@ -16,6 +16,7 @@ internal static class Routes
         Squad.TacticRoutes.Map(routes);
         Squad.TrainingRoutes.Map(routes);
         Squad.PlayerRoutes.Map(routes);
+        Matches.MatchRoutes.Map(routes);
         return routes;
     }
 }

@@ -32,6 +32,9 @@ public sealed class Call
     /// <summary>The last path segment of routes that carry an id in the path.</summary>
     public string? Argument { get; }
 
+    /// <summary>The address this request reached, with a trailing slash, for links the client fetches later.</summary>
+    public string BaseUrl { get; init; } = "http://127.0.0.1/";
+
     public Manager? Me { get; private set; }
 
     /// <summary>A session made by this request, to be sent as a cookie.</summary>

@@ -71,7 +71,7 @@ public sealed class Dispatcher(
         await gate.WaitAsync(context.RequestAborted);
         try
         {
-            result = Run(found.Value.Route, found.Value.Argument, path, body, query, token, isPost);
+            result = Run(found.Value.Route, found.Value.Argument, path, body, query, token, isPost, $"{context.Request.Scheme}://{context.Request.Host}/");
         }
         finally
         {
@@ -90,14 +90,14 @@ public sealed class Dispatcher(
         await Write(context, result.Status, result.Type, result.Text);
     }
 
-    private (int, string, string, Call) Run(RouteTable.Route route, string? argument, string path, string body, string query, string? token, bool isPost)
+    private (int, string, string, Call) Run(RouteTable.Route route, string? argument, string path, string body, string query, string? token, bool isPost, string baseUrl)
     {
         var now = clock.UnixNow();
         settle(store.World, now);
         store.SaveIfChanged();
 
         var world = store.World;
-        var call = new Call(world, settings, switches, now, Form.Parse(body), query, argument);
+        var call = new Call(world, settings, switches, now, Form.Parse(body), query, argument) { BaseUrl = baseUrl };
         if (token is not null && world.Sessions.TryGetValue(token, out var userId))
         {
             call.Resume(world.FindManager(userId), token);

@@ -11,11 +11,14 @@ public static class Joining
             .ToHashSet();
         var club = world.Clubs.Where(c => world.FindManager(c.ManagerId) is { IsBot: true }).OrderBy(c => talking.Contains(c.Id) ? 1 : 0).FirstOrDefault()
             ?? NewLeague(world, now);
-        var rng = new Random(unchecked((int)(world.Seed + club.Id)));
+        // The club keeps its squad and its past, so played matches and old tables still add up.
         club.CustomName = "";
-        club.History.Clear();
         club.SponsorId = null;
-        ClubFactory.FillSquad(world, club, rng, now);
+        foreach (var player in world.SquadOf(club.Id))
+        {
+            player.IsTrained = false;
+        }
+
         club.Training = new TrainingTime { RemainStaffBuilding = Facilities.Catalogue.DailyTrainTime(club.Buildings.GetValueOrDefault("trainingground"), club.Staff.GetValueOrDefault("trainer")), LastReset = Days.StartOf(now) };
         return club;
     }

@@ -14,6 +14,11 @@ public sealed class MatchRecord
     public int ApplyTime { get; set; }
     public string Weather { get; set; } = "sunny";
     public bool Settled { get; set; }
+
+    /// <summary>Set at kick-off (or when a report is first asked for): squads and events are frozen from then on.</summary>
+    public bool Decided { get; set; }
+    public List<SquadEntry> HomeSquad { get; set; } = [];
+    public List<SquadEntry> AwaySquad { get; set; } = [];
     public int GoalsHome { get; set; }
     public int GoalsAway { get; set; }
     public int HomeSpectators { get; set; }
@@ -25,6 +30,16 @@ public sealed class MatchRecord
     public int ParkingIncome { get; set; }
     public int TransportIncome { get; set; }
     public List<MatchEvent> Events { get; set; } = [];
+}
+
+/// <summary>A player as he stood at kick-off.</summary>
+public sealed class SquadEntry
+{
+    public long PlayerId { get; set; }
+    public string Location { get; set; } = "out";
+    public int? PlaceX { get; set; }
+    public int? PlaceY { get; set; }
+    public float Cond { get; set; }
 }
 
 public sealed class MatchEvent

@@ -10,6 +10,11 @@ public static class Settlement
     {
         while (true)
         {
+            foreach (var match in world.Matches.Where(m => !m.Decided && m.MatchTime - 30 <= now))
+            {
+                MatchPlay.Decide(world, match);
+            }
+
             foreach (var match in world.Matches.Where(m => !m.Settled && m.ApplyTime <= now).OrderBy(m => m.ApplyTime).ToList())
             {
                 MatchPlay.Settle(world, match);

@@ -29,6 +29,8 @@ public static class Settlement
             NewSeason(world, ended);
         }
 
+        Community.Bots.Answer(world, now);
+
         var today = Days.StartOf(now);
         if (today > world.LastDailyReset)
         {

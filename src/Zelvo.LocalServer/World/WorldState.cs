@@ -23,6 +23,7 @@ public sealed class WorldState
     public List<Conversation> Conversations { get; set; } = [];
     public List<ClubRequest> Requests { get; set; } = [];
     public List<FinanceLine> Finances { get; set; } = [];
+    public List<Ticket> Tickets { get; set; } = [];
 
     /// <summary>Session cookie value to user id.</summary>
     public Dictionary<string, long> Sessions { get; set; } = [];

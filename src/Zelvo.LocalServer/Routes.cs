@@ -21,6 +21,7 @@ internal static class Routes
         Community.TicketRoutes.Map(routes);
         Community.FriendRoutes.Map(routes);
         Community.NoticeRoutes.Map(routes);
+        Facilities.FacilityRoutes.Map(routes);
         return routes;
     }
 }

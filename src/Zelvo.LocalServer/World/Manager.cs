@@ -32,6 +32,9 @@ public sealed class Manager
     public string? DeviceInfo { get; set; }
     public string? PushToken { get; set; }
     public List<int> ClaimedQuests { get; set; } = [];
+
+    /// <summary>Research packs bought with coins; each makes the next one dearer.</summary>
+    public int RndCoinPurchases { get; set; }
 }
 
 public sealed class Trophies

@@ -22,6 +22,10 @@ internal static class Routes
         Community.FriendRoutes.Map(routes);
         Community.NoticeRoutes.Map(routes);
         Facilities.FacilityRoutes.Map(routes);
+        Competitions.RankingRoutes.Map(routes);
+        Competitions.AwardRoutes.Map(routes);
+        Competitions.ResultRoutes.Map(routes);
+        Competitions.CupRoutes.Map(routes);
         return routes;
     }
 }

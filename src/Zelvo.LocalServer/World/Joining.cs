@@ -38,6 +38,7 @@ public static class Joining
         }
 
         Fixtures.Schedule(world, league);
+        Cup.Draw(world, league, showShootOut: false);
         return first!;
     }
 }

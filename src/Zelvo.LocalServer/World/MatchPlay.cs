@@ -39,6 +39,17 @@ public static class MatchPlay
             match.GoalsAway = Poisson(rng, 2.7 * (1 - share) * 0.9);
         }
 
+        if (match.ShootOut)
+        {
+            match.GoalsAway = match.GoalsHome;
+        }
+
+        if (match.Type == "knockout" && match.GoalsHome == match.GoalsAway)
+        {
+            match.PenaltiesHome = 3 + rng.Next(0, 3);
+            match.PenaltiesAway = match.PenaltiesHome + (rng.Next(0, 2) == 0 ? 1 : -1);
+        }
+
         match.HomeKeepBall = Math.Clamp((int)Math.Round(share * 100) + rng.Next(-8, 9), 25, 75);
         var last = match.Type == "tutorial" ? 19 : LastMinute;
         match.Events.Clear();

@@ -21,6 +21,13 @@ public sealed class MatchRecord
     public List<SquadEntry> AwaySquad { get; set; } = [];
     public int GoalsHome { get; set; }
     public int GoalsAway { get; set; }
+
+    /// <summary>Set for a cup tie that ended level and was decided by a shoot-out.</summary>
+    public int? PenaltiesHome { get; set; }
+    public int? PenaltiesAway { get; set; }
+
+    /// <summary>A cup tie made to end level, so that a shoot-out is seen in the new world.</summary>
+    public bool ShootOut { get; set; }
     public int HomeSpectators { get; set; }
     public int AwaySpectators { get; set; }
     public int HomeKeepBall { get; set; }

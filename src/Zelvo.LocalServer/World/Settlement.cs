@@ -10,14 +10,20 @@ public static class Settlement
     {
         while (true)
         {
-            foreach (var match in world.Matches.Where(m => !m.Decided && m.MatchTime - 30 <= now))
+            var progress = true;
+            while (progress)
             {
-                MatchPlay.Decide(world, match);
-            }
+                foreach (var match in world.Matches.Where(m => !m.Decided && m.MatchTime - 30 <= now).ToList())
+                {
+                    MatchPlay.Decide(world, match);
+                }
 
-            foreach (var match in world.Matches.Where(m => !m.Settled && m.ApplyTime <= now).OrderBy(m => m.ApplyTime).ToList())
-            {
-                MatchPlay.Settle(world, match);
+                foreach (var match in world.Matches.Where(m => !m.Settled && m.ApplyTime <= now).OrderBy(m => m.ApplyTime).ToList())
+                {
+                    MatchPlay.Settle(world, match);
+                }
+
+                progress = world.Leagues.Aggregate(false, (any, league) => Cup.Advance(world, league) | any);
             }
 
             var ended = world.Leagues.FirstOrDefault(l => l.EndTime <= now);
@@ -96,6 +102,7 @@ public static class Settlement
         league.StartTime = league.EndTime;
         league.EndTime = league.StartTime + (Fixtures.SeasonDays * Days.Seconds);
         Fixtures.Schedule(world, league);
+        Cup.Draw(world, league, showShootOut: false);
         foreach (var manager in world.Managers.Where(m => world.FindClub(m.ClubId)?.LeagueId == league.Id))
         {
             manager.WeeklyScore = 0;

@@ -27,6 +27,7 @@ public static class WorldSeeder
 
             History(world, league, rng);
             Fixtures.Schedule(world, league);
+            Cup.Draw(world, league, showShootOut: true);
         }
 
         Demo.Make(world, settings, now);

@@ -26,6 +26,7 @@ internal static class Routes
         Competitions.AwardRoutes.Map(routes);
         Competitions.ResultRoutes.Map(routes);
         Competitions.CupRoutes.Map(routes);
+        Market.MarketRoutes.Map(routes);
         return routes;
     }
 }

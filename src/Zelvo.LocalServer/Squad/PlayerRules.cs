@@ -39,8 +39,11 @@ public static class PlayerRules
         }
 
         world.Players.Remove(player);
-        ClearTaker(club.Tactic, player.Id);
+        Detach(club, player);
     }
+
+    /// <summary>A player who leaves a club leaves its set-piece roles too.</summary>
+    public static void Detach(Club club, Player player) => ClearTaker(club.Tactic, player.Id);
 
     private static void ClearTaker(Tactic tactic, long id)
     {

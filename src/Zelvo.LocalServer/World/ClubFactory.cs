@@ -110,6 +110,7 @@ public static class ClubFactory
         squad[20].Age = 35;
         var onSale = squad[21];
         onSale.State = 2;
+        onSale.Age = Math.Max(20, onSale.Age);
         onSale.CoinPrice = onSale.Cost;
         onSale.SaleTime = now + (10 * Days.Seconds);
         world.Players.AddRange(squad);

@@ -36,6 +36,7 @@ public static class Settlement
         }
 
         Community.Bots.Answer(world, now);
+        Market.MarketRules.Run(world, now);
 
         var today = Days.StartOf(now);
         if (today > world.LastDailyReset)

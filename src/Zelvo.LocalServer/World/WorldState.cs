@@ -24,6 +24,8 @@ public sealed class WorldState
     public List<ClubRequest> Requests { get; set; } = [];
     public List<FinanceLine> Finances { get; set; } = [];
     public List<Ticket> Tickets { get; set; } = [];
+    public List<Auction> Auctions { get; set; } = [];
+    public List<TransferRecord> Transfers { get; set; } = [];
 
     /// <summary>Session cookie value to user id.</summary>
     public Dictionary<string, long> Sessions { get; set; } = [];

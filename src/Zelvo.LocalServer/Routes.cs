@@ -27,6 +27,7 @@ internal static class Routes
         Competitions.ResultRoutes.Map(routes);
         Competitions.CupRoutes.Map(routes);
         Market.MarketRoutes.Map(routes);
+        Logos.LogoRoutes.Map(routes);
         return routes;
     }
 }

@@ -35,13 +35,7 @@ public static class ReportJson
                 ["Home"] = Conditions(world, match, match.HomeSquad),
                 ["Away"] = Conditions(world, match, match.AwaySquad),
             },
-            ["userplayerFaces"] = new JArray(squads.Select(p => new JObject
-            {
-                ["layout_data"] = p.FaceLayout,
-                ["layout_version"] = 1,
-                ["updated_at"] = 0,
-                ["userplayer_id"] = p.Id,
-            })),
+            ["userplayerFaces"] = new JArray(squads.Select(PlayerJson.Face)),
         };
     }
 

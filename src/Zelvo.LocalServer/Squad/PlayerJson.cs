@@ -55,6 +55,15 @@ public static class PlayerJson
         return record;
     }
 
+    /// <summary>The stored face of a player.</summary>
+    public static JObject Face(Player player) => new()
+    {
+        ["layout_data"] = player.FaceLayout,
+        ["layout_version"] = player.FaceVersion,
+        ["updated_at"] = player.FaceUpdated,
+        ["userplayer_id"] = player.Id,
+    };
+
     public static JArray Squad(WorldState world, long clubId, string language) =>
         new(world.SquadOf(clubId).OrderBy(p => p.ShirtNumber).Select(p => Player(p, language)));
 }

@@ -84,13 +84,7 @@ public static class PlayerRoutes
                 ["treatment"] = events.Count(e => e.Type == "treatment"),
                 ["yellowcard"] = events.Count(e => e.Type == "yellowcard"),
             },
-            ["Userplayerlogo"] = new JObject
-            {
-                ["layout_data"] = player.FaceLayout,
-                ["layout_version"] = 1,
-                ["updated_at"] = 0,
-                ["userplayer_id"] = player.Id,
-            },
+            ["Userplayerlogo"] = PlayerJson.Face(player),
         });
     }
 

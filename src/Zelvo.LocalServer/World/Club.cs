@@ -14,6 +14,8 @@ public sealed class Club
     public string HomeKit { get; set; } = "";
     public string AwayKit { get; set; } = "";
     public string LogoLayout { get; set; } = "";
+    public int LogoVersion { get; set; } = 1;
+    public int LogoUpdated { get; set; }
     public int FanClub { get; set; }
     public int FanHappiness { get; set; }
     public int PlayerTransfers { get; set; }

@@ -164,9 +164,23 @@ public static class ClubFactory
         return player;
     }
 
-    private static string Logo(int seed, Random rng) =>
-        $"{{\"version\":1,\"shape\":{seed % 6},\"pattern\":{rng.Next(0, 8)},\"symbol\":{rng.Next(0, 24)},\"colors\":[\"{Kits[seed % Kits.Length].Split(',')[0]}\",\"{Kits[seed % Kits.Length].Split(',')[1]}\"]}}";
+    private static string Logo(int seed, Random rng)
+    {
+        var colours = Kits[seed % Kits.Length].Split(',');
+        return Layouts.Document("team_logo", seed % 4,
+        [
+            Layouts.Item($"badge_{seed % 12 + 1:00}", "badge", Layouts.Colour(colours[0]), 1),
+            Layouts.Item($"motif_{rng.Next(1, 25):00}", "motif", Layouts.Colour(colours[1]), 2),
+        ]);
+    }
 
-    private static string Face(Random rng) =>
-        $"{{\"version\":1,\"skin\":{rng.Next(0, 6)},\"hair\":{rng.Next(0, 12)},\"eyes\":{rng.Next(0, 8)},\"mouth\":{rng.Next(0, 8)},\"beard\":{rng.Next(0, 5)}}}";
+    private static string Face(Random rng) => Layouts.Document("player_face", rng.Next(0, 6),
+    [
+        Layouts.Item($"head_{rng.Next(1, 7):00}", "Head", "#FFFFFFFF", 1),
+        Layouts.Item($"eyes_{rng.Next(1, 9):00}", "Eyes", "#FFFFFFFF", 2),
+        Layouts.Item($"nose_{rng.Next(1, 7):00}", "Nose", "#FFFFFFFF", 3),
+        Layouts.Item($"lip_{rng.Next(1, 7):00}", "Lip", "#FFFFFFFF", 4),
+        Layouts.Item($"hairs_{rng.Next(1, 13):00}", "Hairs", "#FFFFFFFF", 5),
+        Layouts.Item($"eyebrows_{rng.Next(1, 7):00}", "Eyebrows", "#FFFFFFFF", 6),
+    ]);
 }

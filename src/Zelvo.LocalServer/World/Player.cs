@@ -39,6 +39,8 @@ public sealed class Player
     public bool IsTrained { get; set; }
     public int Played { get; set; }
     public string FaceLayout { get; set; } = "";
+    public int FaceVersion { get; set; } = 1;
+    public int FaceUpdated { get; set; }
 
     /// <summary>Past values of trained skills, for the training chart.</summary>
     public Dictionary<string, List<ChartPoint>> Chart { get; set; } = [];

@@ -17,6 +17,7 @@ internal static class Routes
         Squad.TrainingRoutes.Map(routes);
         Squad.PlayerRoutes.Map(routes);
         Matches.MatchRoutes.Map(routes);
+        Matches.MatchToolRoutes.Map(routes);
         Community.MessageRoutes.Map(routes);
         Community.TicketRoutes.Map(routes);
         Community.FriendRoutes.Map(routes);

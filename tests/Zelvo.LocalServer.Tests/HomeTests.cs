@@ -62,6 +62,24 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
+    public async Task ScheduledMatchIsLiveThenPlayed()
+    {
+        using var client = server.NewClient();
+        var clubId = (long)(await client.GuestLogin("device-sm")).AssertSuccess().User["team_id"]!;
+        var rival = server.Host.Inspect(w => w.Clubs.First(c => c.Id != clubId).Id);
+        var id = server.Host.ScheduleMatch(clubId, rival, ServerFixture.Start.AddMinutes(2));
+        var leagueId = server.Host.Inspect(w => w.Clubs.Single(c => c.Id == clubId).LeagueId);
+
+        var coming = (await client.Post("Leaguetables/refreshManager", $"leagueId={leagueId}&matchId={id}")).AssertSuccess().Data["matchInfo"]!["Match"]!;
+        Assert.Equal(JTokenType.Null, coming["goalshome"]!.Type);
+        server.Clock.Advance(TimeSpan.FromMinutes(3));
+        (await client.Post("matches/liveReport", $"matchId={id}")).AssertSuccess();
+        server.Clock.Advance(TimeSpan.FromMinutes(5));
+        var played = (await client.Post("Leaguetables/refreshManager", $"leagueId={leagueId}&matchId={id}")).AssertSuccess().Data["matchInfo"]!["Match"]!;
+        Assert.Equal(JTokenType.Integer, played["goalshome"]!.Type);
+    }
+
+    [Fact]
     public async Task WeeksAwayPlayTheSeasonAndStartTheNext()
     {
         using var client = server.NewClient();

@@ -90,6 +90,20 @@ public sealed class MatchReportTests : IDisposable
         (await client.Post("matches/liveMatchFinished", $"matchId={later}")).AssertSuccess();
     }
 
+    [Fact]
+    public async Task ToolingCallsAgreeWithTheReport()
+    {
+        var id = (await PlayedLeagueMatches())[0];
+        var index = (await client.Post($"matches/report/{id}")).AssertSuccess().Data;
+        var subs = index["data"]!["liveReportData"]!["events"]!.SelectMany(s => s["events"]!).Count(e => (int)e["type"]! == 18 && (string?)e["otherData"] is { Length: > 0 });
+        Assert.Equal(subs, ((JArray)index["substitute"]!).Count);
+        Assert.Equal(subs, ((JArray)(await client.Post("Matchsubistutes/matchSubstitute", $"matchId={id}")).AssertSuccess().Data).Count);
+        Assert.Contains("\"liveReportData\"", (await client.Post("matches/matchRunnerManualParser/", $"matchId={id}")).Text);
+        var clips = (JArray)(await client.Post("events/animationList", "type=goal&mode=normal")).AssertSuccess().Data;
+        Assert.All(clips, c => Assert.Equal("goal", (string?)c["endevent"]));
+        (await client.Post("matches/report/")).AssertRefused();
+    }
+
     /// <summary>The invariants of every report: order, halves, the end marker, clips, ball and who is on the pitch.</summary>
     private static void CheckSteps(JToken report, JArray steps, int goalsHome, int goalsAway, int endHalf)
     {

@@ -83,6 +83,21 @@ public sealed class SquadJourneyTests : IDisposable
         Assert.Equal(JTokenType.Null, plan["LC"]!.Type);
     }
 
+    [Fact]
+    public async Task CoachOrderMovesAPlayerDuringTheClubsMatch()
+    {
+        var clubId = (long)(await client.GuestLogin("device-co")).AssertSuccess().User["team_id"]!;
+        var matchId = server.Host.Inspect(w => w.Matches.First(m => !m.Settled && (m.HomeId == clubId || m.AwayId == clubId)).Id);
+        var lineUp = (await Squad()).Where(p => (string?)p["location"] == "in").ToList();
+        var cells = new JObject(lineUp.Select(p => new JProperty((string)p["id"]!, (long)p["id"]! == (long)lineUp[^1]["id"]! ? "7,3" : $"{p["placex"]},{p["placey"]}")));
+        var strategy = "{\"attdef\":\"10\",\"defline\":\"10\",\"plsupport\":\"10\",\"pressing\":\"10\",\"suprange\":\"10\",\"strategy\":\"default\"}";
+        var body = $"lineUp={cells.ToString(Newtonsoft.Json.Formatting.None)}&subAction=[]&strategy={strategy}&roundTime=30&matchId={matchId}&changed=true&now={server.Clock.UnixNow()}";
+        (await client.Post("matches/coachOrder", body)).AssertSuccess();
+        var moved = Find(await Squad(), p => (long)p["id"]! == (long)lineUp[^1]["id"]!);
+        Assert.Equal(7, (int)moved["placex"]!);
+        Assert.Equal(7, (await Squad()).Count(p => (string?)p["location"] == "bench"));
+    }
+
     [Theory]
     [InlineData("lineUp={\"999999\":\"1,3\"}&substitutes=[]&strategy={\"strategy\":\"default\"}")]
     [InlineData("lineUp={\"ME\":\"9,3\"}&substitutes=[]&strategy={\"strategy\":\"default\"}")]
@@ -122,6 +137,11 @@ public sealed class SquadJourneyTests : IDisposable
         Assert.Equal(2, ((JArray)info["Userplayertrainchart"]!["curve"]!).Count);
 
         (await client.Post("Userplayers/playerTraining", body + "false")).AssertRefused();
+
+        server.Host.ResetTrainingDay();
+        var reset = (await client.Post($"userplayers/index/{id}")).AssertSuccess().Data;
+        Assert.Equal(0, (int)reset["Userplayer"]!["istrained"]!);
+        (await client.Post("Userplayers/playerTraining", body + "false")).AssertSuccess();
 
         server.Clock.Advance(TimeSpan.FromDays(1));
         var nextDay = (await client.Post($"userplayers/index/{id}")).AssertSuccess().Data;

@@ -106,5 +106,24 @@ public sealed class LocalServerHost : IDisposable
     /// <summary>Changes the world between requests and saves it (tests schedule a match this way).</summary>
     public void Change(Action<WorldState> change) => Running().Change(change);
 
+    /// <summary>Starts a new training day now: trained marks cleared, training time refilled.</summary>
+    public void ResetTrainingDay() => Change(world => Settlement.DailyReset(world, Clock.UnixNow()));
+
+    /// <summary>Schedules a friendly between two clubs at a chosen time and gives its id.</summary>
+    public long ScheduleMatch(long homeClubId, long awayClubId, DateTimeOffset kickOff)
+    {
+        long id = 0;
+        Change(world =>
+        {
+            if (world.FindClub(homeClubId) is null || world.FindClub(awayClubId) is null || homeClubId == awayClubId)
+            {
+                throw new ArgumentException("Two different existing clubs are needed.");
+            }
+
+            id = Fixtures.Friendly(world, homeClubId, awayClubId, (int)kickOff.ToUnixTimeSeconds()).Id;
+        });
+        return id;
+    }
+
     private Dispatcher Running() => Inspector ?? throw new InvalidOperationException("The server is not running.");
 }

@@ -85,7 +85,7 @@ public static class MatchRoutes
         return Answer.Ok(data);
     }
 
-    private static JObject Side(Call call, long clubId)
+    public static JObject Side(Call call, long clubId)
     {
         var club = call.World.FindClub(clubId)!;
         var manager = call.World.ManagerOf(club);

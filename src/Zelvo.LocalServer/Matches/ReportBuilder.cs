@@ -305,6 +305,10 @@ public static class ReportBuilder
         };
     }
 
+    /// <summary>Every clip file a report may name, with its start and end events.</summary>
+    public static IEnumerable<(string File, string Start, string End)> ClipFiles() =>
+        ClipKinds.SelectMany(k => Enumerable.Range(1, k.Value.Files).Select(i => ($"{k.Key}_{i:00}", k.Value.Start, k.Value.End)));
+
     private static readonly Dictionary<string, (string Start, string End, int Files)> ClipKinds = new()
     {
         ["goal"] = ("shot", "goal", 4),

@@ -45,6 +45,9 @@ public sealed class CompetitionTests : IDisposable
         var later = (JArray)(await client.Post("Knockouts/getKnockoutTable", $"leagueId={cup[0]!["Knockout"]!["league_id"]}")).AssertSuccess().Data;
         Assert.NotNull(later[4]!["Away"]);
         Assert.NotNull(later[5]!["Home"]);
+
+        server.Host.Switches.EmptyBracket = true;
+        Assert.Empty((JArray)(await client.Post("Knockouts/getKnockoutTable", $"leagueId={cup[0]!["Knockout"]!["league_id"]}")).AssertSuccess().Data);
     }
 
     [Fact]

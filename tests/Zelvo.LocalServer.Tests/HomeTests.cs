@@ -106,6 +106,8 @@ public sealed class HomeTests : IDisposable
         var day = (await client.Post("leaguetables/getLeagueTable", $"leagueId={leagueId}&leagueDayTime={firstDay}")).AssertSuccess();
         Assert.False(((JObject)day.Data).ContainsKey("leagueInfo"));
         Assert.All((JArray)day.Data["leagueTable"]!, row => Assert.Equal(2, (int)row["Leaguetable"]!["play"]!));
+        server.Host.Switches.EmptyLeagueTable = true;
+        Assert.Empty((JArray)(await client.Post("leaguetables/index")).AssertSuccess().Data["leagueTable"]!);
         (await client.Post("leaguetables/getLeagueTable", "leagueId=99999&leagueDayTime=0")).AssertRefused();
         (await client.Post("leaguetables/getLeagueTable", "leagueId=abc")).AssertRefused();
     }

@@ -13,7 +13,7 @@ public static class CupRoutes
     public static void Map(RouteTable routes) => routes.Post("Knockouts/getKnockoutTable", call =>
     {
         var league = call.World.FindLeague(call.Form.RequireLong("leagueId")) ?? throw new Refusal(Texts.NotFound);
-        return Answer.Ok(new JArray(league.Cup.OrderBy(t => t.Level).ThenBy(t => t.Slot).Select(t => Tie(call, league, t))));
+        return call.Switches.EmptyBracket ? Answer.Ok(new JArray()) : Answer.Ok(new JArray(league.Cup.OrderBy(t => t.Level).ThenBy(t => t.Slot).Select(t => Tie(call, league, t))));
     });
 
     private static JObject Tie(Call call, League league, CupTie tie)

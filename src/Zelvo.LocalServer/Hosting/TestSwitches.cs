@@ -42,6 +42,9 @@ public sealed class TestSwitches
     /// <summary>When set, league tables come back without rows (an empty table screen).</summary>
     public bool EmptyLeagueTable { get; set; }
 
+    /// <summary>When set, the cup bracket comes back without ties.</summary>
+    public bool EmptyBracket { get; set; }
+
     public void Delay(string path, TimeSpan by) => delays[Key(path)] = by;
 
     public void Fail(string path, PathFault fault)
@@ -62,6 +65,7 @@ public sealed class TestSwitches
         faults.Clear();
         Version = VersionMode.Normal;
         EmptyLeagueTable = false;
+        EmptyBracket = false;
     }
 
     internal TimeSpan DelayOf(string path) => delays.TryGetValue(Key(path), out var by) ? by : TimeSpan.Zero;

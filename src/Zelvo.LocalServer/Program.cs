@@ -39,7 +39,7 @@ Console.CancelKeyPress += (_, e) =>
     e.Cancel = true;
     stopped.TrySetResult();
 };
-AppDomain.CurrentDomain.ProcessExit += (_, _) => stopped.TrySetResult();
+host.Stopping.Register(() => stopped.TrySetResult());
 await stopped.Task;
 host.Stop();
 return 0;

@@ -26,7 +26,7 @@ public static class MessageRoutes
         {
             var me = call.RequireMe();
             var state = call.Form.Require("state").ToLowerInvariant();
-            var talks = TrainingIds(call.Form.Require("messageIds")).Select(id => Mine(call, id)).ToList();
+            var talks = call.Form.RequireIds("messageIds").Select(id => Mine(call, id)).ToList();
             foreach (var talk in talks)
             {
                 var sender = talk.SenderId == me.Id;
@@ -46,8 +46,6 @@ public static class MessageRoutes
             return Answer.Ok();
         });
     }
-
-    private static List<long> TrainingIds(string text) => Squad.TrainingRules.Ids(text);
 
     private static string Content(string text) => text.Length <= MaxLength ? text : throw new Refusal(Texts.BadField, "content");
 

@@ -37,7 +37,7 @@ public static class TicketRoutes
         routes.Post("issues/changeTicketStatus", call =>
         {
             var state = call.Form.RequireInt("state");
-            foreach (var ticket in Squad.TrainingRules.Ids(call.Form.Require("issueId")).Select(id => Mine(call, id)).ToList())
+            foreach (var ticket in call.Form.RequireIds("issueId").Select(id => Mine(call, id)).ToList())
             {
                 ticket.State = state;
             }

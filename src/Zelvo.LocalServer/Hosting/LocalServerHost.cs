@@ -35,6 +35,9 @@ public sealed class LocalServerHost : IDisposable
     /// <summary>Where the server listens, with a trailing slash, once started.</summary>
     public Uri? BaseAddress { get; private set; }
 
+    /// <summary>Cancelled when the server begins to stop, also when the process is asked to end.</summary>
+    public CancellationToken Stopping => app?.Lifetime.ApplicationStopping ?? new CancellationToken(canceled: true);
+
     /// <summary>What loading the data folder had to say (a damaged world set aside).</summary>
     public IReadOnlyList<string> LoadNotes => store?.LoadNotes ?? [];
 

@@ -93,8 +93,8 @@ public sealed class Dispatcher(
     private (int, string, string, Call) Run(RouteTable.Route route, string? argument, string path, string body, string query, string? token, bool isPost, string baseUrl)
     {
         var now = clock.UnixNow();
+        // What settling changes is saved with the route's own changes, or made again by the next request.
         settle(store.World, now);
-        store.SaveIfChanged();
 
         var world = store.World;
         var call = new Call(world, settings, switches, now, Form.Parse(body), query, argument) { BaseUrl = baseUrl };
@@ -137,13 +137,13 @@ public sealed class Dispatcher(
         }
         catch (Refusal refusal)
         {
-            store.Revert();
+            store.Reload();
             call.Rebind(store.World);
             reply = Envelope(call, "fail", refusal.MessageIn(call.Language), WithUser());
         }
         catch (Shortage shortage)
         {
-            store.Revert();
+            store.Reload();
             call.Rebind(store.World);
             reply = Envelope(call, "not enough resource", Texts.NotEnough.In(call.Language), WithUser());
             reply["data"] = new JObject { ["resource"] = shortage.Resource, ["amount"] = shortage.Amount };
@@ -151,7 +151,7 @@ public sealed class Dispatcher(
         catch (Exception e) when (e is not OperationCanceledException)
         {
             log($"{path}: {e}");
-            store.Revert();
+            store.Reload();
             call.Rebind(store.World);
             reply = Envelope(call, "fail", Texts.ServerTrouble.In(call.Language), WithUser());
         }

@@ -92,6 +92,13 @@ public sealed class Form
         _ => throw new Refusal(Texts.BadField, name),
     };
 
+    /// <summary>Ids joined by commas ("12,15"); an absent or empty value gives none.</summary>
+    public List<long> Ids(string name) => (Get(name) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+        .Select(t => long.TryParse(t, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : throw new Refusal(Texts.BadField, name))
+        .Distinct().ToList();
+
+    public List<long> RequireIds(string name) => Ids(name) is { Count: > 0 } ids ? ids : throw new Refusal(Texts.MissingField, name);
+
     /// <summary>A value that holds JSON text, such as a line-up or a strategy.</summary>
     public JToken RequireJson(string name)
     {

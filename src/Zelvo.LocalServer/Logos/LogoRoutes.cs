@@ -60,7 +60,7 @@ public static class LogoRoutes
         {
             ["user_id"] = manager.Id,
             ["userplayer_id"] = 0,
-            ["layout_data"] = club.LogoLayout,
+            ["layout_data"] = Layouts.LogoOf(club),
             ["layout_version"] = club.LogoVersion,
             ["updated_at"] = club.LogoUpdated,
             ["homekit"] = club.HomeKit,
@@ -71,7 +71,7 @@ public static class LogoRoutes
     {
         ["user_id"] = world.FindClub(player.ClubId)?.ManagerId ?? 0,
         ["userplayer_id"] = player.Id,
-        ["layout_data"] = player.FaceLayout,
+        ["layout_data"] = Layouts.FaceOf(player),
         ["layout_version"] = player.FaceVersion,
         ["updated_at"] = player.FaceUpdated,
         ["homekit"] = world.FindClub(player.ClubId)?.HomeKit ?? "",

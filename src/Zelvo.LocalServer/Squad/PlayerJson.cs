@@ -58,7 +58,7 @@ public static class PlayerJson
     /// <summary>The stored face of a player.</summary>
     public static JObject Face(Player player) => new()
     {
-        ["layout_data"] = player.FaceLayout,
+        ["layout_data"] = Layouts.FaceOf(player),
         ["layout_version"] = player.FaceVersion,
         ["updated_at"] = player.FaceUpdated,
         ["userplayer_id"] = player.Id,

@@ -123,7 +123,7 @@ public static class TrainingRoutes
     private static Answer QuickTraining(Call call)
     {
         var (club, me, form) = (call.MyClub(), call.RequireMe(), call.Form);
-        var ids = TrainingRules.Ids(form.Get("playerIds") ?? "");
+        var ids = form.Ids("playerIds");
         if (ids.Count == 0)
         {
             throw new Refusal(Texts.NoPlayers);

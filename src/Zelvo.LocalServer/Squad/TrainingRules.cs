@@ -97,8 +97,4 @@ public static class TrainingRules
     public static (string Special, string General) Weakest(Player player) => (
         ClubFactory.SpecialSkills[player.Position].MinBy(s => Power.Skill(player, s))!,
         ClubFactory.GeneralSkills.MinBy(s => Power.Skill(player, s))!);
-
-    public static List<long> Ids(string text) => text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-        .Select(t => long.TryParse(t, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : throw new Refusal(Texts.BadField, "playerIds"))
-        .Distinct().ToList();
 }

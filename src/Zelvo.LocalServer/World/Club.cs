@@ -13,7 +13,8 @@ public sealed class Club
 
     public string HomeKit { get; set; } = "";
     public string AwayKit { get; set; } = "";
-    public string LogoLayout { get; set; } = "";
+    /// <summary>A logo the manager made; when null the logo is drawn from the club's name seed.</summary>
+    public string? LogoLayout { get; set; }
     public int LogoVersion { get; set; } = 1;
     public int LogoUpdated { get; set; }
     public int FanClub { get; set; }

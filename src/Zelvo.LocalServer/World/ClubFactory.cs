@@ -50,7 +50,6 @@ public static class ClubFactory
             NameSeed = nameSeed,
             HomeKit = Kits[nameSeed % Kits.Length],
             AwayKit = Kits[(nameSeed + 3) % Kits.Length],
-            LogoLayout = Logo(nameSeed, rng),
             FanClub = 1000 + rng.Next(0, 9000),
             FanHappiness = 50 + rng.Next(0, 40),
             Buildings = new()
@@ -142,7 +141,7 @@ public static class ClubFactory
             PlaceX = x,
             PlaceY = y,
             Salary = 200 + rng.Next(0, 800),
-            FaceLayout = Face(rng),
+            FaceSeed = rng.Next(),
         };
         foreach (var skill in AllSkills)
         {
@@ -163,24 +162,4 @@ public static class ClubFactory
         player.Cost = (int)(Power.Overall(player) * 60);
         return player;
     }
-
-    private static string Logo(int seed, Random rng)
-    {
-        var colours = Kits[seed % Kits.Length].Split(',');
-        return Layouts.Document("team_logo", seed % 4,
-        [
-            Layouts.Item($"badge_{seed % 12 + 1:00}", "badge", Layouts.Colour(colours[0]), 1),
-            Layouts.Item($"motif_{rng.Next(1, 25):00}", "motif", Layouts.Colour(colours[1]), 2),
-        ]);
-    }
-
-    private static string Face(Random rng) => Layouts.Document("player_face", rng.Next(0, 6),
-    [
-        Layouts.Item($"head_{rng.Next(1, 7):00}", "Head", "#FFFFFFFF", 1),
-        Layouts.Item($"eyes_{rng.Next(1, 9):00}", "Eyes", "#FFFFFFFF", 2),
-        Layouts.Item($"nose_{rng.Next(1, 7):00}", "Nose", "#FFFFFFFF", 3),
-        Layouts.Item($"lip_{rng.Next(1, 7):00}", "Lip", "#FFFFFFFF", 4),
-        Layouts.Item($"hairs_{rng.Next(1, 13):00}", "Hairs", "#FFFFFFFF", 5),
-        Layouts.Item($"eyebrows_{rng.Next(1, 7):00}", "Eyebrows", "#FFFFFFFF", 6),
-    ]);
 }

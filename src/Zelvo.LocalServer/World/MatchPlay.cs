@@ -133,7 +133,7 @@ public static class MatchPlay
     }
 
     private static List<SquadEntry> Snapshot(WorldState world, long clubId) =>
-        world.SquadOf(clubId).OrderBy(p => p.ShirtNumber)
+        world.SquadOf(clubId).Where(p => p.Location != "out").OrderBy(p => p.ShirtNumber)
             .Select(p => new SquadEntry { PlayerId = p.Id, Location = p.Location, PlaceX = p.PlaceX, PlaceY = p.PlaceY, Cond = p.Cond }).ToList();
 
     private static void Reward(Manager manager, int scored, int conceded)

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Zelvo.LocalServer.World;
 
 /// <summary>One match; its result exists only once it has been settled after its live period.</summary>
@@ -39,13 +41,22 @@ public sealed class MatchRecord
     public List<MatchEvent> Events { get; set; } = [];
 }
 
-/// <summary>A player as he stood at kick-off.</summary>
+/// <summary>A player as he stood at kick-off. Short names keep the many stored snapshots small.</summary>
 public sealed class SquadEntry
 {
+    [JsonProperty("p")]
     public long PlayerId { get; set; }
+
+    [JsonProperty("l")]
     public string Location { get; set; } = "out";
+
+    [JsonProperty("x")]
     public int? PlaceX { get; set; }
+
+    [JsonProperty("y")]
     public int? PlaceY { get; set; }
+
+    [JsonProperty("c")]
     public float Cond { get; set; }
 }
 

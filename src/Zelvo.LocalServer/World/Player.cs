@@ -38,7 +38,9 @@ public sealed class Player
     public int Cost { get; set; }
     public bool IsTrained { get; set; }
     public int Played { get; set; }
-    public string FaceLayout { get; set; } = "";
+    /// <summary>A face the manager made; when null the face is drawn from <see cref="FaceSeed"/>.</summary>
+    public string? FaceLayout { get; set; }
+    public int FaceSeed { get; set; }
     public int FaceVersion { get; set; } = 1;
     public int FaceUpdated { get; set; }
 

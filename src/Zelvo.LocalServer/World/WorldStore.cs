@@ -81,13 +81,7 @@ public sealed class WorldStore
     }
 
     /// <summary>Throws away every change since the last write.</summary>
-    public void Revert()
-    {
-        if (Serialize(World) != savedText)
-        {
-            World = JsonConvert.DeserializeObject<WorldState>(savedText, Format)!;
-        }
-    }
+    public void Reload() => World = JsonConvert.DeserializeObject<WorldState>(savedText, Format)!;
 
     private static string Serialize(WorldState world) => JsonConvert.SerializeObject(world, Format);
 }

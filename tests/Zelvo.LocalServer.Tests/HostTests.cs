@@ -66,6 +66,38 @@ public sealed class HostTests : IDisposable
         Assert.Contains("already using the data folder", line);
     }
 
+    [Fact]
+    public void CommandLineServerPrintsItsAddressAndStopsWhenAskedToEnd()
+    {
+        server.Host.Stop();
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in new[] { typeof(LocalServerHost).Assembly.Location, "--port", "0", "--data-dir", server.DataDir })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        try
+        {
+            var line = process.StandardOutput.ReadLine();
+            Assert.Matches(@"listening on http://127\.0\.0\.1:\d+/", line);
+            using (var stop = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            {
+                stop.WaitForExit();
+            }
+
+            Assert.True(process.WaitForExit(30000), "the server did not stop");
+            Assert.Equal(0, process.ExitCode);
+        }
+        finally
+        {
+            if (!process.HasExited)
+            {
+                process.Kill();
+            }
+        }
+    }
+
     [Theory]
     [InlineData(PathFault.ServerError, 500)]
     [InlineData(PathFault.Unavailable, 503)]

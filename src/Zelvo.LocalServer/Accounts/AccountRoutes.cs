@@ -1,0 +1,162 @@
+using Newtonsoft.Json.Linq;
+using Zelvo.LocalServer.Http;
+using Zelvo.LocalServer.World;
+
+namespace Zelvo.LocalServer.Accounts;
+
+/// <summary>Sign-in, registration, logout and the account settings.</summary>
+public static class AccountRoutes
+{
+    private const string Pair = "data[User][{0}]";
+
+    public static void Map(RouteTable routes)
+    {
+        routes.Open("users/login", Login);
+        routes.Open("users/register", Register);
+        routes.Open("users/isavailable", IsAvailable);
+        routes.Open("users/forgetPassword", ForgetPassword);
+        routes.Open("Authgoogles/mobileGoogleLogin", _ => throw new Refusal(Texts.NoGoogle));
+        routes.Post("users/logoutMobile", call =>
+        {
+            call.SignOut();
+            return Answer.Ok();
+        });
+        routes.Post("setting", call => Answer.Ok(Settings(call.RequireMe())));
+        routes.Post("userinfos/updateUserInfo", UpdateDetails);
+        routes.Post("users/setLanguage", call =>
+        {
+            call.RequireMe().Language = AccountRules.Language(call.Form.Require("language"));
+            return Answer.Ok();
+        });
+        routes.Post("users/settingChangeTeamname", call =>
+        {
+            AccountRules.Rename(call.World, call.RequireMe(), call.Form.Require("teamName"));
+            return Answer.Ok();
+        });
+        routes.Post("users/settingChangeUserEmail", call =>
+        {
+            AccountRules.ChangeEmail(call.World, call.RequireMe(), call.Form.Require("currentusername"), call.Form.Require("newUsername"));
+            return Answer.Ok();
+        });
+        routes.Post("users/settingChangeUserPassword", call =>
+        {
+            AccountRules.ChangePassword(call.RequireMe(), call.Form.Require("currentPassword"), call.Form.Require("newPassword"));
+            return Answer.Ok();
+        });
+        routes.Post("users/setDeviceInfo", call =>
+        {
+            var info = call.Form.RequireJson("info");
+            call.RequireMe().DeviceInfo = info is JObject ? info.ToString(Newtonsoft.Json.Formatting.None) : throw new Refusal(Texts.BadField, "info");
+            return Answer.Ok();
+        });
+        routes.Post("Users/setUuid", call =>
+        {
+            call.RequireMe().PushToken = call.Form.Require("uuid");
+            return Answer.Ok();
+        });
+        routes.Open("users/ipLocationFinder", call => Answer.Ok(new JObject { ["countryCode"] = call.Settings.CountryCode }));
+        routes.Post("users/getTime", call => Answer.Ok(new JObject { ["time"] = call.Now }));
+    }
+
+    private static string Field(string name) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Pair, name);
+
+    private static Answer Login(Call call)
+    {
+        var form = call.Form;
+        var language = Call.NameLanguage(form.Get(Field("language")));
+        var device = form.Get(Field("unique_id"));
+        var manager = string.IsNullOrWhiteSpace(device)
+            ? AccountRules.SignInRegistered(call.World, form.Require(Field("username")), form.Get(Field("password")) ?? "")
+            : AccountRules.SignInGuest(call.World, device.Trim(), call.Now);
+        if (form.Has(Field("language")))
+        {
+            manager.Language = language;
+        }
+
+        manager.SequenceLogin++;
+        call.SignIn(manager);
+        Home.Arrival.Prepare(call.World, call.World.ClubOf(manager), call.Settings, call.Now);
+        return Answer.Ok(message: Texts.Welcome);
+    }
+
+    private static Answer Register(Call call)
+    {
+        var form = call.Form;
+        var device = form.Get(Field("unique_id"));
+        var manager = AccountRules.Register(
+            call.World,
+            form.Require(Field("username")),
+            form.Get(Field("password")) ?? "",
+            form.Require(Field("teamname")),
+            string.IsNullOrWhiteSpace(device) ? null : device.Trim(),
+            call.Now);
+        if (form.Has(Field("language")))
+        {
+            manager.Language = Call.NameLanguage(form.Get(Field("language")));
+        }
+
+        call.SignIn(manager);
+        Home.Arrival.Prepare(call.World, call.World.ClubOf(manager), call.Settings, call.Now);
+        return Answer.Ok(message: Texts.Welcome);
+    }
+
+    /// <summary>200 with an envelope when the address is free, 403 when an account uses it.</summary>
+    private static Answer IsAvailable(Call call)
+    {
+        var query = Form.Parse(call.Query);
+        var address = query.Get(Field("username")) ?? call.Form.Get(Field("username"));
+        if (string.IsNullOrWhiteSpace(address))
+        {
+            return Answer.Status(400, new Text("A required value is missing: username.", "نام کاربری وارد نشده است.", "اسم المستخدم مفقود."));
+        }
+
+        return AccountRules.FindByUserName(call.World, address) is null
+            ? Answer.Status(200, Texts.Done)
+            : Answer.Status(403, Texts.UserExists);
+    }
+
+    private static Answer ForgetPassword(Call call)
+    {
+        var userName = call.Form.Require("username");
+        if (AccountRules.FindByUserName(call.World, userName) is null)
+        {
+            throw new Refusal(Texts.UnknownAccount);
+        }
+
+        return Answer.Ok(message: Texts.MailSent);
+    }
+
+    private static JObject Settings(Manager manager) => new()
+    {
+        ["userInfo"] = new JObject
+        {
+            ["address"] = manager.Details.Address,
+            ["birthday"] = manager.Details.Birthday,
+            ["cellphone"] = manager.Details.Cellphone,
+            ["country"] = manager.Details.Country,
+            ["family"] = manager.Details.Family,
+            ["name"] = manager.Details.Name,
+            ["sex"] = manager.Details.Sex,
+        },
+    };
+
+    private static Answer UpdateDetails(Call call)
+    {
+        var form = call.Form;
+        var me = call.RequireMe();
+        var details = me.Details;
+        details.Name = form.Get("name") ?? details.Name;
+        details.Family = form.Get("family") ?? details.Family;
+        details.Cellphone = form.Get("cellphone") ?? details.Cellphone;
+        details.Country = form.Get("country") ?? details.Country;
+        details.Address = form.Get("address") ?? details.Address;
+        details.Sex = form.IntOr("sex", details.Sex);
+        details.Birthday = form.IntOr("birthday", details.Birthday);
+        if (!string.IsNullOrWhiteSpace(form.Get("lang")))
+        {
+            me.Language = AccountRules.Language(form.Get("lang"));
+        }
+
+        return Answer.Ok(Settings(me));
+    }
+}

@@ -1,0 +1,39 @@
+using Newtonsoft.Json.Linq;
+using Zelvo.LocalServer.World;
+
+namespace Zelvo.LocalServer.Clubs;
+
+/// <summary>The club record; every club carries its manager and manager id.</summary>
+public static class TeamJson
+{
+    public static string Name(Club club, string language) => club.CustomName ?? NameBook.ClubName(club.NameSeed, language);
+
+    public static JObject Team(WorldState world, Club club, string language)
+    {
+        var manager = world.FindManager(club.ManagerId);
+        return new JObject
+        {
+            ["id"] = club.Id,
+            ["user"] = manager is null ? null : Accounts.UserJson.User(world, manager, language),
+            ["awaykit"] = club.AwayKit,
+            ["fanclub"] = club.FanClub,
+            ["fanhappiness"] = club.FanHappiness,
+            ["homekit"] = club.HomeKit,
+            ["name"] = Name(club, language),
+            ["player_trained_time"] = club.PlayerTrainedTime,
+            ["player_transfers"] = club.PlayerTransfers,
+            ["sponsor_id"] = club.SponsorId ?? 0,
+            ["state"] = 1,
+            ["team_trained_time"] = club.TeamTrainedTime,
+            ["user_id"] = club.ManagerId,
+            ["hasphoto"] = 0,
+            ["revenue"] = Standings.Revenue(world, club.Id),
+            ["teamStats"] = new JObject
+            {
+                ["teamPower"] = Power.Club(world, club.Id),
+                ["teamCond"] = Power.Condition(world, club.Id),
+                ["teamForm"] = Power.Form(world, club.Id),
+            },
+        };
+    }
+}

@@ -1,0 +1,53 @@
+using Newtonsoft.Json.Linq;
+using Zelvo.LocalServer.Accounts;
+using Zelvo.LocalServer.Http;
+using Zelvo.LocalServer.World;
+
+namespace Zelvo.LocalServer.Competitions;
+
+/// <summary>Score rankings, all-time and weekly. Pages count their first row from 0, the manager's own place from 1.</summary>
+public static class RankingRoutes
+{
+    public const int PageLength = 20;
+
+    public static void Map(RouteTable routes)
+    {
+        routes.Post("users/ranking", call => Answer.Ok(new JObject
+        {
+            ["total"] = Page(call, m => m.Score, 0, PageLength),
+            ["weekly"] = Page(call, m => m.WeeklyScore, 0, PageLength),
+        }));
+        routes.Post("users/rankingList", call =>
+        {
+            Func<Manager, int> score = call.Form.Require("type") switch
+            {
+                "score" => m => m.Score,
+                "weeklyscore" => m => m.WeeklyScore,
+                _ => throw new Refusal(Texts.BadField, "type"),
+            };
+            var start = Math.Max(0, call.Form.IntOr("start", 0));
+            return Answer.Ok(Page(call, score, start, Math.Clamp(call.Form.IntOr("length", PageLength), 1, 100)));
+        });
+        routes.Post("users/awardRanking", call => Answer.Ok(Page(call, m => m.AwardScore, 0, PageLength)));
+    }
+
+    public static JObject Page(Call call, Func<Manager, int> score, int start, int length)
+    {
+        var me = call.RequireMe();
+        var ordered = call.World.Managers.OrderByDescending(score).ThenBy(m => m.Id).ToList();
+        return new JObject
+        {
+            ["countAll"] = ordered.Count,
+            ["countFirst"] = start,
+            ["countSelf"] = ordered.IndexOf(me) + 1,
+            ["pageNumber"] = (start / length) + 1,
+            ["result"] = new JArray(ordered.Skip(start).Take(length).Select((m, i) => new JObject
+            {
+                ["id"] = m.Id,
+                ["User"] = UserJson.User(call.World, m, call.Language),
+                ["Usertrophy"] = UserJson.Trophies(m.Trophies),
+                ["RowIndex"] = start + i,
+            })),
+        };
+    }
+}

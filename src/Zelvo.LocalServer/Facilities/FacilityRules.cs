@@ -1,0 +1,135 @@
+using Newtonsoft.Json.Linq;
+using Zelvo.LocalServer.Http;
+using Zelvo.LocalServer.World;
+
+namespace Zelvo.LocalServer.Facilities;
+
+/// <summary>
+/// Buying and upgrading buildings, stadium parts and staff, one level at a time. Prices are checked before
+/// anything changes; each purchase leaves a finance line and sets the next due time a week ahead.
+/// </summary>
+public static class FacilityRules
+{
+    public const int Week = 604800;
+    public const int CoinsPerDiamond = 6000;
+    public const int ExperiencePerUpgrade = 5;
+
+    public static readonly Text NotNextLevel = new("Only the next level can be bought.", "فقط سطح بعدی قابل خرید است.", "يمكن شراء المستوى التالي فقط.");
+    public static readonly Text SponsorLocked = new("Your score is too low for this sponsor.", "امتیاز شما برای این اسپانسر کافی نیست.", "نقاطك غير كافية لهذا الراعي.");
+    public static readonly Text HasSponsor = new("You already have a sponsor.", "شما اسپانسر دارید.", "لديك راعٍ بالفعل.");
+
+    public static void UpgradeBuilding(WorldState world, Manager manager, Club club, long levelId, string type, string language, int now)
+    {
+        var kind = type.Trim().ToLowerInvariant();
+        string[] levels;
+        Func<string, JObject?> record;
+        if (kind == "stadium")
+        {
+            (levels, record) = (Catalogue.StadiumLevels, level => Catalogue.Stadium(level, language));
+        }
+        else if (Catalogue.BuildingKinds.FirstOrDefault(k => k.Equals(kind, StringComparison.OrdinalIgnoreCase)) is { } wire)
+        {
+            (levels, record) = (Catalogue.BuildingLevels, level => Catalogue.Building(wire, level, language));
+        }
+        else
+        {
+            throw new Refusal(Texts.BadField, "buildingType");
+        }
+
+        var next = Next(levels, club.Buildings.GetValueOrDefault(kind), record, levelId);
+        Pay(world, manager, next, "buy_building", now);
+        club.Buildings[kind] = levels[Array.IndexOf(levels, (string)next["level"]!)];
+        if (kind == "stadium")
+        {
+            // A new stadium level starts without its parts.
+            foreach (var part in Catalogue.PartKinds)
+            {
+                club.Buildings.Remove(part.ToLowerInvariant());
+            }
+        }
+
+        club.DueTimes[(kind == "stadium" ? "userstadium" : kind) + "_maintenance_time"] = now + Week;
+        manager.Experience += ExperiencePerUpgrade;
+    }
+
+    public static void UpgradePart(WorldState world, Manager manager, Club club, long levelId, string type, int now)
+    {
+        var kind = Catalogue.PartKinds.FirstOrDefault(k => k.Equals(type.Trim(), StringComparison.OrdinalIgnoreCase)) ?? throw new Refusal(Texts.BadField, "buildingType");
+        var stadium = club.Buildings.GetValueOrDefault("stadium") ?? "G";
+        var key = kind.ToLowerInvariant();
+        var next = Next(Catalogue.PartLevels, club.Buildings.GetValueOrDefault(key), level => Catalogue.Part(stadium, kind, level), levelId);
+        Pay(world, manager, next, "buy_building", now);
+        club.Buildings[key] = (string)next["level"]!;
+        manager.Experience += ExperiencePerUpgrade;
+    }
+
+    public static void UpgradeStaff(WorldState world, Manager manager, Club club, long levelId, string type, string language, int now)
+    {
+        var kind = Catalogue.StaffKinds.FirstOrDefault(k => k.Equals(type.Trim(), StringComparison.OrdinalIgnoreCase)) ?? throw new Refusal(Texts.BadField, "staffType");
+        var key = kind.ToLowerInvariant();
+        var next = Next(Catalogue.StadiumLevels, club.Staff.GetValueOrDefault(key), level => Catalogue.Staff(kind, level, language), levelId);
+        Pay(world, manager, next, "employ_staff", now);
+        club.Staff[key] = (string)next["level"]!;
+        club.DueTimes[key + "_salary_time"] = now + Week;
+        manager.Experience += ExperiencePerUpgrade;
+    }
+
+    public static void Fire(Club club, string type)
+    {
+        var key = type.Trim().ToLowerInvariant();
+        if (!club.Staff.Remove(key))
+        {
+            throw new Refusal(Texts.NotFound);
+        }
+
+        club.DueTimes.Remove(key + "_salary_time");
+    }
+
+    public static void SignSponsor(WorldState world, Manager manager, Club club, int sponsorId, int now)
+    {
+        if (sponsorId is < 1 or > 4)
+        {
+            throw new Refusal(Texts.NotFound);
+        }
+
+        if (club.SponsorId is not null && club.SponsorExpires > now)
+        {
+            throw new Refusal(HasSponsor);
+        }
+
+        var terms = Catalogue.Sponsor(sponsorId);
+        if (manager.Score < (int)terms["minscore"]!)
+        {
+            throw new Refusal(SponsorLocked);
+        }
+
+        club.SponsorId = sponsorId;
+        club.SponsorExpires = now + ((int)terms["contract_period_day"]! * Days.Seconds);
+        Finance.Add(world, manager, (int)terms["sign_contract"]!, "coin", "sponsor_reward", now);
+    }
+
+    /// <summary>The level after <paramref name="current"/>, which must be the one asked for.</summary>
+    private static JObject Next(string[] levels, string? current, Func<string, JObject?> record, long askedId)
+    {
+        var index = current is null ? 0 : Array.IndexOf(levels, current) + 1;
+        if (index >= levels.Length || record(levels[index]) is not { } next || (long)next["id"]! != askedId)
+        {
+            throw new Refusal(NotNextLevel);
+        }
+
+        return next;
+    }
+
+    private static void Pay(WorldState world, Manager manager, JObject level, string service, int now)
+    {
+        var coins = (int)level["fee_coin"]!;
+        var diamonds = (int?)level["fee_diamond"] ?? 0;
+        if (manager.Coin < coins)
+        {
+            throw new Shortage("coin", coins - manager.Coin);
+        }
+
+        Finance.Spend(world, manager, diamonds, "diamond", service, now);
+        Finance.Spend(world, manager, coins, "coin", service, now);
+    }
+}

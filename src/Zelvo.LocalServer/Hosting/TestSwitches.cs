@@ -1,0 +1,76 @@
+using System.Collections.Concurrent;
+
+namespace Zelvo.LocalServer.Hosting;
+
+/// <summary>What a switched path does instead of its normal answer.</summary>
+public enum PathFault
+{
+    None,
+    /// <summary>HTTP 500 with no body of use.</summary>
+    ServerError,
+    /// <summary>HTTP 503, which clients retry.</summary>
+    Unavailable,
+    /// <summary>The connection is cut before any answer.</summary>
+    Drop,
+    /// <summary>HTTP 200 with a body that is no JSON.</summary>
+    Rubbish,
+}
+
+/// <summary>How "users/version" answers.</summary>
+public enum VersionMode
+{
+    Normal,
+    /// <summary>The minimum is above every app: a forced update.</summary>
+    Forced,
+    /// <summary>The latest is above every app: an optional update.</summary>
+    Optional,
+    ServerError,
+    Garbage,
+}
+
+/// <summary>
+/// Controls for tests that start the server in-process: make chosen paths slow, fail or answer rubbish.
+/// Paths are compared without regard to case or surrounding slashes.
+/// </summary>
+public sealed class TestSwitches
+{
+    private readonly ConcurrentDictionary<string, TimeSpan> delays = new();
+    private readonly ConcurrentDictionary<string, PathFault> faults = new();
+
+    public VersionMode Version { get; set; } = VersionMode.Normal;
+
+    /// <summary>When set, league tables come back without rows (an empty table screen).</summary>
+    public bool EmptyLeagueTable { get; set; }
+
+    /// <summary>When set, the cup bracket comes back without ties.</summary>
+    public bool EmptyBracket { get; set; }
+
+    public void Delay(string path, TimeSpan by) => delays[Key(path)] = by;
+
+    public void Fail(string path, PathFault fault)
+    {
+        if (fault == PathFault.None)
+        {
+            faults.TryRemove(Key(path), out _);
+        }
+        else
+        {
+            faults[Key(path)] = fault;
+        }
+    }
+
+    public void Clear()
+    {
+        delays.Clear();
+        faults.Clear();
+        Version = VersionMode.Normal;
+        EmptyLeagueTable = false;
+        EmptyBracket = false;
+    }
+
+    internal TimeSpan DelayOf(string path) => delays.TryGetValue(Key(path), out var by) ? by : TimeSpan.Zero;
+
+    internal PathFault FaultOf(string path) => faults.TryGetValue(Key(path), out var fault) ? fault : PathFault.None;
+
+    internal static string Key(string path) => path.Trim('/').ToLowerInvariant();
+}

@@ -1,0 +1,208 @@
+using System.Text;
+using Microsoft.AspNetCore.Http;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Zelvo.LocalServer.Hosting;
+using Zelvo.LocalServer.World;
+
+namespace Zelvo.LocalServer.Http;
+
+/// <summary>
+/// Runs every request the same way: test switches, one request at a time against the world, what is due settled
+/// first, the route, then the world saved before the reply leaves. A refusal or a fault undoes the route's changes.
+/// </summary>
+public sealed class Dispatcher(
+    WorldStore store,
+    LocalServerSettings settings,
+    TestSwitches switches,
+    MovableClock clock,
+    RouteTable routes,
+    Action<WorldState, int> settle,
+    Func<Call, JObject> userInfo,
+    Action<string> log)
+{
+    public const string SessionCookie = "zelvo_session";
+
+    private readonly SemaphoreSlim gate = new(1, 1);
+
+    public async Task Handle(HttpContext context)
+    {
+        var path = Uri.UnescapeDataString(context.Request.Path.Value ?? "/").Trim('/');
+        var delay = switches.DelayOf(path);
+        if (delay > TimeSpan.Zero)
+        {
+            await Task.Delay(delay, context.RequestAborted);
+        }
+
+        switch (switches.FaultOf(path))
+        {
+            case PathFault.Drop:
+                context.Abort();
+                return;
+            case PathFault.ServerError:
+                context.Response.StatusCode = 500;
+                return;
+            case PathFault.Unavailable:
+                context.Response.StatusCode = 503;
+                return;
+            case PathFault.Rubbish:
+                await Write(context, 200, "text/html; charset=utf-8", "<html><body>gateway says hello</body>");
+                return;
+        }
+
+        var found = routes.Find(path);
+        if (found is null)
+        {
+            await Write(context, 404, "text/plain; charset=utf-8", "no such path: " + path);
+            return;
+        }
+
+        string body;
+        using (var reader = new StreamReader(context.Request.Body, Encoding.UTF8))
+        {
+            body = await reader.ReadToEndAsync(context.RequestAborted);
+        }
+
+        var query = context.Request.QueryString.HasValue ? context.Request.QueryString.Value![1..] : "";
+        context.Request.Cookies.TryGetValue(SessionCookie, out var token);
+        var isPost = HttpMethods.IsPost(context.Request.Method);
+
+        (int Status, string Type, string Text, Call Call) result;
+        await gate.WaitAsync(context.RequestAborted);
+        try
+        {
+            result = Run(found.Value.Route, found.Value.Argument, path, body, query, token, isPost, $"{context.Request.Scheme}://{context.Request.Host}/");
+        }
+        finally
+        {
+            gate.Release();
+        }
+
+        if (result.Call.NewSession is { } session)
+        {
+            context.Response.Cookies.Append(SessionCookie, session, new CookieOptions { HttpOnly = true, Path = "/", SameSite = SameSiteMode.Lax });
+        }
+        else if (result.Call.SessionEnded)
+        {
+            context.Response.Cookies.Delete(SessionCookie);
+        }
+
+        await Write(context, result.Status, result.Type, result.Text);
+    }
+
+    private (int, string, string, Call) Run(RouteTable.Route route, string? argument, string path, string body, string query, string? token, bool isPost, string baseUrl)
+    {
+        var now = clock.UnixNow();
+        // What settling changes is saved with the route's own changes, or made again by the next request.
+        settle(store.World, now);
+
+        var world = store.World;
+        var call = new Call(world, settings, switches, now, Form.Parse(body), query, argument) { BaseUrl = baseUrl };
+        if (token is not null && world.Sessions.TryGetValue(token, out var userId))
+        {
+            call.Resume(world.FindManager(userId), token);
+        }
+
+        // Calls that work before sign-in carry user information only when they signed someone in.
+        bool WithUser() => isPost && (route.NeedsLogin || call.NewSession is not null);
+
+        JObject reply;
+        try
+        {
+            if (route.NeedsLogin && call.Me is null)
+            {
+                throw new Refusal(Texts.NotSignedIn);
+            }
+
+            var answer = route.Handler(call);
+            store.SaveIfChanged();
+            switch (answer)
+            {
+                case RawAnswer raw:
+                    return (raw.StatusCode, raw.ContentType, raw.Body, call);
+                case StatusAnswer status:
+                    reply = Envelope(call, status.StatusCode < 300 ? "success" : "fail", status.Message?.In(call.Language));
+                    return (status.StatusCode, JsonType, reply.ToString(Formatting.None), call);
+                case EnvelopeAnswer ok:
+                    reply = Envelope(call, "success", (ok.Message ?? Texts.Done).In(call.Language), WithUser());
+                    if (ok.Data is not null)
+                    {
+                        reply["data"] = ok.Data;
+                    }
+
+                    break;
+                default:
+                    throw new InvalidOperationException("unknown answer " + answer.GetType().Name);
+            }
+        }
+        catch (Refusal refusal)
+        {
+            store.Reload();
+            call.Rebind(store.World);
+            reply = Envelope(call, "fail", refusal.MessageIn(call.Language), WithUser());
+        }
+        catch (Shortage shortage)
+        {
+            store.Reload();
+            call.Rebind(store.World);
+            reply = Envelope(call, "not enough resource", Texts.NotEnough.In(call.Language), WithUser());
+            reply["data"] = new JObject { ["resource"] = shortage.Resource, ["amount"] = shortage.Amount };
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            log($"{path}: {e}");
+            store.Reload();
+            call.Rebind(store.World);
+            reply = Envelope(call, "fail", Texts.ServerTrouble.In(call.Language), WithUser());
+        }
+
+        return (200, JsonType, reply.ToString(Formatting.None), call);
+    }
+
+    internal T Inspect<T>(Func<WorldState, T> read)
+    {
+        gate.Wait();
+        try
+        {
+            return read(store.World);
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
+    internal void Change(Action<WorldState> change)
+    {
+        gate.Wait();
+        try
+        {
+            change(store.World);
+            store.SaveIfChanged();
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
+    private const string JsonType = "application/json; charset=utf-8";
+
+    private JObject Envelope(Call call, string status, string? message, bool withUser = false)
+    {
+        var reply = new JObject { ["status"] = status, ["message"] = message ?? "" };
+        if (withUser && call.Me is not null)
+        {
+            reply["userInfo"] = userInfo(call);
+        }
+
+        return reply;
+    }
+
+    private static async Task Write(HttpContext context, int status, string type, string text)
+    {
+        context.Response.StatusCode = status;
+        context.Response.ContentType = type;
+        await context.Response.WriteAsync(text);
+    }
+}

@@ -1,0 +1,79 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Zelvo.LocalServer.Http;
+using Zelvo.LocalServer.Squad;
+using Zelvo.LocalServer.World;
+
+namespace Zelvo.LocalServer.Logos;
+
+/// <summary>Club logos and player faces, kept as layout documents with a version and a change time.</summary>
+public static class LogoRoutes
+{
+    public static void Map(RouteTable routes)
+    {
+        routes.Post("Teamlogos/loadTeamLogoLayout", call => Answer.Ok(TeamRow(call.World, call.RequireMe())));
+        routes.Post("Teamlogos/saveTeamLogoLayout", SaveTeam);
+        routes.Post("Teamlogodbs/saveTeamlogodbLayout", SaveTeam);
+        routes.Post("Teamlogos/publicTeamLogoLayout", call =>
+        {
+            var manager = call.World.FindManager(call.Form.RequireLong("userId")) ?? throw new Refusal(Texts.NotFound);
+            return Answer.Ok(TeamRow(call.World, manager));
+        });
+        routes.Post("Userplayerlogos/getUserplayerLogoLayout", call =>
+        {
+            var player = call.World.FindPlayer(call.Form.RequireLong("userplayerId")) ?? throw new Refusal(Texts.NotFound);
+            return Answer.Ok(FaceRow(call.World, player));
+        });
+        routes.Post("Userplayerlogos/savePlayerLogoLayout", call =>
+        {
+            var club = call.MyClub();
+            var player = TrainingRules.OwnPlayer(call.World, club, call.Form.RequireLong("userplayerId"));
+            player.FaceLayout = Document(call.Form);
+            (player.FaceVersion, player.FaceUpdated) = (player.FaceVersion + 1, call.Now);
+            if (call.Form.Get("homeKit") is { Length: > 0 } kit)
+            {
+                club.HomeKit = kit;
+            }
+
+            return Answer.Ok();
+        });
+    }
+
+    private static Answer SaveTeam(Call call)
+    {
+        var club = call.MyClub();
+        club.LogoLayout = Document(call.Form);
+        (club.LogoVersion, club.LogoUpdated) = (club.LogoVersion + 1, call.Now);
+        return Answer.Ok();
+    }
+
+    private static string Document(Form form)
+    {
+        var layout = form.RequireJson("layoutData");
+        return Layouts.IsDocument(layout) ? layout.ToString(Formatting.None) : throw new Refusal(Texts.BadField, "layoutData");
+    }
+
+    private static JObject TeamRow(WorldState world, Manager manager)
+    {
+        var club = world.ClubOf(manager);
+        return new JObject
+        {
+            ["user_id"] = manager.Id,
+            ["userplayer_id"] = 0,
+            ["layout_data"] = Layouts.LogoOf(club),
+            ["layout_version"] = club.LogoVersion,
+            ["updated_at"] = club.LogoUpdated,
+            ["homekit"] = club.HomeKit,
+        };
+    }
+
+    private static JObject FaceRow(WorldState world, Player player) => new()
+    {
+        ["user_id"] = world.FindClub(player.ClubId)?.ManagerId ?? 0,
+        ["userplayer_id"] = player.Id,
+        ["layout_data"] = Layouts.FaceOf(player),
+        ["layout_version"] = player.FaceVersion,
+        ["updated_at"] = player.FaceUpdated,
+        ["homekit"] = world.FindClub(player.ClubId)?.HomeKit ?? "",
+    };
+}

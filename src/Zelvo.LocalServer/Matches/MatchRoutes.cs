@@ -1,0 +1,103 @@
+using Newtonsoft.Json.Linq;
+using Zelvo.LocalServer.Clubs;
+using Zelvo.LocalServer.Facilities;
+using Zelvo.LocalServer.Http;
+using Zelvo.LocalServer.Squad;
+using Zelvo.LocalServer.World;
+
+namespace Zelvo.LocalServer.Matches;
+
+/// <summary>Match details, the live report and the end of a playback.</summary>
+public static class MatchRoutes
+{
+    /// <summary>The live report may be asked for this long before kick-off; the squads are frozen then.</summary>
+    public const int EarlyReportSeconds = 300;
+
+    public const long TutorialMatchId = -1;
+
+    public static void Map(RouteTable routes)
+    {
+        routes.Post("matches/liveReport", Report);
+        routes.PostWithId("matches/index", Index);
+        // Replays and spectators end playbacks too; the server's own clock settles matches.
+        routes.Post("matches/liveMatchFinished", call =>
+        {
+            call.Form.RequireLong("matchId");
+            return Answer.Ok();
+        });
+    }
+
+    private static Answer Report(Call call)
+    {
+        var club = call.MyClub();
+        var id = call.Form.RequireLong("matchId");
+        var match = id == TutorialMatchId ? TutorialMatch(call, club) : call.World.FindMatch(id) ?? throw new Refusal(Texts.NotFound);
+        if (!match.Decided)
+        {
+            if (match.MatchTime - call.Now > EarlyReportSeconds)
+            {
+                throw new Refusal(Texts.NotFound);
+            }
+
+            MatchPlay.Decide(call.World, match);
+        }
+
+        return Answer.Ok(ReportJson.Report(call.World, match, call.Language, call.BaseUrl));
+    }
+
+    /// <summary>The tutorial's short match: the manager's club at home against a computer club, won by the manager.</summary>
+    private static MatchRecord TutorialMatch(Call call, Club club)
+    {
+        var existing = call.World.Matches.Find(m => m.Type == "tutorial" && m.HomeId == club.Id);
+        if (existing is not null)
+        {
+            return existing;
+        }
+
+        var rival = call.World.Clubs.First(c => c.Id != club.Id && call.World.FindManager(c.ManagerId) is { IsBot: true });
+        var match = Fixtures.Friendly(call.World, club.Id, rival.Id, call.Now);
+        match.Type = "tutorial";
+        match.ApplyTime = call.Now + 60;
+        MatchPlay.Settle(call.World, match);
+        return match;
+    }
+
+    private static Answer Index(Call call)
+    {
+        var match = long.TryParse(call.Argument, out var id) ? call.World.FindMatch(id) : null;
+        if (match is null)
+        {
+            throw new Refusal(Texts.NotFound);
+        }
+
+        var data = new JObject
+        {
+            ["Home"] = Side(call, match.HomeId),
+            ["Away"] = Side(call, match.AwayId),
+            ["Match"] = MatchJson.Match(call.World, match, call.Language),
+            ["Stadium"] = ClubFacilitiesJson.Buildings(call.World.FindClub(match.HomeId)!, call.Language, call.Now)["Userstadium"],
+        };
+        if (match.Settled)
+        {
+            data["Matchevent"] = MatchJson.Events(call.World, match, call.Language);
+        }
+
+        return Answer.Ok(data);
+    }
+
+    public static JObject Side(Call call, long clubId)
+    {
+        var club = call.World.FindClub(clubId)!;
+        var manager = call.World.ManagerOf(club);
+        return new JObject
+        {
+            ["Teamstrategy"] = TacticRules.Json(club.Tactic),
+            ["Userplayer"] = PlayerJson.Squad(call.World, club.Id, call.Language),
+            ["User"] = Accounts.UserJson.User(call.World, manager, call.Language),
+            ["id"] = club.Id,
+            ["user_id"] = manager.Id,
+            ["name"] = TeamJson.Name(club, call.Language),
+            ["hasphoto"] = 0,
+        };
+    }
+}

@@ -1,0 +1,165 @@
+namespace Zelvo.LocalServer.World;
+
+/// <summary>Makes clubs with their managers and squads.</summary>
+public static class ClubFactory
+{
+    private static readonly string[] Kits = ["#c8102e,#ffffff", "#004b93,#ffffff", "#ffd100,#000000", "#00843d,#ffffff", "#5b2c6f,#f4d03f", "#111111,#e5e5e5", "#e87722,#1d1d1d"];
+
+    // 4-4-2 on the 8 × 5 board: goalkeeper in column 1, defence in 3, midfield in 6, attack in 8.
+    private static readonly (string Position, int X, int Y)[] LineUp =
+    [
+        ("GK", 1, 3), ("DEF", 3, 1), ("DEF", 3, 2), ("DEF", 3, 4), ("DEF", 3, 5),
+        ("MID", 6, 1), ("MID", 6, 2), ("MID", 6, 4), ("MID", 6, 5), ("ATT", 8, 2), ("ATT", 8, 4),
+    ];
+
+    private static readonly string[] Bench = ["GK", "DEF", "MID", "MID", "ATT", "DEF", "ATT"];
+    private static readonly string[] Reserves = ["GK", "DEF", "MID", "ATT", "DEF"];
+
+    public static readonly string[] GeneralSkills = ["pacc", "wfusage", "stamina", "dexterity", "balance"];
+
+    public static readonly Dictionary<string, string[]> SpecialSkills = new()
+    {
+        ["GK"] = ["gktake", "gkreflex", "gkhandle", "gkthrow"],
+        ["DEF"] = ["speed", "tackling", "control", "marking"],
+        ["MID"] = ["speed", "curve", "placekick", "playmaking"],
+        ["ATT"] = ["speed", "power", "accuracy", "placekick"],
+    };
+
+    private static readonly string[] AllSkills =
+    [
+        "accuracy", "amenity", "balance", "confidence", "control", "curve", "dexterity", "experience", "gkhandle", "gkreflex",
+        "gktake", "gkthrow", "marking", "pacc", "placekick", "playmaking", "power", "speed", "stamina", "tackling", "teamwork", "wfusage",
+    ];
+
+    public static Club NewClub(WorldState world, League league, int nameSeed, Random rng, int now, bool bot)
+    {
+        var manager = new Manager
+        {
+            Id = world.NextUserId++,
+            IsBot = bot,
+            Language = "en",
+            Coin = 60000 + rng.Next(0, 40000),
+            Diamond = 25,
+            RegisterDate = now - rng.Next(30, 400) * Days.Seconds,
+        };
+        var club = new Club
+        {
+            Id = world.NextClubId++,
+            ManagerId = manager.Id,
+            LeagueId = league.Id,
+            NameSeed = nameSeed,
+            HomeKit = Kits[nameSeed % Kits.Length],
+            AwayKit = Kits[(nameSeed + 3) % Kits.Length],
+            FanClub = 1000 + rng.Next(0, 9000),
+            FanHappiness = 50 + rng.Next(0, 40),
+            Buildings = new()
+            {
+                ["stadium"] = "G",
+                ["seat"] = "D",
+                ["hospital"] = "C",
+                ["managebuilding"] = "C",
+                ["rnd"] = "C",
+                ["trainingground"] = "C",
+                ["transferbuilding"] = "C",
+                ["transport"] = "C",
+            },
+            Staff = new() { ["trainer"] = "G", ["doctor"] = "G" },
+        };
+        manager.ClubId = club.Id;
+        world.Managers.Add(manager);
+        world.Clubs.Add(club);
+        league.ClubIds.Add(club.Id);
+        FillSquad(world, club, rng, now);
+        club.Training = new TrainingTime { RemainStaffBuilding = Facilities.Catalogue.DailyTrainTime("C", "G"), LastReset = Days.StartOf(now) };
+        return club;
+    }
+
+    /// <summary>A fresh squad of 23: a 4-4-2, seven on the bench and five out, with a few who cannot play.</summary>
+    public static void FillSquad(WorldState world, Club club, Random rng, int now)
+    {
+        world.Players.RemoveAll(p => p.ClubId == club.Id);
+        var quality = 45 + rng.Next(0, 25);
+        var shirt = 1;
+        var squad = new List<Player>();
+        foreach (var (position, x, y) in LineUp)
+        {
+            squad.Add(NewPlayer(world, club, position, quality, rng, now, shirt++, "in", x, y));
+        }
+
+        for (var slot = 0; slot < Bench.Length; slot++)
+        {
+            squad.Add(NewPlayer(world, club, Bench[slot], quality, rng, now, shirt++, "bench", null, slot + 1));
+        }
+
+        foreach (var position in Reserves)
+        {
+            squad.Add(NewPlayer(world, club, position, quality, rng, now, shirt++, "out", null, null));
+        }
+
+        // Every squad shows each state a screen can show.
+        squad[0].IsCaptain = false;
+        squad[9].IsCaptain = true;
+        squad[5].Cards.Add("yellowcard");
+        var injured = squad[18];
+        injured.Injury = 2;
+        injured.StartInjuryTime = now - 3600;
+        injured.EndInjuryTime = now + (3 * Days.Seconds);
+        squad[19].Suspended = true;
+        squad[19].Cards.Add("redcard");
+        squad[20].Age = 35;
+        var onSale = squad[21];
+        onSale.State = 2;
+        onSale.Age = Math.Max(20, onSale.Age);
+        onSale.CoinPrice = onSale.Cost;
+        onSale.SaleTime = now + (10 * Days.Seconds);
+        world.Players.AddRange(squad);
+        var tactic = club.Tactic;
+        tactic.Pk = squad[9].Id;
+        tactic.Lfk = squad[7].Id;
+        tactic.Sfk = squad[8].Id;
+        tactic.Lc = squad[5].Id;
+        tactic.Rc = squad[6].Id;
+        tactic.Att = squad[10].Id;
+    }
+
+    private static Player NewPlayer(WorldState world, Club club, string position, int quality, Random rng, int now, int shirt, string location, int? x, int? y)
+    {
+        var player = new Player
+        {
+            Id = world.NextPlayerId++,
+            ClubId = club.Id,
+            FirstName = rng.Next(0, NameBook.FirstNameCount),
+            LastName = rng.Next(0, NameBook.LastNameCount),
+            Position = position,
+            Age = 18 + rng.Next(0, 15),
+            Talent = rng.Next(1, 11),
+            ShirtNumber = shirt,
+            Foot = rng.Next(0, 4) == 0 ? "l" : "r",
+            Cond = 80 + rng.Next(0, 21),
+            Form = rng.Next(1, 6),
+            Location = location,
+            PlaceX = x,
+            PlaceY = y,
+            Salary = 200 + rng.Next(0, 800),
+            FaceSeed = rng.Next(),
+        };
+        foreach (var skill in AllSkills)
+        {
+            var strong = SpecialSkills[position].Contains(skill) || GeneralSkills.Contains(skill);
+            var centre = strong ? quality + 10 : quality - 15;
+            player.Skills[skill] = Math.Clamp(centre + rng.Next(-12, 13), 20, 100);
+        }
+
+        foreach (var skill in GeneralSkills)
+        {
+            player.Chart[skill] =
+            [
+                new ChartPoint { Time = now - (14 * Days.Seconds), Value = Math.Max(20, player.Skills[skill] - 3) },
+                new ChartPoint { Time = now - (7 * Days.Seconds), Value = Math.Max(20, player.Skills[skill] - 1) },
+            ];
+        }
+
+        player.Cost = (int)(Power.Overall(player) * 60);
+        return player;
+    }
+}

@@ -1,0 +1,57 @@
+using Zelvo.LocalServer.Hosting;
+
+namespace Zelvo.LocalServer.World;
+
+/// <summary>
+/// The registered demo manager: past the whole tutorial, with money, unread messages, pending requests and
+/// notifications, and no sponsor yet.
+/// </summary>
+public static class Demo
+{
+    public const int TutorialDone = 17;
+
+    public static void Make(WorldState world, LocalServerSettings settings, int now)
+    {
+        var club = world.Clubs[0];
+        var manager = world.ManagerOf(club);
+        manager.IsBot = false;
+        manager.UserName = settings.DemoUserName;
+        manager.PasswordHash = Passwords.Hash(settings.DemoPassword);
+        manager.TutorialStep = TutorialDone;
+        manager.Experience = 200;
+        manager.Coin = 250000;
+        manager.Diamond = 300;
+        manager.Rnd = 120;
+        manager.Score += 900;
+        manager.WeeklyScore = 140;
+        club.SponsorId = null;
+
+        var bots = world.Clubs.Where(c => c.LeagueId == club.LeagueId && c.Id != club.Id).Take(4).ToList();
+        foreach (var (bot, i) in bots.Select((b, i) => (b, i)))
+        {
+            var sender = world.ManagerOf(bot);
+            world.Conversations.Add(new Conversation
+            {
+                Id = world.TakeId(),
+                SenderId = sender.Id,
+                ReceiverId = manager.Id,
+                Subject = i == 0 ? "Friendly next week?" : "Good luck this season",
+                SendDate = now - ((i + 1) * 5400),
+                SenderState = 1,
+                ReceiverState = i < 3 ? 0 : 1,
+                Lines = [new ConversationLine { Id = world.TakeId(), AuthorId = sender.Id, Content = "Hello from a fellow manager. Shall we play a friendly?", Date = now - ((i + 1) * 5400) }],
+            });
+        }
+
+        world.Requests.Add(new ClubRequest { Id = world.TakeId(), Kind = "friend", FromClubId = bots[0].Id, ToClubId = club.Id, Time = now - 7200 });
+        world.Requests.Add(new ClubRequest { Id = world.TakeId(), Kind = "friend", FromClubId = club.Id, ToClubId = bots[1].Id, Time = now - 3600 });
+        world.Requests.Add(new ClubRequest { Id = world.TakeId(), Kind = "friendly", FromClubId = bots[2].Id, ToClubId = club.Id, Time = now - 1800 });
+
+        Notices.Add(world, manager.Id, "Your season has started.", "season", now - 86400);
+        Notices.Add(world, manager.Id, "A new sponsor wants to talk to you.", "sponsor", now - 3600);
+        Notices.Add(world, manager.Id, "Your stadium can be upgraded.", "building", now - 600);
+        Finance.Add(world, manager, 5000, "coin", "sponsor_reward", now - (3 * Days.Seconds));
+        Finance.Add(world, manager, -1200, "coin", "salary_player", now - (2 * Days.Seconds));
+        Finance.Add(world, manager, 3400, "coin", "stadium_income", now - Days.Seconds);
+    }
+}

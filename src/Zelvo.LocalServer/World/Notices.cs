@@ -1,0 +1,11 @@
+namespace Zelvo.LocalServer.World;
+
+public static class Notices
+{
+    public static Notice Add(WorldState world, long managerId, string text, string kind, int time)
+    {
+        var notice = new Notice { Id = world.TakeId(), ManagerId = managerId, Text = text, Event = kind, Time = time };
+        world.Notices.Add(notice);
+        return notice;
+    }
+}

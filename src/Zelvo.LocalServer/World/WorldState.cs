@@ -1,0 +1,50 @@
+namespace Zelvo.LocalServer.World;
+
+/// <summary>The whole saved world: everything the server knows lives here and is written to one file.</summary>
+public sealed class WorldState
+{
+    public int FormatVersion { get; set; } = 1;
+    public int Seed { get; set; }
+    public long NextId { get; set; } = 1000;
+    public long NextUserId { get; set; } = 7001;
+    public long NextClubId { get; set; } = 301;
+    public long NextPlayerId { get; set; } = 20001;
+    public long NextMatchId { get; set; } = 500001;
+
+    /// <summary>Start of the current day's training period (unix seconds).</summary>
+    public int LastDailyReset { get; set; }
+
+    public List<League> Leagues { get; set; } = [];
+    public List<Club> Clubs { get; set; } = [];
+    public List<Manager> Managers { get; set; } = [];
+    public List<Player> Players { get; set; } = [];
+    public List<MatchRecord> Matches { get; set; } = [];
+    public List<Notice> Notices { get; set; } = [];
+    public List<Conversation> Conversations { get; set; } = [];
+    public List<ClubRequest> Requests { get; set; } = [];
+    public List<FinanceLine> Finances { get; set; } = [];
+    public List<Ticket> Tickets { get; set; } = [];
+    public List<Auction> Auctions { get; set; } = [];
+    public List<TransferRecord> Transfers { get; set; } = [];
+
+    /// <summary>Session cookie value to user id.</summary>
+    public Dictionary<string, long> Sessions { get; set; } = [];
+
+    public long TakeId() => NextId++;
+
+    public Manager? FindManager(long id) => Managers.Find(m => m.Id == id);
+
+    public Club? FindClub(long id) => Clubs.Find(c => c.Id == id);
+
+    public Club ClubOf(Manager manager) => FindClub(manager.ClubId) ?? throw new InvalidOperationException($"manager {manager.Id} has no club");
+
+    public Manager ManagerOf(Club club) => FindManager(club.ManagerId) ?? throw new InvalidOperationException($"club {club.Id} has no manager");
+
+    public League? FindLeague(long id) => Leagues.Find(l => l.Id == id);
+
+    public Player? FindPlayer(long id) => Players.Find(p => p.Id == id);
+
+    public MatchRecord? FindMatch(long id) => Matches.Find(m => m.Id == id);
+
+    public IEnumerable<Player> SquadOf(long clubId) => Players.Where(p => p.ClubId == clubId);
+}

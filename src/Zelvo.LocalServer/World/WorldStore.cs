@@ -1,0 +1,87 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Zelvo.LocalServer.World;
+
+/// <summary>
+/// Keeps the world in the data folder. Every change is written to a new file that then replaces the old one,
+/// so a kill at any moment leaves either the old or the new world. A file that cannot be read is set aside,
+/// never overwritten.
+/// </summary>
+public sealed class WorldStore
+{
+    public const string FileName = "world.json";
+
+    private static readonly JsonSerializerSettings Format = new()
+    {
+        Formatting = Formatting.None,
+        NullValueHandling = NullValueHandling.Include,
+        MissingMemberHandling = MissingMemberHandling.Ignore,
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+    };
+
+    private readonly string path;
+    private string savedText = "";
+
+    public WorldStore(string dataDir)
+    {
+        path = Path.Combine(dataDir, FileName);
+    }
+
+    public WorldState World { get; private set; } = new();
+
+    /// <summary>Lines about what happened at loading (a damaged file set aside), also written to the console.</summary>
+    public List<string> LoadNotes { get; } = [];
+
+    /// <summary>Reads the saved world, or makes one with <paramref name="seed"/> when there is none or it is damaged.</summary>
+    public void Load(Func<WorldState> seed, DateTimeOffset now)
+    {
+        if (File.Exists(path))
+        {
+            try
+            {
+                var text = File.ReadAllText(path);
+                World = JsonConvert.DeserializeObject<WorldState>(text, Format) ?? throw new JsonException("the file is empty");
+                savedText = Serialize(World);
+                return;
+            }
+            catch (Exception e) when (e is JsonException or InvalidCastException or FormatException or OverflowException)
+            {
+                var aside = Path.Combine(Path.GetDirectoryName(path)!, $"world.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.json");
+                File.Move(path, aside, overwrite: false);
+                LoadNotes.Add($"The saved world {path} could not be read ({e.Message.Split('\n')[0]}); it was set aside as {aside} and a new world was made.");
+            }
+        }
+
+        World = seed();
+        SaveIfChanged();
+    }
+
+    /// <summary>Writes the world when it differs from what was last written; true when it wrote.</summary>
+    public bool SaveIfChanged()
+    {
+        var text = Serialize(World);
+        if (text == savedText)
+        {
+            return false;
+        }
+
+        var temp = path + ".new";
+        using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var writer = new StreamWriter(file))
+        {
+            writer.Write(text);
+            writer.Flush();
+            file.Flush(flushToDisk: true);
+        }
+
+        File.Move(temp, path, overwrite: true);
+        savedText = text;
+        return true;
+    }
+
+    /// <summary>Throws away every change since the last write.</summary>
+    public void Reload() => World = JsonConvert.DeserializeObject<WorldState>(savedText, Format)!;
+
+    private static string Serialize(WorldState world) => JsonConvert.SerializeObject(world, Format);
+}

@@ -1,0 +1,110 @@
+using Newtonsoft.Json.Linq;
+
+namespace Zelvo.LocalServer.Tests;
+
+public sealed class FacilityTests : IDisposable
+{
+    private readonly ServerFixture server = new();
+    private readonly GameClient client;
+
+    public FacilityTests()
+    {
+        client = server.NewClient();
+    }
+
+    public void Dispose()
+    {
+        client.Dispose();
+        server.Dispose();
+    }
+
+    private async Task<JObject> Demo() =>
+        (await client.Login(server.Host.Settings.DemoUserName, server.Host.Settings.DemoPassword)).AssertSuccess().User;
+
+    private async Task<JToken> Dynamic() => (await client.Post("users/dynamicLoadingModels")).AssertSuccess().Data;
+
+    private async Task<JToken> Catalogue() => (await client.Get("users/staticLoadingModels?01")).AssertSuccess().Data;
+
+    [Fact]
+    public async Task StadiumUpgradeChargesDropsThePartsAndIsKept()
+    {
+        var me = await Demo();
+        var stadia = (JArray)(await Catalogue())["building"]!["Stadium"]!;
+        var before = await Dynamic();
+        Assert.Equal("G", (string?)before["userBuilding"]!["Userstadium"]!["Stadium"]!["level"]);
+        Assert.NotEqual(JTokenType.Null, before["userBuilding"]!["Userstadium"]!["Seat"]!.Type);
+
+        var next = stadia[1]!["Stadium"]!;
+        (await client.Post("Userbuildings/upgradeBuilding", $"buildingId={(long)stadia[3]!["Stadium"]!["id"]!}&buildingType=stadium")).AssertRefused();
+        var done = (await client.Post("Userbuildings/upgradeBuilding", $"buildingId={next["id"]}&buildingType=stadium")).AssertSuccess();
+        Assert.Equal((int)me["coin"]! - (int)next["fee_coin"]!, (int)done.User["coin"]!);
+
+        server.Restart();
+        using var later = server.NewClient();
+        await later.Login(server.Host.Settings.DemoUserName, server.Host.Settings.DemoPassword);
+        var after = (await later.Post("users/dynamicLoadingModels")).AssertSuccess().Data;
+        Assert.Equal("F", (string?)after["userBuilding"]!["Userstadium"]!["Stadium"]!["level"]);
+        Assert.Equal(JTokenType.Null, after["userBuilding"]!["Userstadium"]!["Seat"]!.Type);
+        Assert.Equal(server.Clock.UnixNow() + 604800, (int)after["userBuilding"]!["Userbuilding"]!["userstadium_maintenance_time"]!);
+        var book = (JArray)(await later.Post("finances/getFinance", $"type=all&service=all&startDate=0&endDate={server.Clock.UnixNow()}&currency=all")).AssertSuccess().Data;
+        Assert.Equal("buy_building", (string?)book[^1]!["service"]);
+        Assert.Equal(book.Select(l => (double)l["time"]!).Order(), book.Select(l => (double)l["time"]!));
+        Assert.All(book, l => Assert.True((int)l["amount"]! > 0));
+    }
+
+    [Fact]
+    public async Task TooLittleMoneyNamesTheShortfallAndChangesNothing()
+    {
+        var me = await Demo();
+        var youth = (JArray)(await Catalogue())["building"]!["Youthacademy"]!;
+        server.Host.Change(w => w.Managers.Single(m => m.Id == (long)me["id"]!).Coin = 10);
+        var reply = await client.Post("Userbuildings/upgradeBuilding", $"buildingId={youth[0]!["id"]}&buildingType=youthacademy");
+        Assert.Equal("not enough resource", reply.Outcome);
+        Assert.Equal("coin", (string?)reply.Data["resource"]);
+        Assert.Equal((int)youth[0]!["fee_coin"]! - 10, (int)reply.Data["amount"]!);
+        Assert.Equal(JTokenType.Null, (await Dynamic())["userBuilding"]!["Youthacademy"]!.Type);
+    }
+
+    [Fact]
+    public async Task StaffAreHiredUpgradedAndFired()
+    {
+        await Demo();
+        var doctors = (JArray)(await Catalogue())["staff"]!["Doctor"]!;
+        (await client.Post("Userstaffs/upgradeStaff", $"staffId={doctors[1]!["id"]}&staffType=doctor")).AssertSuccess();
+        Assert.Equal("F", (string?)(await Dynamic())["userStaff"]!["Doctor"]!["level"]);
+        (await client.Post("Userstaffs/fireStaff", $"staffId={doctors[1]!["id"]}&staffType=doctor")).AssertSuccess();
+        Assert.Equal(JTokenType.Null, (await Dynamic())["userStaff"]!["Doctor"]!.Type);
+        (await client.Post("Userstaffs/fireStaff", $"staffId={doctors[1]!["id"]}&staffType=doctor")).AssertRefused();
+    }
+
+    [Fact]
+    public async Task SponsorsNeedTheScoreAndOnlyOneAtATime()
+    {
+        var me = await Demo();
+        (await client.Post("usersponsors/signContract", "sponsorId=4")).AssertRefused();
+        var signed = (await client.Post("usersponsors/signContract", "sponsorId=1")).AssertSuccess();
+        Assert.True((int)signed.User["coin"]! > (int)me["coin"]!);
+        Assert.Equal(1, (int)(await Dynamic())["userSponsor"]!["Usersponsor"]!["sponsor_id"]!);
+        (await client.Post("usersponsors/signContract", "sponsorId=2")).AssertRefused();
+    }
+
+    [Fact]
+    public async Task BankExchangesAtSixThousandCoinsADiamondAndResearchGetsDearer()
+    {
+        var me = await Demo();
+        var converted = (await client.Post("users/convertCredit", "diamond=2")).AssertSuccess();
+        Assert.Equal((int)me["coin"]! + 12000, (int)converted.User["coin"]!);
+        Assert.Equal((int)me["diamond"]! - 2, (int)converted.User["diamond"]!);
+        (await client.Post("users/convertCredit", "diamond=0")).AssertRefused();
+
+        var shop = (await client.Post("users/shopMobile", "storename=myket")).AssertSuccess().Data;
+        var price = (int)shop["coinPrice"]!;
+        Assert.Equal(50, (int)shop["shopItem"]!["PromotionPack"]![0]!["diamond"]!);
+        var bought = (await client.Post("users/rndBuy", "currency=coin&pack=1")).AssertSuccess();
+        Assert.Equal((int)converted.User["coin"]! - price, (int)bought.User["coin"]!);
+        Assert.True((int)(await client.Post("users/shopMobile", "storename=myket")).Data["coinPrice"]! > price);
+        var tooDear = await client.Post("users/convertCredit", "diamond=100000");
+        Assert.Equal("not enough resource", tooDear.Outcome);
+        Assert.Equal("diamond", (string?)tooDear.Data["resource"]);
+    }
+}

@@ -1,0 +1,170 @@
+using System.Diagnostics;
+using Zelvo.LocalServer.Hosting;
+
+namespace Zelvo.LocalServer.Tests;
+
+public sealed class HostTests : IDisposable
+{
+    private readonly ServerFixture server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public async Task ClubSurvivesARestart()
+    {
+        using var client = server.NewClient();
+        var guest = (await client.GuestLogin("device-r")).AssertSuccess();
+        (await client.Post("Users/settingChangeTeamname", "teamName=Restart United")).AssertSuccess();
+
+        server.Restart();
+        using var again = server.NewClient();
+        var back = (await again.GuestLogin("device-r")).AssertSuccess();
+        Assert.Equal((long)guest.User["team_id"]!, (long)back.User["team_id"]!);
+        Assert.Equal("Restart United", (string?)back.User["teamname"]);
+    }
+
+    [Fact]
+    public void DamagedWorldIsSetAsideAndANewOneMade()
+    {
+        server.Host.Stop();
+        var file = Path.Combine(server.DataDir, "world.json");
+        File.WriteAllText(file, "{\"Clubs\": [ {\"Id\": \"not a number\"");
+        using var host = new LocalServerHost(clock: server.Clock);
+        host.Start(server.DataDir);
+
+        var note = Assert.Single(host.LoadNotes);
+        Assert.Contains("set aside", note);
+        var aside = Assert.Single(Directory.GetFiles(server.DataDir, "world.damaged-*.json"));
+        Assert.StartsWith("{\"Clubs\"", File.ReadAllText(aside));
+        Assert.True(host.Inspect(w => w.Clubs.Count) >= 14);
+        host.Stop();
+    }
+
+    [Fact]
+    public void SecondServerOnTheSameFolderIsRefused()
+    {
+        using var second = new LocalServerHost(clock: server.Clock);
+        var refused = Assert.Throws<DataFolderInUseException>(() => second.Start(server.DataDir));
+        Assert.Contains(server.DataDir, refused.Message);
+    }
+
+    [Fact]
+    public void SecondProcessOnTheSameFolderSaysSoInOneLine()
+    {
+        var program = typeof(LocalServerHost).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in new[] { program, "--port", "0", "--data-dir", server.DataDir })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        var error = process.StandardError.ReadToEnd();
+        Assert.True(process.WaitForExit(60000));
+        Assert.Equal(1, process.ExitCode);
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("already using the data folder", line);
+    }
+
+    [Fact]
+    public void CommandLineServerPrintsItsAddressAndStopsWhenAskedToEnd()
+    {
+        server.Host.Stop();
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in new[] { typeof(LocalServerHost).Assembly.Location, "--port", "0", "--data-dir", server.DataDir })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        try
+        {
+            var line = process.StandardOutput.ReadLine();
+            Assert.Matches(@"listening on http://127\.0\.0\.1:\d+/", line);
+            using (var stop = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            {
+                stop.WaitForExit();
+            }
+
+            Assert.True(process.WaitForExit(30000), "the server did not stop");
+            Assert.Equal(0, process.ExitCode);
+        }
+        finally
+        {
+            if (!process.HasExited)
+            {
+                process.Kill();
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(PathFault.ServerError, 500)]
+    [InlineData(PathFault.Unavailable, 503)]
+    [InlineData(PathFault.Rubbish, 200)]
+    public async Task SwitchedPathsFailAsTold(PathFault fault, int status)
+    {
+        using var client = server.NewClient();
+        server.Host.Switches.Fail("Users/Login", fault);
+        var reply = await client.GuestLogin("device-s");
+        Assert.Equal(status, reply.Status);
+        Assert.False(reply.Text.StartsWith('{'));
+
+        server.Host.Switches.Fail("users/login", PathFault.None);
+        (await client.GuestLogin("device-s")).AssertSuccess();
+    }
+
+    [Fact]
+    public async Task DroppedPathCutsTheConnection()
+    {
+        using var client = server.NewClient();
+        server.Host.Switches.Fail("users/ipLocationFinder", PathFault.Drop);
+        await Assert.ThrowsAsync<HttpRequestException>(() => client.Post("users/ipLocationFinder", ""));
+    }
+
+    [Fact]
+    public async Task SlowPathAnswersLate()
+    {
+        using var client = server.NewClient();
+        server.Host.Switches.Delay("users/ipLocationFinder", TimeSpan.FromMilliseconds(300));
+        var watch = Stopwatch.StartNew();
+        (await client.Post("users/ipLocationFinder", "")).AssertSuccess();
+        Assert.True(watch.ElapsedMilliseconds >= 280);
+    }
+
+    [Theory]
+    [InlineData(VersionMode.Normal, 200, "0.1.0", "0.1.0")]
+    [InlineData(VersionMode.Forced, 200, "999.0.0", "999.0.0")]
+    [InlineData(VersionMode.Optional, 200, "0.1.0", "999.0.0")]
+    [InlineData(VersionMode.ServerError, 500, null, null)]
+    [InlineData(VersionMode.Garbage, 200, null, null)]
+    public async Task VersionGateFollowsItsSwitch(VersionMode mode, int status, string? min, string? latest)
+    {
+        using var client = server.NewClient();
+        server.Host.Switches.Version = mode;
+        var reply = await client.Post("users/version");
+        Assert.Equal(status, reply.Status);
+        if (min is null)
+        {
+            Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => reply.Json);
+            return;
+        }
+
+        var entry = reply.AssertSuccess().Data["myket"]!;
+        Assert.Equal(min, (string?)entry["min"]);
+        Assert.Equal(latest, (string?)entry["latest"]);
+    }
+
+    [Theory]
+    [InlineData("users/getTime/", " ")]
+    [InlineData("USERS/GETTIME", "")]
+    [InlineData("Users/GetTime", "unused=1&also")]
+    public async Task PathsIgnoreCaseAndBodiesMayBeBlank(string path, string body)
+    {
+        using var client = server.NewClient();
+        await client.GuestLogin("device-t");
+        var reply = (await client.Post(path, body)).AssertSuccess();
+        Assert.Equal(server.Clock.UnixNow(), (int)reply.Data["time"]!);
+        Assert.Equal(server.Clock.UnixNow(), (int)reply.Json["userInfo"]!["serverTime"]!);
+    }
+}

@@ -1,0 +1,184 @@
+using Newtonsoft.Json.Linq;
+
+namespace Zelvo.LocalServer.Tests;
+
+public sealed class MatchReportTests : IDisposable
+{
+    private readonly ServerFixture server = new();
+    private readonly GameClient client;
+
+    public MatchReportTests()
+    {
+        client = server.NewClient();
+    }
+
+    public void Dispose()
+    {
+        client.Dispose();
+        server.Dispose();
+    }
+
+    private async Task<List<long>> PlayedLeagueMatches()
+    {
+        await client.GuestLogin("device-rep");
+        return server.Host.Inspect(w => w.Matches.Where(m => m.Settled && m.Type == "league").Take(12).Select(m => m.Id).ToList());
+    }
+
+    [Fact]
+    public async Task ReportsKeepTheShapeThePlayerNeeds()
+    {
+        foreach (var id in await PlayedLeagueMatches())
+        {
+            var report = (await client.Post("matches/liveReport", $"matchId={id}")).AssertSuccess().Data;
+            var match = report["matchInfo"]!["Match"]!;
+            var steps = (JArray)report["liveReportData"]!["events"]!;
+            Assert.InRange(steps.Count, 50, 60);
+            CheckSteps(report, steps, (int)match["goalshome"]!, (int)match["goalsaway"]!, endHalf: 2);
+
+            var first = steps[0]!;
+            Assert.Equal(JTokenType.Null, first["clip"]!.Type);
+            Assert.Equal(0f, (float)first["ballKeyFrames"]!);
+            Assert.Equal(18, (int)first["events"]![0]!["type"]!);
+            Assert.Equal("", (string?)first["events"]![0]!["otherData"]);
+            Assert.Equal(1f, (float)steps[1]!["events"]![0]!["time"]!);
+
+            var halves = steps.Take(steps.Count - 1).GroupBy(s => (int)s["events"]![0]!["half"]!).ToDictionary(g => g.Key, g => g.ToList());
+            Assert.InRange((float)halves[0][^1]["events"]![0]!["time"]!, 46, 48);
+            Assert.NotEqual(JTokenType.Null, halves[0][^1]["clip"]!.Type);
+            Assert.Equal(45f, (float)halves[1][0]["events"]![0]!["time"]!);
+            Assert.Equal(0f, (float)halves[1][0]["ballKeyFrames"]!);
+            Assert.InRange((float)halves[1][^1]["events"]![0]!["time"]!, 91, 94);
+            var clips = steps.Count(s => s["clip"]!.Type != JTokenType.Null);
+            Assert.InRange(clips, 18, 22);
+
+            var index = (await client.Post($"matches/index/{id}")).AssertSuccess().Data;
+            var listed = ((JArray)index["Matchevent"]!).Select(e => (string)e["type"]!).ToList();
+            Assert.Equal(listed.Count(t => t == "goal"), steps.SelectMany(s => s["events"]!).Count(e => (int)e["type"]! == 5));
+            Assert.Equal(listed.Count(t => t == "yellowcard"), steps.SelectMany(s => s["events"]!).Count(e => (int)e["type"]! == 16));
+            Assert.Equal(100, (int)index["Match"]!["homekeepball"]! + (int)index["Match"]!["awaykeepball"]!);
+
+            var again = (await client.Post("matches/liveReport", $"matchId={id}")).AssertSuccess().Data;
+            Assert.Equal(report.ToString(), again.ToString());
+        }
+    }
+
+    [Fact]
+    public async Task TutorialMatchIsShortAndWonByTheManager()
+    {
+        var clubId = (long)(await client.GuestLogin("device-tut")).AssertSuccess().User["team_id"]!;
+        var report = (await client.Post("matches/liveReport", "matchId=-1")).AssertSuccess().Data;
+        var match = report["matchInfo"]!["Match"]!;
+        Assert.Equal("tutorial", (string?)match["matchtype"]);
+        Assert.Equal(clubId, (long)match["home_team_id"]!);
+        Assert.True((int)match["goalshome"]! > (int)match["goalsaway"]!);
+        var steps = (JArray)report["liveReportData"]!["events"]!;
+        CheckSteps(report, steps, (int)match["goalshome"]!, (int)match["goalsaway"]!, endHalf: 1);
+        Assert.Equal(3, steps.Count(s => s["clip"]!.Type != JTokenType.Null));
+        Assert.Single(steps.SelectMany(s => s["events"]!), e => (int)e["type"]! is 16 or 17);
+        Assert.Equal(20f, (float)steps[^1]!["events"]![0]!["time"]!);
+        Assert.NotEmpty((JArray)report["userplayerFaces"]!);
+    }
+
+    [Fact]
+    public async Task FarFutureAndUnknownMatchesHaveNoReport()
+    {
+        await client.GuestLogin("device-far");
+        var later = server.Host.Inspect(w => w.Matches.Where(m => !m.Decided).MaxBy(m => m.MatchTime)!.Id);
+        (await client.Post("matches/liveReport", $"matchId={later}")).AssertRefused();
+        (await client.Post("matches/liveReport", "matchId=77")).AssertRefused();
+        (await client.Post("matches/index/77")).AssertRefused();
+        (await client.Post("matches/liveMatchFinished", $"matchId={later}")).AssertSuccess();
+    }
+
+    [Fact]
+    public async Task ToolingCallsAgreeWithTheReport()
+    {
+        var id = (await PlayedLeagueMatches())[0];
+        var index = (await client.Post($"matches/report/{id}")).AssertSuccess().Data;
+        var subs = index["data"]!["liveReportData"]!["events"]!.SelectMany(s => s["events"]!).Count(e => (int)e["type"]! == 18 && (string?)e["otherData"] is { Length: > 0 });
+        Assert.Equal(subs, ((JArray)index["substitute"]!).Count);
+        Assert.Equal(subs, ((JArray)(await client.Post("Matchsubistutes/matchSubstitute", $"matchId={id}")).AssertSuccess().Data).Count);
+        Assert.Contains("\"liveReportData\"", (await client.Post("matches/matchRunnerManualParser/", $"matchId={id}")).Text);
+        var clips = (JArray)(await client.Post("events/animationList", "type=goal&mode=normal")).AssertSuccess().Data;
+        Assert.All(clips, c => Assert.Equal("goal", (string?)c["endevent"]));
+        (await client.Post("matches/report/")).AssertRefused();
+    }
+
+    /// <summary>The invariants of every report: order, halves, the end marker, clips, ball and who is on the pitch.</summary>
+    private static void CheckSteps(JToken report, JArray steps, int goalsHome, int goalsAway, int endHalf)
+    {
+        var onPitch = new[] { Ids(report["matchInfo"]!["homeUserPlayers"]!), Ids(report["matchInfo"]!["awayUserPlayers"]!) };
+        var last = steps[^1]!["events"]!;
+        Assert.Equal(endHalf, (int)last[0]!["half"]!);
+        Assert.Equal(21, (int)last[0]!["type"]!);
+        Assert.Equal((float)steps[^2]!["events"]![0]!["time"]!, (float)last[^1]!["time"]!);
+
+        string? previousFile = null;
+        var (home, away) = (0, 0);
+        for (var i = 0; i < steps.Count - 1; i++)
+        {
+            var step = steps[i]!;
+            var events = (JArray)step["events"]!;
+            Assert.NotEmpty(events);
+            var minute = (float)events[0]!["time"]!;
+            Assert.Equal(0, minute * 2 % 1);
+            if (i > 0 && (int)steps[i - 1]!["events"]![0]!["half"]! == (int)events[0]!["half"]!)
+            {
+                var gap = minute - (float)steps[i - 1]!["events"]![0]!["time"]!;
+                Assert.InRange(gap, 1, 2.5f);
+            }
+
+            foreach (var e in events)
+            {
+                var type = (int)e["type"]!;
+                var side = (int)e["team"]!;
+                Assert.DoesNotContain(type, new[] { 15, 22 });
+                Assert.InRange(side, 0, 1);
+                if (e["player"]!.Type == JTokenType.Integer && type != 18)
+                {
+                    Assert.Contains((long)e["player"]!, onPitch[side]);
+                }
+
+                if (type == 18 && (string?)e["otherData"] is { Length: > 0 } sub)
+                {
+                    var change = JObject.Parse(sub);
+                    Assert.True(onPitch[side].Remove((long)change["out_player_id"]!));
+                    onPitch[side].Add((long)e["player"]!);
+                }
+                else if (type == 18)
+                {
+                    Assert.Contains((long)e["player"]!, onPitch[side]);
+                }
+
+                if (type == 5)
+                {
+                    Assert.Equal(side == 0 ? 450f : -450f, (float)step["ballKeyFrames"]!);
+                    _ = side == 0 ? home++ : away++;
+                }
+
+                if (type is 5 or 16 or 17)
+                {
+                    Assert.NotEqual(JTokenType.Null, step["clip"]!.Type);
+                }
+            }
+
+            if (step["clip"] is JObject clip)
+            {
+                var path = (string)clip["Event"]!["path"]!;
+                Assert.StartsWith("http://127.0.0.1:", path);
+                Assert.EndsWith(".json?1", path);
+                Assert.NotEqual(previousFile, path);
+                previousFile = path;
+                Assert.Equal((int)events[0]!["half"]! % 2 == 0 ? -1 : 1, (int)clip["HorizontalSign"]!);
+                Assert.All(clip["selection"]!, s => Assert.Contains(((string)s["GNAME"]!)[7], "HA"));
+                Assert.True((float)events[0]!["time"]! >= 3);
+            }
+        }
+
+        Assert.Equal((goalsHome, goalsAway), (home, away));
+        Assert.All(report["userplayerConditions"]!["Home"]!, c => Assert.Equal(JTokenType.String, c["cond"]!.Type));
+    }
+
+    private static List<long> Ids(JToken players) =>
+        players.Where(p => (string?)p["location"] == "in").Select(p => (long)p["id"]!).ToList();
+}

@@ -6,6 +6,7 @@ using Zelvo.Engine.Resources;
 using Zelvo.Engine.Storage;
 using Zelvo.Engine.Text;
 using Zelvo.Game;
+using Zelvo.LocalServer.Hosting;
 using static SDL.SDL3;
 
 namespace Zelvo.Desktop;
@@ -35,7 +36,9 @@ public static class DesktopApp
 
             var assets = new AssetStore(LocateAssets());
             Fonts.Load(Path.Combine(assets.Root, "fonts"));
-            RunWindow(options, preferences, log, assets);
+            using var server = options.Server == null ? StartLocalServer(data, log) : null;
+            var game = new GameOptions(data, options.Server ?? server!.BaseAddress!.ToString(), options.Server != null);
+            RunWindow(options, game, preferences, log, assets);
         }
         catch (Exception e) when (e is not StartupException)
         {
@@ -48,7 +51,24 @@ public static class DesktopApp
         }
     }
 
-    private static unsafe void RunWindow(DesktopOptions options, Preferences preferences, Log log, AssetStore assets)
+    /// <summary>Without a server named, the game plays against the development server, started here on a free port.</summary>
+    private static LocalServerHost StartLocalServer(string data, Log log)
+    {
+        var host = new LocalServerHost();
+        try
+        {
+            var address = host.Start(Path.Combine(data, "server"));
+            log.Info("Desktop", $"Local server at {address}.");
+            return host;
+        }
+        catch (Exception e)
+        {
+            host.Dispose();
+            throw new StartupException("cannot start the local game server (" + e.Message + ").");
+        }
+    }
+
+    private static unsafe void RunWindow(DesktopOptions options, GameOptions game, Preferences preferences, Log log, AssetStore assets)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, GameWindow.Title);
 
@@ -62,6 +82,7 @@ public static class DesktopApp
                                ?? throw new StartupException(failure ?? "cannot open a window.");
             var host = new DesktopHost();
             var engine = new EngineContext(host, MainScene.Build, preferences, log, assets);
+            GameSetup.Start(engine, game);
             using var audio = AudioDevice.Open(engine.Mixer, log);
             var loop = new FrameLoop(engine, host, window);
 

@@ -25,7 +25,7 @@ public sealed class ClientConfig
     public int RequestVectorFactor { get; init; } = 7919;
 
     /// <summary>A page of the server that is no picture, used to learn what a failed picture download looks like.</summary>
-    public string NotAPicturePage { get; init; } = "pages/not-a-picture";
+    public string NotAPicturePage { get; init; } = "pages/notapicture";
 
     public GameServerInfo Server { get; init; } = new();
 

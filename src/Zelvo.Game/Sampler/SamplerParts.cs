@@ -16,7 +16,7 @@ internal static class SamplerParts
             .Add(new Box { Color = C.Card, CornerRadius = 14 }).Padding(16).Spacing(10);
 
     public static Node Caption(string text, float size = 15, FontWeight weight = FontWeight.Regular, Color? color = null, TextAlign align = TextAlign.Start) =>
-        Text(text, size, weight).Setup<Label>(l =>
+        Text(Zelvo.Core.Localization.Texts.Get(text) ?? text, size, weight).Setup<Label>(l =>
         {
             l.Color = color ?? C.Text;
             l.Align = align;

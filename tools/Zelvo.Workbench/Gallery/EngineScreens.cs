@@ -1,5 +1,3 @@
-using Zelvo.Engine.Layout;
-using Zelvo.Engine.Text;
 using Zelvo.Testing;
 
 namespace Zelvo.Workbench.Gallery;
@@ -18,12 +16,13 @@ public sealed class EngineScreens : IGallerySet
     }
 }
 
+/// <summary>Puts the game into a gallery language: its texts and its reading direction.</summary>
 internal static class Languages
 {
     public static void Apply(GalleryLanguage language)
     {
-        var rtl = language != GalleryLanguage.English;
-        Fonts.RightToLeft = rtl;
-        LayoutPass.RightToLeft = rtl;
+        Zelvo.Game.GameSetup.LoadTexts();
+        ScreenLint.IsTextKey = text => Zelvo.Core.Localization.Texts.Table?.Contains(text) == true && Zelvo.Core.Localization.Texts.Get(text) != text;
+        Zelvo.Game.GameSetup.ApplyLanguage(language.ToString());
     }
 }

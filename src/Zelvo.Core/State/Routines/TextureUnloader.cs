@@ -31,8 +31,12 @@ public sealed class TextureUnloader : Component
             GC.Collect();
             GC.WaitForPendingFinalizers();
         });
-        while (!async.IsCompleted)
+        // A pass lasts at least until the next frame, however quickly the collection ends.
+        do
+        {
             yield return null;
+        }
+        while (!async.IsCompleted);
         isUnloading = false;
     }
 

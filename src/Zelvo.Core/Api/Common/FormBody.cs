@@ -54,7 +54,7 @@ public static class FormBody
 
     public static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 
-    public static string Number(int? value) => value?.ToString(CultureInfo.InvariantCulture) ?? "";
+    public static string Optional(int? value) => value?.ToString(CultureInfo.InvariantCulture) ?? "";
 
     /// <summary>The shortest text that reads back as the same float: 20 as "20", 2.5 as "2.5".</summary>
     public static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);

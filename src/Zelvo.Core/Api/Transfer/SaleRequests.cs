@@ -1,4 +1,5 @@
 using Zelvo.Core.Api.Common;
+using Zelvo.Core.Api.Players;
 using Zelvo.Core.Transport;
 
 namespace Zelvo.Core.Api.Transfer;
@@ -63,33 +64,25 @@ public class UserplayersSellPlayerRequest : SaleRequest
         Post(URL, "minmaxCalculaor=" + FormBody.Flag(onlyGetPrice) + "&userplayerId=" + FormBody.Number(userplayerId), silent: onlyGetPrice);
 }
 
-/// <summary>A call about one of the club's players whose reply is the envelope.</summary>
-public abstract class UserplayerEnvelopeRequest(string path, long userplayerId) : ApiRequest<ServerResponse>
-{
-    public long userplayerId = userplayerId;
-
-    public override ResponsePromise SendRequest() => Post(path, "userplayerId=" + FormBody.Number(userplayerId));
-}
-
 /// <summary>Releases a player from the club.</summary>
-public class UserplayersRiddancePlayerRequest(long userplayerId) : UserplayerEnvelopeRequest(URL, userplayerId)
+public class UserplayersRiddancePlayerRequest(long userplayerId) : PlayerIdRequest<ServerResponse>(URL, userplayerId)
 {
     public const string URL = "Userplayers/riddancePlayer";
 }
 
-public class UserplayersCancellSellRequest(long userplayerId) : UserplayerEnvelopeRequest(URL, userplayerId)
+public class UserplayersCancellSellRequest(long userplayerId) : PlayerIdRequest<ServerResponse>(URL, userplayerId)
 {
     public const string URL = "Userplayers/cancelSellPlayer";
 }
 
 /// <summary>Buys a player found by the search; the id goes out in all its 64 bits.</summary>
-public class TransferPlayer(long userplayerId) : UserplayerEnvelopeRequest(URL, userplayerId)
+public class TransferPlayer(long userplayerId) : PlayerIdRequest<ServerResponse>(URL, userplayerId)
 {
     public const string URL = "Userplayers/transferPlayer";
 
     public override ResponsePromise SendRequest()
     {
-        Zelvo.Core.Helpers.Log.Info("TransferPlayer: userplayerId " + FormBody.Number(userplayerId));
+        Zelvo.Core.Helpers.Log.Info("TransferPlayer: userplayerId " + FormBody.Number(playerId));
         return base.SendRequest();
     }
 }

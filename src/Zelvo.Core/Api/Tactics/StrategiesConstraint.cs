@@ -32,6 +32,22 @@ public class StrategiesConstraint
     public int attdef_max = 20;
     public string? localizationKey;
 
+    /// <summary>Every slider free from 0 to 20.</summary>
+    public StrategiesConstraint()
+    {
+    }
+
+    /// <summary>A preset; the attack-defence slider stays free.</summary>
+    protected StrategiesConstraint(TeamStrategySeperated.Strategies type, string key, (int Min, int Max) defline, (int Min, int Max) plsupport, (int Min, int Max) pressing, (int Min, int Max) suprange)
+    {
+        strategyType = type;
+        localizationKey = key;
+        (defline_min, defline_max) = defline;
+        (plsupport_min, plsupport_max) = plsupport;
+        (pressing_min, pressing_max) = pressing;
+        (suprange_min, suprange_max) = suprange;
+    }
+
     [JsonIgnore]
     public string? text => Texts.Get(localizationKey);
 
@@ -45,52 +61,39 @@ public class StrategiesConstraint
 public class DefaultStrategy : StrategiesConstraint
 {
     public DefaultStrategy()
+        : base(TeamStrategySeperated.Strategies.Default, "customized", (0, 20), (0, 20), (0, 20), (0, 20))
     {
-        strategyType = TeamStrategySeperated.Strategies.Default;
-        localizationKey = "customized";
     }
 }
 
 public class CornerStrategy : StrategiesConstraint
 {
     public CornerStrategy()
+        : base(TeamStrategySeperated.Strategies.Corner, "AttackOnWings", (5, 9), (14, 18), (8, 12), (11, 15))
     {
-        strategyType = TeamStrategySeperated.Strategies.Corner;
-        localizationKey = "AttackOnWings";
-        (defline_min, defline_max, plsupport_min, plsupport_max) = (5, 9, 14, 18);
-        (pressing_min, pressing_max, suprange_min, suprange_max) = (8, 12, 11, 15);
     }
 }
 
 public class InsideStrategy : StrategiesConstraint
 {
     public InsideStrategy()
+        : base(TeamStrategySeperated.Strategies.Inside, "AttackMiddle", (10, 14), (16, 20), (12, 16), (10, 14))
     {
-        strategyType = TeamStrategySeperated.Strategies.Inside;
-        localizationKey = "AttackMiddle";
-        (defline_min, defline_max, plsupport_min, plsupport_max) = (10, 14, 16, 20);
-        (pressing_min, pressing_max, suprange_min, suprange_max) = (12, 16, 10, 14);
     }
 }
 
 public class CounterStrategy : StrategiesConstraint
 {
     public CounterStrategy()
+        : base(TeamStrategySeperated.Strategies.Counter, "CounterAttack", (14, 18), (16, 20), (14, 18), (8, 12))
     {
-        strategyType = TeamStrategySeperated.Strategies.Counter;
-        localizationKey = "CounterAttack";
-        (defline_min, defline_max, plsupport_min, plsupport_max) = (14, 18, 16, 20);
-        (pressing_min, pressing_max, suprange_min, suprange_max) = (14, 18, 8, 12);
     }
 }
 
 public class LongballStrategy : StrategiesConstraint
 {
     public LongballStrategy()
+        : base(TeamStrategySeperated.Strategies.Longball, "LongPass", (1, 5), (14, 18), (6, 10), (13, 17))
     {
-        strategyType = TeamStrategySeperated.Strategies.Longball;
-        localizationKey = "LongPass";
-        (defline_min, defline_max, plsupport_min, plsupport_max) = (1, 5, 14, 18);
-        (pressing_min, pressing_max, suprange_min, suprange_max) = (6, 10, 13, 17);
     }
 }

@@ -72,9 +72,8 @@ public class ContractsResponse : ServerResponse
     }
 }
 
-public class FinancesResponse : ServerResponse
+public class FinancesResponse : DataResponse<FinancesData[]>
 {
-    public FinancesData[]? data;
 }
 
 public class BanksResponse : ServerResponse

@@ -20,7 +20,7 @@ internal static class BadReplies
     /// <summary>Data a call with a reply record cannot read: a null where its records hold plain numbers.</summary>
     public static readonly Reply[] NullNumbers =
     [
-        new(200, "{\"status\":\"success\",\"data\":{\"coinPrice\":null,\"servertime\":null,\"countAll\":null,\"endAuctionTime\":null,\"count\":null,\"minCoinPrice\":null,\"Transfer\":{\"state\":null},\"liveReportData\":{\"events\":[{\"ballKeyFrames\":null}]}}}"),
+        new(200, "{\"status\":\"success\",\"data\":{\"coinPrice\":null,\"servertime\":null,\"countAll\":null,\"endAuctionTime\":null,\"count\":null,\"minCoinPrice\":null,\"Transfer\":{\"state\":null},\"Match\":{\"matchtime\":null},\"liveReportData\":{\"events\":[{\"ballKeyFrames\":null}]}}}"),
         new(200, "{\"status\":\"success\",\"data\":[{\"id\":null,\"amount\":null,\"time\":null,\"hasphoto\":null,\"frame\":null}]}"),
     ];
 

@@ -66,3 +66,28 @@ public class EventAnimationsRequest : ApiRequest
         Deliver(failed);
     }
 }
+
+/// <summary>One match's details for the popup.</summary>
+public class MatchIndexRequest : ApiRequest<MatchIndexResponse>
+{
+    public const string URL = "matches/index/";
+
+    public long matchId;
+
+    public MatchIndexRequest(long matchId) => this.matchId = matchId;
+
+    public override ResponsePromise SendRequest() => Post(URL + FormBody.Number(matchId), FormBody.None);
+}
+
+/// <summary>A match's report index; -1 asks for no match in particular.</summary>
+public class MatchReportIndexRequest : ApiRequest<MatchIndexReportResponse>
+{
+    public const string URL = "matches/report/";
+    public const int NoMatch = -1;
+
+    public int matchId;
+
+    public MatchReportIndexRequest(int matchId) => this.matchId = matchId;
+
+    public override ResponsePromise SendRequest() => Post(URL + (matchId == NoMatch ? "" : FormBody.Number((long)matchId)), FormBody.None);
+}

@@ -17,20 +17,17 @@ internal static class BadReplies
         new(403, "Forbidden"),
     ];
 
-    /// <summary>Data a call with a reply record cannot read: a null where its records hold plain numbers.</summary>
-    public static readonly Reply[] NullNumbers =
-    [
-        new(200, "{\"status\":\"success\",\"data\":{\"coinPrice\":null,\"servertime\":null,\"countAll\":null,\"endAuctionTime\":null,\"count\":null,\"minCoinPrice\":null,\"Transfer\":{\"state\":null},\"Match\":{\"matchtime\":null},\"liveReportData\":{\"events\":[{\"ballKeyFrames\":null}]}}}"),
-        new(200, "{\"status\":\"success\",\"data\":[{\"id\":null,\"amount\":null,\"time\":null,\"hasphoto\":null,\"frame\":null}]}"),
-    ];
-
     public static readonly Reply NoData = new(200, "{\"status\":\"success\"}");
 
-    /// <summary>Sends the call once per bad reply: one resolution each, a failure unless the reply held no data.</summary>
-    public static void Check(CallHarness harness, string call, Func<BaseRequest> make, bool readsData, Func<ServerResponse, bool>? failed = null)
+    /// <summary>
+    /// Sends the call once per bad reply: one resolution each, a failure for the broken ones and for a successful
+    /// reply whose data is <paramref name="unreadableData"/> (a null where a record holds a plain number).
+    /// </summary>
+    public static void Check(CallHarness harness, string call, Func<BaseRequest> make, string? unreadableData, Func<ServerResponse, bool>? failed = null)
     {
         failed ??= reply => reply.status == ServerResponse.FailStatus;
-        foreach (var bad in readsData ? [.. Broken, .. NullNumbers] : Broken)
+        Reply[] replies = unreadableData == null ? Broken : [.. Broken, new(200, "{\"status\":\"success\",\"data\":" + unreadableData + "}")];
+        foreach (var bad in replies)
             Assert.True(failed(Assert.Single(harness.Call(make(), bad))), call + ": " + bad.Body);
         Assert.Single(harness.Call(make(), NoData));
     }

@@ -102,15 +102,15 @@ public sealed class FacilityCallTests : IDisposable
         Assert.Equal(2, reply.data.building!.Rnd!.Length);
     }
 
-    public static TheoryData<string, Func<BaseRequest>, bool> BadReplyCalls => new()
+    public static TheoryData<string, Func<BaseRequest>, string?> BadReplyCalls => new()
     {
-        { "bank", () => new BanksRequest(), true },
-        { "finance", () => new FinancesRequest(0, 1), true },
-        { "buildings", () => new UserBuildingIndexRequest(), true },
-        { "upgrade", () => new UpgradeStaffRequest(1, "doctor", false), false },
+        { "bank", () => new BanksRequest(), "{\"coinPrice\":null}" },
+        { "finance", () => new FinancesRequest(0, 1), "[{\"amount\":null}]" },
+        { "buildings", () => new UserBuildingIndexRequest(), "{\"servertime\":null}" },
+        { "upgrade", () => new UpgradeStaffRequest(1, "doctor", false), null },
     };
 
     [Theory]
     [MemberData(nameof(BadReplyCalls))]
-    public void BadRepliesResolveOnce(string call, Func<BaseRequest> make, bool readsData) => BadReplies.Check(harness, call, make, readsData);
+    public void BadRepliesResolveOnce(string call, Func<BaseRequest> make, string? unreadableData) => BadReplies.Check(harness, call, make, unreadableData);
 }

@@ -114,23 +114,23 @@ public sealed class MatchCallTests : IDisposable
         Assert.Equal(("fail", null), (reply.status, reply.data));
     }
 
-    public static TheoryData<string, Func<BaseRequest>, bool> BadReplyCalls => new()
+    public static TheoryData<string, Func<BaseRequest>, string?> BadReplyCalls => new()
     {
-        { "details", () => new MatchIndexRequest(1), true },
-        { "schedule", () => new MatchScheduleNotificationRequest(), true },
-        { "substitutes", () => new MatchGetLiveSubstitues(1), true },
-        { "finished", () => new LiveMatchFinishedRequest(1), false },
+        { "details", () => new MatchIndexRequest(1), "{\"Match\":{\"matchtime\":null}}" },
+        { "schedule", () => new MatchScheduleNotificationRequest(), "[{\"Match\":{\"matchtime\":null}}]" },
+        { "substitutes", () => new MatchGetLiveSubstitues(1), "[{\"time\":null}]" },
+        { "finished", () => new LiveMatchFinishedRequest(1), null },
     };
 
     [Theory]
     [MemberData(nameof(BadReplyCalls))]
-    public void BadRepliesResolveOnce(string call, Func<BaseRequest> make, bool readsData) => BadReplies.Check(harness, call, make, readsData);
+    public void BadRepliesResolveOnce(string call, Func<BaseRequest> make, string? unreadableData) => BadReplies.Check(harness, call, make, unreadableData);
 
     [Fact]
     public void BadRepliesToTheLiveReportResolveOnce() =>
-        BadReplies.Check(harness, "live report", () => new MatchesLiveReportFileRequest(1), true, r => !r.Successful);
+        BadReplies.Check(harness, "live report", () => new MatchesLiveReportFileRequest(1), "{\"liveReportData\":{\"events\":[{\"ballKeyFrames\":null}]}}", r => !r.Successful);
 
     [Fact]
     public void BadRepliesToTheAnimationListResolveOnce() =>
-        BadReplies.Check(harness, "animations", () => new EventAnimationsRequest("a", "b"), true);
+        BadReplies.Check(harness, "animations", () => new EventAnimationsRequest("a", "b"), "[{\"ver\":null}]");
 }

@@ -122,16 +122,16 @@ public sealed class TransferCallTests : IDisposable
         Assert.Empty(data.userplayerTransferListBuy!);
     }
 
-    public static TheoryData<string, Func<BaseRequest>, bool> BadReplyCalls => new()
+    public static TheoryData<string, Func<BaseRequest>, string?> BadReplyCalls => new()
     {
-        { "auctions", () => new TransferGetRequest(), true },
-        { "bid", () => new AuctionBidRequest(1), true },
-        { "sale", () => new UserplayersSellPlayerRequest(1), true },
-        { "search", () => new SearchUserPlayerRequest(new UserPlayerSearchData()), true },
-        { "buy", () => new TransferPlayer(1), false },
+        { "auctions", () => new TransferGetRequest(), "{\"endAuctionTime\":null}" },
+        { "bid", () => new AuctionBidRequest(1), "{\"Transfer\":{\"state\":null}}" },
+        { "sale", () => new UserplayersSellPlayerRequest(1), "{\"minCoinPrice\":null}" },
+        { "search", () => new SearchUserPlayerRequest(new UserPlayerSearchData()), "[{\"age\":null}]" },
+        { "buy", () => new TransferPlayer(1), null },
     };
 
     [Theory]
     [MemberData(nameof(BadReplyCalls))]
-    public void BadRepliesResolveOnce(string call, Func<BaseRequest> make, bool readsData) => BadReplies.Check(harness, call, make, readsData);
+    public void BadRepliesResolveOnce(string call, Func<BaseRequest> make, string? unreadableData) => BadReplies.Check(harness, call, make, unreadableData);
 }

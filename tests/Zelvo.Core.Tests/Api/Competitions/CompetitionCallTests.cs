@@ -6,14 +6,8 @@ using Zelvo.Tests.Core.Support;
 namespace Zelvo.Tests.Core.Api.Competitions;
 
 [Collection(Zelvo.Core.Tests.GlobalState.Name)]
-public sealed class CompetitionCallTests : IDisposable
+public sealed class CompetitionCallTests : CallTests
 {
-    private const string Ok = "{\"status\":\"success\"}";
-
-    private readonly CallHarness harness = new();
-
-    public void Dispose() => harness.Dispose();
-
     public static TheoryData<string, Func<BaseRequest>, string, string> Calls => new()
     {
         { "league", () => new LeagueTableIndexRequest(), "leaguetables/index", " " },
@@ -27,16 +21,6 @@ public sealed class CompetitionCallTests : IDisposable
         { "award", () => new AwardItemLeagueRequest(9), "awards/getAward", "id=9" },
         { "award ranking", () => new AwardRankingUsersRequest(), "users/awardRanking", " " },
     };
-
-    [Theory]
-    [MemberData(nameof(Calls))]
-    public void EachCallPostsItsPathAndBody(string call, Func<BaseRequest> make, string path, string body)
-    {
-        harness.Call(make(), new Reply(200, Ok));
-
-        Assert.True("/" + path == harness.Seen.Path, call);
-        Assert.Equal(body, harness.Seen.Body);
-    }
 
     [Fact]
     public void ARankingPageIsHandedOnAsBothPagesWithoutStatus()
@@ -83,10 +67,6 @@ public sealed class CompetitionCallTests : IDisposable
         { "rankings", () => new RankingIndexRequest(), "{\"total\":{\"countAll\":null}}" },
         { "award ranking", () => new AwardRankingUsersRequest(), "{\"countAll\":null}" },
     };
-
-    [Theory]
-    [MemberData(nameof(BadReplyCalls))]
-    public void BadRepliesResolveOnce(string call, Func<BaseRequest> make, string? unreadableData) => BadReplies.Check(harness, call, make, unreadableData);
 
     [Fact]
     public void BadRepliesToARankingPageResolveOnce() =>

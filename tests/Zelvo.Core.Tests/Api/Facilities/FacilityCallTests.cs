@@ -6,14 +6,8 @@ using Zelvo.Tests.Core.Support;
 namespace Zelvo.Tests.Core.Api.Facilities;
 
 [Collection(Zelvo.Core.Tests.GlobalState.Name)]
-public sealed class FacilityCallTests : IDisposable
+public sealed class FacilityCallTests : CallTests
 {
-    private const string Ok = "{\"status\":\"success\"}";
-
-    private readonly CallHarness harness = new();
-
-    public void Dispose() => harness.Dispose();
-
     private static CoinBuyRequet Coins(int n)
     {
         var request = new CoinBuyRequet();
@@ -46,17 +40,6 @@ public sealed class FacilityCallTests : IDisposable
         { "staff", () => new UserStaffIndexRequest(), "userstaffs/index", " " },
         { "contracts", () => new ContractsIndexRequest(), "sponsors", " " },
     };
-
-    [Theory]
-    [MemberData(nameof(Calls))]
-    public void EachCallPostsItsPathAndBody(string call, Func<BaseRequest> make, string path, string body)
-    {
-        var request = make();
-        Zelvo.Core.Tests.Cultures.Under("de-DE", () => harness.Call(request, new Reply(200, Ok)));
-
-        Assert.True("/" + path == harness.Seen.Path, call);
-        Assert.Equal(body, harness.Seen.Body);
-    }
 
     [Fact]
     public void TheFinanceReportIsSilentAndReadsItsLines()
@@ -109,8 +92,4 @@ public sealed class FacilityCallTests : IDisposable
         { "buildings", () => new UserBuildingIndexRequest(), "{\"servertime\":null}" },
         { "upgrade", () => new UpgradeStaffRequest(1, "doctor", false), null },
     };
-
-    [Theory]
-    [MemberData(nameof(BadReplyCalls))]
-    public void BadRepliesResolveOnce(string call, Func<BaseRequest> make, string? unreadableData) => BadReplies.Check(harness, call, make, unreadableData);
 }

@@ -7,14 +7,8 @@ using Zelvo.Tests.Core.Support;
 namespace Zelvo.Tests.Core.Api.Matches;
 
 [Collection(Zelvo.Core.Tests.GlobalState.Name)]
-public sealed class MatchCallTests : IDisposable
+public sealed class MatchCallTests : CallTests
 {
-    private const string Ok = "{\"status\":\"success\"}";
-
-    private readonly CallHarness harness = new();
-
-    public void Dispose() => harness.Dispose();
-
     public static TheoryData<string, Func<BaseRequest>, string, string> Calls => new()
     {
         { "details", () => new MatchIndexRequest(6_000_000_007), "matches/index/6000000007", " " },
@@ -27,16 +21,6 @@ public sealed class MatchCallTests : IDisposable
         { "animations", () => new EventAnimationsRequest("goal", "live"), "events/animationList", "type=goal&mode=live" },
         { "live report", () => new MatchesLiveReportFileRequest(77), "matches/liveReport", "matchId=77" },
     };
-
-    [Theory]
-    [MemberData(nameof(Calls))]
-    public void EachCallPostsItsPathAndBody(string call, Func<BaseRequest> make, string path, string body)
-    {
-        harness.Call(make(), new Reply(200, Ok));
-
-        Assert.True("/" + path == harness.Seen.Path, call);
-        Assert.Equal(body, harness.Seen.Body);
-    }
 
     [Fact]
     public void TheDetailsReadBothSidesWithTacticSquadAndEvents()
@@ -121,10 +105,6 @@ public sealed class MatchCallTests : IDisposable
         { "substitutes", () => new MatchGetLiveSubstitues(1), "[{\"time\":null}]" },
         { "finished", () => new LiveMatchFinishedRequest(1), null },
     };
-
-    [Theory]
-    [MemberData(nameof(BadReplyCalls))]
-    public void BadRepliesResolveOnce(string call, Func<BaseRequest> make, string? unreadableData) => BadReplies.Check(harness, call, make, unreadableData);
 
     [Fact]
     public void BadRepliesToTheLiveReportResolveOnce() =>

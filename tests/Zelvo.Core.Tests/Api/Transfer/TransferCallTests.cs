@@ -6,14 +6,9 @@ using Zelvo.Tests.Core.Support;
 namespace Zelvo.Tests.Core.Api.Transfer;
 
 [Collection(Zelvo.Core.Tests.GlobalState.Name)]
-public sealed class TransferCallTests : IDisposable
+public sealed class TransferCallTests : CallTests
 {
-    private const string Ok = "{\"status\":\"success\"}";
     private const string Auction = "{\"status\":\"success\",\"data\":{\"Transfer\":{\"id\":12,\"extratime\":900,\"state\":0},\"Userbid\":[{\"User\":{\"id\":1},\"coin\":4000}]}}";
-
-    private readonly CallHarness harness = new();
-
-    public void Dispose() => harness.Dispose();
 
     public static TheoryData<string, Func<BaseRequest>, string, string> Calls => new()
     {
@@ -30,16 +25,6 @@ public sealed class TransferCallTests : IDisposable
         { "history", () => new UserplayertransfersSellRequest(), "userplayertransfers/sell", "" },
         { "bought", () => new UserplayertransfersBuyRequest(), "userplayertransfers/buy", " " },
     };
-
-    [Theory]
-    [MemberData(nameof(Calls))]
-    public void EachCallPostsItsPathAndBody(string call, Func<BaseRequest> make, string path, string body)
-    {
-        harness.Call(make(), new Reply(200, Ok));
-
-        Assert.True("/" + path == harness.Seen.Path, call);
-        Assert.Equal(body, harness.Seen.Body);
-    }
 
     [Fact]
     public void ASearchPostsEveryRangeInOrderThenTheFirstPage()
@@ -130,8 +115,4 @@ public sealed class TransferCallTests : IDisposable
         { "search", () => new SearchUserPlayerRequest(new UserPlayerSearchData()), "[{\"age\":null}]" },
         { "buy", () => new TransferPlayer(1), null },
     };
-
-    [Theory]
-    [MemberData(nameof(BadReplyCalls))]
-    public void BadRepliesResolveOnce(string call, Func<BaseRequest> make, string? unreadableData) => BadReplies.Check(harness, call, make, unreadableData);
 }

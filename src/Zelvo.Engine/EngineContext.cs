@@ -135,6 +135,15 @@ public sealed class EngineContext
             DoQuit();
     }
 
+    /// <summary>Destroys the whole tree, persistent nodes too, so that nothing of this engine stays alive in statics.</summary>
+    public void Shutdown()
+    {
+        Scene.TearDown();
+        foreach (var child in Scene.PersistentRoot.Children.ToArray())
+            Scene.DestroyNow(child);
+        Scene.FlushDestruction();
+    }
+
     private void DoRestart()
     {
         restartRequested = false;

@@ -192,6 +192,8 @@ public sealed class EngineDriver : IDisposable
 
     public void Dispose()
     {
+        AllowErrors = true;
+        Engine.Shutdown();
         Log.Close();
     }
 }

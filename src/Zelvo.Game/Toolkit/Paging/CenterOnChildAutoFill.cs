@@ -21,6 +21,7 @@ public sealed class CenterOnChildAutoFill : UICenterOnChild
     protected override void Start()
     {
         FindContent();
+        HearDrags();
         PageDots = [];
         foreach (var child in Node.Children)
             PageDots.Add(child.Get<Label>() ?? throw new InvalidOperationException($"{child.Path} has no label to serve as its page dot."));

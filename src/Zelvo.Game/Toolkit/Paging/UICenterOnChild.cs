@@ -33,6 +33,7 @@ public class UICenterOnChild : UICenterOnChildBase, ICenterOnChild
     protected override void Start()
     {
         FindContent();
+        HearDrags();
         Recenter();
         // Recentring cancels the step the first showing queued; queue it again so the first opening shows the default page.
         if (defaultPageIndex >= 0)
@@ -45,7 +46,11 @@ public class UICenterOnChild : UICenterOnChildBase, ICenterOnChild
         mContent = mScrollView?.Content;
     }
 
-    protected override void OnShown() => Referesh();
+    protected override void OnShown()
+    {
+        HearDrags();
+        Referesh();
+    }
 
     public void Referesh()
     {

@@ -31,17 +31,38 @@ public class UICenterOnChildBase : Component, IEndDragHandler
 
     public Node? centeredObject => mCenteredObject;
 
-    public virtual void OnEndDrag(PointerEvent e)
+    private ScrollView? heardView;
+
+    public virtual void OnEndDrag(PointerEvent e) => AfterDrag();
+
+    private void AfterDrag()
     {
         if (Enabled)
             Recenter();
     }
 
-    protected override void Start() => Recenter();
+    /// <summary>A pager below its scroll view's node gets no drag notices of its own; it hears the view's drag end instead.</summary>
+    protected void HearDrags()
+    {
+        if (mScrollView == null || mScrollView == heardView || mScrollView.Node == Node)
+            return;
+        heardView?.DragEnded.Unlisten(AfterDrag);
+        heardView = mScrollView;
+        heardView.DragEnded.Listen(AfterDrag);
+    }
+
+    protected override void OnDestroyed() => heardView?.DragEnded.Unlisten(AfterDrag);
+
+    protected override void Start()
+    {
+        Recenter();
+        HearDrags();
+    }
 
     protected override void OnShown()
     {
         mScrollView ??= Node.GetInParents<ScrollView>();
+        HearDrags();
         Recenter();
     }
 
@@ -83,7 +104,7 @@ public class UICenterOnChildBase : Component, IEndDragHandler
         for (var i = 0; i < content.ChildCount; i++)
         {
             var child = content.GetChild(i);
-            if (!child.ActiveInHierarchy)
+            if (!child.ActiveInHierarchy || child.IsDestroying)
                 continue;
             var distance = Vector3.DistanceSquared(child.WorldPosition, point);
             if (distance < best)

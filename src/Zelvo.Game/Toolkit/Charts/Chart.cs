@@ -95,10 +95,13 @@ public sealed class Chart : Component, IPointerClickHandler
         var reuse = lastCreatedDiagramIndex < DiagramContainer.ChildCount ? DiagramContainer.GetChild(lastCreatedDiagramIndex).Get<Diagram>() : null;
         var panelWidth = DiagramContainer.GetInParents<ScrollView>()?.Viewport.Size.X ?? Node.Size.X;
         var diagram = Diagram.CreateKit(reuse, DiagramContainer, DiagramList.Count, points, lineSprite, popupBoxSprite, nodeSprite, Depth + 1, color,
-            maxDataValue, topGuid?.LocalPosition.Y ?? 0, Invert, panelWidth, minDataVlue);
+            maxDataValue, ChartHeight, Invert, panelWidth, minDataVlue);
         lastCreatedDiagramIndex++;
         DiagramList.Add(diagram);
     }
+
+    /// <summary>The height of the top guide above the bottom one: the height at which the scale maximum is drawn.</summary>
+    public float ChartHeight => (topGuid?.LocalPosition.Y ?? 0) - (Node.Find("down_guid")?.LocalPosition.Y ?? 0);
 
     private static void SetLabel(Label? label, string text)
     {

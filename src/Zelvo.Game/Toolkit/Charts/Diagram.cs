@@ -127,7 +127,7 @@ public sealed class Diagram : Component
             var size = 20 * Math.Clamp(frame1, 0, 1);
             if (!NodeList[k].Animating)
                 ChartPieces.SetSize(NodeList[k].Node, size, size);
-            if (frame1 > 1)
+            if (frame1 >= 1)
             {
                 frame2 = 0;
                 if (k == NodeList.Count - 1)
@@ -144,7 +144,7 @@ public sealed class Diagram : Component
         }
 
         frame2 += 20 * dt;
-        if (frame2 > 1)
+        if (frame2 >= 1 && curNodeIndex + 1 < NodeList.Count)
         {
             frame1 = 0;
             curNodeIndex++;

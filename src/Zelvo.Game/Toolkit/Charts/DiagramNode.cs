@@ -113,7 +113,7 @@ public sealed class DiagramNode : Component, IPointerClickHandler
         frame += 10 * Engine.Time.Delta;
         var size = from + (to - from) * Math.Clamp(frame, 0, 1);
         ChartPieces.SetSize(Node, size, size);
-        if (frame <= 1)
+        if (frame < 1)
             return;
         frame = 0;
         Animating = false;

@@ -81,7 +81,7 @@ public sealed class TimePopupKit : TimePopup
         {
             frame1 += 10 * dt;
             ChartPieces.SetSize(line.Node, 0, lineHeight * Math.Clamp(frame1, 0, 1));
-            if (frame1 > 1)
+            if (frame1 >= 1)
             {
                 ChartPieces.SetSize(box.Node, 0, 0);
                 box.Node.SetActive(true);
@@ -93,7 +93,7 @@ public sealed class TimePopupKit : TimePopup
         frame2 += 10 * dt;
         var t = Math.Clamp(frame2, 0, 1);
         ChartPieces.SetSize(box.Node, 120 * t, 30 * t);
-        if (frame2 > 1)
+        if (frame2 >= 1)
         {
             nowPlay = false;
             text.Node.SetActive(true);

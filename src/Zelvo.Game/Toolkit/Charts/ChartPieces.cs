@@ -25,8 +25,9 @@ internal static class ChartPieces
 
     public static Node Make(string name, Node parent, Vector2 pivot)
     {
+        // Anchored at the parent's pivot, so that a parent growing in its animation does not carry its children along.
         var node = new Node(name) { Layer = 5 };
-        node.Place(new Vector2(0.5f), new Vector2(0.5f), pivot, Vector2.Zero, new Vector2(2, 2));
+        node.Place(parent.Pivot, parent.Pivot, pivot, Vector2.Zero, new Vector2(2, 2));
         node.SetParent(parent, keepWorld: false);
         node.LocalPosition = Vector3.Zero;
         return node;

@@ -36,6 +36,7 @@ public sealed class TimePopupKit : TimePopup
             rounded.CornerRadius = 6;
         text = diagramText.Create(UIType.Kit, Theme.Colors.OnAction, 13);
         text.Node.SetParent(boxNode, keepWorld: false);
+        text.Node.AnchorMin = text.Node.AnchorMax = boxNode.Pivot;
         text.Node.LocalPosition = new Vector3(0, -15, 0);
         text.Node.SizeDelta = new Vector2(120, 30);
         Hide();
@@ -48,8 +49,8 @@ public sealed class TimePopupKit : TimePopup
         ActivePopup = this;
         Node.LocalPosition = Node.Parent!.WorldToLocal(new Vector2(position.X, position.Y)) is var p ? new Vector3(p, 0) : default;
         line!.Node.LocalPosition = Vector3.Zero;
-        var diagram = Node.Parent!;
-        lineHeight = diagram.LocalPosition.Y + Node.LocalPosition.Y - (guid?.LocalPosition.Y ?? 0);
+        // The distance from the point down to the bottom guide.
+        lineHeight = guid == null ? Node.LocalPosition.Y : Node.WorldPosition.Y - guid.WorldPosition.Y;
         box!.Node.LocalPosition = new Vector3(0, -lineHeight, 0);
         frame1 = frame2 = 0;
         ChartPieces.SetSize(line.Node, 0, 0);

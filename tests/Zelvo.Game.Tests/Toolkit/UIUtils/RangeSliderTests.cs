@@ -25,8 +25,12 @@ public class RangeSliderTests
         track.Add(fill, left, right);
         slider = new Slider
         {
-            backLine = track.Get<Image>(), fillLine = fill.Get<Image>(), leftBall = left.Get<SliderBall>(), rightBall = right.Get<SliderBall>(),
-            MinLabel = new Label(), MaxLabel = new Label(),
+            backLine = track.Get<Image>(),
+            fillLine = fill.Get<Image>(),
+            leftBall = left.Get<SliderBall>(),
+            rightBall = right.Get<SliderBall>(),
+            MinLabel = new Label(),
+            MaxLabel = new Label(),
         };
         return Node(name, slider, track, Node("MinText", slider.MinLabel), Node("MaxText", slider.MaxLabel)).Fill();
     }

@@ -190,4 +190,27 @@ public class LifecycleTests
         Assert.True(perFrame < 512, $"{perFrame} bytes a frame");
         Assert.False(d.Engine.NeedsDraw);
     }
+
+    [Fact]
+    public void ARoutineThatStopsItsOwnersRoutinesEndsCleanlyAndACopyOfATemplateNodeRunsItsBuilder()
+    {
+        var probe = P("p");
+        var after = 0;
+        probe.OnStartRoutine = StopsItself;
+        using var d = new EngineDriver(_ => Node("Root", probe, FromTemplate(() => Node("Row", P("row")))));
+        d.Frames(3);
+        Assert.Equal(0, after);
+        var copy = d.Scene.Clone(d.FindNamed("Row"));
+        Assert.Equal(2, journal.Count(j => j == "row.awake"));
+        Assert.NotSame(d.FindNamed("Row"), copy);
+        return;
+
+        IEnumerator StopsItself()
+        {
+            yield return null;
+            probe.StopAllRoutines();
+            yield return null;
+            after++;
+        }
+    }
 }

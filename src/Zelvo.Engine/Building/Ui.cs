@@ -15,6 +15,14 @@ public static class Ui
     /// <summary>A node with components and children, in the order given.</summary>
     public static Node Node(string name, params object?[] parts) => new Node(name).Add(parts);
 
+    /// <summary>Builds a node and remembers its builder, so that the scene can make copies of it (list entries, rows).</summary>
+    public static Node FromTemplate(Func<Node> builder)
+    {
+        var node = builder();
+        node.Template = builder;
+        return node;
+    }
+
     /// <summary>Children side by side, left to right (mirrored in right-to-left languages).</summary>
     public static Node Row(params object?[] parts) => Group("Row", 0, parts);
 

@@ -44,6 +44,9 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>Raised when a drag of the view ends, for helpers on the content (pagers) that the drag does not reach.</summary>
+    public ControlEvent DragEnded { get; } = new();
+
     /// <summary>Raised with the normalised position after the content moved.</summary>
     public ControlEvent<Vector2> OnValueChanged { get; } = new();
 
@@ -225,8 +228,10 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
 
     public virtual void OnEndDrag(PointerEvent e)
     {
-        if (e.Button == 0)
-            IsDragging = false;
+        if (e.Button != 0 || !IsDragging)
+            return;
+        IsDragging = false;
+        DragEnded.Invoke();
     }
 
     /// <summary>A positive wheel step scrolls towards the top (or the left of a view that only moves sideways).</summary>

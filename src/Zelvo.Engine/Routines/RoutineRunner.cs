@@ -104,6 +104,10 @@ public sealed class RoutineRunner(Scene scene)
                 return;
             }
 
+            // The routine may have stopped itself (or all of its owner's routines) while it ran.
+            if (r.IsDone)
+                return;
+
             if (!moved)
             {
                 r.Stack.Pop();

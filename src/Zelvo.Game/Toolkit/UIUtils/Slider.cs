@@ -1,0 +1,158 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+
+namespace Zelvo.Game.Toolkit.UIUtils;
+
+/// <summary>
+/// A range slider: two handles on one track for a low and a high whole value, at least <see cref="MinimumValueGap"/>
+/// apart, with a fill between them. The handles' places are the only store of the two values. The handles and the fill
+/// are anchored at the track's centre, so their anchored x is a place in the track's own space.
+/// </summary>
+public sealed class Slider : Component
+{
+    /// <summary>The shared player-search record that a finished drag writes its range into, by the slider's name.</summary>
+    public static Func<object?> SearchData { get; set; } = () => null;
+
+    public Image? backLine;
+    public Image? fillLine;
+    public SliderBall? leftBall;
+    public SliderBall? rightBall;
+    public Label? MinLabel;
+    public Label? MaxLabel;
+    public int Min = 20;
+    public int Max = 100;
+    public int MinimumValueGap = 10;
+    public Node? backRect;
+
+    // Set once an owner painted an end, so the opening step does not paint the full range over it.
+    private bool endsWritten;
+
+    public bool IsInitialized { get; private set; }
+
+    protected override void Awake() => backRect = backLine?.Node;
+
+    protected override void Start() => StartRoutine(Initialize());
+
+    private IEnumerator Initialize()
+    {
+        yield return null;
+        leftBall?.Initialize(this, BallSide.Left);
+        rightBall?.Initialize(this, BallSide.Right);
+        IsInitialized = true;
+        if (!endsWritten)
+            Paint(Min, Max);
+    }
+
+    public int MinValue
+    {
+        get => leftBall == null ? Min : PositionToValue(leftBall.Node.AnchoredPosition.X);
+        set
+        {
+            endsWritten = true;
+            var v = Math.Clamp(value, Min, Math.Max(Min, MaxValue - MinimumValueGap));
+            if (leftBall != null)
+                SetBallValue(leftBall, v);
+            if (MinLabel != null)
+                MinLabel.Text = v.ToString();
+            UpdateFill();
+        }
+    }
+
+    public int MaxValue
+    {
+        get => rightBall == null ? Max : PositionToValue(rightBall.Node.AnchoredPosition.X);
+        set
+        {
+            endsWritten = true;
+            var v = Math.Clamp(value, Math.Min(Max, MinValue + MinimumValueGap), Max);
+            if (rightBall != null)
+                SetBallValue(rightBall, v);
+            if (MaxLabel != null)
+                MaxLabel.Text = v.ToString();
+            UpdateFill();
+        }
+    }
+
+    /// <summary>Paints both ends at once, so that neither is clamped against the other's old place.</summary>
+    public void SetValues(int low, int high)
+    {
+        endsWritten = true;
+        Paint(low, high);
+    }
+
+    private void Paint(int low, int high)
+    {
+        var hi = Math.Clamp(high, Min, Max);
+        var lo = Math.Clamp(low, Min, Max);
+        if (hi - lo < MinimumValueGap)
+            hi = lo + MinimumValueGap;
+        if (hi > Max)
+        {
+            hi = Max;
+            lo = Max - MinimumValueGap;
+        }
+
+        if (leftBall != null)
+            SetBallValue(leftBall, lo);
+        if (rightBall != null)
+            SetBallValue(rightBall, hi);
+        if (MinLabel != null)
+            MinLabel.Text = lo.ToString();
+        if (MaxLabel != null)
+            MaxLabel.Text = hi.ToString();
+        UpdateFill();
+    }
+
+    private (float Min, float Max) Track()
+    {
+        var r = (backRect ?? backLine?.Node)?.LocalRect ?? default;
+        return (r.XMin, r.XMin + r.Width);
+    }
+
+    public float PositionToRatio(float p)
+    {
+        var (xMin, xMax) = Track();
+        return xMin == xMax ? 0 : Math.Clamp((p - xMin) / (xMax - xMin), 0, 1);
+    }
+
+    public int PositionToValue(float p) => (int)MathF.Round(PositionToRatio(p) * (Max - Min) + Min, MidpointRounding.ToEven);
+
+    public float ValueToPosition(float v)
+    {
+        var (xMin, xMax) = Track();
+        var t = Min == Max ? 0 : Math.Clamp((v - Min) / (Max - Min), 0, 1);
+        return xMin + t * (xMax - xMin);
+    }
+
+    public void SetBallValue(SliderBall ball, int value)
+    {
+        var node = ball.Node;
+        node.AnchoredPosition = node.AnchoredPosition with { X = ValueToPosition(value) };
+    }
+
+    public void UpdateFill()
+    {
+        if (fillLine == null || leftBall == null || rightBall == null)
+            return;
+        var a = leftBall.Node.AnchoredPosition.X;
+        var b = rightBall.Node.AnchoredPosition.X;
+        var fill = fillLine.Node;
+        fill.AnchoredPosition = fill.AnchoredPosition with { X = (a + b) / 2 };
+        fill.SizeDelta = fill.SizeDelta with { X = Math.Max(0, b - a) };
+    }
+
+    /// <summary>Writes the range into the search record's field that bears this slider's name, if there is one.</summary>
+    internal void WriteSearchRecord()
+    {
+        if (SearchData() is not { } record)
+            return;
+        var field = record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).FirstOrDefault(f => f.Name == Node.Name);
+        if (field == null || field.FieldType != typeof(Vector2))
+            return;
+        field.SetValue(record, new Vector2(MinValue, MaxValue));
+    }
+}

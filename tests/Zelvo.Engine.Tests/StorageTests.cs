@@ -1,0 +1,85 @@
+using Zelvo.Engine.Diagnostics;
+using Zelvo.Engine.Storage;
+
+namespace Zelvo.Tests.Engine;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("zelvo-storage-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void PreferencesKeepTextsAndNumbersAcrossASave()
+    {
+        var file = Path.Combine(dir, "preferences.json");
+        var prefs = new Preferences(file);
+        prefs.SetString("Language", "Farsi");
+        prefs.SetInt("TacticAutoSave", 1);
+        Assert.True(prefs.IsDirty);
+        prefs.Save();
+        Assert.False(prefs.IsDirty);
+
+        var again = new Preferences(file);
+        Assert.Equal("Farsi", again.GetString("Language"));
+        Assert.Equal(1, again.GetInt("TacticAutoSave"));
+        Assert.Equal(7, again.GetInt("missing", 7));
+        again.DeleteKey("Language");
+        Assert.False(again.HasKey("Language"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("")]
+    [InlineData("[1,2,3]")]
+    public void ADamagedFileIsSetAsideAndNeverOverwritten(string damaged)
+    {
+        var file = Path.Combine(dir, "preferences.json");
+        File.WriteAllText(file, damaged);
+        var log = new Log();
+        var warnings = new List<string>();
+        log.Written += (level, _, message) => warnings.Add(message);
+
+        var prefs = new Preferences(file, log);
+        Assert.NotNull(prefs.SetAsidePath);
+        Assert.Equal(damaged, File.ReadAllText(prefs.SetAsidePath!));
+        Assert.Single(warnings);
+        prefs.SetString("Language", "English");
+        prefs.Save();
+        Assert.Equal(damaged, File.ReadAllText(prefs.SetAsidePath!));
+        Assert.Equal("English", new Preferences(file).GetString("Language"));
+    }
+
+    [Fact]
+    public void AWriteThatFailsLeavesTheFormerFileWhole()
+    {
+        var file = Path.Combine(dir, "world.json");
+        AtomicFile.WriteAllText(file, "former");
+        // A directory where the new file would be renamed to stands for a write cut short.
+        var blocked = Path.Combine(dir, "blocked");
+        Directory.CreateDirectory(blocked);
+        Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllText(blocked, "new"));
+        Assert.Equal("former", File.ReadAllText(file));
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void TheLogWritesLevelsAndTagsAndRotatesAtItsLimit()
+    {
+        var file = Path.Combine(dir, "logs", "zelvo.log");
+        var log = new Log(file, limitBytes: 400);
+        log.Info("Desktop", "starting");
+        log.Warning("Sound", "no device");
+        log.Error("Scene", "boom");
+        Assert.Equal(1, log.ErrorCount);
+        var text = File.ReadAllText(file);
+        Assert.Contains(" I [Desktop] starting", text);
+        Assert.Contains(" W [Sound] no device", text);
+        Assert.Contains(" E [Scene] boom", text);
+        for (var i = 0; i < 20; i++)
+            log.Info("Fill", new string('x', 40));
+        log.Close();
+        Assert.True(File.Exists(file + ".1"));
+        Assert.True(new FileInfo(file).Length <= 400);
+    }
+}

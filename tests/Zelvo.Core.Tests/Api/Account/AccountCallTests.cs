@@ -46,10 +46,8 @@ public sealed class AccountCallTests : IDisposable
     {
         UserSettings.Instance.SetEnumLang(GameLanguage.English);
         var request = make();
-        harness.Call(request, new Reply(200, Ok));
 
-        Assert.True("/" + path == harness.Seen.Path, call);
-        Assert.Equal(body, harness.Seen.Body);
+        Assert.True((path, body) == harness.Posted(request), call);
         Assert.Equal(path, request.SubUrl);
     }
 

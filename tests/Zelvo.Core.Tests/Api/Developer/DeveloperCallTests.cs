@@ -23,11 +23,7 @@ public sealed class DeveloperCallTests : IDisposable
     [Theory]
     [MemberData(nameof(Calls))]
     public void EachCallPostsItsPathAndDataEscapedBody(Func<BaseRequest> make, string path, string body)
-    {
-        harness.Call(make(), new Reply(200, "{\"status\":\"success\"}"));
-
-        Assert.Equal(("/" + path, body), (harness.Seen.Path, harness.Seen.Body));
-    }
+        => Assert.Equal((path, body), harness.Posted(make()));
 
     [Fact]
     public void TheExperienceReplyReadsItsOwnKeys()

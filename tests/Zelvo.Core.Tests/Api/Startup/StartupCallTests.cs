@@ -31,13 +31,7 @@ public sealed class StartupCallTests : IDisposable
     [Theory]
     [MemberData(nameof(Calls))]
     public void EachCallPostsItsPathAndBody(Func<BaseRequest> make, string path, string body)
-    {
-        harness.Server.Route = _ => new Reply(200, Ok);
-        harness.Call(make());
-
-        var post = harness.Server.Requests.First(r => r.Method == "POST");
-        Assert.Equal(("/" + path, body), (post.Path, post.Body));
-    }
+        => Assert.Equal((path, body), harness.Posted(make()));
 
     private const string Catalogue = "{\"status\":\"success\",\"data\":{\"building\":{},\"staff\":{},\"sponsor\":[{\"id\":1},{\"id\":2}]}}";
 

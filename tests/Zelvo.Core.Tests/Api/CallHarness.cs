@@ -41,6 +41,15 @@ internal sealed class CallHarness : IDisposable
     public T Answer<T>(BaseRequest request, string body, int status = 200) where T : ServerResponse =>
         Assert.IsType<T>(Assert.Single(Call(request, new Reply(status, body))));
 
+    /// <summary>Sends with a plain success answer and returns the path (without the leading "/") and body of the first POST.</summary>
+    public (string Path, string Body) Posted(BaseRequest request)
+    {
+        Server.Route ??= _ => new Reply(200, "{\"status\":\"success\"}");
+        Call(request);
+        var post = Server.Requests.First(r => r.Method == "POST");
+        return (post.Path.TrimStart('/'), post.Body);
+    }
+
     public void Dispose()
     {
         Server.Dispose();

@@ -57,5 +57,14 @@ public class EmailIsAvailableRequest : ApiRequest
 
         // A 200 means free, whatever its text says.
         protected override void OnUnreadableEnvelope(HttpPostResponseData response) => Deliver(FromStatus((int)response.StatusCode));
+
+        // The field shows the check's own message instead of a dialog while the player types.
+        public override void OnTransportFailure(HttpPostResponseData response)
+        {
+            var reply = FromStatus((int)response.StatusCode);
+            reply.IsTransportFailure = true;
+            reply.TransportStatus = (int)response.StatusCode;
+            Deliver(reply);
+        }
     }
 }

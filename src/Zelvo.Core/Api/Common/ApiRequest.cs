@@ -68,6 +68,30 @@ public abstract class ApiRequest : BaseRequest
             Deliver(envelope);
     }
 
+    /// <summary>
+    /// Converted reading: the raw reply class is read and turned into the class the screens use; a text or a
+    /// conversion that fails gives the parse failure.
+    /// </summary>
+    protected void ResolveConverted<TRaw, TReply>(HttpPostResponseData response, Func<TRaw, TReply> convert)
+        where TRaw : class
+        where TReply : ServerResponse, new()
+    {
+        TReply? reply = null;
+        if (TryReadReply<TRaw>(response.Response, out var raw))
+        {
+            try
+            {
+                reply = convert(raw);
+            }
+            catch (Exception e) when (e is FormatException or Newtonsoft.Json.JsonException or InvalidCastException)
+            {
+                LogException(e, response.Response ?? "", "jsonException");
+            }
+        }
+
+        Deliver(reply ?? Replies.Fail<TReply>(ServerResponse.ParseFailureMessage));
+    }
+
     /// <summary>Resolves the promise of the latest send.</summary>
     protected void Deliver(ServerResponse reply) => Deliver(Promise, reply);
 

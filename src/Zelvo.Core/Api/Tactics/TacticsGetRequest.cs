@@ -38,16 +38,8 @@ public class TacticsGetRequest : ApiRequest
 
     public override ResponsePromise SendRequest() => Post(Path, FormBody.None);
 
-    public override void OnHttpWebRequestComplete(HttpPostResponseData response)
-    {
-        if (!TryReadReply<TacticsServerResponse>(response.Response, out var raw))
-        {
-            Deliver(Replies.Fail<TacticsResponse>(ServerResponse.ParseFailureMessage));
-            return;
-        }
-
-        Deliver(Convert(raw));
-    }
+    public override void OnHttpWebRequestComplete(HttpPostResponseData response) =>
+        ResolveConverted<TacticsServerResponse, TacticsResponse>(response, Convert);
 
     public static TacticsResponse Convert(TacticsServerResponse raw)
     {

@@ -94,17 +94,14 @@ public class UserPlayerInfoRequest(long playerId) : ApiRequest
 
     public override ResponsePromise SendRequest() => Post(URL + FormBody.Number(playerId), FormBody.None);
 
-    public override void OnHttpWebRequestComplete(HttpPostResponseData response)
-    {
-        if (!TryReadReply<UserPlayerInfoResponse>(response.Response, out var reply))
-        {
-            Deliver(Replies.Fail<UserPlayerInfoResponse>(ServerResponse.ParseFailureMessage));
-            return;
-        }
+    public override void OnHttpWebRequestComplete(HttpPostResponseData response) =>
+        ResolveConverted<UserPlayerInfoResponse, UserPlayerInfoResponse>(response, DressFace);
 
+    private static UserPlayerInfoResponse DressFace(UserPlayerInfoResponse reply)
+    {
         if (reply.data is { Userplayerlogo: { } face, Team: { } club })
             face.shirtName = club.homekit;
-        Deliver(reply);
+        return reply;
     }
 }
 

@@ -46,10 +46,8 @@ public sealed class AccountCallTests : IDisposable
     {
         UserSettings.Instance.SetEnumLang(GameLanguage.English);
         var request = make();
-        harness.Call(request, new Reply(200, Ok));
 
-        Assert.True("/" + path == harness.Seen.Path, call);
-        Assert.Equal(body, harness.Seen.Body);
+        Assert.True((path, body) == harness.Posted(request), call);
         Assert.Equal(path, request.SubUrl);
     }
 
@@ -94,6 +92,7 @@ public sealed class AccountCallTests : IDisposable
     [InlineData(200, "<html>free</html>", "success", null)]
     [InlineData(200, "{\"status\":\"fail\"}", "success", null)]
     [InlineData(403, "", "fail", "user allready exists")]
+    [InlineData(501, "", "fail", "something is wrong in server try again later.")]
     public void TheAvailabilityCheckAnswersFromTheStatusCode(int status, string body, string expected, string? message)
     {
         var reply = harness.Answer<ServerResponse>(new EmailIsAvailableRequest("a@x.io"), body, status);

@@ -48,12 +48,7 @@ public sealed class TacticsCallTests : IDisposable
     [Theory]
     [MemberData(nameof(Calls))]
     public void EachCallPostsItsPathAndBody(Func<BaseRequest> make, string path, string body)
-    {
-        harness.Call(make(), new Reply(200, Ok));
-
-        Assert.Equal("/" + path, harness.Seen.Path);
-        Assert.Equal(body, harness.Seen.Body);
-    }
+        => Assert.Equal((path, body), harness.Posted(make()));
 
     [Fact]
     public void ACoachOrderCarriesTheRoundTheMatchAndTheServerTime()

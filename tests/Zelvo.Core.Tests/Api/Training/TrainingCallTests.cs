@@ -34,10 +34,8 @@ public sealed class TrainingCallTests : IDisposable
     public void EachCallPostsItsPathAndBody(Func<BaseRequest> make, string path, string body, bool silent)
     {
         var request = make();
-        harness.Call(request, new Reply(200, "{\"status\":\"success\"}"));
 
-        Assert.Equal("/" + path, harness.Seen.Path);
-        Assert.Equal(body, harness.Seen.Body);
+        Assert.Equal((path, body), harness.Posted(request));
         Assert.Equal(silent, request.isSilent);
     }
 

@@ -1,9 +1,11 @@
+using Zelvo.Core.Api.Logos;
 using Zelvo.Core.Config;
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Engine;
 using Zelvo.Engine.Layout;
 using Zelvo.Engine.Text;
+using Zelvo.Game.Emblems.Document;
 
 namespace Zelvo.Game;
 
@@ -23,6 +25,14 @@ public static class GameSetup
         }
 
         ClientCore.Start(engine, new ClientConfig { Server = server, PersistentDataPath = options.DataDir });
+        ReadLayoutsWithEmblems();
+    }
+
+    /// <summary>The server calls carry logo layouts as text; the emblem document decides what reads as one.</summary>
+    public static void ReadLayoutsWithEmblems()
+    {
+        LogoLayoutRules.IsLayout = text => DynamicLogoJson.TryReadLayout(text) != null;
+        LogoLayoutRules.NormalizeHomeKitOrEmpty = PlayerLogoShirtRule.NormalizeHomeKitOrEmpty;
     }
 
     /// <summary>Loads the text table once per process from the texts folder beside the program.</summary>

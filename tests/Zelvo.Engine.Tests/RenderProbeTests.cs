@@ -1,4 +1,5 @@
 using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Testing;
 using static Zelvo.Engine.Building.Ui;
@@ -7,17 +8,53 @@ namespace Zelvo.Tests.Engine;
 
 public class RenderProbeTests
 {
+    private static (byte R, byte G, byte B, byte A) Pixel(byte[] rgba, int width, int x, int y)
+    {
+        var i = (y * width + x) * 4;
+        return (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
+    }
+
     [Fact]
-    public void DrawsBoxesAndShapedText()
+    public void AnOffscreenTreeReadsBackAsStraightPixelsWithRoundedClips()
+    {
+        EngineDriver.LoadFonts();
+        var root = Node("Canvas", new Clip { CornerRadius = 30 },
+            Node("Fill", new Box { Color = Color.Hex("#FF0000") }).Fill()).Size(100, 100);
+        var pixels = Renderer.DrawOffscreen(root, 100, 100, out var image);
+        image.Dispose();
+        Assert.Equal((255, 0, 0, 255), Pixel(pixels, 100, 50, 50));
+        Assert.Equal(0, Pixel(pixels, 100, 1, 1).A);
+        Assert.Equal(0, Pixel(pixels, 100, 98, 98).A);
+    }
+
+    [Fact]
+    public void FlipsAndTurnsFollowTheRules()
+    {
+        var node = new Node("N");
+        node.Place(new(0.5f), new(0.5f), new(0.5f), System.Numerics.Vector2.Zero, new(10, 10));
+        node.LocalEuler = new(0, 180, 180);
+        var m = node.LocalMatrix;
+        // A half turn about y and one about z flip the node upside down and keep left and right.
+        Assert.Equal(1, m.M11, 3);
+        Assert.Equal(-1, m.M22, 3);
+        node.LocalEuler = new(0, 0, 90);
+        var p = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(1, 0), node.LocalMatrix);
+        Assert.Equal(0, p.X, 3);
+        Assert.Equal(1, p.Y, 3);
+    }
+
+    [Fact]
+    public void MixedFarsiAndLatinTextIsShapedAndDrawn()
     {
         using var d = new EngineDriver(_ => Node("Screen",
             new Box { Color = Color.Hex("#12213A") },
             Column(
-                Node("Card", new Box { Color = Color.Hex("#16233A"), CornerRadius = 14 }).Height(120),
                 Text("Red Lions 2 : 1 Harbour City", 20, FontWeight.Bold),
-                Text("شیرهای سرخ در برابر بندر آبی (۲ - ۱) Zelvo 2026", 20)
-            ).Padding(16).Spacing(12).Fill()).Fill());
-        d.Frames(2);
-        d.SavePicture("/tmp/probe.png");
+                Text("شیرهای سرخ در برابر بندر آبی (۲ - ۱) Zelvo 2026", 20)).Padding(16).Spacing(12).Fill()));
+        using var picture = d.Picture();
+        var label = d.Scene.Root.GetAllInChildren<Label>()[1];
+        Assert.True(label.IsRightToLeft);
+        Assert.False(label.IsTruncated);
+        Assert.Empty(ScreenLint.Check(d));
     }
 }

@@ -12,7 +12,7 @@ public sealed class Renderer
 {
     private readonly List<Lifted> lifted = [];
 
-    private readonly record struct Lifted(Node Node, int Order, int Sequence, float Alpha, SKRect? Clip, bool Hits);
+    private readonly record struct Lifted(Node Node, int Order, int Sequence, float Alpha, SKRect? Clip, float Radius, bool Hits);
 
     /// <summary>What the pointer can hit, bottom first, with the pixel-space clip in force for each.</summary>
     public readonly record struct Hit(Graphic Graphic, SKRect? Clip);
@@ -31,7 +31,7 @@ public sealed class Renderer
         lifted.Clear();
         var sequence = 0;
         foreach (var root in roots)
-            Walk(root, canvas, null, height, scale, 1, null, true, ref sequence);
+            Walk(root, canvas, null, height, scale, 1, null, 0, true, ref sequence);
         DrawLifted(canvas, null, height, scale, ref sequence);
     }
 
@@ -41,8 +41,8 @@ public sealed class Renderer
         into.Clear();
         lifted.Clear();
         var sequence = 0;
-        Walk(scene.Root, null, into, scene.Size.Y, 1, 1, null, true, ref sequence);
-        Walk(scene.PersistentRoot, null, into, scene.Size.Y, 1, 1, null, true, ref sequence);
+        Walk(scene.Root, null, into, scene.Size.Y, 1, 1, null, 0, true, ref sequence);
+        Walk(scene.PersistentRoot, null, into, scene.Size.Y, 1, 1, null, 0, true, ref sequence);
         DrawLifted(null, into, scene.Size.Y, 1, ref sequence);
     }
 
@@ -55,7 +55,7 @@ public sealed class Renderer
             var batch = lifted.Skip(drawn).OrderBy(l => l.Order).ThenBy(l => l.Sequence).ToList();
             drawn = lifted.Count;
             foreach (var l in batch)
-                Walk(l.Node, canvas, hits, height, scale, l.Alpha, l.Clip, l.Hits, ref sequence, liftedRoot: true);
+                Walk(l.Node, canvas, hits, height, scale, l.Alpha, l.Clip, l.Radius, l.Hits, ref sequence, liftedRoot: true);
         }
     }
 
@@ -69,15 +69,15 @@ public sealed class Renderer
         return new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
     }
 
-    private void Walk(Node node, SKCanvas? canvas, List<Hit>? hits, float height, float scale, float alpha, SKRect? clip, bool blocks,
-        ref int sequence, bool liftedRoot = false)
+    private void Walk(Node node, SKCanvas? canvas, List<Hit>? hits, float height, float scale, float alpha, SKRect? clip, float radius,
+        bool blocks, ref int sequence, bool liftedRoot = false)
     {
         if (!node.ActiveSelf || !node.IsAlive)
             return;
         sequence++;
         if (!liftedRoot && node.Get<SortLayer>() is { Enabled: true } layer)
         {
-            lifted.Add(new Lifted(node, layer.Order, sequence, alpha, clip, blocks));
+            lifted.Add(new Lifted(node, layer.Order, sequence, alpha, clip, radius, blocks));
             return;
         }
 
@@ -105,7 +105,12 @@ public sealed class Renderer
                     continue;
                 canvas.Save();
                 if (clip is { } cr)
-                    canvas.ClipRect(cr);
+                {
+                    if (radius > 0)
+                        canvas.ClipRoundRect(new SKRoundRect(cr, radius, radius), antialias: true);
+                    else
+                        canvas.ClipRect(cr);
+                }
                 canvas.SetMatrix(matrix);
                 g.Paint(canvas, skSize, alpha);
                 canvas.Restore();
@@ -121,11 +126,12 @@ public sealed class Renderer
         {
             var bounds = matrix.MapRect(new SKRect(0, 0, size.X, size.Y));
             clip = clip is { } outer ? Intersect(outer, bounds) : bounds;
+            radius = Math.Max(radius, clipper.CornerRadius * scale);
         }
 
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            Walk(children[i], canvas, hits, height, scale, alpha, clip, blocks, ref sequence);
+            Walk(children[i], canvas, hits, height, scale, alpha, clip, radius, blocks, ref sequence);
     }
 
     private static SKRect Intersect(SKRect a, SKRect b)

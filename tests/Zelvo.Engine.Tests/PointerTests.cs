@@ -40,6 +40,8 @@ public class PointerTests
         pointer.Up(start + new Vector2(204, 0));
         d.Frames();
         Assert.Contains("a.begin 104", journal);
+        // The move that begins a drag is its first step too, so a press, one move and a release still drags.
+        Assert.Equal("a.drag", journal.SkipWhile(j => j != "a.begin 104").Skip(1).First());
         Assert.Equal(["a.up", "b.drop", "a.end"], journal.TakeLast(3));
         Assert.DoesNotContain("a.click", journal);
     }

@@ -237,7 +237,7 @@ public sealed class PointerDispatcher(EngineContext engine)
             if (g.DragCandidate != g.ClickNode)
                 g.ClickCancelled = true;
             Send<IBeginDragHandler>(e.DragNode, e, static (h, ev) => h.OnBeginDrag(ev));
-            return;
+            // The move that starts a drag is also its first step.
         }
 
         e.Delta = delta;

@@ -1,3 +1,0 @@
-namespace Zelvo.Core;
-
-internal static class AssemblyMarker { }

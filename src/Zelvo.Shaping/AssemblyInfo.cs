@@ -1,3 +1,0 @@
-namespace Zelvo.Shaping;
-
-internal static class AssemblyMarker { }

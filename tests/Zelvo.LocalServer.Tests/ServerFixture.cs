@@ -14,7 +14,7 @@ public sealed class ServerFixture : IDisposable
     {
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "zelvo-server-tests", Guid.NewGuid().ToString("N"));
         Clock = new MovableClock(Start);
-        Host = new LocalServerHost(clock: Clock);
+        Host = NewHost();
         BaseAddress = Host.Start(DataDir);
     }
 
@@ -31,10 +31,17 @@ public sealed class ServerFixture : IDisposable
     /// <summary>Stops the server and starts a new one on the same folder, as after a restart of the game.</summary>
     public void Restart()
     {
+        AssertEveryChangeMarked();
         Host.Stop();
-        Host = new LocalServerHost(clock: Clock);
+        Host = NewHost();
         BaseAddress = Host.Start(DataDir);
     }
+
+    /// <summary>Every test's requests double as a check that each change was marked, and so was saved.</summary>
+    private LocalServerHost NewHost() => new(clock: Clock) { CheckChangeMarks = true };
+
+    private void AssertEveryChangeMarked() =>
+        Assert.True(Host.UnmarkedChanges.Count == 0, "changed the world without marking it: " + string.Join(", ", Host.UnmarkedChanges.Distinct()));
 
     public void Dispose()
     {
@@ -46,6 +53,8 @@ public sealed class ServerFixture : IDisposable
         catch (IOException)
         {
         }
+
+        AssertEveryChangeMarked();
     }
 }
 

@@ -2,7 +2,9 @@ namespace Zelvo.LocalServer.Http;
 
 /// <summary>
 /// The server's paths, looked up without regard to letter case or a trailing slash. A path may carry an id as
-/// its last segment ("userplayers/index/12").
+/// its last segment ("userplayers/index/12"). A path counts as changing the world when it succeeds, unless it is
+/// registered as a read; a read that calls a rule which changes the world (a match scheduled on arrival) is saved
+/// all the same, as such rules mark their changes.
 /// </summary>
 public sealed class RouteTable
 {
@@ -12,15 +14,25 @@ public sealed class RouteTable
     public IEnumerable<string> Paths => exact.Keys.Concat(withId.Keys.Select(k => k + "/{id}")).Order(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>A call for a signed-in manager; without a session it is refused and changes nothing.</summary>
-    public void Post(string path, Func<Call, Answer> handler) => exact[Normal(path)] = new Route(handler, NeedsLogin: true);
+    public void Post(string path, Func<Call, Answer> handler) => exact[Normal(path)] = new Route(handler, NeedsLogin: true, Changes: true);
+
+    /// <summary>A signed-in call that only reads.</summary>
+    public void Read(string path, Func<Call, Answer> handler) => exact[Normal(path)] = new Route(handler, NeedsLogin: true, Changes: false);
 
     /// <summary>A call that works before sign-in (or needs none).</summary>
-    public void Open(string path, Func<Call, Answer> handler) => exact[Normal(path)] = new Route(handler, NeedsLogin: false);
+    public void Open(string path, Func<Call, Answer> handler) => exact[Normal(path)] = new Route(handler, NeedsLogin: false, Changes: true);
+
+    /// <summary>A call that works before sign-in and only reads.</summary>
+    public void OpenRead(string path, Func<Call, Answer> handler) => exact[Normal(path)] = new Route(handler, NeedsLogin: false, Changes: false);
 
     /// <summary>A signed-in call whose last path segment is an argument; the bare path passes no argument.</summary>
-    public void PostWithId(string path, Func<Call, Answer> handler)
+    public void PostWithId(string path, Func<Call, Answer> handler) => WithId(path, new Route(handler, NeedsLogin: true, Changes: true));
+
+    /// <summary>A signed-in read whose last path segment is an argument.</summary>
+    public void ReadWithId(string path, Func<Call, Answer> handler) => WithId(path, new Route(handler, NeedsLogin: true, Changes: false));
+
+    private void WithId(string path, Route route)
     {
-        var route = new Route(handler, NeedsLogin: true);
         withId[Normal(path)] = route;
         exact.TryAdd(Normal(path), route);
     }
@@ -44,5 +56,5 @@ public sealed class RouteTable
 
     internal static string Normal(string path) => path.Trim('/');
 
-    internal sealed record Route(Func<Call, Answer> Handler, bool NeedsLogin);
+    internal sealed record Route(Func<Call, Answer> Handler, bool NeedsLogin, bool Changes);
 }

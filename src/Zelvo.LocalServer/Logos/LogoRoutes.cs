@@ -11,15 +11,15 @@ public static class LogoRoutes
 {
     public static void Map(RouteTable routes)
     {
-        routes.Post("Teamlogos/loadTeamLogoLayout", call => Answer.Ok(TeamRow(call.World, call.RequireMe())));
+        routes.Read("Teamlogos/loadTeamLogoLayout", call => Answer.Ok(TeamRow(call.World, call.RequireMe())));
         routes.Post("Teamlogos/saveTeamLogoLayout", SaveTeam);
         routes.Post("Teamlogodbs/saveTeamlogodbLayout", SaveTeam);
-        routes.Post("Teamlogos/publicTeamLogoLayout", call =>
+        routes.Read("Teamlogos/publicTeamLogoLayout", call =>
         {
             var manager = call.World.FindManager(call.Form.RequireLong("userId")) ?? throw new Refusal(Texts.NotFound);
             return Answer.Ok(TeamRow(call.World, manager));
         });
-        routes.Post("Userplayerlogos/getUserplayerLogoLayout", call =>
+        routes.Read("Userplayerlogos/getUserplayerLogoLayout", call =>
         {
             var player = call.World.FindPlayer(call.Form.RequireLong("userplayerId")) ?? throw new Refusal(Texts.NotFound);
             return Answer.Ok(FaceRow(call.World, player));

@@ -174,18 +174,5 @@ public sealed class EmblemTests : IDisposable
 
     private static List<string> Ids(JToken list) => list.Select(e => (string)e["itemId"]!).ToList();
 
-    /// <summary>A catalogue of the game's art, found as the game finds its assets: up from the program folder.</summary>
-    private static JObject Catalogue(string series)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var file = Path.Combine(dir.FullName, "assets", "art", series, "catalogue.json");
-            if (File.Exists(file))
-            {
-                return JObject.Parse(File.ReadAllText(file));
-            }
-        }
-
-        throw new FileNotFoundException("no assets folder above " + AppContext.BaseDirectory);
-    }
+    private static JObject Catalogue(string series) => JObject.Parse(File.ReadAllText(Assets.File($"art/{series}/catalogue.json")));
 }

@@ -84,6 +84,13 @@ public sealed class GameClient : IDisposable
         return new Reply((int)response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
+    /// <summary>A GET with the reply's content type, for files.</summary>
+    public async Task<(int Status, string? Type, string Text)> GetRaw(string path)
+    {
+        using var response = await http.GetAsync(path);
+        return ((int)response.StatusCode, response.Content.Headers.ContentType?.MediaType, await response.Content.ReadAsStringAsync());
+    }
+
     public Task<Reply> GuestLogin(string device, string language = "en") =>
         Post("users/login", $"data[User][unique_id]={device}&data[User][language]={language}");
 

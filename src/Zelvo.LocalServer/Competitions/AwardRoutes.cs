@@ -47,7 +47,7 @@ public static class AwardRoutes
         {
             ["id"] = week,
             ["name"] = $"Weekly cup {week % 52 + 1}",
-            ["banner"] = $"award_{week % 4}",
+            ["banner"] = Pictures.PictureRoutes.Banner(week),
             ["starttime"] = start,
             ["endtime"] = end,
             ["state"] = now < start ? 0 : now < end ? 1 : 2,

@@ -23,8 +23,8 @@ public sealed class EmblemCatalogue
 
     private static EmblemCatalogue Load()
     {
-        var logos = Read("logos.catalogue.json");
-        var faces = Read("faces.catalogue.json");
+        var logos = Read("art/logos/catalogue.json");
+        var faces = Read("art/faces/catalogue.json");
         return new EmblemCatalogue
         {
             Badges = Ids(logos["badges"]),
@@ -42,13 +42,8 @@ public sealed class EmblemCatalogue
 
     private static string[] Ids(JToken? list) => list!.Select(entry => (string)entry["itemId"]!).ToArray();
 
-    private static JObject Read(string name)
-    {
-        using var stream = typeof(EmblemCatalogue).Assembly.GetManifestResourceStream(name)
-            ?? throw new InvalidOperationException("the art catalogue " + name + " is not built into the server");
-        using var reader = new StreamReader(stream);
-        return JObject.Parse(reader.ReadToEnd());
-    }
+    private static JObject Read(string name) =>
+        JObject.Parse(Pictures.Art.Read(name) ?? throw new InvalidOperationException("the art catalogue " + name + " is not built into the server"));
 }
 
 /// <summary>One face-part type: whether a face may go without it, how often, and its choices.</summary>

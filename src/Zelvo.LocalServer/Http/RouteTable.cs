@@ -10,8 +10,10 @@ public sealed class RouteTable
 {
     private readonly Dictionary<string, Route> exact = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, Route> withId = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, Route> files = new(StringComparer.OrdinalIgnoreCase);
 
-    public IEnumerable<string> Paths => exact.Keys.Concat(withId.Keys.Select(k => k + "/{id}")).Order(StringComparer.OrdinalIgnoreCase);
+    public IEnumerable<string> Paths => exact.Keys.Concat(withId.Keys.Select(k => k + "/{id}")).Concat(files.Keys.Select(k => k + "/{file}"))
+        .Order(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>A call for a signed-in manager; without a session it is refused and changes nothing.</summary>
     public void Post(string path, Func<Call, Answer> handler) => exact[Normal(path)] = new Route(handler, NeedsLogin: true, Changes: true);
@@ -31,6 +33,9 @@ public sealed class RouteTable
     /// <summary>A signed-in read whose last path segment is an argument.</summary>
     public void ReadWithId(string path, Func<Call, Answer> handler) => WithId(path, new Route(handler, NeedsLogin: true, Changes: false));
 
+    /// <summary>Files under a folder, open to all; the rest of the path after the folder is the argument.</summary>
+    public void Files(string folder, Func<Call, Answer> handler) => files[Normal(folder)] = new Route(handler, NeedsLogin: false, Changes: false);
+
     private void WithId(string path, Route route)
     {
         withId[Normal(path)] = route;
@@ -49,6 +54,14 @@ public sealed class RouteTable
         if (cut > 0 && withId.TryGetValue(key[..cut], out route))
         {
             return (route, key[(cut + 1)..]);
+        }
+
+        foreach (var (folder, served) in files)
+        {
+            if (key.Length > folder.Length + 1 && key[folder.Length] == '/' && key.StartsWith(folder, StringComparison.OrdinalIgnoreCase))
+            {
+                return (served, key[(folder.Length + 1)..]);
+            }
         }
 
         return null;

@@ -29,6 +29,7 @@ internal static class Routes
         Competitions.CupRoutes.Map(routes);
         Market.MarketRoutes.Map(routes);
         Logos.LogoRoutes.Map(routes);
+        Pictures.PictureRoutes.Map(routes);
         return routes;
     }
 }

@@ -23,6 +23,36 @@ public sealed class HostTests : IDisposable
         Assert.Equal("Restart United", (string?)back.User["teamname"]);
     }
 
+    /// <summary>The world file is written only when something changed: by a call, or by what the clock made due.</summary>
+    [Fact]
+    public async Task OnlyChangesRewriteTheSavedWorld()
+    {
+        var file = Path.Combine(server.DataDir, "world.json");
+        var old = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        bool Rewritten() => File.GetLastWriteTimeUtc(file) != old;
+        using var client = server.NewClient();
+        (await client.GuestLogin("device-saves")).AssertSuccess();
+        (await client.Post("Leaguetables/managerMobile")).AssertSuccess();
+
+        File.SetLastWriteTimeUtc(file, old);
+        foreach (var read in new[] { "train", "tactic", "leaguetables/index", "Leaguetables/managerMobile", "Teamlogos/loadTeamLogoLayout", "users/version" })
+        {
+            (await client.Post(read)).AssertSuccess();
+        }
+
+        (await client.Post("teams/teamstrategy", "strategy=not json")).AssertRefused();
+        Assert.False(Rewritten(), "a read or a refusal wrote the world");
+
+        (await client.Post("teams/teamstrategy", "strategy=" + Uri.EscapeDataString("{\"attdef\":3}"))).AssertSuccess();
+        Assert.True(Rewritten(), "a change was not written");
+
+        // A new day resets training on the next read, and that is saved too.
+        File.SetLastWriteTimeUtc(file, old);
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        (await client.Post("train")).AssertSuccess();
+        Assert.True(Rewritten(), "what the clock made due was not written");
+    }
+
     [Fact]
     public void DamagedWorldIsSetAsideAndANewOneMade()
     {

@@ -37,10 +37,9 @@ public sealed class LogoTests : IDisposable
         var mine = server.Host.Inspect(w => w.Players.First(p => p.ClubId == (long)me["team_id"]!).Id);
         var other = server.Host.Inspect(w => w.Players.First(p => p.ClubId != (long)me["team_id"]!).Id);
         var face = Uri.EscapeDataString("{\"version\":1,\"layout_type\":\"player_face\",\"base_color_index\":1,\"items\":[]}");
-        (await client.Post("Userplayerlogos/savePlayerLogoLayout", $"userplayerId={mine}&layoutData={face}&homeKit=%23000000")).AssertSuccess();
+        (await client.Post("Userplayerlogos/savePlayerLogoLayout", $"userplayerId={mine}&layoutData={face}")).AssertSuccess();
         (await client.Post("Userplayerlogos/savePlayerLogoLayout", $"userplayerId={other}&layoutData={face}")).AssertRefused();
         var row = (await client.Post("Userplayerlogos/getUserplayerLogoLayout", $"userplayerId={mine}")).AssertSuccess().Data;
         Assert.Equal(1, (int)JObject.Parse((string)row["layout_data"]!)["base_color_index"]!);
-        Assert.Equal("#000000", (string?)row["homekit"]);
     }
 }

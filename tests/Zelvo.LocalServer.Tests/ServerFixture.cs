@@ -14,7 +14,7 @@ public sealed class ServerFixture : IDisposable
     {
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "zelvo-server-tests", Guid.NewGuid().ToString("N"));
         Clock = new MovableClock(Start);
-        Host = new LocalServerHost(clock: Clock);
+        Host = NewHost();
         BaseAddress = Host.Start(DataDir);
     }
 
@@ -31,10 +31,17 @@ public sealed class ServerFixture : IDisposable
     /// <summary>Stops the server and starts a new one on the same folder, as after a restart of the game.</summary>
     public void Restart()
     {
+        AssertEveryChangeMarked();
         Host.Stop();
-        Host = new LocalServerHost(clock: Clock);
+        Host = NewHost();
         BaseAddress = Host.Start(DataDir);
     }
+
+    /// <summary>Every test's requests double as a check that each change was marked, and so was saved.</summary>
+    private LocalServerHost NewHost() => new(clock: Clock) { CheckChangeMarks = true };
+
+    private void AssertEveryChangeMarked() =>
+        Assert.True(Host.UnmarkedChanges.Count == 0, "changed the world without marking it: " + string.Join(", ", Host.UnmarkedChanges.Distinct()));
 
     public void Dispose()
     {
@@ -46,6 +53,8 @@ public sealed class ServerFixture : IDisposable
         catch (IOException)
         {
         }
+
+        AssertEveryChangeMarked();
     }
 }
 
@@ -73,6 +82,13 @@ public sealed class GameClient : IDisposable
     {
         using var response = await http.GetAsync(path);
         return new Reply((int)response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>A GET with the reply's content type, for files.</summary>
+    public async Task<(int Status, string? Type, string Text)> GetRaw(string path)
+    {
+        using var response = await http.GetAsync(path);
+        return ((int)response.StatusCode, response.Content.Headers.ContentType?.MediaType, await response.Content.ReadAsStringAsync());
     }
 
     public Task<Reply> GuestLogin(string device, string language = "en") =>

@@ -13,7 +13,7 @@ public static class AccountRoutes
     {
         routes.Open("users/login", Login);
         routes.Open("users/register", Register);
-        routes.Open("users/isavailable", IsAvailable);
+        routes.OpenRead("users/isavailable", IsAvailable);
         routes.Open("users/forgetPassword", ForgetPassword);
         routes.Open("Authgoogles/mobileGoogleLogin", _ => throw new Refusal(Texts.NoGoogle));
         routes.Post("users/logoutMobile", call =>
@@ -21,7 +21,7 @@ public static class AccountRoutes
             call.SignOut();
             return Answer.Ok();
         });
-        routes.Post("setting", call => Answer.Ok(Settings(call.RequireMe())));
+        routes.Read("setting", call => Answer.Ok(Settings(call.RequireMe())));
         routes.Post("userinfos/updateUserInfo", UpdateDetails);
         routes.Post("users/setLanguage", call =>
         {
@@ -54,8 +54,8 @@ public static class AccountRoutes
             call.RequireMe().PushToken = call.Form.Require("uuid");
             return Answer.Ok();
         });
-        routes.Open("users/ipLocationFinder", call => Answer.Ok(new JObject { ["countryCode"] = call.Settings.CountryCode }));
-        routes.Post("users/getTime", call => Answer.Ok(new JObject { ["time"] = call.Now }));
+        routes.OpenRead("users/ipLocationFinder", call => Answer.Ok(new JObject { ["countryCode"] = call.Settings.CountryCode }));
+        routes.Read("users/getTime", call => Answer.Ok(new JObject { ["time"] = call.Now }));
     }
 
     private static string Field(string name) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Pair, name);

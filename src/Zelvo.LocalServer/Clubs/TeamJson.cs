@@ -18,7 +18,7 @@ public static class TeamJson
             ["awaykit"] = club.AwayKit,
             ["fanclub"] = club.FanClub,
             ["fanhappiness"] = club.FanHappiness,
-            ["homekit"] = club.HomeKit,
+            ["homekit"] = Layouts.KitOf(club),
             ["name"] = Name(club, language),
             ["player_trained_time"] = club.PlayerTrainedTime,
             ["player_transfers"] = club.PlayerTransfers,

@@ -12,6 +12,7 @@ public static class Bots
     {
         foreach (var request in world.Requests.Where(r => r.State == "pending" && r.Time + AnswerSeconds <= now && IsBot(world, r.ToClubId)).ToList())
         {
+            world.Changed();
             if (request.Kind == "friend")
             {
                 request.State = "accepted";
@@ -31,12 +32,14 @@ public static class Bots
                 continue;
             }
 
+            world.Changed();
             talk.Lines.Add(new ConversationLine { Id = world.TakeId(), AuthorId = botId, Content = "Thanks for your message. See you on the pitch!", Date = last.Date + AnswerSeconds });
             MarkUnreadFor(talk, botId == talk.SenderId ? talk.ReceiverId : talk.SenderId);
         }
 
         foreach (var ticket in world.Tickets.Where(t => t.State < 5 && t.Tracks.Count > 0 && t.Tracks[^1].Group >= 4 && t.Tracks[^1].Date + AnswerSeconds <= now))
         {
+            world.Changed();
             ticket.Tracks.Add(new TicketTrack { Id = world.TakeId(), Content = "Thank you, we are looking into it.", Date = ticket.Tracks[^1].Date + AnswerSeconds, Group = 1 });
             ticket.State = 1;
         }

@@ -12,7 +12,7 @@ public static class FriendRoutes
 {
     public static void Map(RouteTable routes)
     {
-        routes.Post("Friends/getFriends", call =>
+        routes.Read("Friends/getFriends", call =>
         {
             var start = Math.Max(0, call.Form.IntOr("start", 0));
             var length = Math.Clamp(call.Form.IntOr("length", 50), 1, 500);
@@ -37,7 +37,7 @@ public static class FriendRoutes
             call.World.Requests.Remove(link);
             return Answer.Ok();
         });
-        routes.Post("friendlymatches/showAllRequest", ShowAll);
+        routes.Read("friendlymatches/showAllRequest", ShowAll);
         routes.Post("friendlymatches/newRequest", call =>
         {
             FriendRules.Ask(call.World, "friendly", call.MyClub(), call.Form.RequireLong("invitedTeamId"), call.Now);

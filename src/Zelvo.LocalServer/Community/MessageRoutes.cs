@@ -12,7 +12,7 @@ public static class MessageRoutes
 
     public static void Map(RouteTable routes)
     {
-        routes.Post("messages/inbox", Inbox);
+        routes.Read("messages/inbox", Inbox);
         routes.Post("messages/sendMessage", Send);
         routes.Post("messagecontents/reply", call =>
         {

@@ -29,7 +29,7 @@ public static class NoticeRoutes
 
             return Answer.Ok();
         });
-        routes.Post("News/getnews", call => Answer.Ok(new JArray(
+        routes.Read("News/getnews", call => Answer.Ok(new JArray(
             new[] { ("Welcome to the local league", "Every club here is run by the computer except yours."), ("New season", "Seasons last fourteen days.") }
                 .Select((n, i) => new JObject
                 {
@@ -42,8 +42,8 @@ public static class NoticeRoutes
                     ["extra"] = "",
                     ["intentaction"] = "android.intent.action.VIEW",
                 }))));
-        routes.Post("users/searchUser", Search);
-        routes.PostWithId("Users/userprofile", call =>
+        routes.Read("users/searchUser", Search);
+        routes.ReadWithId("Users/userprofile", call =>
         {
             var manager = long.TryParse(call.Argument, out var id) ? call.World.FindManager(id) : null;
             return Answer.Ok(ProfileJson.Profile(call.World, manager ?? throw new Refusal(Texts.NotFound), call.Language, call.Now));

@@ -12,7 +12,7 @@ public static class TicketRoutes
 
     public static void Map(RouteTable routes)
     {
-        routes.Post("issues/getIssueList", List);
+        routes.Read("issues/getIssueList", List);
         routes.Post("issues/submitNewIssueByUser", call =>
         {
             var me = call.RequireMe();

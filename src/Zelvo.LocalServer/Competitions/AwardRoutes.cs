@@ -15,7 +15,7 @@ public static class AwardRoutes
 
     public static void Map(RouteTable routes)
     {
-        routes.Post("awards/index", call =>
+        routes.Read("awards/index", call =>
         {
             var awards = Awards(call.Now);
             return Answer.Ok(new JObject
@@ -24,7 +24,7 @@ public static class AwardRoutes
                 ["awardInfo"] = Item(call, awards[1]),
             });
         });
-        routes.Post("awards/getAward", call =>
+        routes.Read("awards/getAward", call =>
         {
             var id = call.Form.RequireLong("id");
             var week = Awards(call.Now).FirstOrDefault(w => w == id) is var found && found != 0 ? found : throw new Refusal(Texts.NotFound);
@@ -47,7 +47,7 @@ public static class AwardRoutes
         {
             ["id"] = week,
             ["name"] = $"Weekly cup {week % 52 + 1}",
-            ["banner"] = $"award_{week % 4}",
+            ["banner"] = Pictures.PictureRoutes.Banner(week),
             ["starttime"] = start,
             ["endtime"] = end,
             ["state"] = now < start ? 0 : now < end ? 1 : 2,

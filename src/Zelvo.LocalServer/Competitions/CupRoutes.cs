@@ -10,7 +10,7 @@ namespace Zelvo.LocalServer.Competitions;
 /// <summary>The cup bracket, final first; a side not yet known is left out.</summary>
 public static class CupRoutes
 {
-    public static void Map(RouteTable routes) => routes.Post("Knockouts/getKnockoutTable", call =>
+    public static void Map(RouteTable routes) => routes.Read("Knockouts/getKnockoutTable", call =>
     {
         var league = call.World.FindLeague(call.Form.RequireLong("leagueId")) ?? throw new Refusal(Texts.NotFound);
         return call.Switches.EmptyBracket ? Answer.Ok(new JArray()) : Answer.Ok(new JArray(league.Cup.OrderBy(t => t.Level).ThenBy(t => t.Slot).Select(t => Tie(call, league, t))));

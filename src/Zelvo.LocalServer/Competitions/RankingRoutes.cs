@@ -12,12 +12,12 @@ public static class RankingRoutes
 
     public static void Map(RouteTable routes)
     {
-        routes.Post("users/ranking", call => Answer.Ok(new JObject
+        routes.Read("users/ranking", call => Answer.Ok(new JObject
         {
             ["total"] = Page(call, m => m.Score, 0, PageLength),
             ["weekly"] = Page(call, m => m.WeeklyScore, 0, PageLength),
         }));
-        routes.Post("users/rankingList", call =>
+        routes.Read("users/rankingList", call =>
         {
             Func<Manager, int> score = call.Form.Require("type") switch
             {
@@ -28,7 +28,7 @@ public static class RankingRoutes
             var start = Math.Max(0, call.Form.IntOr("start", 0));
             return Answer.Ok(Page(call, score, start, Math.Clamp(call.Form.IntOr("length", PageLength), 1, 100)));
         });
-        routes.Post("users/awardRanking", call => Answer.Ok(Page(call, m => m.AwardScore, 0, PageLength)));
+        routes.Read("users/awardRanking", call => Answer.Ok(Page(call, m => m.AwardScore, 0, PageLength)));
     }
 
     public static JObject Page(Call call, Func<Manager, int> score, int start, int length)

@@ -17,13 +17,13 @@ public static class ResultRoutes
 
     public static void Map(RouteTable routes)
     {
-        routes.Post("leaguetables/result", call =>
+        routes.Read("leaguetables/result", call =>
         {
             var club = call.MyClub();
             var league = call.World.FindLeague(club.LeagueId) ?? throw new Refusal(Texts.NotFound);
             return Answer.Ok(Result(call, club, league, LeagueJson.Table(call.World, league, call.Language)));
         });
-        routes.Post("leaguetables/resultSeasonInfo", call =>
+        routes.Read("leaguetables/resultSeasonInfo", call =>
         {
             var club = call.MyClub();
             var id = call.Form.RequireLong("leagueId");

@@ -37,8 +37,8 @@ public static class FacilityRoutes
             FacilityRules.SignSponsor(call.World, call.RequireMe(), call.MyClub(), call.Form.RequireInt("sponsorId"), call.Now);
             return Answer.Ok();
         });
-        routes.Post("finances/getFinance", Finances);
-        routes.Post("users/shopMobile", call => Answer.Ok(new JObject
+        routes.Read("finances/getFinance", Finances);
+        routes.Read("users/shopMobile", call => Answer.Ok(new JObject
         {
             ["coinPrice"] = CoinPrice(call.RequireMe()),
             ["shopItem"] = new JObject { ["PromotionPack"] = new JArray(new JObject { ["diamond"] = 50 }) },
@@ -57,19 +57,19 @@ public static class FacilityRoutes
             return Answer.Ok();
         });
         routes.Post("users/rndBuy", BuyResearch);
-        routes.Post("userbuildings/index", call => Answer.Ok(new JObject
+        routes.Read("userbuildings/index", call => Answer.Ok(new JObject
         {
             ["servertime"] = call.Now,
             ["userBuilding"] = ClubFacilitiesJson.Buildings(call.MyClub(), call.Language, call.Now),
             ["building"] = Catalogue.StaticData(call.Language)["building"],
         }));
-        routes.Post("userstaffs/index", call => Answer.Ok(new JObject
+        routes.Read("userstaffs/index", call => Answer.Ok(new JObject
         {
             ["servertime"] = call.Now,
             ["userStaff"] = ClubFacilitiesJson.Staff(call.MyClub(), call.Language, call.Now),
             ["staff"] = Catalogue.StaticData(call.Language)["staff"],
         }));
-        routes.Post("sponsors", call => Answer.Ok(new JObject
+        routes.Read("sponsors", call => Answer.Ok(new JObject
         {
             ["sponsor"] = Catalogue.StaticData(call.Language)["sponsor"],
             ["userSponsor"] = ClubFacilitiesJson.Sponsor(call.MyClub(), call.RequireMe()),

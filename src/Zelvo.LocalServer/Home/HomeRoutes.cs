@@ -11,11 +11,11 @@ public static class HomeRoutes
 {
     public static void Map(RouteTable routes)
     {
-        routes.Post("Leaguetables/managerMobile", Manager);
-        routes.Post("leaguetables/index", call => Answer.Ok(Table(call, withLeague: true, until: null)));
-        routes.Post("leaguetables/getLeagueTable", LeagueDay);
-        routes.Post("Leaguetables/refreshManager", Refresh);
-        routes.Post("Leaguetables/matchScheduleNotification", Schedule);
+        routes.Read("Leaguetables/managerMobile", Manager);
+        routes.Read("leaguetables/index", call => Answer.Ok(Table(call, withLeague: true, until: null)));
+        routes.Read("leaguetables/getLeagueTable", LeagueDay);
+        routes.Read("Leaguetables/refreshManager", Refresh);
+        routes.Read("Leaguetables/matchScheduleNotification", Schedule);
     }
 
     private static Answer Manager(Call call)

@@ -32,6 +32,15 @@ public sealed class LocalServerHost : IDisposable
 
     public TestSwitches Switches { get; } = new();
 
+    /// <summary>
+    /// Compares the whole world after every request to catch a change that was not marked and so would not have
+    /// been saved (it is saved all the same, and listed in <see cref="UnmarkedChanges"/>). Slow; for tests.
+    /// </summary>
+    public bool CheckChangeMarks { get; init; }
+
+    /// <summary>The paths that changed the world without marking it, when <see cref="CheckChangeMarks"/> is on.</summary>
+    public IReadOnlyList<string> UnmarkedChanges => store?.UnmarkedChanges ?? [];
+
     /// <summary>Where the server listens, with a trailing slash, once started.</summary>
     public Uri? BaseAddress { get; private set; }
 
@@ -56,7 +65,7 @@ public sealed class LocalServerHost : IDisposable
         folderLock = DataFolderLock.Take(dataDir);
         try
         {
-            store = new WorldStore(dataDir);
+            store = new WorldStore(dataDir) { CheckMarks = CheckChangeMarks };
             store.Load(() => WorldSeeder.Create(Settings, Clock.UnixNow()), Clock.GetUtcNow());
             foreach (var note in store.LoadNotes)
             {

@@ -115,7 +115,12 @@ public sealed class Dispatcher(
             }
 
             var answer = route.Handler(call);
-            store.SaveIfChanged();
+            if (route.Changes)
+            {
+                call.World.Changed();
+            }
+
+            store.SaveIfChanged(path);
             switch (answer)
             {
                 case RawAnswer raw:
@@ -178,6 +183,7 @@ public sealed class Dispatcher(
         try
         {
             change(store.World);
+            store.World.Changed();
             store.SaveIfChanged();
         }
         finally

@@ -11,15 +11,15 @@ public static class LogoRoutes
 {
     public static void Map(RouteTable routes)
     {
-        routes.Post("Teamlogos/loadTeamLogoLayout", call => Answer.Ok(TeamRow(call.World, call.RequireMe())));
+        routes.Read("Teamlogos/loadTeamLogoLayout", call => Answer.Ok(TeamRow(call.World, call.RequireMe())));
         routes.Post("Teamlogos/saveTeamLogoLayout", SaveTeam);
         routes.Post("Teamlogodbs/saveTeamlogodbLayout", SaveTeam);
-        routes.Post("Teamlogos/publicTeamLogoLayout", call =>
+        routes.Read("Teamlogos/publicTeamLogoLayout", call =>
         {
             var manager = call.World.FindManager(call.Form.RequireLong("userId")) ?? throw new Refusal(Texts.NotFound);
             return Answer.Ok(TeamRow(call.World, manager));
         });
-        routes.Post("Userplayerlogos/getUserplayerLogoLayout", call =>
+        routes.Read("Userplayerlogos/getUserplayerLogoLayout", call =>
         {
             var player = call.World.FindPlayer(call.Form.RequireLong("userplayerId")) ?? throw new Refusal(Texts.NotFound);
             return Answer.Ok(FaceRow(call.World, player));
@@ -30,9 +30,13 @@ public static class LogoRoutes
             var player = TrainingRules.OwnPlayer(call.World, club, call.Form.RequireLong("userplayerId"));
             player.FaceLayout = Document(call.Form);
             (player.FaceVersion, player.FaceUpdated) = (player.FaceVersion + 1, call.Now);
-            if (call.Form.Get("homeKit") is { Length: > 0 } kit)
+            // The kit is the text of one shirt item; anything else would leave the squad without shirts.
+            if (call.Form.Get("homeKit") is { Length: > 0 })
             {
-                club.HomeKit = kit;
+                club.HomeKit = call.Form.RequireJson("homeKit") is JObject { } kit && (string?)kit["item_type"] is { } type
+                    && type.Equals("Shirt", StringComparison.OrdinalIgnoreCase)
+                    ? call.Form.Require("homeKit")
+                    : throw new Refusal(Texts.BadField, "homeKit");
             }
 
             return Answer.Ok();
@@ -63,7 +67,7 @@ public static class LogoRoutes
             ["layout_data"] = Layouts.LogoOf(club),
             ["layout_version"] = club.LogoVersion,
             ["updated_at"] = club.LogoUpdated,
-            ["homekit"] = club.HomeKit,
+            ["homekit"] = Layouts.KitOf(club),
         };
     }
 
@@ -74,6 +78,6 @@ public static class LogoRoutes
         ["layout_data"] = Layouts.FaceOf(player),
         ["layout_version"] = player.FaceVersion,
         ["updated_at"] = player.FaceUpdated,
-        ["homekit"] = world.FindClub(player.ClubId)?.HomeKit ?? "",
+        ["homekit"] = world.FindClub(player.ClubId) is { } club ? Layouts.KitOf(club) : "",
     };
 }

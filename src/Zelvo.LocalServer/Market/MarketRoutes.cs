@@ -22,7 +22,7 @@ public static class MarketRoutes
 
     public static void Map(RouteTable routes)
     {
-        routes.Post("transfers/userAuction", call =>
+        routes.Read("transfers/userAuction", call =>
         {
             var open = call.World.Auctions.Where(a => !a.Decided || a.EndTime > call.Now - 60).OrderBy(a => a.EndTime).ToList();
             return Answer.Ok(new JObject
@@ -32,7 +32,7 @@ public static class MarketRoutes
                 ["seasonTransfer"] = call.MyClub().PlayerTransfers,
             });
         });
-        routes.Post("transfers/transferInfo", call => Answer.Ok(MarketJson.Auction(call, Find(call))));
+        routes.Read("transfers/transferInfo", call => Answer.Ok(MarketJson.Auction(call, Find(call))));
         routes.Post("userbids/bid", call =>
         {
             var auction = Find(call);
@@ -40,9 +40,9 @@ public static class MarketRoutes
             return Answer.Ok(MarketJson.Auction(call, auction));
         });
         routes.Post("Userplayers/sellPlayerInAuction", PutOnSale);
-        routes.Post("userplayers/searchUserplayer", Search);
+        routes.Read("userplayers/searchUserplayer", Search);
         routes.Post("Userplayers/transferPlayer", Buy);
-        routes.Post("userplayertransfers/sell", call =>
+        routes.Read("userplayertransfers/sell", call =>
         {
             var club = call.MyClub();
             return Answer.Ok(new JObject
@@ -56,7 +56,7 @@ public static class MarketRoutes
                 ["Team"] = TeamJson.Team(call.World, club, call.Language),
             });
         });
-        routes.Post("userplayertransfers/buy", call =>
+        routes.Read("userplayertransfers/buy", call =>
         {
             var club = call.MyClub();
             return Answer.Ok(new JObject

@@ -70,6 +70,7 @@ public static class MarketRules
                 var rival = world.Managers.First(m => m.IsBot && m.ClubId != auction.SellerClubId);
                 auction.Bids.Add(new Bid { ManagerId = rival.Id, Coin = top.Coin + Step(auction), Time = top.Time + RivalSeconds });
                 auction.RivalHasBid = true;
+                world.Changed();
             }
 
             if (State(auction, now) == 2)
@@ -78,7 +79,11 @@ public static class MarketRules
             }
         }
 
-        world.Auctions.RemoveAll(a => a.Decided && a.EndTime < now - Days.Seconds);
+        if (world.Auctions.RemoveAll(a => a.Decided && a.EndTime < now - Days.Seconds) > 0)
+        {
+            world.Changed();
+        }
+
         foreach (var player in world.Players.Where(p => p.State == 2 && p.SaleTime > 0 && p.SaleTime - (SaleDays * Days.Seconds) + SaleSeconds <= now).ToList())
         {
             var seller = world.FindClub(player.ClubId);
@@ -99,6 +104,7 @@ public static class MarketRules
 
     public static void Move(WorldState world, Player player, Club from, Club to, int coin, int diamond, int now)
     {
+        world.Changed();
         world.Transfers.Add(new TransferRecord
         {
             Id = world.TakeId(),
@@ -123,6 +129,7 @@ public static class MarketRules
     private static void Decide(WorldState world, Auction auction)
     {
         auction.Decided = true;
+        world.Changed();
         var top = auction.Bids.MaxBy(b => b.Coin);
         var player = world.FindPlayer(auction.PlayerId);
         var seller = world.FindClub(auction.SellerClubId);
@@ -158,6 +165,7 @@ public static class MarketRules
 
         var player = candidates[(int)((now + index) % candidates.Count)];
         var length = index < 2 ? 45 + (index * 10) : 600 * index;
+        world.Changed();
         world.Auctions.Add(new Auction
         {
             Id = world.TakeId(),

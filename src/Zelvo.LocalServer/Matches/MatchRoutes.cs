@@ -17,10 +17,10 @@ public static class MatchRoutes
 
     public static void Map(RouteTable routes)
     {
-        routes.Post("matches/liveReport", Report);
-        routes.PostWithId("matches/index", Index);
+        routes.Read("matches/liveReport", Report);
+        routes.ReadWithId("matches/index", Index);
         // Replays and spectators end playbacks too; the server's own clock settles matches.
-        routes.Post("matches/liveMatchFinished", call =>
+        routes.Read("matches/liveMatchFinished", call =>
         {
             call.Form.RequireLong("matchId");
             return Answer.Ok();

@@ -11,7 +11,7 @@ public static class MatchToolRoutes
 {
     public static void Map(RouteTable routes)
     {
-        routes.PostWithId("matches/report", call =>
+        routes.ReadWithId("matches/report", call =>
         {
             var match = Decided(call, call.Argument);
             var report = ReportJson.Report(call.World, match, call.Language, call.BaseUrl);
@@ -26,18 +26,18 @@ public static class MatchToolRoutes
                 ["substitute"] = Substitutes(match, report),
             });
         });
-        routes.Post("Matchsubistutes/matchSubstitute", call =>
+        routes.Read("Matchsubistutes/matchSubstitute", call =>
         {
             var match = Decided(call, call.Form.Require("matchId"));
             return Answer.Ok(Substitutes(match, ReportJson.Report(call.World, match, call.Language, call.BaseUrl)));
         });
-        routes.Post("matches/matchRunnerManualParser", call =>
+        routes.Read("matches/matchRunnerManualParser", call =>
         {
             var match = Decided(call, call.Form.Require("matchId"));
             var reply = new JObject { ["status"] = "success", ["message"] = "", ["data"] = ReportJson.Report(call.World, match, call.Language, call.BaseUrl) };
             return Answer.Raw(reply.ToString(Formatting.None));
         });
-        routes.Post("events/animationList", call =>
+        routes.Read("events/animationList", call =>
         {
             var type = call.Form.Get("type")?.Trim() ?? "";
             var clips = ReportBuilder.ClipFiles().Where(c => type.Length == 0 || c.File.StartsWith(type, StringComparison.OrdinalIgnoreCase) || c.End == type);

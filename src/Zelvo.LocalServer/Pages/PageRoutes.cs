@@ -11,16 +11,16 @@ public static class PageRoutes
 {
     public static void Map(RouteTable routes)
     {
-        routes.Open("pages/rules", call => Page(call, "Rules", "Play fair: one club per person, no abuse in messages, no trading accounts."));
-        routes.Open("pages/policy", call => Page(call, "Privacy", "This local server keeps your account in its data folder on this machine and nowhere else."));
+        routes.OpenRead("pages/rules", call => Page(call, "Rules", "Play fair: one club per person, no abuse in messages, no trading accounts."));
+        routes.OpenRead("pages/policy", call => Page(call, "Privacy", "This local server keeps your account in its data folder on this machine and nowhere else."));
         // Something to download that is certainly not a picture, so image loaders can learn what a failed download looks like.
-        routes.Open("pages/notapicture", call => Page(call, "Not a picture", "This page is text."));
-        routes.Open("Plenvark/fc/users/test", call => Answer.Raw(new JObject
+        routes.OpenRead("pages/notapicture", call => Page(call, "Not a picture", "This page is text."));
+        routes.OpenRead("Plenvark/fc/users/test", call => Answer.Raw(new JObject
         {
             ["status"] = "success",
             ["data"] = new JArray(call.World.Clubs.Take(14).Select(c => new JObject { ["name"] = TeamJson.Name(c, call.Language) })),
         }.ToString(Formatting.None)));
-        routes.Open("echo", call => Answer.Raw(call.Form.Raw, "text/plain; charset=utf-8"));
+        routes.OpenRead("echo", call => Answer.Raw(call.Form.Raw, "text/plain; charset=utf-8"));
     }
 
     private static Answer Page(Call call, string title, string body)

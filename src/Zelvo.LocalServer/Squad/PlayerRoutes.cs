@@ -10,8 +10,8 @@ public static class PlayerRoutes
 {
     public static void Map(RouteTable routes)
     {
-        routes.PostWithId("userplayers/index", Index);
-        routes.Post("Userplayers/userPlayerInfo", TrainingInfo);
+        routes.ReadWithId("userplayers/index", Index);
+        routes.Read("Userplayers/userPlayerInfo", TrainingInfo);
         routes.Post("Userplayers/changeCapitan", call =>
         {
             var club = call.MyClub();
@@ -23,7 +23,7 @@ public static class PlayerRoutes
 
             return Answer.Ok();
         });
-        routes.Post("users/userHealer", call => Answer.Ok(new JObject { ["diamondCostHeal"] = PlayerRules.HealPrice(Own(call), call.Now) }));
+        routes.Read("users/userHealer", call => Answer.Ok(new JObject { ["diamondCostHeal"] = PlayerRules.HealPrice(Own(call), call.Now) }));
         routes.Post("userplayers/healByDiamond", call =>
         {
             var player = Own(call);

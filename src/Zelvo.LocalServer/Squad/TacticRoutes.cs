@@ -9,7 +9,7 @@ public static class TacticRoutes
 {
     public static void Map(RouteTable routes)
     {
-        routes.PostWithId("tactic", Tactic);
+        routes.ReadWithId("tactic", Tactic);
         routes.Post("teams/updateGamePlan", call =>
         {
             var form = call.Form;

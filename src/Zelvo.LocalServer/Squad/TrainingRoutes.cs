@@ -14,7 +14,7 @@ public static class TrainingRoutes
 
     public static void Map(RouteTable routes)
     {
-        routes.Post("train", Index);
+        routes.Read("train", Index);
         routes.Post("Userplayers/playerTraining", PlayerTraining);
         routes.Post("Userplayers/teamTraining", TeamTraining);
         routes.Post("userplayers/smartTraining", QuickTraining);

@@ -12,16 +12,16 @@ public static class StartRoutes
 {
     public static void Map(RouteTable routes)
     {
-        routes.Open("users/version", Version);
-        routes.Open("users/staticModelVersion", call => Answer.Ok(call.Settings.StaticModelVersion));
-        routes.Open("users/staticLoadingModels", call => Download(call, language => new JObject { ["data"] = Catalogue.StaticData(language) }));
-        routes.Open("users/tutorialVersion", call => Answer.Ok(call.Settings.TutorialVersion));
-        routes.Open("quests/getAllTutorial", call => Download(call, language => new JObject { ["data"] = Tutorial.Content(language) }));
-        routes.Open("users/helpVersion", call => Answer.Ok(call.Settings.HelpVersion));
-        routes.Open("users/help", call => Download(call, Help.Content));
-        routes.Post("users/dynamicLoadingModels", Dynamic);
-        routes.Post("Usernotifications/notficationChannelIds", _ => Answer.Ok(Channels()));
-        routes.Post("users/menuCount", call =>
+        routes.OpenRead("users/version", Version);
+        routes.OpenRead("users/staticModelVersion", call => Answer.Ok(call.Settings.StaticModelVersion));
+        routes.OpenRead("users/staticLoadingModels", call => Download(call, language => new JObject { ["data"] = Catalogue.StaticData(language) }));
+        routes.OpenRead("users/tutorialVersion", call => Answer.Ok(call.Settings.TutorialVersion));
+        routes.OpenRead("quests/getAllTutorial", call => Download(call, language => new JObject { ["data"] = Tutorial.Content(language) }));
+        routes.OpenRead("users/helpVersion", call => Answer.Ok(call.Settings.HelpVersion));
+        routes.OpenRead("users/help", call => Download(call, Help.Content));
+        routes.Read("users/dynamicLoadingModels", Dynamic);
+        routes.Read("Usernotifications/notficationChannelIds", _ => Answer.Ok(Channels()));
+        routes.Read("users/menuCount", call =>
         {
             var me = call.RequireMe();
             return Answer.Ok(new JObject

@@ -11,9 +11,10 @@ public sealed class Club
     public string? CustomName { get; set; }
     public int NameSeed { get; set; }
 
+    /// <summary>The kit the manager chose, the text of a shirt item; when empty the kit is drawn from the club's id.</summary>
     public string HomeKit { get; set; } = "";
     public string AwayKit { get; set; } = "";
-    /// <summary>A logo the manager made; when null the logo is drawn from the club's name seed.</summary>
+    /// <summary>A logo the manager made; when null the logo is drawn from the club's id.</summary>
     public string? LogoLayout { get; set; }
     public int LogoVersion { get; set; } = 1;
     public int LogoUpdated { get; set; }

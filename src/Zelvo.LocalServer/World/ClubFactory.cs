@@ -3,8 +3,6 @@ namespace Zelvo.LocalServer.World;
 /// <summary>Makes clubs with their managers and squads.</summary>
 public static class ClubFactory
 {
-    private static readonly string[] Kits = ["#c8102e,#ffffff", "#004b93,#ffffff", "#ffd100,#000000", "#00843d,#ffffff", "#5b2c6f,#f4d03f", "#111111,#e5e5e5", "#e87722,#1d1d1d"];
-
     // 4-4-2 on the 8 × 5 board: goalkeeper in column 1, defence in 3, midfield in 6, attack in 8.
     private static readonly (string Position, int X, int Y)[] LineUp =
     [
@@ -48,8 +46,6 @@ public static class ClubFactory
             ManagerId = manager.Id,
             LeagueId = league.Id,
             NameSeed = nameSeed,
-            HomeKit = Kits[nameSeed % Kits.Length],
-            AwayKit = Kits[(nameSeed + 3) % Kits.Length],
             FanClub = 1000 + rng.Next(0, 9000),
             FanHappiness = 50 + rng.Next(0, 40),
             Buildings = new()
@@ -141,7 +137,6 @@ public static class ClubFactory
             PlaceX = x,
             PlaceY = y,
             Salary = 200 + rng.Next(0, 800),
-            FaceSeed = rng.Next(),
         };
         foreach (var skill in AllSkills)
         {

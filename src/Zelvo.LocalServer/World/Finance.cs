@@ -6,6 +6,7 @@ public static class Finance
     /// <summary>Adds (or with a negative amount takes) coins or diamonds and writes the line.</summary>
     public static void Add(WorldState world, Manager manager, int amount, string currency, string service, int time)
     {
+        world.Changed();
         if (currency == "coin")
         {
             manager.Coin += amount;

@@ -47,6 +47,7 @@ public static class Fixtures
 
     public static MatchRecord Friendly(WorldState world, long homeId, long awayId, int time)
     {
+        world.Changed();
         var match = new MatchRecord
         {
             Id = world.NextMatchId++,

@@ -22,6 +22,7 @@ public static class MatchPlay
             return;
         }
 
+        world.Changed();
         match.HomeSquad = Snapshot(world, match.HomeId);
         match.AwaySquad = Snapshot(world, match.AwayId);
         match.Decided = true;
@@ -78,6 +79,7 @@ public static class MatchPlay
         var home = world.FindClub(match.HomeId);
         var away = world.FindClub(match.AwayId);
         match.Settled = true;
+        world.Changed();
         if (home is null || away is null)
         {
             return;

@@ -38,9 +38,8 @@ public sealed class Player
     public int Cost { get; set; }
     public bool IsTrained { get; set; }
     public int Played { get; set; }
-    /// <summary>A face the manager made; when null the face is drawn from <see cref="FaceSeed"/>.</summary>
+    /// <summary>A face the manager made; when null the face is drawn from the player's id.</summary>
     public string? FaceLayout { get; set; }
-    public int FaceSeed { get; set; }
     public int FaceVersion { get; set; } = 1;
     public int FaceUpdated { get; set; }
 

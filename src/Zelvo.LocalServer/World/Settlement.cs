@@ -24,6 +24,10 @@ public static class Settlement
                 }
 
                 progress = world.Leagues.Aggregate(false, (any, league) => Cup.Advance(world, league) | any);
+                if (progress)
+                {
+                    world.Changed();
+                }
             }
 
             var ended = world.Leagues.FirstOrDefault(l => l.EndTime <= now);
@@ -46,6 +50,7 @@ public static class Settlement
 
         foreach (var player in world.Players.Where(p => p.Injury > 0 && p.EndInjuryTime > 0 && p.EndInjuryTime <= now))
         {
+            world.Changed();
             player.Injury = 0;
             player.StartInjuryTime = 0;
             player.EndInjuryTime = 0;
@@ -68,10 +73,12 @@ public static class Settlement
         }
 
         world.LastDailyReset = today;
+        world.Changed();
     }
 
     private static void NewSeason(WorldState world, League league)
     {
+        world.Changed();
         var table = Standings.Of(world, league);
         for (var rank = 0; rank < table.Count; rank++)
         {

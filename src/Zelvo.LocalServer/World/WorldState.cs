@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Zelvo.LocalServer.World;
 
 /// <summary>The whole saved world: everything the server knows lives here and is written to one file.</summary>
@@ -29,6 +31,16 @@ public sealed class WorldState
 
     /// <summary>Session cookie value to user id.</summary>
     public Dictionary<string, long> Sessions { get; set; } = [];
+
+    /// <summary>
+    /// Rises with every change, so that the world is written only when something changed. Rules that may or may not
+    /// change anything (what the clock makes due) raise it when they do; a route that may change the world raises it
+    /// when it succeeds. Not saved.
+    /// </summary>
+    [JsonIgnore]
+    public long Changes { get; private set; }
+
+    public void Changed() => Changes++;
 
     public long TakeId() => NextId++;
 

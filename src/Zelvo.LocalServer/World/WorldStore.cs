@@ -22,6 +22,7 @@ public sealed class WorldStore
 
     private readonly string path;
     private string savedText = "";
+    private long savedChanges;
 
     public WorldStore(string dataDir)
     {
@@ -43,6 +44,7 @@ public sealed class WorldStore
                 var text = File.ReadAllText(path);
                 World = JsonConvert.DeserializeObject<WorldState>(text, Format) ?? throw new JsonException("the file is empty");
                 savedText = Serialize(World);
+                savedChanges = World.Changes;
                 return;
             }
             catch (Exception e) when (e is JsonException or InvalidCastException or FormatException or OverflowException)
@@ -54,18 +56,46 @@ public sealed class WorldStore
         }
 
         World = seed();
+        World.Changed();
         SaveIfChanged();
     }
 
-    /// <summary>Writes the world when it differs from what was last written; true when it wrote.</summary>
-    public bool SaveIfChanged()
+    /// <summary>
+    /// When set, a world that was changed without raising its change count is noticed (in
+    /// <see cref="UnmarkedChanges"/>) and still written. Costs a full comparison per request; tests turn it on.
+    /// </summary>
+    public bool CheckMarks { get; set; }
+
+    /// <summary>What changed the world without marking it, as the names given to <see cref="SaveIfChanged"/>.</summary>
+    public List<string> UnmarkedChanges { get; } = [];
+
+    /// <summary>Writes the world when something marked a change since the last write; true when it wrote.</summary>
+    public bool SaveIfChanged(string what = "")
     {
-        var text = Serialize(World);
-        if (text == savedText)
+        if (World.Changes == savedChanges)
         {
-            return false;
+            if (!CheckMarks)
+            {
+                return false;
+            }
+
+            var unmarked = Serialize(World);
+            if (unmarked == savedText)
+            {
+                return false;
+            }
+
+            UnmarkedChanges.Add(what);
+            Write(unmarked);
+            return true;
         }
 
+        Write(Serialize(World));
+        return true;
+    }
+
+    private void Write(string text)
+    {
         var temp = path + ".new";
         using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         using (var writer = new StreamWriter(file))
@@ -77,11 +107,15 @@ public sealed class WorldStore
 
         File.Move(temp, path, overwrite: true);
         savedText = text;
-        return true;
+        savedChanges = World.Changes;
     }
 
     /// <summary>Throws away every change since the last write.</summary>
-    public void Reload() => World = JsonConvert.DeserializeObject<WorldState>(savedText, Format)!;
+    public void Reload()
+    {
+        World = JsonConvert.DeserializeObject<WorldState>(savedText, Format)!;
+        savedChanges = World.Changes;
+    }
 
     private static string Serialize(WorldState world) => JsonConvert.SerializeObject(world, Format);
 }

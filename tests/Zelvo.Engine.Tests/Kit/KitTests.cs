@@ -115,3 +115,19 @@ public class KitTests
         Assert.Same(d.FindNamed("Fill").Get<Box>(), bar.foregroundWidget);
     }
 }
+
+public class FilledBarTests
+{
+    [Fact]
+    public void AFilledImageWithoutAPictureColoursOnlyItsShare()
+    {
+        using var d = new EngineDriver(_ => Node("Screen", new Box { Color = Color.Black },
+            Node("Bar", new Image { Mode = ImageMode.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0.25f, FillWhenEmpty = true, Color = Color.White })
+                .Size(400, 40).Pin(0, 0.5f, 0, 0)).Fill());
+        using var picture = d.Picture();
+        var bar = d.FindNamed("Bar").WorldRect;
+        var y = (int)(720 - bar.Center.Y);
+        Assert.Equal(SkiaSharp.SKColors.White, picture.GetPixel((int)(bar.X + 50), y));
+        Assert.Equal(SkiaSharp.SKColors.Black, picture.GetPixel((int)(bar.X + 150), y));
+    }
+}

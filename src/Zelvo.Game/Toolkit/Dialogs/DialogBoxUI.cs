@@ -63,7 +63,7 @@ public sealed class DialogBoxUI : Component
             .FirstOrDefault(n => n.Tag == HostTag && n.IsAlive && !n.IsDestroying);
 
     /// <summary>True while the dialog is on screen.</summary>
-    public static bool IsShown => instance is { IsAlive: true } d && d.Node.ActiveInHierarchy;
+    public static bool IsShown => instance is { IsAlive: true } d && d.Node.Scene == FindScene() && d.Node.ActiveInHierarchy;
 
     public static void Show(string title, string text, DialogBoxButton button, Action<bool>? Callback)
     {

@@ -41,7 +41,7 @@ public static class PlayerRowLayout
         var node = Styled.ListRow(
                 lead,
                 Node("Position", tag, Cell(Theme.Colors.OnAction, FontWeight.Bold, TextAlign.Center, out row.Position).Fill()).Size(C.Position, 24).Width(C.Position),
-                Column(Cell(Theme.Colors.Muted, FontWeight.Medium, TextAlign.Center, out row.ShirtNumber)).Width(C.Number),
+                Column(Cell(Theme.Colors.Text, FontWeight.Medium, TextAlign.Center, out row.ShirtNumber)).Width(C.Number),
                 Cell(Theme.Colors.Text, FontWeight.Medium, TextAlign.Start, out row.PlayerName).GrowX(),
                 Column(Cell(Theme.Colors.Text, FontWeight.Bold, TextAlign.Center, out row.Power)).Width(C.Power),
                 Column(Bar("Condition", out row.Energy), Bar("PowerBar", out row.powerBar), Bar("Confidence", out row.ConfidenceBar))
@@ -50,9 +50,9 @@ public static class PlayerRowLayout
                 Column(Cell(Theme.Colors.Text, FontWeight.Regular, TextAlign.Center, out row.Age)).Width(C.Age),
                 Column(Cell(Theme.Colors.Text, FontWeight.Regular, TextAlign.Center, out row.Talent)).Width(C.Talent),
                 Row(Node("Icon", price.priceSprite = new Image { PreserveAspect = true, HitTarget = false }).Size(16, 16),
-                        Cell(Theme.Colors.Coin, FontWeight.Bold, TextAlign.Start, out price.priceLable).GrowX())
+                        Cell(Theme.Colors.Coin, FontWeight.Bold, TextAlign.Start, out price.priceLable).Width(C.Price - 20))
                     .Named("Price").Spacing(4).Align(Align.Start, Align.Center).Add(price).Width(C.Price),
-                Column(Cell(Theme.Colors.Muted, FontWeight.Regular, TextAlign.Center, out row.Date)).Width(C.Date),
+                Column(Cell(Theme.Colors.Text, FontWeight.Regular, TextAlign.Center, out row.Date)).Width(C.Date),
                 Row(Card("Yellow", Theme.Colors.Coin, out row.Yellow1),
                         Cell(Theme.Colors.Coin, FontWeight.Bold, TextAlign.Start, out row.YellowNum).Width(14),
                         Card("Red", Theme.Colors.Danger, out row.Red))
@@ -74,7 +74,8 @@ public static class PlayerRowLayout
 
     private static Node Bar(string name, out Image fill)
     {
-        fill = new Image { Mode = ImageMode.Filled, FillMethod = FillMethod.Horizontal, FillWhenEmpty = true, HitTarget = false };
+        // Bars fill from the reading start.
+        fill = new Image { Mode = ImageMode.Filled, FillMethod = FillMethod.Horizontal, FillFromEnd = LayoutPass.RightToLeft, FillWhenEmpty = true, HitTarget = false };
         return Node(name, new Box { Color = Theme.Colors.Quiet, CornerRadius = 2, HitTarget = false }, Node("Fill", fill).Fill()).Height(5);
     }
 

@@ -48,13 +48,13 @@ public static class PlayerTableLayout
     private static Node Caption<TPlayer>(string key, string path, Node table, float width) where TPlayer : ServerObject, IPlayerRecord
     {
         var label = Styled.Words(Texts.Get(key) ?? key, Theme.Type.Caption, FontWeight.Medium, Theme.Colors.Muted)
-            .Add(new UILocalize { key = key }).Setup<Label>(l => { l.Align = TextAlign.Center; l.MinFontSize = Theme.Type.Smallest; }).GrowX();
-        var arrow = Node("Arrow", new Icon { Kind = MaterialIconKind.MenuUp, Color = Theme.Colors.Action }).Size(12, 12).Hidden();
+            .Add(new UILocalize { key = key }).Setup<Label>(l => { l.Align = width > 0 ? TextAlign.Center : TextAlign.Start; l.MinFontSize = Theme.Type.Smallest; }).GrowX();
+        var arrow = Node("Arrow", new Icon { Kind = MaterialIconKind.ArrowUpBold, Color = Theme.Colors.Action }).Size(20, 20).Hidden();
         var caption = Node("Sort " + path,
                 new Box { Color = Color.Clear, CornerRadius = Theme.Corner.Tag },
                 new Button { Colors = new ControlColors(Color.Clear, Theme.Colors.Hover, Theme.Colors.Quiet, Color.Clear) },
                 new PlayerSortButton<TPlayer> { key = path, tableObject = table, arrow = arrow },
-                Row(label).Fill(), arrow.Free().PinInReading(1, 0.5f, -7))
+                Row(label).Fill(), arrow.Free().PinInReading(1, 0.5f, -9))
             .Height(28);
         return width > 0 ? caption.Width(width) : caption.GrowX();
     }

@@ -1,4 +1,4 @@
-using Zelvo.Core.Api.Common;
+using Zelvo.Core.Api.Players;
 using Zelvo.Core.Localization;
 using Zelvo.Engine;
 using Zelvo.Engine.Controls;
@@ -35,7 +35,7 @@ public sealed class ToolkitTableScreens : IGallerySet
             driver.Click(driver.FindNamed("Chip ST"));
             driver.Click(driver.FindNamed("Sort OveralPower"));
             driver.Frames(3);
-            driver.Click(driver.FindNamed("PlayerTable").Require<FilteredTable<GalleryPlayer>>().rowsDict[5]!.Node);
+            driver.Click(driver.FindNamed("PlayerTable").Require<FilteredTable>().rowsDict[5]!.Node);
             driver.Frames(3);
         }));
         yield return new GalleryScreen("toolkit-table-empty", language => Play(language, (_, table) => table.OnObjectChange([]), driver =>
@@ -45,13 +45,13 @@ public sealed class ToolkitTableScreens : IGallerySet
         }));
     }
 
-    private static EngineDriver Play(GalleryLanguage language, Action<EngineDriver, FilteredTable<GalleryPlayer>> fill, Action<EngineDriver> act)
+    private static EngineDriver Play(GalleryLanguage language, Action<EngineDriver, FilteredTable> fill, Action<EngineDriver> act)
     {
         Languages.Apply(language);
         Texts.Table ??= LocalizationTable.LoadFolder(Texts.DefaultFolder);
         Texts.Language = language.ToString();
-        var table = new FilteredTable<GalleryPlayer>();
-        var pager = new PaginatorComponent<GalleryPlayer>();
+        var table = new FilteredTable();
+        var pager = new PaginatorComponent<UserPlayer>();
         var driver = new EngineDriver(e => Build(e, table, pager, language));
         DialogBoxUI.FindScene = () => driver.Scene;
         driver.Frames(2);
@@ -63,7 +63,7 @@ public sealed class ToolkitTableScreens : IGallerySet
         return driver;
     }
 
-    private static Node Build(EngineContext engine, FilteredTable<GalleryPlayer> table, PaginatorComponent<GalleryPlayer> pager, GalleryLanguage language)
+    private static Node Build(EngineContext engine, FilteredTable table, PaginatorComponent<UserPlayer> pager, GalleryLanguage language)
     {
         var words = Words(language);
         var tableNode = PlayerTableLayout.Table(table).Named("PlayerTable");
@@ -83,36 +83,58 @@ public sealed class ToolkitTableScreens : IGallerySet
 
     /// <summary>A position chip, filtering on the player's position code.</summary>
     private static Node Chip(string position, Node table) =>
-        Node("Chip " + position, new Box { Color = BaseFilterButton<GalleryPlayer>.OffColor, CornerRadius = Theme.Corner.Button }, new Button(),
-                new FilterButton<GalleryPlayer> { address = "PositionName", key = position, tableObject = table },
+        Node("Chip " + position, new Box { Color = BaseFilterButton<UserPlayer>.OffColor, CornerRadius = Theme.Corner.Button }, new Button(),
+                new FilterButton { address = "PositionName", key = position, tableObject = table },
                 Figure(position, Theme.Type.Body).Setup<Zelvo.Engine.Text.Label>(l => { l.Align = Zelvo.Engine.Text.TextAlign.Center; l.Color = Theme.Colors.OnAction; }).Fill())
             .Size(56, 34).Width(56);
 
-    private static GalleryPlayer[] Squad(GalleryLanguage language)
+    private static UserPlayer[] Squad(GalleryLanguage language)
     {
         var names = Words(language).Names;
         string[] positions = ["GK", "DEF", "DEF", "DEF", "MID", "MID", "MID", "ATT", "ATT", "MID", "DEF", "ATT"];
-        return names.Select((n, i) => new GalleryPlayer
+        return names.Select((n, i) =>
         {
-            id = i + 1,
-            name = n,
-            position = positions[i],
-            shirtnumber = new[] { 1, 4, 5, 3, 8, 6, 10, 9, 11, 14, 2, 19 }[i],
-            age = 19 + i * 7 % 15,
-            cond = 18 + i * 37 % 82,
-            power = 30 + i * 23 % 70,
-            confidence = 45 + i * 13 % 55,
-            form = 1 + i % 5,
-            talent = 1 + i % 5,
-            coin_price = i % 3 == 0 ? 0 : 1200 + i * 2350,
-            diamond_price = i % 3 == 0 ? 40 + i * 5 : 0,
-            time = 1_735_000_000 + i * 86_400 * 9,
-            YellowCardNum = i % 4 == 1 ? 1 : i == 6 ? 2 : 0,
-            RedCardNum = i == 8 ? 1 : 0,
-            injury = i == 5 ? 3 : 0,
-            OveralPower = 48 + i * 29 % 45,
+            var skill = 6 + i * 5 % 5 + i % 3;
+            return new UserPlayer
+            {
+                id = i + 1,
+                name = n,
+                position = positions[i],
+                shirtnumber = new[] { 1, 4, 5, 3, 8, 6, 10, 9, 11, 14, 2, 19 }[i],
+                age = 19 + i * 7 % 15,
+                cond = 18 + i * 37 % 82,
+                power = 30 + i * 23 % 70,
+                confidence = 45 + i * 13 % 55,
+                form = 1 + i % 5,
+                talent = 1 + i % 5,
+                coin_price = i % 3 == 0 ? 0 : 1200 + i * 2350,
+                diamond_price = i % 3 == 0 ? 40 + i * 5 : 0,
+                time = 1_735_000_000 + i * 86_400 * 9,
+                Userplayercard = Cards(i % 4 == 1 ? 1 : i == 6 ? 2 : 0, i == 8 ? 1 : 0),
+                injury = i == 5 ? 3 : 0,
+                pacc = skill,
+                dexterity = skill + 1,
+                stamina = skill,
+                balance = skill - 1,
+                teamwork = skill,
+                gkhandle = skill,
+                gkreflex = skill,
+                gktake = skill,
+                gkthrow = skill,
+                tackling = skill,
+                marking = skill,
+                speed = skill,
+                accuracy = skill,
+                placekick = skill,
+                playmaking = skill,
+                control = skill,
+                curve = skill,
+            };
         }).ToArray();
     }
+
+    private static UserPlayerCard[] Cards(int yellow, int red) =>
+        [.. Enumerable.Repeat(new UserPlayerCard { card = "yellowcard" }, yellow), .. Enumerable.Repeat(new UserPlayerCard { card = "redcard" }, red)];
 
     private sealed record Texts2(string SquadTitle, string SellTitle, string SellText, string[] Names);
 
@@ -125,37 +147,4 @@ public sealed class ToolkitTableScreens : IGallerySet
         _ => new("Squad", "Sell player", "Put Kaveh Rostami on the transfer market for 12 K coins?",
             ["Amir Sadeghi", "Kaveh Rostami", "Ben Nader", "Sina Farhadi", "Mehdi Karimi", "Arash Tavakoli", "Reza Yegane", "Pouya Ahmadi", "Nima Sharifi", "Ali Moradi", "Hamed Zarei", "Farhad Nouri"]),
     };
-}
-
-/// <summary>A player record for the gallery's tables.</summary>
-public sealed class GalleryPlayer : ServerObject, IPlayerRecord
-{
-    public string name { get; set; } = "";
-    public int age { get; set; }
-    public int shirtnumber { get; set; }
-    public float cond { get; set; }
-    public float power { get; set; }
-    public float confidence { get; set; }
-    public float form { get; set; }
-    public int talent { get; set; }
-    public string location { get; set; } = "in";
-    public int coin_price { get; set; }
-    public int diamond_price { get; set; }
-    public int time { get; set; }
-    public float injury { get; set; }
-    public int istrained { get; set; }
-    public string position { get; set; } = "MID";
-    public string PositionName => position switch { "GK" => "GK", "DEF" => "DF", "ATT" => "ST", _ => "MD" };
-
-    public Color PositionColor => position switch
-    {
-        "GK" => new Color(245 / 255f, 130 / 255f, 30 / 255f, 1),
-        "DEF" => new Color(0, 170 / 255f, 170 / 255f, 1),
-        "ATT" => new Color(235 / 255f, 30 / 255f, 35 / 255f, 1),
-        _ => new Color(115 / 255f, 190 / 255f, 70 / 255f, 1),
-    };
-
-    public float OveralPower { get; set; }
-    public int YellowCardNum { get; set; }
-    public int RedCardNum { get; set; }
 }

@@ -1,4 +1,4 @@
-using Zelvo.Core.Api.Common;
+using Zelvo.Core.Api.Players;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
@@ -6,19 +6,19 @@ using Zelvo.Engine.Scenes;
 namespace Zelvo.Game.Toolkit.Players;
 
 /// <summary>The quick-training table that owns check-box rows and counts the players ticked.</summary>
-public interface IQuickTrainTable<TPlayer> where TPlayer : ServerObject, IPlayerRecord
+public interface IQuickTrainTable
 {
-    void ChangeNumber(CheckBoxFilterTableRow<TPlayer> row);
+    void ChangeNumber(CheckBoxFilterTableRow row);
 }
 
 /// <summary>
 /// A player row with a check box for quick training, and a "cannot be trained" mark that says why: too old, trained
 /// today, or injured, in that order. Each showing unticks the box.
 /// </summary>
-public class CheckBoxFilterTableRow<TPlayer> : FilteredTableRow<TPlayer> where TPlayer : ServerObject, IPlayerRecord
+public class CheckBoxFilterTableRow : FilteredTableRow
 {
     public Toggle? toggle;
-    public IQuickTrainTable<TPlayer>? quicktrain;
+    public IQuickTrainTable? quicktrain;
     public Image? PopUp;
     public Node? TrainedBefore;
     public bool IsOlder;
@@ -26,7 +26,7 @@ public class CheckBoxFilterTableRow<TPlayer> : FilteredTableRow<TPlayer> where T
     public bool IsInjured;
 
     /// <summary>Raised when the mark is clicked, so the screen can say why the player cannot train.</summary>
-    public Action<CheckBoxFilterTableRow<TPlayer>>? OnMarkClick;
+    public Action<CheckBoxFilterTableRow>? OnMarkClick;
 
     public bool ToggleState
     {
@@ -47,7 +47,7 @@ public class CheckBoxFilterTableRow<TPlayer> : FilteredTableRow<TPlayer> where T
 
     protected override void OnShown() => ToggleState = false;
 
-    public override void SetData(TPlayer record)
+    public override void SetData(UserPlayer record)
     {
         (IsOlder, IsTrained, IsInjured) = record switch
         {

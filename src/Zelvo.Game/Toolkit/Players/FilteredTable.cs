@@ -1,5 +1,5 @@
 using System.Collections;
-using Zelvo.Core.Api.Common;
+using Zelvo.Core.Api.Players;
 using Zelvo.Core.Helpers;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Toolkit.Tables;
@@ -12,7 +12,7 @@ namespace Zelvo.Game.Toolkit.Players;
 /// without sound, so the screen always hears the current player; in double-click mode only a second click on the
 /// same player is reported. An empty-list notice stands in for no players.
 /// </summary>
-public class FilteredTable<TPlayer> : BaseFilteredTable<TPlayer> where TPlayer : ServerObject, IPlayerRecord
+public class FilteredTable : BaseFilteredTable<UserPlayer>
 {
     private static long lastIdStore;
 
@@ -42,9 +42,9 @@ public class FilteredTable<TPlayer> : BaseFilteredTable<TPlayer> where TPlayer :
         }
     }
 
-    public void GetRowObjectById(long id, Action<FilteredTableRow<TPlayer>>? CB)
+    public void GetRowObjectById(long id, Action<FilteredTableRow>? CB)
     {
-        if (!rowsDict.TryGetValue(id, out var row) || row is not FilteredTableRow<TPlayer> player)
+        if (!rowsDict.TryGetValue(id, out var row) || row is not FilteredTableRow player)
             return;
         StartRoutine(row.SetMeToCenter(Centerer, true, () =>
         {
@@ -53,7 +53,7 @@ public class FilteredTable<TPlayer> : BaseFilteredTable<TPlayer> where TPlayer :
         }));
     }
 
-    public override void VisualRowSelection(BaseTableRow<TPlayer> row)
+    public override void VisualRowSelection(BaseTableRow<UserPlayer> row)
     {
         if (IsDoubleClick || !ShouldReSelectAfterRepaint)
             return;
@@ -90,7 +90,7 @@ public class FilteredTable<TPlayer> : BaseFilteredTable<TPlayer> where TPlayer :
         Nodata?.SetActive(dataList == null || dataList.Length == 0);
     }
 
-    public override void OnObjectChange(TPlayer[]? data)
+    public override void OnObjectChange(UserPlayer[]? data)
     {
         Log.Info("FilteredTable OnObjectChange called. players count = " + (data?.Length ?? -1));
         base.OnObjectChange(data);

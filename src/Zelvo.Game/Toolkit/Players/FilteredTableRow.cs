@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Reflection;
-using Zelvo.Core.Api.Common;
+using Zelvo.Core.Api.Players;
 using Zelvo.Core.Time;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Text;
@@ -13,7 +13,7 @@ namespace Zelvo.Game.Toolkit.Players;
 /// One player in a table: position, number, name, power, the three bars, form, age, talent, price, date, cards and
 /// injury. Every widget is optional but the position, name and background. Selected, it takes the position colour.
 /// </summary>
-public class FilteredTableRow<TPlayer> : BaseTableRow<TPlayer> where TPlayer : ServerObject, IPlayerRecord
+public class FilteredTableRow : BaseTableRow<UserPlayer>
 {
     public static readonly Color BarRed = Of(223, 11, 49);
     public static readonly Color BarOrange = Of(222, 90, 15);
@@ -44,7 +44,7 @@ public class FilteredTableRow<TPlayer> : BaseTableRow<TPlayer> where TPlayer : S
     public Color DefaultColor;
     public List<Label>? Labels;
     public long id;
-    public TPlayer? PlayerData;
+    public UserPlayer? PlayerData;
 
     /// <summary>The sprite name of the form mark shown last.</summary>
     public string? FormSprite { get; private set; }
@@ -64,14 +64,14 @@ public class FilteredTableRow<TPlayer> : BaseTableRow<TPlayer> where TPlayer : S
             .Where(f => typeof(Label).IsAssignableFrom(f.FieldType))
             .Select(f => f.GetValue(this) as Label).OfType<Label>();
 
-    public override void SetData(TPlayer record)
+    public override void SetData(UserPlayer record)
     {
         id = record.id;
         PlayerData = record;
         if (Position != null)
             Position.Text = record.PositionName;
         if (PlayerName != null)
-            PlayerName.Text = record.name;
+            PlayerName.Text = record.name ?? "";
         if (Background != null)
             Background.Color = record.PositionColor;
         SelectedColor = record.PositionColor;
@@ -90,7 +90,7 @@ public class FilteredTableRow<TPlayer> : BaseTableRow<TPlayer> where TPlayer : S
         SetText(Age, record.age.ToString(CultureInfo.InvariantCulture));
         SetText(Talent, record.talent.ToString(CultureInfo.InvariantCulture));
         SetBar(ConfidenceBar, record.confidence / 100);
-        SetText(Location, record.location);
+        SetText(Location, record.location ?? "");
         Price?.SetData(record.coin_price, record.diamond_price);
         SetText(Date, DateTimeUtility.UnixTimeStampToPersianDate(record.time));
 

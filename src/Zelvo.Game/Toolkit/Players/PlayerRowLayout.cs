@@ -1,5 +1,5 @@
 using Material.Icons;
-using Zelvo.Core.Api.Common;
+using Zelvo.Core.Api.Players;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Layout;
@@ -17,11 +17,11 @@ namespace Zelvo.Game.Toolkit.Players;
 /// </summary>
 public static class PlayerRowLayout
 {
-    public static Node PlayerRow<TPlayer>() where TPlayer : ServerObject, IPlayerRecord => Build(new FilteredTableRow<TPlayer>(), null);
+    public static Node PlayerRow() => Build(new FilteredTableRow(), null);
 
-    public static Node CheckBoxRow<TPlayer>() where TPlayer : ServerObject, IPlayerRecord
+    public static Node CheckBoxRow()
     {
-        var row = new CheckBoxFilterTableRow<TPlayer>();
+        var row = new CheckBoxFilterTableRow();
         var tick = Node("Tick", new Box { Color = Theme.Colors.Action, CornerRadius = 4 },
             Node("Mark", new Icon { Kind = MaterialIconKind.Check, Color = Theme.Colors.OnAction }).Fill(2)).Fill(3);
         var box = new Box { Color = Theme.Colors.Card, CornerRadius = 6, BorderColor = Theme.Colors.Muted, BorderWidth = 1.5f };
@@ -33,7 +33,7 @@ public static class PlayerRowLayout
         return Build(row, Node("Checks", check.Pin(0.5f, 0.5f), row.TrainedBefore.Pin(0.5f, 0.5f)).Width(C.Check));
     }
 
-    private static Node Build<TPlayer>(FilteredTableRow<TPlayer> row, Node? lead) where TPlayer : ServerObject, IPlayerRecord
+    private static Node Build(FilteredTableRow row, Node? lead)
     {
         var tag = new Box { Color = Theme.Colors.Quiet, CornerRadius = Theme.Corner.Tag };
         row.Background = tag;

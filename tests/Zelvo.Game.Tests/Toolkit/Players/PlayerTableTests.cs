@@ -1,3 +1,4 @@
+using Zelvo.Core.Api.Players;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Toolkit.Players;
 using Zelvo.Game.Toolkit.Tables;
@@ -8,33 +9,34 @@ namespace Zelvo.Tests.Game.Toolkit.Players;
 [Collection(ToolkitStatics.Name)]
 public class PlayerTableTests
 {
-    private static ToolkitStage Stage(out FilteredTable<Footballer> table, bool checkBoxes = false)
+    private static ToolkitStage Stage(out FilteredTable table, bool checkBoxes = false)
     {
-        var t = new FilteredTable<Footballer>();
+        var t = new FilteredTable();
         table = t;
         return new ToolkitStage(e => Node("Page", PlayerTableLayout.Table(t, checkBoxes).Fill(16)).Fill());
     }
 
-    private static Node RowOf(FilteredTable<Footballer> table, long id) => table.rowsDict[id]!.Node;
+    private static Node RowOf(FilteredTable table, long id) => table.rowsDict[id]!.Node;
 
     [Fact]
     public void ARowPaintsPositionBarsFormPriceCardsAndInjury()
     {
         using var stage = Stage(out var table);
-        var ali = new Footballer { id = 1, name = "Ali", position = "GK", form = 2, cond = 20, power = 50, confidence = 75, coin_price = 26000, YellowCardNum = 2, RedCardNum = 0, injury = 3 };
+        var ali = Footballer.Make(1, "Ali", "GK", yellow: 2);
+        (ali.form, ali.cond, ali.power, ali.confidence, ali.coin_price, ali.injury) = (2, 20, 50, 75, 26000, 3);
         table.OnObjectChange([ali]);
         stage.Driver.Frames(3);
-        var row = (FilteredTableRow<Footballer>)table.rowsDict[1]!;
+        var row = (FilteredTableRow)table.rowsDict[1]!;
         Assert.Equal(("GK", "Ali", "7", "24", "3"), (row.Position!.Text, row.PlayerName!.Text, row.ShirtNumber!.Text, row.Age!.Text, row.Talent!.Text));
         Assert.Equal("Form4", row.FormSprite);
         Assert.NotNull(row.Form!.Picture);
         Assert.Equal(ali.PositionColor, row.Background!.Color);
-        Assert.Equal((FilteredTableRow<Footballer>.BarRed, FilteredTableRow<Footballer>.BarYellowGreen, FilteredTableRow<Footballer>.BarGreen),
+        Assert.Equal((FilteredTableRow.BarRed, FilteredTableRow.BarYellowGreen, FilteredTableRow.BarGreen),
             (row.Energy!.Color, row.powerBar!.Color, row.ConfidenceBar!.Color));
         Assert.Equal(("26 K", "coin"), (row.Price!.priceLable!.Text, row.Price.SpriteName));
         Assert.Equal((1f, 1f, 0f, 1f), (row.Yellow1!.Color.A, row.YellowNum!.Color.A, row.Red!.Color.A, row.injured!.Color.A));
 
-        ali.YellowCardNum = 1;
+        ali.Userplayercard = [new UserPlayerCard { card = "yellowcard" }];
         ali.injury = 0;
         table.OnObjectChange([ali]);
         Assert.Equal((1f, 0f, 0f), (row.Yellow1.Color.A, row.YellowNum.Color.A, row.injured.Color.A));
@@ -50,12 +52,12 @@ public class PlayerTableTests
     {
         var expected = tint switch
         {
-            "red" => FilteredTableRow<Footballer>.BarRed,
-            "orange" => FilteredTableRow<Footballer>.BarOrange,
-            "yellow-green" => FilteredTableRow<Footballer>.BarYellowGreen,
-            _ => FilteredTableRow<Footballer>.BarGreen,
+            "red" => FilteredTableRow.BarRed,
+            "orange" => FilteredTableRow.BarOrange,
+            "yellow-green" => FilteredTableRow.BarYellowGreen,
+            _ => FilteredTableRow.BarGreen,
         };
-        Assert.Equal(expected, FilteredTableRow<Footballer>.BarColor(cond / 100));
+        Assert.Equal(expected, FilteredTableRow.BarColor(cond / 100));
     }
 
     [Fact]
@@ -64,7 +66,7 @@ public class PlayerTableTests
         using var stage = Stage(out var table);
         var d = stage.Driver;
         var heard = new List<string>();
-        table.OnClick.Listen(p => heard.Add(p.name));
+        table.OnClick.Listen(p => heard.Add(p.name!));
         table.OnObjectChange(Footballer.Squad("Ali", "Babak", "Cyrus"));
         d.Frames(5);
         Assert.Equal(["Ali"], heard);
@@ -94,9 +96,9 @@ public class PlayerTableTests
         using var stage = Stage(out var table);
         var d = stage.Driver;
         table.IsDoubleClick = true;
-        FilteredTable<Footballer>.lastId = 0;
+        FilteredTable.lastId = 0;
         var heard = new List<string>();
-        table.OnClick.Listen(p => heard.Add(p.name));
+        table.OnClick.Listen(p => heard.Add(p.name!));
         table.OnObjectChange(Footballer.Squad("Ali", "Babak"));
         d.Frames(4);
         Assert.Empty(heard);
@@ -106,10 +108,10 @@ public class PlayerTableTests
         Assert.Equal(["Babak"], heard);
     }
 
-    private sealed class QuickTraining : IQuickTrainTable<Footballer>
+    private sealed class QuickTraining : IQuickTrainTable
     {
         public int Changes;
-        public void ChangeNumber(CheckBoxFilterTableRow<Footballer> row) => Changes++;
+        public void ChangeNumber(CheckBoxFilterTableRow row) => Changes++;
     }
 
     [Fact]
@@ -117,12 +119,15 @@ public class PlayerTableTests
     {
         using var stage = Stage(out var table, checkBoxes: true);
         var d = stage.Driver;
-        var old = new Footballer { id = 1, name = "Old", age = 35, istrained = 1 };
-        var hurt = new Footballer { id = 2, name = "Hurt", injury = 2 };
-        var fit = new Footballer { id = 3, name = "Fit", istrained = 1 };
+        var old = Footballer.Make(1, "Old", age: 35);
+        old.istrained = 1;
+        var hurt = Footballer.Make(2, "Hurt");
+        hurt.injury = 2;
+        var fit = Footballer.Make(3, "Fit");
+        fit.istrained = 1;
         table.OnObjectChange([old, hurt, fit]);
         d.Frames(5);
-        var rows = new[] { 1L, 2, 3 }.Select(id => (CheckBoxFilterTableRow<Footballer>)table.rowsDict[id]!).ToArray();
+        var rows = new[] { 1L, 2, 3 }.Select(id => (CheckBoxFilterTableRow)table.rowsDict[id]!).ToArray();
         Assert.Equal((true, false, false), (rows[0].IsOlder, rows[0].IsTrained, rows[0].IsInjured));
         Assert.Equal((false, false, true), (rows[1].IsOlder, rows[1].IsTrained, rows[1].IsInjured));
         Assert.Equal((false, true, false), (rows[2].IsOlder, rows[2].IsTrained, rows[2].IsInjured));
@@ -134,7 +139,7 @@ public class PlayerTableTests
         Assert.Equal(1, reasons);
 
         // The injured player's row is reused for a fit, untrained player of 20: the mark goes.
-        table.OnObjectChange([old, new Footballer { id = 9, name = "New", age = 20 }, fit]);
+        table.OnObjectChange([old, Footballer.Make(9, "New", age: 20), fit]);
         Assert.Same(rows[1], table.rowsDict[9]);
         Assert.False(rows[1].TrainedBefore!.ActiveSelf);
 

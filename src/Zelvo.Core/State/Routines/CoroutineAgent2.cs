@@ -12,8 +12,18 @@ public sealed class CoroutineAgent2 : Component
 {
     private static CoroutineAgent2? mInstance;
 
-    public static CoroutineAgent2 instance =>
-        mInstance != null && mInstance.IsAlive ? mInstance : mInstance = SceneNodes.Create<CoroutineAgent2>("CoroutineAgent");
+    public static CoroutineAgent2 instance => For(ClientCore.Engine.Scene);
+
+    /// <summary>The host of a given scene, made there on first use and again after that scene was rebuilt.</summary>
+    public static CoroutineAgent2 For(Scene scene)
+    {
+        if (mInstance != null && mInstance.IsAlive && mInstance.Node.Scene == scene)
+            return mInstance;
+        var node = new Node("CoroutineAgent");
+        mInstance = node.AddComponent<CoroutineAgent2>();
+        scene.Mount(node, scene.Root);
+        return mInstance;
+    }
 
     public Routine Run(IEnumerator routine) => StartRoutine(routine);
 

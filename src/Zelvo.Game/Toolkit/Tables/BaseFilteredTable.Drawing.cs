@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Zelvo.Core.Helpers;
+using Zelvo.Core.State.Routines;
 using Zelvo.Engine.Kit;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Toolkit.Tweens;
@@ -106,7 +107,7 @@ public partial class BaseFilteredTable<T>
             return;
         }
 
-        SharedRoutineHost.Run(Scene, RemoveAndDrawRows(sheet, sheet.Version, container, sequence, queued, removed));
+        CoroutineAgent2.For(Scene).Run(RemoveAndDrawRows(sheet, sheet.Version, container, sequence, queued, removed));
     }
 
     private IEnumerator RemoveAndDrawRows(Sheet sheet, int version, Node container, IEnumerable<T>? sequence, List<T> queued, List<long> removed)
@@ -177,7 +178,7 @@ public partial class BaseFilteredTable<T>
         ReDrawFilterAndSortList(sheet, sequence.ToList(), container, sorted);
         container.Get<UIGrid>()?.Reposition();
         container.Get<Engine.Layout.GridGroup>()?.Reposition();
-        SharedRoutineHost.Run(Scene, RepositionGrid(container));
+        CoroutineAgent2.For(Scene).Run(RepositionGrid(container));
     }
 
     private void ReDrawFilterAndSortList(Sheet sheet, List<T> sequence, Node container, bool sorted)
@@ -199,7 +200,7 @@ public partial class BaseFilteredTable<T>
             if (ids.Contains(id) && !child.IsDestroying && sheet.Rows.TryGetValue(id, out var held) && held == row)
             {
                 child.SetActive(true);
-                SharedRoutineHost.Run(Scene, EnableSelf(row));
+                CoroutineAgent2.For(Scene).Run(EnableSelf(row));
                 shown++;
                 top ??= row;
                 if (row.Selected)
@@ -255,7 +256,7 @@ public partial class BaseFilteredTable<T>
         else if (shown > 0 && top != null)
         {
             if (IsActiveAndEnabled)
-                SharedRoutineHost.Run(Scene, top.SetMeToCenter(container.Get<ICenterOnChild>(), true, null));
+                CoroutineAgent2.For(Scene).Run(top.SetMeToCenter(container.Get<ICenterOnChild>(), true, null));
             if (AutoSelectFirstRow)
                 RowSelection();
         }

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Material.Icons;
+using Zelvo.Core.Api.Facilities;
+using Zelvo.Core.Helpers;
+using Zelvo.Core.Localization;
+using Zelvo.Engine;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Layout;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Club.Catalogue;
+using Zelvo.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Game.Club.Buildings;
+
+/// <summary>
+/// The buildings page: the overview of eight cards with the total upkeep, and a kind's level cards once a card is
+/// chosen. The body is rebuilt from the controller's reply whenever it changes.
+/// </summary>
+public static class BuildingsPage
+{
+    public const string PageName = "Buildings";
+
+    /// <summary>The page, on the overview or, with <paramref name="open"/>, on one kind's levels (a deep link).</summary>
+    public static Node Build(EngineContext engine, BuildingsController controller, StaffAndBuildingDB catalogue, UserBuilding.Type? open = null)
+    {
+        var body = Node("Body").Fill();
+        var detail = open;
+        void Paint()
+        {
+            foreach (var child in body.Children.ToList())
+                body.Scene?.DestroyNow(child);
+            var data = controller.Response.data ?? new UserBuildingData();
+            body.Add(detail is { } kind
+                ? Levels(controller, catalogue, data, kind, () => { detail = null; Paint(); })
+                : Overview(controller, catalogue, data, k => { detail = k; Paint(); }));
+        }
+
+        controller.Changed += _ => Paint();
+        var page = Node(PageName, Styled.PageBackground(), body).Fill();
+        Paint();
+        return page;
+    }
+
+    public static Node Overview(BuildingsController controller, StaffAndBuildingDB catalogue, UserBuildingData data, Action<UserBuilding.Type> open)
+    {
+        var (coins, diamonds) = BuildingTexts.TotalMaintenance(data.userBuilding);
+        var total = Row(
+                Styled.Muted(Texts.Get("TotalMaintenance") ?? "").Grow(),
+                coins != 0 ? Money(NumberFormatter.BeautifullPrice(coins), "coin").Named("Coins") : null,
+                coins != 0 && diamonds != 0 ? Styled.Body("+").Width(12).Named("Plus") : null,
+                diamonds != 0 ? Money(diamonds.ToString(System.Globalization.CultureInfo.InvariantCulture), "diamond").Named("Diamonds") : null)
+            .Spacing(8).Height(28).Named("Total");
+        var cards = BuildingKinds.All.Select(k => Card(catalogue, data, k, () => open(k)));
+        return Column(Row(Styled.Title(Texts.Get("Buildings") ?? "").Grow(), total.Width(360)).Height(36),
+                Grid(new Vector2(296, 250), 14, cards).KeepDirection().Grow())
+            .Padding(16).Spacing(12).Fill();
+    }
+
+    /// <summary>One kind's card: picture, letter, upkeep and time to the next fee; or the invitation to build.</summary>
+    public static Node Card(StaffAndBuildingDB catalogue, UserBuildingData data, UserBuilding.Type kind, Action open)
+    {
+        var level = BuildingKinds.Level(data.userBuilding, kind);
+        var head = Row(Styled.Heading(Texts.Get(kind.ToString()) ?? kind.ToString()).Grow(),
+            level != null ? Styled.Tag(level.level ?? "", level.LevelColor).Named("Level") : null).Height(28);
+        Node content = level != null
+            ? Column(
+                Picture(catalogue.GetBuilding(kind, level.level)).Grow(),
+                Line(Texts.Get("Upkeep") ?? "", Price(level.maintenance_coin, level.maintenance_diamond)),
+                Line(Texts.Get("NextFee") ?? "", Styled.Figure(BuildingTexts.TimeLeft(BuildingKinds.MaintenanceTime(data.userBuilding?.Userbuilding, kind), data.servertime)).Named("MaintenanceTime")))
+                .Spacing(6).Grow()
+            : Column(Node("Slot", Node("Icon", new Icon { Kind = MaterialIconKind.Plus, Color = Theme.Colors.Muted }).Size(56, 56).Pin(0.5f, 0.5f)).Grow(),
+                Styled.Body(TranslateHelper.Buy).Setup<Label>(l => l.Align = TextAlign.Center).Named("Buy")).Spacing(6).Grow();
+        return Styled.Card(head, content).Named(kind.ToString()).Add(new Zelvo.Engine.Controls.Button()).Setup<Zelvo.Engine.Controls.Button>(b => b.OnClick.Listen(open));
+    }
+
+    /// <summary>A kind's levels as cards, the current one marked and every other one buyable.</summary>
+    public static Node Levels(BuildingsController controller, StaffAndBuildingDB catalogue, UserBuildingData data, UserBuilding.Type kind, Action back)
+    {
+        var current = BuildingUpgrades.CurrentBuildingId(data.userBuilding, kind);
+        var cards = BuildingKinds.Levels(data.building, kind).Select(level =>
+        {
+            var lines = BuildingTexts.Abilities(level).Select(a => Line(a.Label, Styled.Figure(a.Value)));
+            var action = level.id == current
+                ? Buttons.QuietButton("CurrentLevel", null, MaterialIconKind.Check).Named("BuyOK")
+                : Buttons.PrimaryButton("Upgrade", () => controller.Buy(level)).Named("BuyButton");
+            return Styled.Card(
+                    Row(Styled.Heading(Texts.Get(kind.ToString()) ?? kind.ToString()).Grow(), Styled.Tag(level.level ?? "", level.LevelColor)).Height(28),
+                    Picture(catalogue.GetBuilding(kind, level.level)).Grow(),
+                    lines,
+                    Line(Texts.Get("Price") ?? "", Price(level.fee_coin, level.fee_diamond)),
+                    Line(Texts.Get("Upkeep") ?? "", Price(level.maintenance_coin, level.maintenance_diamond)),
+                    action.Height(Theme.Space.ButtonHeight))
+                .Named(level.level ?? "");
+        });
+        var parts = kind == UserBuilding.Type.Userstadium ? StadiumParts(controller, catalogue, data) : null;
+        return Column(
+                Row(Buttons.IconButton(MaterialIconKind.ArrowLeft, back).Named("Back"), Styled.Title(Texts.Get(kind.ToString()) ?? "").Grow()).Spacing(8).Height(36),
+                Row(cards).Spacing(14).KeepDirection().Height(parts == null ? 420 : 270),
+                parts)
+            .Padding(16).Spacing(12).Fill();
+    }
+
+    /// <summary>The parts of the club's stadium level, one row of levels per part, best first, lower ids greyed.</summary>
+    public static Node StadiumParts(BuildingsController controller, StaffAndBuildingDB catalogue, UserBuildingData data)
+    {
+        var entry = BuildingUpgrades.CurrentStadiumEntry(data);
+        var rows = BuildingKinds.Parts.Select(part =>
+        {
+            var levels = BuildingKinds.PartLevels(entry, part) ?? [];
+            BuildingUpgrades.SortByLevel(levels, l => l.level);
+            var current = BuildingUpgrades.CurrentStadiumBuildingId(data.userBuilding, part);
+            var cells = levels.Select(level =>
+            {
+                var grey = BuildingUpgrades.IsGreyed(level.id, current);
+                var ability = BuildingTexts.Abilities(level).FirstOrDefault();
+                Node? action = grey ? null
+                    : level.id == current ? Node("BuyOK", new Icon { Kind = MaterialIconKind.Check, Color = Theme.Colors.Action }).Size(22, 22)
+                    : Buttons.PrimaryButton("Buy", () => controller.Buy(level)).Named("BuyButton").Width(64).Height(34);
+                return Row(
+                        Picture(catalogue.GetStadiumSegment(part, level.level)).Size(38, 38),
+                        Column(Styled.Tag(level.level ?? "", level.LevelColor), Styled.Muted(ability == null ? "" : ability.Label + " " + ability.Value)).Grow(),
+                        Price(level.fee_coin, 0).Width(70),
+                        action)
+                    .Spacing(6).Padding(6).Named(level.level ?? "")
+                    .Add(new Box { Color = grey ? Theme.Colors.Row.WithAlpha(0.4f) : Theme.Colors.Row, CornerRadius = Theme.Corner.Row })
+                    .Width(300).Height(48);
+            });
+            return Row(Styled.Body(Texts.Get(part.ToString()) ?? part.ToString()).Width(110), Row(cells).Spacing(8).KeepDirection()).Spacing(8).Height(48).Named(part.ToString());
+        });
+        return Column(rows).Spacing(4).Named("Parts").Grow();
+    }
+
+    private static Node Picture(Zelvo.Engine.Resources.Picture? picture) =>
+        Node("Texture", new Image { Picture = picture, PreserveAspect = true, HitTarget = false });
+
+    private static Node Line(string label, Node value)
+    {
+        if (value.Get<Label>() is { } text)
+            text.Align = TextAlign.End;
+        return Row(Styled.Muted(label).Grow(), value.Width(140)).Height(20);
+    }
+
+    private static Node Price(int coin, int diamond) =>
+        coin > 0 ? Money(NumberFormatter.BeautifullPrice(coin), "coin")
+        : diamond > 0 ? Money(NumberFormatter.BeautifullPrice(diamond), "diamond")
+        : Styled.Figure(TranslateHelper.Free);
+
+    private static Node Money(string amount, string currency) =>
+        Row(Node("Icon", new CurrencyPicture { Currency = currency }).Size(18, 18), Styled.Figure(amount).Grow()).Spacing(4).Named("Price");
+}

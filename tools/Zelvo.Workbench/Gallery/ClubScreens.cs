@@ -1,0 +1,35 @@
+using Zelvo.Core.Api.Facilities;
+using Zelvo.Engine;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.Club.Buildings;
+using Zelvo.Game.Club.Catalogue;
+using Zelvo.Testing;
+
+namespace Zelvo.Workbench.Gallery;
+
+/// <summary>The club's screens: buildings, stadium parts, staff, sponsors, bank and finance.</summary>
+public sealed class ClubScreens : IGallerySet
+{
+    public IEnumerable<GalleryScreen> Screens()
+    {
+        yield return new GalleryScreen("buildings-cards", language => Play(language, e => Buildings(e, null)));
+        yield return new GalleryScreen("building-levels", language => Play(language, e => Buildings(e, UserBuilding.Type.Hospital)));
+        yield return new GalleryScreen("stadium-parts", language => Play(language, e => Buildings(e, UserBuilding.Type.Userstadium)));
+    }
+
+    private static EngineDriver Play(GalleryLanguage language, Func<EngineContext, Node> build)
+    {
+        Languages.Apply(language);
+        var driver = new EngineDriver(build);
+        driver.Frames(3);
+        return driver;
+    }
+
+    private static Node Buildings(EngineContext engine, UserBuilding.Type? open)
+    {
+        var controller = new BuildingsController();
+        var catalogue = StaffAndBuildingDB.FromAssets(engine.Assets);
+        controller.Show(new UserBuildingResponse { data = ClubSamples.Buildings() });
+        return BuildingsPage.Build(engine, controller, catalogue, open);
+    }
+}

@@ -104,16 +104,10 @@ public sealed class RoutineRunner(Scene scene)
                 return;
             }
 
-<<<<<<< HEAD
             // The routine may have stopped itself (or all of its owner's routines) while it ran.
             if (r.IsDone)
                 return;
 
-=======
-            // A routine that hid its own node was stopped while it ran; its stack is already empty.
-            if (r.IsDone)
-                return;
->>>>>>> shell1
             if (!moved)
             {
                 r.Stack.Pop();

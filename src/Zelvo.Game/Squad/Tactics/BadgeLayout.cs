@@ -81,10 +81,11 @@ public static class BadgeLayout
         var tag = Label(out var positionLabel, Theme.Type.Caption, FontWeight.Bold, Theme.Colors.OnAction, TextAlign.Center);
         var stars = Enumerable.Range(0, BadgeLook.StarCount).Select(i => Star("Star" + i, slot)).ToArray();
         var drag = new DragablePlayer();
-        var badge = Node("Badge", new Group(), drag,
+        // The whole row lifts the player, so the badge has a clear hit area of its own.
+        var badge = Node("Badge", new Box { Color = Color.Clear }, new Group(), drag,
             Row(
                 Node("Shirt", shirt, number.Fill(new Padding(0, 9, 0, 5))).Size(36, 36),
-                Column(name, Row(stars).Spacing(1).Height(12).Named("Stars")).Spacing(2).Align(Align.Center).Grow(),
+                Column(name, Row(stars).Spacing(1).Height(12).KeepDirection().Named("Stars")).Spacing(2).Align(Align.Center).Grow(),
                 Node("Injured", new Icon { Kind = MaterialIconKind.MedicalBag, Color = Theme.Colors.Danger }).Size(16, 16).Hidden(),
                 Node("Suspended", new Icon { Kind = MaterialIconKind.Cancel, Color = Theme.Colors.Danger }).Size(16, 16).Hidden(),
                 Node("Position", new Box { Color = Theme.Colors.Action, CornerRadius = Theme.Corner.Tag }, tag.Fill()).Size(30, 22))

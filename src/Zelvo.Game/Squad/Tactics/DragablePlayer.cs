@@ -1,0 +1,197 @@
+using System.Numerics;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Input;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.Shell.Framework;
+using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.DragDrop;
+
+namespace Zelvo.Game.Squad.Tactics;
+
+/// <summary>
+/// A player's badge: a short tap opens the player panel, holding it lifts it. A lifted badge is drawn in the drag
+/// layer above the finger, and when let go the slot under the badge (not under the finger) takes the drop.
+/// </summary>
+public sealed class DragablePlayer : UUIDragDropItem
+{
+    public static readonly Vector2 RestPosition = new(-1, 3);
+
+    public PlayerTacticsUI? uiController;
+    public float HoldDelay = 0.2f;
+    public TacticFieldPlayer? tacticField;
+    public float downTime;
+    public bool isHolding;
+    public bool totDragDone;
+    public ScrollView? verticalScroll;
+    public float scrollEdgeThreshold = 125;
+    public float scrollSpeed = 0.75f;
+    public float dragFingerYOffset = 80;
+    public Node? originalParentBeforeDrag;
+    public int originalSiblingIndexBeforeDrag;
+    public Vector2 lastPointer;
+    private TacticFieldPlayer? hovered;
+
+    private float GameTime => (float)Engine.Time.Time;
+
+    protected override void Awake()
+    {
+        restriction = Restriction.PressAndHold;
+        pressAndHoldDelay = HoldDelay;
+        tacticField = Node.Parent?.Get<TacticFieldPlayer>();
+    }
+
+    public override void OnPointerDown(PointerEvent e)
+    {
+        // Set-piece badges belong to no board and never lift.
+        if (uiController == null)
+            return;
+        base.OnPointerDown(e);
+        downTime = GameTime;
+        isHolding = true;
+    }
+
+    public override void OnPointerUp(PointerEvent e)
+    {
+        base.OnPointerUp(e);
+        if (!isMoving)
+            ResetDragState();
+        if (GameTime - downTime < HoldDelay && isHolding && !mDragging)
+            tacticField?.OnClick();
+        isHolding = false;
+    }
+
+    protected override void OnDragDropStart()
+    {
+        isMoving = false;
+        var board = uiController!;
+        board.sourceDraggingField = tacticField;
+        if (verticalScroll != null)
+            verticalScroll.Enabled = false;
+        Sfx.Play(s => s.DragPlayerStart);
+        board.DropLocationsVisible(true);
+        base.OnDragDropStart();
+        originalParentBeforeDrag = Node.Parent;
+        originalSiblingIndexBeforeDrag = Node.SiblingIndex;
+        if (board.DragLayer != null)
+        {
+            Node.SetParent(board.DragLayer, keepWorld: true);
+            Node.SetAsLastSibling();
+        }
+    }
+
+    public override void OnDrag(PointerEvent e)
+    {
+        lastPointer = e.Position;
+        base.OnDrag(e);
+    }
+
+    protected override void OnDragDropMove(Vector2 pointer)
+    {
+        isMoving = true;
+        base.OnDragDropMove(pointer + new Vector2(0, dragFingerYOffset));
+        Hover(SlotUnderBadge());
+        AutoScroll(pointer);
+    }
+
+    protected override void OnDragDropRelease(Node? surface)
+    {
+        if (TutorialStage.Source == null || TutorialStage.IsFirstTimeOver)
+            totDragDone = true;
+        Hover(null);
+        var slot = SlotUnderBadge() ?? surface?.GetInParents<TacticFieldPlayer>();
+        var board = uiController;
+        board?.DropLocationsVisible(false);
+        if (board != null && slot != null && totDragDone)
+        {
+            PlayDropEffect(board, slot);
+            board.DestanationDraggingField = slot;
+            board.ReplacePlayersIfNeeded();
+        }
+
+        Sfx.Play(s => s.DragPlayerRelease);
+        ResetDragState();
+    }
+
+    /// <summary>Every way a lift ends comes here: the badge goes home and the board forgets the drag source.</summary>
+    public void ResetDragState()
+    {
+        Hover(null);
+        if (originalParentBeforeDrag != null && Node.Parent != originalParentBeforeDrag && originalParentBeforeDrag.IsAlive)
+        {
+            Node.SetParent(originalParentBeforeDrag, keepWorld: false);
+            Node.SiblingIndex = originalSiblingIndexBeforeDrag;
+        }
+
+        originalParentBeforeDrag = null;
+        Node.AnchoredPosition = RestPosition;
+        mPressed = false;
+        mDragging = false;
+        isMoving = false;
+        if (mCanvasGroup != null)
+            mCanvasGroup.BlocksHits = true;
+        if (verticalScroll != null)
+            verticalScroll.Enabled = true;
+        if (uiController != null)
+        {
+            uiController.DropLocationsVisible(false);
+            if (uiController.sourceDraggingField == tacticField)
+                uiController.sourceDraggingField = null;
+        }
+    }
+
+    /// <summary>The first slot hit at the badge's centre, other than the badge itself.</summary>
+    public TacticFieldPlayer? SlotUnderBadge()
+    {
+        foreach (var graphic in Engine.Pointer.RayCast(Node.WorldRect.Center))
+        {
+            if (graphic.Node.IsDescendantOf(Node))
+                continue;
+            var slot = graphic.Node.Get<TacticFieldPlayer>() ?? graphic.Node.Parent?.Get<TacticFieldPlayer>();
+            if (slot != null && slot.Node.ActiveInHierarchy)
+                return slot;
+        }
+
+        return null;
+    }
+
+    // The effect stays on the board's drag layer: an out-list row under it is destroyed by the repaint.
+    private void PlayDropEffect(PlayerTacticsUI board, TacticFieldPlayer slot)
+    {
+        if (board.SpriteAnimation is not { } effect || board.DragLayer == null)
+            return;
+        effect.SetParent(board.DragLayer, keepWorld: false);
+        effect.SetActive(true);
+        effect.WorldPosition = new Vector3(slot.Node.WorldRect.Center, effect.WorldPosition.Z);
+        effect.Get<DropEffect>()?.Play();
+    }
+
+    private void Hover(TacticFieldPlayer? slot)
+    {
+        if (slot == hovered)
+            return;
+        if (hovered is { IsAlive: true } old && old.Node.ChildCount > 1)
+            old.Node.GetChild(1).LocalScale = Vector3.One;
+        hovered = slot;
+        if (slot != null && slot.Node.ChildCount > 1 && slot != tacticField)
+            slot.Node.GetChild(1).LocalScale = new Vector3(1.2f, 1.2f, 1.2f);
+    }
+
+    private void AutoScroll(Vector2 pointer)
+    {
+        if (verticalScroll == null)
+            return;
+        var viewport = verticalScroll.Viewport;
+        var local = viewport.WorldToLocal(pointer);
+        var rect = viewport.LocalRect;
+        var height = rect.YMin + rect.Height / 2;
+        var y = local.Y - height;
+        var h = rect.Height;
+        var step = scrollSpeed * (float)Engine.Time.UnscaledDelta;
+        var position = verticalScroll.VerticalNormalizedPosition;
+        if (y > h / 2 - scrollEdgeThreshold)
+            position += step;
+        else if (y < scrollEdgeThreshold - h / 2)
+            position -= step;
+        verticalScroll.VerticalNormalizedPosition = Math.Clamp(position, 0, 1);
+    }
+}

@@ -1,0 +1,198 @@
+using System.Globalization;
+using System.Numerics;
+using Zelvo.Core.Api.Players;
+using Zelvo.Core.Helpers;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Shell.Framework;
+
+namespace Zelvo.Game.Squad.Tactics;
+
+/// <summary>
+/// One slot of the tactics board (pitch cell, bench slot, set-piece slot or out-list row) and the badge of the
+/// player drawn in it. Child 0 of a slot is its drop marker and child 1 its badge.
+/// </summary>
+public sealed class TacticFieldPlayer : Component
+{
+    public long? playerId;
+    public Vector2? FieldPostion;
+    public string FieldKickType = "";
+    public UserPlayer? User;
+    public bool ItsField;
+    public DragablePlayer? DragablePlayer;
+
+    public Node? Badge;
+    public Image? PlayerPrefs;
+    public Image? PositionSprite;
+    public Image? FormSprite;
+    public Label? ShirtNumberLabel;
+    public Label? PlayerName;
+    public Image? Energy;
+    public Image? MoralBar;
+    public Image? Yellow1;
+    public Image? Yellow2;
+    public Image? Red;
+    public Node? injured;
+    public Node? suspended;
+    public Node? PositionWarning;
+    public Label? PlayerPlayPosition;
+    public List<StarFill> Stars = [];
+    public Node? StarsParent;
+    public Label? OveralPowerLabel;
+    public Node? OverallBG;
+    public Node? CaptainSprite;
+    public Box? PositionTag;
+    public int starsCunt;
+
+    /// <summary>Opens the player panel for a tapped badge; the screen sets it.</summary>
+    public Action<UserPlayer, PlayerTacticsUI>? playerInfo;
+
+    public SlotInfo Info => new(playerId, FieldPostion, FieldKickType);
+
+    public string Location => Info.Location;
+
+    public string? ColType => Info.ColType;
+
+    public bool isEmpty => playerId == null;
+
+    public bool IsDragable
+    {
+        set
+        {
+            if (DragablePlayer != null)
+                DragablePlayer.interactable = value;
+        }
+    }
+
+    /// <summary>A tap opens the player panel, except during the first-time tutorial and on set-piece slots.</summary>
+    public void OnClick()
+    {
+        if (TutorialStage.Source != null && !TutorialStage.IsFirstTimeOver)
+            return;
+        if (User == null || DragablePlayer?.uiController is not { } board || playerInfo == null)
+            return;
+        playerInfo(User, board);
+    }
+
+    public void SetPlayerData(UserPlayer player)
+    {
+        playerId = player.id;
+        if (player.location == "in")
+            FieldPostion = new Vector2(player.placex ?? 0, player.placey ?? 0);
+        else if (player.location == "bench")
+            FieldPostion = new Vector2(-1, player.placey ?? 0);
+    }
+
+    public void AddPlayerToCol(UserPlayer? player, PlayerTacticsUI? uiController)
+    {
+        if (player == null)
+        {
+            playerId = null;
+            ItsField = false;
+            User = null;
+            Badge?.SetActive(false);
+            return;
+        }
+
+        playerId = player.id;
+        ItsField = true;
+        if (DragablePlayer != null)
+            DragablePlayer.uiController = uiController;
+        Badge?.SetActive(true);
+        Paint(player);
+        User = (UserPlayer)player.Clone();
+    }
+
+    public void Paint(UserPlayer player)
+    {
+        var label = player.PositionName;
+        var assets = Engine.Assets;
+        if (PlayerPrefs != null)
+            PlayerPrefs.Picture = TacticArt.Sprite(assets, label + "-Shirt");
+        if (PositionSprite != null)
+            PositionSprite.Picture = TacticArt.Sprite(assets, label + "Shirt");
+        if (FormSprite != null)
+            FormSprite.Picture = TacticArt.Sprite(assets, BadgeLook.FormSprite(player.form));
+        if (ShirtNumberLabel != null)
+            ShirtNumberLabel.Text = player.shirtnumber.ToString(CultureInfo.InvariantCulture);
+        if (PlayerName != null)
+            PlayerName.Text = BadgeLook.Surname(player.name);
+        if (Energy != null)
+        {
+            Energy.FillAmount = player.cond / 100f;
+            Energy.Color = BadgeLook.Condition(Energy.FillAmount);
+        }
+
+        if (MoralBar != null)
+            MoralBar.FillAmount = player.confidence / 100f;
+        if (Yellow1 != null)
+        {
+            SetAlpha(Yellow1, player.YellowCardNum >= 1 ? 1 : 0);
+            SetAlpha(Yellow2, player.YellowCardNum >= 2 ? 1 : 0);
+        }
+
+        if (Red != null)
+            SetAlpha(Red, player.RedCardNum > 0 ? 1 : 0);
+        injured?.SetActive(player.injury > 0);
+        suspended?.SetActive(player.suspended);
+        PositionWarning?.SetActive(player.location == "in" && BadgeLook.OutOfPosition(player.placex ?? 0, label));
+        if (PlayerPlayPosition != null)
+        {
+            PlayerPlayPosition.Text = label;
+            PlayerPlayPosition.Color = PositionTag != null ? Zelvo.Game.Toolkit.Theme.Colors.OnAction : BadgeLook.PositionLabel(label);
+        }
+
+        if (PositionTag != null)
+            PositionTag.Color = player.PositionColor;
+
+        PaintStars(player.OveralPower);
+        if (OveralPowerLabel != null)
+            OveralPowerLabel.Text = player.OveralPower.ToString("R", CultureInfo.InvariantCulture);
+        CaptainSprite?.SetActive(player.iscaptain);
+    }
+
+    private void PaintStars(float power)
+    {
+        if (Stars.Count == 0)
+            return;
+        var (count, _, fills) = BadgeLook.Stars(power);
+        starsCunt = count;
+        for (var i = 0; i < Stars.Count; i++)
+        {
+            var fill = i < fills.Length ? fills[i] : 0;
+            Stars[i].Node.SetActive(fill > 0);
+            Stars[i].FillAmount = fill;
+            Stars[i].Color = i == BadgeLook.StarCount - 1 && count == BadgeLook.StarCount ? BadgeLook.Gold : Theme.StarColor;
+        }
+    }
+
+    /// <summary>Rating view (true) or condition view (false).</summary>
+    public void ToggleMC(bool rating)
+    {
+        if (Energy == null || PlayerPlayPosition == null)
+            return;
+        FormSprite?.Node.SetActive(!rating);
+        Energy.Node.Parent?.SetActive(!rating);
+        StarsParent?.SetActive(!rating);
+        OverallBG?.SetActive(rating);
+    }
+
+    public static void SetAlpha(Image? image, float alpha)
+    {
+        if (image == null)
+        {
+            Log.Warning("no target!", nameof(TacticFieldPlayer));
+            return;
+        }
+
+        image.Color = image.Color.WithAlpha(alpha);
+    }
+
+    public void PrintPos() => Log.Info(User?.placex + " " + User?.placey, nameof(TacticFieldPlayer));
+
+    private static class Theme
+    {
+        public static readonly Color StarColor = Zelvo.Game.Toolkit.Theme.Colors.Coin;
+    }
+}

@@ -1,0 +1,255 @@
+using Material.Icons;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Layout;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
+using static Zelvo.Game.Squad.Tactics.BadgeLayout;
+using static Zelvo.Game.Toolkit.Buttons;
+
+namespace Zelvo.Game.Squad.Tactics;
+
+/// <summary>
+/// The tactics page: the upright pitch with the bench and the formation bar on the left, the strategy and set
+/// pieces in the middle, the players not in the squad on the right. The pitch never mirrors.
+/// </summary>
+public static class TacticsLayout
+{
+    public const float LineHeight = 56;
+    public const float RoomBelow = 80;
+    private static readonly Color Grass = Color.Hex("#1E8A4C");
+    private static readonly Color GrassStripe = Color.Hex("#23955A");
+    private static readonly Color Chalk = Color.White.WithAlpha(0.55f);
+
+    public static Node Build(out TacticController controller)
+    {
+        controller = new TacticController();
+        var board = new PlayerTacticsUI { m_Controller = controller };
+        var formation = new FormationSelectUI { m_Controller = controller };
+        var strategy = new TeamStrategyUI { m_Controller = controller };
+        var selector = new TeamStrategySelector { tactics = controller, teamStrategy = strategy };
+        var kickers = new TeamKickersUI { m_Controller = controller };
+        var c = controller;
+
+        var dragLayer = Node("DragLayer", new Group { BlocksHits = false }).Fill().Free();
+        var effect = Node("DropEffect", new Group { BlocksHits = false }, new DropEffect(),
+            Node("Ring", new Box { Color = Color.Clear, BorderColor = Theme.Colors.Action, BorderWidth = 3, CornerRadius = 30, HitTarget = false }).Fill()).Size(60, 60).Hidden();
+        dragLayer.Add(effect);
+        board.DragLayer = dragLayer;
+        board.SpriteAnimation = effect;
+
+        var pitch = Pitch(board, out var pitchScroll);
+        var bench = Styled.Card(Row(Enumerable.Range(1, 7).Select(i => BenchSlot(board, i))).Spacing(0).Align(Align.Center, Align.Center).KeepDirection().GrowX())
+            .Named("Bench").Padding(Padding.Symmetric(4, 6)).Height(80);
+        var bar = Styled.Card(Row(
+                Node("FormationButton", new Box { Color = Theme.Colors.Quiet, CornerRadius = Theme.Corner.Button }, new Button(),
+                    Row(Styled.Figure("", Theme.Type.Body).Out<Label>(out var formationLabel).Setup<Label>(l => l.Align = TextAlign.Center).Grow(),
+                        Node("Chevron", new Icon { Kind = MaterialIconKind.ChevronDown, Color = Theme.Colors.Text }).Size(18, 18))
+                    .Spacing(6).Align(Align.Start, Align.Center).Fill(Padding.Symmetric(14, 0)))
+                    .Out(out var formationButton).Size(150, Theme.Space.ButtonHeight),
+                Node("FormationWarning", new Icon { Kind = MaterialIconKind.Alert, Color = Theme.Colors.Danger }).Size(22, 22).Hidden().Out(out var warning),
+                QuietButton("TacticShowRating", null, MaterialIconKind.StarOutline).Named("RatingToggle").Out(out var ratingButton).GrowX(),
+                IconButton(MaterialIconKind.HelpCircleOutline, null, 44).Named("HelpButton").Out(out var helpButton),
+                PrimaryButton("TacticSave", null).Named("SaveButton").Out(out var save).Width(150))
+            .Spacing(8).Align(Align.Start, Align.Center).GrowX()).Named("FormationBar").Padding(6).Height(56);
+        formation.FormationWarning = warning;
+        formation.Selected = formationLabel;
+        formationButton.Require<Button>().OnClick.Wire(formation.ShowFormation);
+        save.Require<Button>().OnClick.Wire(() => c.SaveButtonClick(save));
+        var rating = false;
+        ratingButton.Require<Button>().OnClick.Wire(() =>
+        {
+            rating = !rating;
+            board.ForMCButton(rating);
+            ratingButton.Get<Box>()!.Color = rating ? Theme.Colors.Selected : Theme.Colors.Quiet;
+        });
+
+        var left = Column(pitch, bench, bar).Spacing(10).Width(560);
+        var middle = Column(StrategyCard(strategy, selector), KickersCard(board, kickers)).Spacing(10).Width(330);
+        var outList = OutCard(board);
+        var help = HelpOverlay(helpButton);
+        var pickers = Node("Pickers", FormationPicker(formation), StrategyPicker(selector)).Fill().Free();
+
+        var page = Node("Tactics", Styled.PageBackground(), controller, board, formation, strategy, selector, kickers,
+            Row(left, middle, outList).Spacing(12).Padding(16).Fill(),
+            dragLayer, help, pickers).Fill();
+        board.Prefab = OutRow;
+        return page;
+    }
+
+    private static Node Pitch(PlayerTacticsUI board, out ScrollView scroll)
+    {
+        var height = RoomBelow + 8 * LineHeight + 8;
+        var content = Node("PitchContent", new Box { Color = Grass });
+        for (var i = 0; i < 10; i += 2)
+            content.Add(Node("Stripe" + i, new Box { Color = GrassStripe, HitTarget = false }).Place(new(0, i / 10f), new(1, (i + 1) / 10f), new(0.5f, 0.5f), default, default));
+        content.Add(Node("Lines", new Box { Color = Color.Clear, BorderColor = Chalk, BorderWidth = 2, HitTarget = false }).Fill(12));
+        content.Add(Node("Halfway", new Box { Color = Chalk, HitTarget = false }).Size(0, 2).Place(new(0, 0.62f), new(1, 0.62f), new(0.5f, 0.5f), default, new(-24, 2)));
+        content.Add(Node("Circle", new Box { Color = Color.Clear, BorderColor = Chalk, BorderWidth = 2, CornerRadius = 55, HitTarget = false }).Size(110, 110).Pin(0.5f, 0.62f));
+        content.Add(Node("Box", new Box { Color = Color.Clear, BorderColor = Chalk, BorderWidth = 2, HitTarget = false }).Size(240, 84).Pin(0.5f, 0, 0, 12));
+        for (var x = 1; x <= 8; x++)
+        {
+            for (var y = 1; y <= 5; y++)
+            {
+                if (x == 1 && y != 3)
+                    continue;
+                var cell = Slot("Cell" + x + "_" + y, out var slot).Pin((y - 0.5f) / 5f, 0, 0, RoomBelow - 28 + (x - 1) * LineHeight + BadgeLayout.SlotHeight / 2 - 8);
+                // Pinned by its centre, so the row fraction is the slot's middle.
+                cell.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+                board.PlayersPosition[PlayerTacticsUI.GetIndexByPosition(x, y)] = slot;
+                content.Add(cell);
+            }
+        }
+
+        content.Top(height);
+        scroll = new ScrollView { Content = content, Horizontal = false, Movement = ScrollMovement.Clamped };
+        var viewport = Node("PitchView", new Box { Color = Grass, CornerRadius = Theme.Corner.Card }, new Clip { CornerRadius = Theme.Corner.Card }, scroll, content).Grow();
+        board.FieldSlider = viewport;
+        var s = scroll;
+        foreach (var cell in board.PlayersPosition.Where(p => p != null))
+            cell!.DragablePlayer!.verticalScroll = s;
+        viewport.Add(new ScrollToBottom { View = scroll });
+        return viewport.Named("Pitch");
+    }
+
+    private static Node BenchSlot(PlayerTacticsUI board, int index)
+    {
+        var node = Slot("Bench" + index, out var slot);
+        board.benchPlayers = [.. board.benchPlayers, slot];
+        return node.Width(74);
+    }
+
+    private static Node StrategyCard(TeamStrategyUI strategy, TeamStrategySelector selector)
+    {
+        var picker = Node("StrategyButton", new Box { Color = Theme.Colors.Quiet, CornerRadius = Theme.Corner.Button }, new Button(),
+                Row(Styled.Words("", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Out<Label>(out var label).Grow(),
+                    Node("Chevron", new Icon { Kind = MaterialIconKind.ChevronDown, Color = Theme.Colors.Text }).Size(20, 20))
+                .Spacing(8).Align(Align.Start, Align.Center).Fill(Padding.Symmetric(16, 0)))
+            .Height(Theme.Space.ButtonHeight);
+        picker.Require<Button>().OnClick.Wire(selector.ShowStarategy);
+        strategy.TeamStrategyLabel = label;
+        var sliders = StrategySliders.Names.Select(name => SliderRow(name, strategy));
+        return Styled.Card(Caption("TacticStrategy", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text), picker, Column(sliders).Spacing(6))
+            .Named("Strategy").Spacing(10);
+    }
+
+    private static Node SliderRow(string name, TeamStrategyUI strategy)
+    {
+        var slider = new TacticSlider();
+        var knob = new Box { Color = Theme.Colors.Text, CornerRadius = 9, Shadow = 3 };
+        var handle = Node("Handle", knob).Size(18, 18);
+        var band = Node("Band", new Box { Color = Theme.Colors.Action.WithAlpha(0.55f), CornerRadius = 3, HitTarget = false })
+            .Place(new(0, 0), new(1, 1), new(0.5f, 0.5f), default, default);
+        var track = Node("Track", new Box { Color = Theme.Colors.Bar, CornerRadius = 3 }, band, handle).Fill(new Padding(9, 7, 9, 7));
+        var mid = new Slider { TrackNode = track, Handle = handle, Target = knob };
+        slider.MidSlider = mid;
+        slider.Band = band;
+        strategy.Sliders[name] = slider;
+        var bar = Node("Bar", new Box { Color = Color.Clear }, mid, track).Height(20).Grow();
+        var value = Styled.Figure("0", Theme.Type.Caption).Out<Label>(out var valueLabel).Setup<Label>(l => l.Align = TextAlign.End).Width(30);
+        slider.ValueLabel = valueLabel;
+        return Node("Slider" + name, slider, Column(
+            Row(Caption("Slider" + name, Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Grow(), value).Height(18),
+            Row(
+                IconButton(MaterialIconKind.Minus, slider.DecreaseValue, 22).Named("Minus"),
+                bar,
+                IconButton(MaterialIconKind.Plus, slider.IncreaseValue, 22).Named("Plus"))
+            .Spacing(8).Align(Align.Start, Align.Center).KeepDirection().Height(24)).Spacing(2).Fill()).Height(44);
+    }
+
+    private static Node KickersCard(PlayerTacticsUI board, TeamKickersUI kickers)
+    {
+        var roles = new[] { "PK", "LC", "RC", "SFK", "LFK", "ATT" }.Select(role =>
+        {
+            var node = Slot("Role" + role, out var slot);
+            slot.FieldKickType = role;
+            kickers.Slots[role] = slot;
+            board.Kickerss.Add(slot);
+            return Column(node, Caption("Role" + role, Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted, TextAlign.Center)).Named(role).Width(92).Height(84);
+        }).ToArray();
+        return Styled.Card(Caption("TacticSetPieces", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text),
+            Grid(new System.Numerics.Vector2(92, 84), 5, roles).KeepDirection().GrowX().Height(174)).Named("SetPieces").Grow();
+    }
+
+    private static Node OutCard(PlayerTacticsUI board)
+    {
+        var rows = Column().Named("Rows").Spacing(8);
+        board.GridRefrenc = rows;
+        var grip = Node("Grip", new Box { Color = Theme.Colors.Muted.WithAlpha(0.6f), CornerRadius = 3 }).Fill();
+        var bar = new Scrollbar { Handle = grip, Colors = ControlColors.From(Theme.Colors.Line) };
+        var view = new ScrollView { Content = rows.Top(0).FitContent(), Horizontal = false, VerticalBar = bar, Movement = ScrollMovement.Clamped };
+        board.OutScroll = view;
+        var list = Row(Node("Viewport", new Box { Color = Color.Clear }, new Clip(), view, rows).Grow(),
+            Node("Bar", new Box { Color = Theme.Colors.Line, CornerRadius = 3 }, bar, grip).Width(4).GrowY()).Named("OutList").Spacing(6).Grow();
+        return Styled.Card(Caption("TacticOutOfSquad", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text), list).Named("OutOfSquad").Grow();
+    }
+
+    private static Node HelpOverlay(Node helpButton)
+    {
+        var overlay = Node("Help", new Box { Color = Theme.Colors.Scrim }, new Button(),
+            Styled.Card(Caption("TacticHelp", Theme.Type.Body, FontWeight.Regular, Theme.Colors.Text).Setup<Label>(l => l.Wrap = true).Height(120),
+                    Caption("TacticHoldToLift", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted))
+                .Size(440, 200).Pin(0.5f, 0.5f)).Fill().Free().Hidden();
+        overlay.Require<Button>().OnClick.Wire(() => overlay.SetActive(false));
+        helpButton.Require<Button>().OnClick.Wire(() => overlay.SetActive(true));
+        return overlay;
+    }
+
+    private static Node FormationPicker(FormationSelectUI formation)
+    {
+        var entries = Formations.Names.Select((name, i) =>
+        {
+            var box = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row };
+            formation.Entries.Add(box);
+            var entry = Node("Formation" + name, box, new Button(), Styled.Figure(name).Setup<Label>(l => l.Align = TextAlign.Center).Fill()).Height(40);
+            entry.Require<Button>().OnClick.Wire(() => formation.Pick(i));
+            return entry;
+        });
+        var popup = Popup("FormationPicker", "TacticFormation", Grid(new System.Numerics.Vector2(150, 40), 8, entries.ToArray()).KeepDirection().Height(184), formation.SelectFormationFromList);
+        formation.chidemanSelection = popup;
+        return popup;
+    }
+
+    private static Node StrategyPicker(TeamStrategySelector selector)
+    {
+        var entries = Enumerable.Range(0, 5).Select(i =>
+        {
+            var box = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row };
+            selector.Entries.Add(box);
+            var label = Styled.Body("").Setup<Label>(l => l.Align = TextAlign.Center).Fill();
+            selector.EntryLabels.Add(label.Require<Label>());
+            var entry = Node("Preset" + i, box, new Button(), label).Height(40);
+            entry.Require<Button>().OnClick.Wire(() => selector.Pick(i));
+            return entry;
+        });
+        var popup = Popup("StrategyPicker", "TacticStrategy", Column(entries.ToArray()).Spacing(6), selector.OnClick);
+        selector.strategySelection = popup;
+        return popup;
+    }
+
+    private static Node Popup(string name, string titleKey, Node body, Action confirm)
+    {
+        var popup = Node(name, new Box { Color = Theme.Colors.Scrim }, new Button());
+        var close = IconButton(MaterialIconKind.Close, () => popup.SetActive(false), 32).Named("Close");
+        popup.Add(Styled.Card(
+                Row(Caption(titleKey, Theme.Type.Title, FontWeight.Bold, Theme.Colors.Text).Grow(), close).Align(Align.Start, Align.Center).Height(36),
+                body,
+                PrimaryButton("TacticConfirm", confirm).Named("Confirm"))
+            .Width(360).FitContent().Pin(0.5f, 0.5f));
+        return popup.Fill().Hidden();
+    }
+
+    /// <summary>The pitch opens on its own half: the goalkeeper and the defence at the bottom.</summary>
+    private sealed class ScrollToBottom : Component
+    {
+        public ScrollView? View;
+
+        protected override void Start()
+        {
+            if (View != null)
+                View.VerticalNormalizedPosition = 0;
+        }
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Zelvo.Core.Api.Players;
+using Zelvo.Core.Api.Tactics;
+using Zelvo.Core.Localization;
+using Zelvo.Core.Transport;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.Squad.Tactics;
+using Zelvo.Testing;
+using Zelvo.Tests.Game.Toolkit;
+using static Zelvo.Tests.Game.Squad.Tactics.Squads;
+
+namespace Zelvo.Tests.Game.Squad.Tactics;
+
+/// <summary>The board driven by a real pointer: hold a badge to lift it, carry it, let it go over a slot.</summary>
+[Collection(ToolkitStatics.Name)]
+public sealed class BoardPointerTests : IDisposable
+{
+    private readonly EngineDriver driver;
+    private readonly TacticController controller = null!;
+    private readonly PlayerTacticsUI board;
+    private readonly List<string> sent = [];
+    private readonly List<string> messages = [];
+
+    public BoardPointerTests()
+    {
+        Texts.Reset();
+        Texts.Table = LocalizationTable.LoadFolder(Texts.DefaultFolder);
+        TacticController built = null!;
+        driver = new EngineDriver(_ => TacticsLayout.Build(out built));
+        driver.Frames(2);
+        controller = built;
+        controller.SendGamePlan = r =>
+        {
+            sent.Add(r.Body);
+            return new ResponsePromise();
+        };
+        board = controller.Node.Get<PlayerTacticsUI>()!;
+        board.Message = (_, text, _) => messages.Add(text);
+        controller.SetTacticData(0, FourFourTwo(), new TeamStrategy { strategy = "default" });
+        driver.Frames(3);
+    }
+
+    public void Dispose() => driver.Dispose();
+
+    private UserPlayer P(long id) => controller.GetPlayerById(id)!;
+
+    private Node Slot(string name) => driver.FindNamed(name);
+
+    private Node OutRowOf(long id) =>
+        board.GridRefrenc!.Children.First(r => r.GetInChildren<TacticFieldPlayer>(includeInactive: true)!.playerId == id);
+
+    /// <summary>Holds the badge until it lifts, then carries it so that the badge (not the finger) ends over the target.</summary>
+    private void Carry(Node fromSlot, Node toSlot, bool release = true)
+    {
+        var from = EngineDriver.Center(fromSlot.GetChild(1));
+        var pointer = driver.Engine.Pointer;
+        pointer.Move(from);
+        pointer.Down(from);
+        driver.Seconds(0.3);
+        var to = EngineDriver.Center(toSlot) - new Vector2(0, 80);
+        for (var i = 1; i <= 12; i++)
+        {
+            pointer.Move(Vector2.Lerp(from, to, i / 12f));
+            driver.Frames();
+        }
+
+        if (!release)
+            return;
+        pointer.Up(to);
+        driver.Frames(2);
+    }
+
+    /// <summary>Every player is drawn exactly once, where his record says, and nothing is left lifted.</summary>
+    private void AssertBoardMatchesPlan()
+    {
+        var drawn = board.PlayersPosition.Where(s => s != null).Concat(board.benchPlayers)
+            .Concat(board.GridRefrenc!.Children.Where(r => r.IsAlive).Select(r => r.GetInChildren<TacticFieldPlayer>(includeInactive: true)!))
+            .Where(s => s!.playerId != null && s.Badge!.ActiveSelf).Select(s => s!.playerId!.Value).ToList();
+        Assert.Equal(controller.Plan.Players.Select(p => p.id).Order(), drawn.Order());
+        Assert.Null(board.sourceDraggingField);
+        Assert.DoesNotContain(board.DragLayer!.Children, c => c.Get<DragablePlayer>() != null);
+        Assert.All(board.benchPlayers, s => Assert.False(s.Node.GetChild(0).ActiveSelf));
+    }
+
+    [Fact]
+    public void AShortTapLiftsNothingAndAHoldLiftsTheBadgeWithMarkers()
+    {
+        var bench = Slot("Bench2");
+        driver.ClickAt(EngineDriver.Center(bench.GetChild(1)));
+        Assert.Null(board.sourceDraggingField);
+
+        Carry(bench, Slot("Cell4_3"), release: false);
+        Assert.Same(bench.Get<TacticFieldPlayer>(), board.sourceDraggingField);
+        Assert.True(Slot("Cell4_3").GetChild(0).ActiveSelf);
+        Assert.Contains(board.DragLayer!.Children, c => c.Get<DragablePlayer>() != null);
+        driver.Engine.Pointer.Up(driver.Engine.Pointer.Position);
+        driver.Frames(2);
+        AssertBoardMatchesPlan();
+    }
+
+    [Fact]
+    public void ABenchPlayerDroppedOnTheCaptainTakesHisCellAndTheArmband()
+    {
+        Carry(Slot("Bench2"), Slot("Cell1_3"));
+        Assert.Equal(("in", 1, 3), (P(13).location, P(13).placex, P(13).placey));
+        Assert.True(P(13).iscaptain);
+        Assert.Equal(("bench", 2), (P(1).location, P(1).placey));
+        Assert.Single(sent);
+        Assert.Contains("isCaptian=13", sent[0]);
+        AssertBoardMatchesPlan();
+        Assert.True(Slot("Cell1_3").Get<TacticFieldPlayer>()!.CaptainSprite!.ActiveSelf);
+    }
+
+    [Fact]
+    public void APitchPlayerDroppedOnARoleBecomesItsTakerAndOnTheOutListLeavesForTheBench()
+    {
+        Carry(Slot("Cell6_1"), Slot("RolePK"));
+        Assert.Equal(8, controller.Plan.Kickers.PK);
+        Assert.Equal(8, Slot("RolePK").Get<TacticFieldPlayer>()!.playerId);
+        Assert.Equal(2, sent.Count);
+        AssertBoardMatchesPlan();
+
+        // An out player dropped on a bench player swaps them.
+        Carry(OutRowOf(15), Slot("Bench1"));
+        Assert.Equal(("bench", 1), (P(15).location, P(15).placey));
+        Assert.Equal("out", P(12).location);
+        AssertBoardMatchesPlan();
+
+        // And back: the bench player dropped on an out row.
+        Carry(Slot("Bench1"), OutRowOf(12));
+        Assert.Equal("out", P(15).location);
+        Assert.Equal(("bench", 1), (P(12).location, P(12).placey));
+        AssertBoardMatchesPlan();
+    }
+
+    [Fact]
+    public void RefusedDropsExplainThemselvesAndLeaveTheBoardAsItWas()
+    {
+        var before = controller.Plan.Players.Select(p => (p.id, p.location, p.placex, p.placey)).ToList();
+        Carry(Slot("Bench1"), Slot("Cell4_3")); // a twelfth player
+        Carry(Slot("Cell2_2"), Slot("Bench5")); // an empty bench slot
+        P(13).injury = 3;
+        Carry(Slot("Cell5_2"), Slot("Bench2")); // the bench player is injured
+        Assert.Equal([TranslateHelper.TacticMaxNumberErorr, TranslateHelper.TacticMinNumberErorr, Texts.Get("PlayerInjured")!], messages);
+        Assert.Equal(before, controller.Plan.Players.Select(p => (p.id, p.location, p.placex, p.placey)).ToList());
+        AssertBoardMatchesPlan();
+    }
+
+    [Fact]
+    public void ABadgeLetGoOverNothingReturnsHome()
+    {
+        var badge = Slot("Cell8_2").GetChild(1);
+        var home = EngineDriver.Center(badge);
+        Carry(Slot("Cell8_2"), driver.FindNamed("Strategy"));
+        Assert.Same(Slot("Cell8_2"), badge.Parent);
+        Assert.InRange(Vector2.Distance(home, EngineDriver.Center(badge)), 0, 0.5f);
+        Assert.Empty(sent);
+        AssertBoardMatchesPlan();
+    }
+}

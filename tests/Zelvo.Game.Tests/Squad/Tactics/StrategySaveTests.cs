@@ -1,0 +1,96 @@
+using Zelvo.Core.Api.Tactics;
+using Zelvo.Core.Localization;
+using Zelvo.Core.Transport;
+using Zelvo.Game.Squad.Tactics;
+using Zelvo.Testing;
+using Zelvo.Tests.Game.Toolkit;
+using static Zelvo.Tests.Game.Squad.Tactics.Squads;
+
+namespace Zelvo.Tests.Game.Squad.Tactics;
+
+[Collection(ToolkitStatics.Name)]
+public sealed class StrategySaveTests : IDisposable
+{
+    private readonly EngineDriver driver;
+    private readonly TacticController controller;
+    private readonly List<(double Time, string Body)> sent = [];
+
+    public StrategySaveTests()
+    {
+        Texts.Reset();
+        Texts.Table = LocalizationTable.LoadFolder(Texts.DefaultFolder);
+        TacticController built = null!;
+        driver = new EngineDriver(_ => TacticsLayout.Build(out built));
+        driver.Frames(2);
+        controller = built;
+        controller.SendStrategy = r =>
+        {
+            sent.Add((driver.Engine.Time.Time, r.Body));
+            return new ResponsePromise();
+        };
+        controller.SendGamePlan = _ => new ResponsePromise();
+    }
+
+    public void Dispose() => driver.Dispose();
+
+    private TacticSlider Slider(string name) => driver.FindNamed("Slider" + name).Get<TacticSlider>()!;
+
+    [Fact]
+    public void ADrawingThatMovesTheBarsSavesTheShownStrategyOnceAndNeverRewritesIt()
+    {
+        // The sliders start at 0; a drawing moves them, which arms one save of the values as loaded.
+        var strategy = new TeamStrategy { attdef = 14, defline = 7, plsupport = 16, pressing = 9, suprange = 12, strategy = "corner" };
+        controller.SetTacticData(0, FourFourTwo(), strategy);
+        driver.Seconds(1.5);
+        Assert.Single(sent);
+        Assert.Equal((14, 7, 16, 9, 12), (controller.Plan.Strategy.attdef, controller.Plan.Strategy.defline, controller.Plan.Strategy.plsupport, controller.Plan.Strategy.pressing, controller.Plan.Strategy.suprange));
+        Assert.Equal(7, Slider("defline").MidValue);
+    }
+
+    [Fact]
+    public void ABurstOfChangesSendsOneRequestASecondAfterTheLastEvenWhenThePageIsLeft()
+    {
+        controller.SetTacticData(0, FourFourTwo(), new TeamStrategy { defline = 7, plsupport = 16, pressing = 9, suprange = 12, strategy = "corner" });
+        driver.Seconds(1.5);
+        sent.Clear();
+        var defline = Slider("defline");
+        defline.IncreaseValue();
+        driver.Seconds(0.4);
+        defline.IncreaseValue();
+        var last = driver.Engine.Time.Time;
+        driver.Seconds(0.4);
+        defline.IncreaseValue(); // 10 is above the preset's 9: no change, so the deadline stays
+        controller.Node.SetActive(false);
+        driver.Seconds(1.5);
+
+        Assert.Single(sent);
+        Assert.InRange(sent[0].Time - last, 0.99, 1.05);
+        Assert.Contains("\"defline\":\"9\"", sent[0].Body);
+        Assert.Contains("\"strategy\":\"corner\"", sent[0].Body);
+
+        // The handle was released: a later change saves again.
+        controller.Node.SetActive(true);
+        driver.Frames(2);
+        sent.Clear();
+        controller.SetSliderValue("pressing", 11);
+        controller.SaveTeamstrategy();
+        driver.Seconds(1.2);
+        Assert.Single(sent);
+    }
+
+    [Fact]
+    public void ChoosingAPresetClampsTheSlidersAndSavesIt()
+    {
+        controller.SetTacticData(0, FourFourTwo(), new TeamStrategy { defline = 3, plsupport = 3, pressing = 3, suprange = 3, strategy = "default" });
+        driver.Seconds(1.5);
+        sent.Clear();
+        driver.Click(driver.FindNamed("StrategyButton"));
+        driver.Click(driver.FindNamed("Preset3"));
+        driver.Click(driver.FindNamed("StrategyPicker").FindDeep("Confirm")!);
+        driver.Seconds(1.5);
+        Assert.Single(sent);
+        Assert.Contains("\"defline\":\"14\"", sent[0].Body);
+        Assert.Contains("\"strategy\":\"counter\"", sent[0].Body);
+        Assert.Equal(14, Slider("defline").MidValue);
+    }
+}

@@ -3,6 +3,7 @@ using System.Numerics;
 using Zelvo.Core.Api.Common;
 using Zelvo.Core.Api.Players;
 using Zelvo.Core.Api.Tactics;
+using Zelvo.Core.State.Routines;
 using Zelvo.Core.Transport;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Routines;
@@ -123,7 +124,7 @@ public sealed class TacticController : BaseController
         nextSaveStrategyTime = (float)Engine.Time.Time + 1f;
         if (StrategySaverCorotine is { IsDone: false })
             return;
-        StrategySaverCorotine = SharedRoutineHost.Run(Scene, SaveStrategyWhenSettled());
+        StrategySaverCorotine = CoroutineAgent2.For(Scene).Run(SaveStrategyWhenSettled());
     }
 
     public ResponsePromise SendSaveStrategy(TeamStrategySeperated strategy) => SendStrategy(new TeamStrategyRequest(strategy));

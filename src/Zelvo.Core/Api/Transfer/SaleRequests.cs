@@ -75,10 +75,15 @@ public class UserplayersCancellSellRequest(long userplayerId) : PlayerIdRequest<
     public const string URL = "Userplayers/cancelSellPlayer";
 }
 
-/// <summary>Buys a player found by the search; the id goes out in all its 64 bits.</summary>
+/// <summary>
+/// Buys a player found by the search; the id goes out in all its 64 bits. Too little money comes back as it is, so
+/// the buyer leaves the bank offer standing instead of reporting an unreadable reply over it.
+/// </summary>
 public class TransferPlayer(long userplayerId) : PlayerIdRequest<ServerResponse>(URL, userplayerId)
 {
     public const string URL = "Userplayers/transferPlayer";
+
+    public override bool ResolveNotEnoughResourceResponse => true;
 
     public override ResponsePromise SendRequest()
     {

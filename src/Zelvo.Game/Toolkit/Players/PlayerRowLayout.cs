@@ -33,7 +33,8 @@ public static class PlayerRowLayout
         return Build(row, Node("Checks", check.Pin(0.5f, 0.5f), row.TrainedBefore.Pin(0.5f, 0.5f)).Width(C.Check));
     }
 
-    private static Node Build(FilteredTableRow row, Node? lead)
+    /// <summary>A row of the given kind, with an optional lead cell and an optional closing cell (an action).</summary>
+    public static Node Build(FilteredTableRow row, Node? lead, Node? tail = null)
     {
         var tag = new Box { Color = Theme.Colors.Quiet, CornerRadius = Theme.Corner.Tag };
         row.Background = tag;
@@ -57,7 +58,8 @@ public static class PlayerRowLayout
                         Cell(Theme.Colors.Coin, FontWeight.Bold, TextAlign.Start, out row.YellowNum).Width(14),
                         Card("Red", Theme.Colors.Danger, out row.Red))
                     .Named("Cards").Spacing(3).Align(Align.Center, Align.Center).Width(C.Cards),
-                Node("Injury", row.injured = new Icon { Kind = MaterialIconKind.MedicalBag, Color = Theme.Colors.Danger }).Size(C.Injury, C.Injury).Width(C.Injury))
+                Node("Injury", row.injured = new Icon { Kind = MaterialIconKind.MedicalBag, Color = Theme.Colors.Danger }).Size(C.Injury, C.Injury).Width(C.Injury),
+                tail)
             .Named("PlayerRow").Add(row);
         row.Price = price;
         row.YellowNum.Text = "2";

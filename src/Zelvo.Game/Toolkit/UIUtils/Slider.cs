@@ -31,7 +31,33 @@ public sealed class Slider : Component
     // Set once an owner painted an end, so the opening step does not paint the full range over it.
     private bool endsWritten;
 
+    // The track the handles were last placed on: when layout resizes it, the handles keep their values.
+    private (float Min, float Max) placedOn;
+
     public bool IsInitialized { get; private set; }
+
+    protected override void LateUpdate()
+    {
+        var track = Track();
+        if (track == placedOn || leftBall == null || rightBall == null)
+            return;
+        var old = placedOn;
+        placedOn = track;
+        int ValueOn(SliderBall ball)
+        {
+            var x = ball.Node.AnchoredPosition.X;
+            var t = old.Min == old.Max ? 0 : Math.Clamp((x - old.Min) / (old.Max - old.Min), 0, 1);
+            return (int)MathF.Round(t * (Max - Min) + Min, MidpointRounding.ToEven);
+        }
+
+        var (lo, hi) = old.Min == old.Max ? (lastLow, lastHigh) : (ValueOn(leftBall), ValueOn(rightBall));
+        SetBallValue(leftBall, lo);
+        SetBallValue(rightBall, hi);
+        UpdateFill();
+    }
+
+    private int lastLow;
+    private int lastHigh = 100;
 
     protected override void Awake() => backRect = backLine?.Node;
 
@@ -54,6 +80,7 @@ public sealed class Slider : Component
         {
             endsWritten = true;
             var v = Math.Clamp(value, Min, Math.Max(Min, MaxValue - MinimumValueGap));
+            lastLow = v;
             if (leftBall != null)
                 SetBallValue(leftBall, v);
             if (MinLabel != null)
@@ -69,6 +96,7 @@ public sealed class Slider : Component
         {
             endsWritten = true;
             var v = Math.Clamp(value, Math.Min(Max, MinValue + MinimumValueGap), Max);
+            lastHigh = v;
             if (rightBall != null)
                 SetBallValue(rightBall, v);
             if (MaxLabel != null)
@@ -86,6 +114,7 @@ public sealed class Slider : Component
 
     private void Paint(int low, int high)
     {
+        placedOn = Track();
         var hi = Math.Clamp(high, Min, Max);
         var lo = Math.Clamp(low, Min, Max);
         if (hi - lo < MinimumValueGap)
@@ -96,6 +125,7 @@ public sealed class Slider : Component
             lo = Max - MinimumValueGap;
         }
 
+        (lastLow, lastHigh) = (lo, hi);
         if (leftBall != null)
             SetBallValue(leftBall, lo);
         if (rightBall != null)
@@ -151,8 +181,9 @@ public sealed class Slider : Component
         if (SearchData() is not { } record)
             return;
         var field = record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).FirstOrDefault(f => f.Name == Node.Name);
-        if (field == null || field.FieldType != typeof(Vector2))
-            return;
-        field.SetValue(record, new Vector2(MinValue, MaxValue));
+        if (field?.FieldType == typeof(Vector2))
+            field.SetValue(record, new Vector2(MinValue, MaxValue));
+        else if (field?.FieldType == typeof(Zelvo.Core.Helpers.RLib.Types.SPair<float, float>))
+            field.SetValue(record, new Zelvo.Core.Helpers.RLib.Types.SPair<float, float>(MinValue, MaxValue));
     }
 }

@@ -8,6 +8,7 @@ using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Tests.Game.Toolkit.UIUtils;
 
+[Collection(Zelvo.Tests.Game.Toolkit.ToolkitStatics.Name)]
 public class RangeSliderTests
 {
     public sealed class Search

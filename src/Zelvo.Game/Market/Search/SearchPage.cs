@@ -1,0 +1,134 @@
+using Zelvo.Core.Api.Players;
+using Zelvo.Core.Api.Transfer;
+using Zelvo.Core.Localization;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Market.Common;
+using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Loading;
+using Zelvo.Game.Toolkit.Players;
+using Zelvo.Game.Toolkit.UIUtils;
+using static Zelvo.Engine.Building.Ui;
+using Slider = Zelvo.Game.Toolkit.UIUtils.Slider;
+
+namespace Zelvo.Game.Market.Search;
+
+/// <summary>
+/// The search tab: position groups, the personal, public and position-skill ranges, the price ends and currency,
+/// the search button and the players found. Every control paints from the shared record whenever the page is shown
+/// or a group is chosen, so what is on screen is what the next search posts.
+/// </summary>
+public static class SearchPage
+{
+    public const string PageName = "PlayerSearch";
+
+    public static Node Build(SearchPlayerController controller)
+    {
+        Slider.SearchData = () => SearchFilters.searchData;
+        var data = SearchFilters.searchData;
+        var sliders = new Dictionary<string, Slider>();
+        Node Range(string field, string key)
+        {
+            var (min, max, gap) = SearchFilters.Bounds(field);
+            var node = RangeSliders.Build(field, Texts.Get(key) ?? key, min, max, gap, out var slider, out _);
+            sliders[field] = slider;
+            return node.Add(new UILocalize { key = key });
+        }
+
+        // The four position-skill slots: the sliders are renamed after the group's fields.
+        var slotSliders = new Slider[4];
+        var slotLabels = new Label[4];
+        var slots = Enumerable.Range(0, 4).Select(i =>
+        {
+            var node = RangeSliders.Build("Slot" + i, "", 20, 100, 10, out slotSliders[i], out slotLabels[i]);
+            return node.Named("Slot" + i);
+        }).ToArray();
+
+        void Paint()
+        {
+            foreach (var (field, slider) in sliders)
+                PaintSlider(slider, data, field);
+            var group = SearchFilters.Slots(data.position);
+            for (var i = 0; i < 4; i++)
+            {
+                slots[i].SetActive(i < group.Length);
+                if (i >= group.Length)
+                    continue;
+                slotSliders[i].Node.Name = group[i].Field;
+                slotLabels[i].Text = Texts.Get(group[i].Key) ?? group[i].Key;
+                PaintSlider(slotSliders[i], data, group[i].Field);
+            }
+        }
+
+        var groupButtons = Tabs.TabStrip(SearchFilters.Groups, out var groupTabs, Math.Max(0, Array.IndexOf(SearchFilters.Groups, data.position)));
+        for (var i = 0; i < groupTabs.Length; i++)
+        {
+            var cat = SearchFilters.Groups[i];
+            groupTabs[i].OnValueChanged.Listen(on =>
+            {
+                if (!on)
+                    return;
+                data.position = cat;
+                Paint();
+            });
+        }
+
+        var minPrice = Fields.Field("MinPrice", out var minInput).Named("MinPrice");
+        var maxPrice = Fields.Field("MaxPrice", out var maxInput).Named("MaxPrice");
+        minInput.Text = SearchFilters.PriceText(data.Price.First);
+        maxInput.Text = SearchFilters.PriceText(data.Price.Second);
+        void Submit(TextInput input, bool low) => input.Text = SearchFilters.SubmitPrice(data, input.Text, low);
+        // Every keystroke reaches the record, so a search pressed while typing posts what the field shows.
+        minInput.OnValueChanged.Listen(t => SearchFilters.SubmitPrice(data, t, true));
+        maxInput.OnValueChanged.Listen(t => SearchFilters.SubmitPrice(data, t, false));
+        minInput.OnEndEdit.Listen(_ => Submit(minInput, true));
+        maxInput.OnEndEdit.Listen(_ => Submit(maxInput, false));
+
+        var coin = Fields.CheckBox("coin", out var coinToggle, data.priceType == "coin").Named("Coin");
+        var diamond = Fields.CheckBox("diamond", out var diamondToggle, data.priceType == "diamond").Named("Diamond");
+        var currencies = new ToggleGroup();
+        coinToggle.Group = currencies;
+        diamondToggle.Group = currencies;
+        coinToggle.OnValueChanged.Listen(on => SearchFilters.SetCurrency(data, "coin", on));
+        diamondToggle.OnValueChanged.Listen(on => SearchFilters.SetCurrency(data, "diamond", on));
+
+        var table = new FilteredTable { ShouldReSelectAfterRepaint = false };
+        var results = PlayerTableLayout.Table(table).Named("Results");
+        table.TableRowObject = () =>
+        {
+            var row = new SearchPlayerBuyRow { searchPlayerController = controller };
+            var buy = BusyButtonLayout.BusyButton("Buy", b => row.OnBuyButtonClick(b), out _).Named("BuyButton").Width(90);
+            return PlayerRowLayout.Build(row, null, buy);
+        };
+        controller.Found += players => table.OnObjectChange(players);
+
+        var search = BusyButtonLayout.BusyButton("Search", b => controller.SearchUserPlayers(b.HideLoading), out _).Named("SearchButton");
+        var filters = Styled.Card(
+                groupButtons,
+                Row(Column(SearchFilters.Personal.Select(f => Range(f, f == "age" ? "age" : "TablePower"))).Spacing(6).Grow(),
+                    Column(slots).Spacing(6).Grow()).Spacing(16),
+                Grid(new System.Numerics.Vector2(200, 48), 10, SearchFilters.Public.Select(f => Range(f, f))).Named("Public"),
+                Row(minPrice.Grow(), maxPrice.Grow(), coin.Width(110), diamond.Width(110), search).Spacing(10).Height(Theme.Space.ButtonHeight))
+            .Spacing(10).Named("Filters");
+        var needManager = Styled.EmptyNotice(Texts.Get("NeedTransferManager") ?? "").Named("NeedManager");
+        var sellFire = Column(filters, results.Grow()).Spacing(12).Named("SellFireParent").Fill();
+        var page = Node(PageName, Styled.PageBackground(), Stack(sellFire, needManager).Padding(16).Fill()).Fill();
+        page.Add(new ShownHook(() =>
+        {
+            var manager = SearchPlayerController.HasTransferManager;
+            sellFire.SetActive(manager);
+            needManager.SetActive(!manager);
+            Paint();
+        }));
+        Paint();
+        return page;
+    }
+
+    /// <summary>Moves a slider to the record's range of its field, both ends at once; a field of no range leaves it.</summary>
+    public static void PaintSlider(Slider slider, UserPlayerSearchData data, string field)
+    {
+        if (SearchFilters.Range(data, field) is { } r)
+            slider.SetValues((int)r.First, (int)r.Second);
+    }
+}

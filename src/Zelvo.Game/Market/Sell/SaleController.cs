@@ -1,0 +1,144 @@
+using Zelvo.Core.Api.Common;
+using Zelvo.Core.Api.Players;
+using Zelvo.Core.Api.Transfer;
+using Zelvo.Core.Localization;
+using Zelvo.Core.Transport;
+using Zelvo.Game.Market.Common;
+
+namespace Zelvo.Game.Market.Sell;
+
+/// <summary>
+/// The sale popup's calls. Only a price check is ever dropped for a newer request: a sale, release or cancellation
+/// the server carries out always ends its busy button and, on success, reloads the lists and closes the popup.
+/// Opening a player forgets the last one's range, and nothing is sold before his own range has arrived.
+/// </summary>
+public sealed class SaleController
+{
+    private ResponsePromise? priceCheck;
+
+    public MarketDialogs Dialogs { get; set; } = new();
+
+    public Func<ApiRequest, ResponsePromise> Send { get; set; } = r => r.SendRequest();
+
+    public UserPlayer? Player { get; private set; }
+
+    /// <summary>The allowed prices of <see cref="Player"/>; null until his price check answers.</summary>
+    public SellPlayerData? Range { get; private set; }
+
+    /// <summary>A new range for the popup to paint.</summary>
+    public event Action<SellPlayerData>? RangeArrived;
+
+    /// <summary>The transfer page and the auction list are to be reloaded without the overlay.</summary>
+    public event Action? Reload;
+
+    /// <summary>The popup is to close.</summary>
+    public event Action? Close;
+
+    /// <summary>Opens a player: one on sale shows his sale price and needs no call; any other asks for his range.</summary>
+    public void Open(UserPlayer player)
+    {
+        Player = player;
+        Range = null;
+        priceCheck?.CancelRequest();
+        priceCheck = null;
+        if (player.state == SaleRules.OnSale)
+            return;
+        var promise = Send(new UserplayersSellPlayerInAuctionRequest(player.id, true));
+        priceCheck = promise;
+        promise.Done(reply =>
+        {
+            if (!ReferenceEquals(priceCheck, promise))
+                return;
+            priceCheck = null;
+            if (reply is SellPlayerResponse { Successful: true, data: { } range })
+            {
+                Range = range;
+                RangeArrived?.Invoke(range);
+            }
+        });
+    }
+
+    /// <summary>Sells at the typed price after a confirmation; <paramref name="done"/> ends the busy state.</summary>
+    public void SellPlayer(string? typed, bool isCoin, Action? done = null)
+    {
+        if (Player is not { } player || Range is not { } range)
+        {
+            done?.Invoke();
+            return;
+        }
+
+        Dialogs.Confirm(Text("SellPlayer"), string.Format(Text("SellYourPlayer"), player.name), ok =>
+        {
+            var (amount, error) = SaleRules.TryGetSellAmount(typed, isCoin, range);
+            if (!ok || amount == null)
+            {
+                done?.Invoke();
+                if (ok)
+                    Dialogs.Alert(TranslateHelper.Error, error ?? "");
+                return;
+            }
+
+            Carry(new UserplayersSellPlayerInAuctionRequest(player.id, amount.Value, isCoin ? "coin" : "diamond"), done);
+        });
+    }
+
+    public void FirePlayer(Action? done = null)
+    {
+        if (Player is not { } player)
+        {
+            done?.Invoke();
+            return;
+        }
+
+        Dialogs.Confirm(Text("FirePlayer"), string.Format(Text("FireYourPlayer"), player.name), ok =>
+        {
+            if (ok)
+                Carry(new UserplayersRiddancePlayerRequest(player.id), done);
+            else
+                done?.Invoke();
+        });
+    }
+
+    /// <summary>Takes a player off sale; no confirmation.</summary>
+    public void CancellSellPlayer(Action? done = null)
+    {
+        if (Player is { } player)
+            Carry(new UserplayersCancellSellRequest(player.id), done);
+        else
+            done?.Invoke();
+    }
+
+    /// <summary>The information panel changed the player; none means he was sold or released there.</summary>
+    public void UpdateUserPlayer(long id, UserPlayer? player)
+    {
+        if (player != null)
+        {
+            Player = player;
+            return;
+        }
+
+        Player = null;
+        Range = null;
+        Close?.Invoke();
+        Reload?.Invoke();
+    }
+
+    private void Carry(ApiRequest request, Action? done)
+    {
+        // A price check still asking would paint over the popup that this call closes.
+        priceCheck?.CancelRequest();
+        priceCheck = null;
+        Send(request).Done(reply =>
+        {
+            done?.Invoke();
+            if (!reply.Successful)
+                return;
+            Player = null;
+            Range = null;
+            Close?.Invoke();
+            Reload?.Invoke();
+        });
+    }
+
+    private static string Text(string key) => Texts.Get(key) ?? key;
+}

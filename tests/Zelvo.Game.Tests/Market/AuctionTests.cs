@@ -1,0 +1,102 @@
+using Zelvo.Core.Api.Common;
+using Zelvo.Core.Api.Players;
+using Zelvo.Core.Api.Transfer;
+using Zelvo.Game.Market.Auctions;
+using Zelvo.Tests.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Game.Tests.Market;
+
+[Collection(ToolkitStatics.Name)]
+public class AuctionTests
+{
+    private static readonly User Me = new() { id = 7 };
+    private static readonly User Rival = new() { id = 8 };
+
+    private static TransferInfo Auction(long id, User? top, int state = 0, int end = 1000) => new()
+    {
+        Transfer = new Transfer { id = id, state = state, starttime = 0, endtime = end },
+        Player = new UserPlayer { coin_price = 50, diamond_price = 3 },
+        Userbid = top == null ? [] : [new Userbid { User = top, coin = 900 }],
+    };
+
+    private static AuctionData List(int season, params TransferInfo[] auctions) => new() { auctionInfo = auctions, seasonTransfer = season };
+
+    [Theory]
+    [InlineData(3, 0, 3, null)]
+    [InlineData(3, 1, 1, null)]
+    [InlineData(3, 2, 3, "NotEnoughTransfer")]
+    [InlineData(1, 2, 3, "NotEnoughTransfer")]
+    [InlineData(3, 0, 9, "AuctionNotFound")]
+    public void EachLedAuctionTakesATransferButRaisingALeadTakesNone(int max, int season, long bidOn, string? refusal)
+    {
+        using var stage = new MarketStage(() => Node("Empty"));
+        var data = List(season, Auction(1, Me), Auction(2, Me), Auction(3, Rival));
+        var remaining = AuctionRules.RemainingTransfer(data, max);
+        Assert.True(remaining >= 0);
+        Assert.Equal(refusal, AuctionRules.BidRefusal(data, bidOn, remaining));
+        Assert.Equal("AuctionDataNotReady", AuctionRules.BidRefusal(new AuctionData(), 1, 9));
+    }
+
+    [Theory]
+    [InlineData(86405, "1.00:00:05")]
+    [InlineData(59, "00:00:59")]
+    [InlineData(0, "--")]
+    public void CountdownReadsDaysAndClock(long left, string text) => Assert.Equal(text, AuctionRules.Countdown(left));
+
+    [Fact]
+    public void RowsShowPricesTintsAndOutcomesByStateAndBids()
+    {
+        using var stage = new MarketStage(() => Node("Empty"));
+        var open = AuctionRowState.Of(Auction(1, null));
+        Assert.Equal((50, 3, AuctionRowState.GrayColor, true, false), (open.Coin, open.Diamond, open.Tint, open.ShowBid, open.ShowTime));
+        var led = AuctionRowState.Of(Auction(2, Me, state: 1));
+        Assert.Equal((900, AuctionRowState.GreenColor, false, true), (led.Coin, led.Tint, led.ShowBid, led.ShowTime));
+        var lost = AuctionRowState.Of(new TransferInfo { Transfer = new Transfer { state = 2 }, Userbid = [new Userbid { User = Rival }, new Userbid { User = Me }] });
+        Assert.Equal((AuctionRowState.RedColor, false, true, false), (lost.Tint, lost.Win, lost.Lose, lost.ShowTime));
+        var unsold = AuctionRowState.Of(Auction(3, null, state: 2));
+        Assert.False(unsold.Win || unsold.Lose);
+    }
+
+    [Fact]
+    public void AFailedRefreshOfAnEndedAuctionIsNotRetriedUntilTheNextList()
+    {
+        using var stage = new MarketStage(() => Node("Empty"));
+        var controller = new TransferAuctionController { Send = stage.Send, Now = () => 2000, Dialogs = stage.Dialogs([]) };
+        controller.GetTransferData();
+        stage.Sent[0].Promise.Resolve(new TransferResponse { status = ServerResponse.SuccessStatus, data = List(0, Auction(1, Me, state: 1), Auction(2, Rival)) });
+        controller.Tick();
+        controller.Tick();
+        Assert.Equal(2, stage.Sent.Count);
+        stage.Sent[1].Promise.Resolve(new ServerResponse { status = ServerResponse.FailStatus, message = "down" });
+        controller.Tick();
+        Assert.Equal(2, stage.Sent.Count);
+
+        controller.GetTransferData();
+        stage.Sent[2].Promise.Resolve(new TransferResponse { status = ServerResponse.SuccessStatus, data = List(0, Auction(1, Me, state: 1)) });
+        controller.Tick();
+        Assert.Equal(4, stage.Sent.Count);
+        stage.Sent[3].Promise.Resolve(new TransferInfoResponse { status = ServerResponse.SuccessStatus, data = Auction(1, Me, state: 2) });
+        controller.Tick();
+        Assert.Equal(4, stage.Sent.Count);
+        Assert.True(AuctionRowState.Of(controller.Response!.data!.auctionInfo![0]).Win);
+    }
+
+    [Fact]
+    public void ASuccessfulBidReplacesItsAuctionInPlaceAndATooPoorBidAddsNoDialog()
+    {
+        using var stage = new MarketStage(() => Node("Empty"));
+        var shown = new List<string>();
+        var controller = new TransferAuctionController { Send = stage.Send, Now = () => 10, Dialogs = stage.Dialogs(shown) };
+        controller.GetTransferData();
+        stage.Sent[0].Promise.Resolve(new TransferResponse { status = ServerResponse.SuccessStatus, data = List(0, Auction(1, Rival), Auction(2, null)) });
+        var ended = 0;
+        controller.Bid(1, () => ended++);
+        stage.Sent[1].Promise.Resolve(new TransferInfoResponse { status = ServerResponse.SuccessStatus, data = Auction(1, Me) });
+        Assert.True(controller.Response!.data!.auctionInfo![0].ImTop);
+        controller.Bid(2, () => ended++);
+        stage.Sent[2].Promise.Resolve(new ServerResponse { status = ServerResponse.NotEnoughResourceStatus });
+        Assert.Equal(2, ended);
+        Assert.Empty(shown);
+    }
+}

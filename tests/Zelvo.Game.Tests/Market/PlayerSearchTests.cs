@@ -1,0 +1,123 @@
+using System.Numerics;
+using Zelvo.Core.Api.Common;
+using Zelvo.Core.Api.Players;
+using Zelvo.Core.Api.Transfer;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.Market.Search;
+using Zelvo.Testing;
+using Zelvo.Tests.Game.Toolkit;
+using Slider = Zelvo.Game.Toolkit.UIUtils.Slider;
+
+namespace Zelvo.Game.Tests.Market;
+
+[Collection(ToolkitStatics.Name)]
+public class PlayerSearchTests
+{
+    private static (MarketStage Stage, SearchPlayerController Controller) Open(List<string>? dialogs = null)
+    {
+        SearchFilters.Reset();
+        var controller = new SearchPlayerController();
+        var stage = new MarketStage(() => SearchPage.Build(controller));
+        controller.Send = stage.Send;
+        controller.Dialogs = stage.Dialogs(dialogs ?? []);
+        return (stage, controller);
+    }
+
+    private static Slider SliderOf(EngineDriver d, string field) =>
+        d.Scene.Root.SelfAndDescendants().First(n => n.Name == field && n.Get<Slider>() != null && n.ActiveInHierarchy).Require<Slider>();
+
+    private static string Posted(MarketStage stage) => SearchUserPlayerRequest.Body(((SearchUserPlayerRequest)stage.Sent.Last().Request).searchData);
+
+    [Fact]
+    public void UntouchedFiltersPostTheDefaults()
+    {
+        var (stage, _) = Open();
+        using var _s = stage;
+        stage.Driver.Click(stage.Driver.FindNamed("SearchButton"));
+        var body = Posted(stage);
+        Assert.StartsWith("position=ATT&priceType=coin&minamenity=20&maxamenity=100&", body);
+        Assert.Contains("&mintalent=2&maxtalent=10&", body);
+        Assert.Contains("&minPrice=0&maxPrice=0&", body);
+        Assert.Contains("&minoverall_power=200&maxoverall_power=3000&", body);
+        Assert.EndsWith("minaccuracy=20&maxaccuracy=100&start=0&length=20", body);
+        Assert.Equal(25, body.Split("&min").Length - 1 + (body.StartsWith("min") ? 1 : 0));
+    }
+
+    [Fact]
+    public void DraggedSlidersAndTypedPersianPricesAreWhatIsShownAndPosted()
+    {
+        var (stage, _) = Open();
+        using var _s = stage;
+        var d = stage.Driver;
+        d.Click(d.FindNamed("Tabs").Children.First());
+        var gk = SliderOf(d, "gkreflex");
+        var age = SliderOf(d, "age");
+        var low = EngineDriver.Center(age.leftBall!.Node);
+        d.Drag(low, low + new Vector2(200, 0));
+        var high = EngineDriver.Center(age.rightBall!.Node);
+        d.Drag(high, high - new Vector2(60, 0));
+        var left = EngineDriver.Center(gk.leftBall!.Node);
+        d.Drag(left, left + new Vector2(80, 0));
+
+        d.Click(d.FindNamed("MaxPrice"));
+        d.Type("۱۲۰۰");
+        d.Click(d.FindNamed("MinPrice"));
+        d.Type("abc");
+        d.Click(d.FindNamed("SearchButton"));
+
+        var body = Posted(stage);
+        Assert.StartsWith("position=GK&", body);
+        Assert.Contains($"&minage={age.MinValue}&maxage={age.MaxValue}&", body);
+        Assert.True(age.MinValue > 16 && age.MaxValue < 100);
+        Assert.Contains($"&mingkreflex={gk.MinValue}&maxgkreflex=100&", body);
+        Assert.True(gk.MinValue > 20);
+        Assert.Contains("&minPrice=0&maxPrice=1200&", body);
+        Assert.Equal("1200", d.FindNamed("MaxPrice").Get<TextInput>()!.Text);
+        Assert.Equal("", d.FindNamed("MinPrice").Get<TextInput>()!.Text);
+    }
+
+    [Fact]
+    public void ASurvivingRecordIsWhatEveryControlShowsOnReopening()
+    {
+        SearchFilters.Reset();
+        var data = SearchFilters.searchData;
+        data.position = "DEF";
+        data.age = new(70, 90);
+        data.tackling = new(30, 50);
+        data.Price = new(5, 900);
+        data.priceType = "diamond";
+        var controller = new SearchPlayerController();
+        using var stage = new MarketStage(() => SearchPage.Build(controller));
+        var d = stage.Driver;
+        d.Frames(5);
+        Assert.Equal((70, 90, 30, 50), (SliderOf(d, "age").MinValue, SliderOf(d, "age").MaxValue, SliderOf(d, "tackling").MinValue, SliderOf(d, "tackling").MaxValue));
+        Assert.Equal((30, 50), (SliderOf(d, "tackling").MinValue, SliderOf(d, "tackling").MaxValue));
+        Assert.Equal("900", d.FindNamed("MaxPrice").Get<TextInput>()!.Text);
+        Assert.True(d.FindNamed("Diamond").SelfAndDescendants().Select(n => n.Get<Toggle>()).First(t => t != null)!.IsOn);
+    }
+
+    [Fact]
+    public void ABuyTooDearLeavesTheBankOfferAloneAndADoubleClickPaysOnce()
+    {
+        var dialogs = new List<string>();
+        var (stage, controller) = Open(dialogs);
+        using var _s = stage;
+        var d = stage.Driver;
+        d.Click(d.FindNamed("SearchButton"));
+        stage.Sent.Last().Promise.Resolve(new SearchUserPlayerResponse { status = ServerResponse.SuccessStatus, data = [new UserPlayer { id = 5_000_000_000, name = "Far", position = "ATT" }] });
+        d.Frames(5);
+        var buy = d.FindNamed("BuyButton");
+        d.Click(buy);
+        d.Click(buy);
+        var purchases = stage.Sent.Where(s => s.Request is TransferPlayer).ToList();
+        Assert.Single(purchases);
+        Assert.Equal(5_000_000_000, ((TransferPlayer)purchases[0].Request).playerId);
+        purchases[0].Promise.Resolve(new ServerResponse { status = ServerResponse.NotEnoughResourceStatus, message = "money" });
+        d.Frames(10);
+        Assert.Single(dialogs);
+        d.Click(buy);
+        stage.Sent.Last().Promise.Resolve(new ServerResponse { status = ServerResponse.SuccessStatus });
+        Assert.Contains(dialogs, t => t.Contains("transfer is complete", StringComparison.OrdinalIgnoreCase));
+    }
+}

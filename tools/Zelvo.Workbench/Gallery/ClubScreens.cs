@@ -3,6 +3,7 @@ using Zelvo.Engine;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Club.Buildings;
 using Zelvo.Game.Club.Catalogue;
+using Zelvo.Game.Club.Staff;
 using Zelvo.Testing;
 
 namespace Zelvo.Workbench.Gallery;
@@ -15,6 +16,8 @@ public sealed class ClubScreens : IGallerySet
         yield return new GalleryScreen("buildings-cards", language => Play(language, e => Buildings(e, null)));
         yield return new GalleryScreen("building-levels", language => Play(language, e => Buildings(e, UserBuilding.Type.Hospital)));
         yield return new GalleryScreen("stadium-parts", language => Play(language, e => Buildings(e, UserBuilding.Type.Userstadium)));
+        yield return new GalleryScreen("staff-cards", language => Play(language, e => Staff(e, null)));
+        yield return new GalleryScreen("staff-levels", language => Play(language, e => Staff(e, UserStaff.StaffType.Bodybuildingtrainer)));
     }
 
     private static EngineDriver Play(GalleryLanguage language, Func<EngineContext, Node> build)
@@ -23,6 +26,13 @@ public sealed class ClubScreens : IGallerySet
         var driver = new EngineDriver(build);
         driver.Frames(3);
         return driver;
+    }
+
+    private static Node Staff(EngineContext engine, UserStaff.StaffType? open)
+    {
+        var controller = new StaffController { Now = () => Club2Samples.Now };
+        controller.Show(new UserStaffResponse { data = Club2Samples.Staff() });
+        return StaffPage.Build(engine, controller, StaffAndBuildingDB.FromAssets(engine.Assets), open);
     }
 
     private static Node Buildings(EngineContext engine, UserBuilding.Type? open)

@@ -3,6 +3,7 @@ using Zelvo.Engine;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Club.Buildings;
 using Zelvo.Game.Club.Catalogue;
+using Zelvo.Game.Club.Sponsors;
 using Zelvo.Game.Club.Staff;
 using Zelvo.Testing;
 
@@ -17,6 +18,7 @@ public sealed class ClubScreens : IGallerySet
         yield return new GalleryScreen("building-levels", language => Play(language, e => Buildings(e, UserBuilding.Type.Hospital)));
         yield return new GalleryScreen("stadium-parts", language => Play(language, e => Buildings(e, UserBuilding.Type.Userstadium)));
         yield return new GalleryScreen("staff-cards", language => Play(language, e => Staff(e, null)));
+        yield return new GalleryScreen("sponsors", language => Play(language, _ => Sponsors()));
         yield return new GalleryScreen("staff-levels", language => Play(language, e => Staff(e, UserStaff.StaffType.Bodybuildingtrainer)));
     }
 
@@ -33,6 +35,16 @@ public sealed class ClubScreens : IGallerySet
         var controller = new StaffController { Now = () => Club2Samples.Now };
         controller.Show(new UserStaffResponse { data = Club2Samples.Staff() });
         return StaffPage.Build(engine, controller, StaffAndBuildingDB.FromAssets(engine.Assets), open);
+    }
+
+    /// <summary>Brand 4 locked, brand 2 signed with 12 days and 5 hours left.</summary>
+    private static Node Sponsors()
+    {
+        var data = Club2Samples.Sponsors();
+        var controller = new ContractsController { Now = () => Club2Samples.Now, Score = () => 1250 };
+        controller.Show(new ContractsResponse { data = data });
+        data.userSponsor = ContractFace.Sign(data, 2, Club2Samples.Now - 18 * 86400 + 5 * 3600);
+        return SponsorsPage.Build(controller);
     }
 
     private static Node Buildings(EngineContext engine, UserBuilding.Type? open)

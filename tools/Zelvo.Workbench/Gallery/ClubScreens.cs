@@ -1,6 +1,7 @@
 using Zelvo.Core.Api.Facilities;
 using Zelvo.Engine;
 using Zelvo.Engine.Scenes;
+using Zelvo.Game.Club.Bank;
 using Zelvo.Game.Club.Buildings;
 using Zelvo.Game.Club.Catalogue;
 using Zelvo.Game.Club.Sponsors;
@@ -19,6 +20,8 @@ public sealed class ClubScreens : IGallerySet
         yield return new GalleryScreen("stadium-parts", language => Play(language, e => Buildings(e, UserBuilding.Type.Userstadium)));
         yield return new GalleryScreen("staff-cards", language => Play(language, e => Staff(e, null)));
         yield return new GalleryScreen("sponsors", language => Play(language, _ => Sponsors()));
+        yield return new GalleryScreen("bank-coins", language => Play(language, _ => Bank("coin", 400_000)));
+        yield return new GalleryScreen("bank-research", language => Play(language, _ => Bank("rnd", 0)));
         yield return new GalleryScreen("staff-levels", language => Play(language, e => Staff(e, UserStaff.StaffType.Bodybuildingtrainer)));
     }
 
@@ -45,6 +48,22 @@ public sealed class ClubScreens : IGallerySet
         controller.Show(new ContractsResponse { data = data });
         data.userSponsor = ContractFace.Sign(data, 2, Club2Samples.Now - 18 * 86400 + 5 * 3600);
         return SponsorsPage.Build(controller);
+    }
+
+    /// <summary>The bank on a page; its price fetch answered 1,800 coins.</summary>
+    private static Node Bank(string page, int needed)
+    {
+        var controller = new BankController
+        {
+            Send = _ =>
+            {
+                var promise = new Zelvo.Core.Transport.ResponsePromise();
+                promise.Resolve(new BanksResponse { status = "success", data = new BanksResponse.BanksData { coinPrice = 1800 } });
+                return promise;
+            },
+        };
+        controller.UpdateRndPriceWithCoin();
+        return BankPage.Build(controller, ClubSamples.Buildings().userBuilding, 35, page, needed);
     }
 
     private static Node Buildings(EngineContext engine, UserBuilding.Type? open)

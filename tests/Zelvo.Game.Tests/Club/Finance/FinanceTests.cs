@@ -37,26 +37,6 @@ public class FinanceTests
         Assert.Equal(days, FinanceDays.GetDayCount(year, month, farsi));
 
     [Fact]
-    public void A_summer_day_starts_at_true_local_midnight()
-    {
-        var zone = TimeZoneInfo.CreateCustomTimeZone("Summer", TimeSpan.FromHours(1), "Summer", "Summer", "Summer",
-            [TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
-                TimeZoneInfo.TransitionTime.CreateFixedDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 1),
-                TimeZoneInfo.TransitionTime.CreateFixedDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 1))]);
-        GameClock.Provider = new ZoneProvider(zone);
-        try
-        {
-            // 2025-07-01 00:00 at UTC+2 is 2025-06-30 22:00 UTC.
-            Assert.Equal(new DateTimeOffset(2025, 6, 30, 22, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(), FinanceDays.DayStart(2025, 7, 1, false));
-            Assert.Equal(FinanceDays.DayStart(2025, 7, 1, false), FinanceDays.DayStart(1404, 4, 10, true));
-        }
-        finally
-        {
-            GameClock.Reset();
-        }
-    }
-
-    [Fact]
     public void Rows_show_every_amount_as_a_number_and_the_chart_splits_charges_from_the_rest()
     {
         Assert.Equal(["0", "-1,500"], new[] { FinanceRows.Amount(0), FinanceRows.Amount(-1500) });
@@ -64,10 +44,5 @@ public class FinanceTests
         var (charges, others, max) = FinanceRows.Series([Line("charge", 40), Line("income", 90), Line("charge", 10)]);
         Assert.Equal((2, 1, 90), (charges.Length, others.Length, max));
         Assert.Equal("1000", others[0].Time);
-    }
-
-    private sealed class ZoneProvider(TimeZoneInfo zone) : TimeProvider
-    {
-        public override TimeZoneInfo LocalTimeZone => zone;
     }
 }

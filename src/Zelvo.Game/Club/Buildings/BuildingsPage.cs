@@ -9,8 +9,10 @@ using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Club.Catalogue;
+using Zelvo.Game.Club.Common;
 using Zelvo.Game.Toolkit;
 using static Zelvo.Engine.Building.Ui;
+using static Zelvo.Game.Club.Common.ClubParts;
 
 namespace Zelvo.Game.Club.Buildings;
 
@@ -25,33 +27,22 @@ public static class BuildingsPage
     /// <summary>The page, on the overview or, with <paramref name="open"/>, on one kind's levels (a deep link).</summary>
     public static Node Build(EngineContext engine, BuildingsController controller, StaffAndBuildingDB catalogue, UserBuilding.Type? open = null)
     {
-        var body = Node("Body").Fill();
         var detail = open;
-        void Paint()
+        var page = ClubParts.Page(PageName, repaint =>
         {
-            foreach (var child in body.Children.ToList())
-                body.Scene?.DestroyNow(child);
             var data = controller.Response.data ?? new UserBuildingData();
-            body.Add(detail is { } kind
-                ? Levels(controller, catalogue, data, kind, () => { detail = null; Paint(); })
-                : Overview(controller, catalogue, data, k => { detail = k; Paint(); }));
-        }
-
-        controller.Changed += _ => Paint();
-        var page = Node(PageName, Styled.PageBackground(), body).Fill();
-        Paint();
+            return detail is { } kind
+                ? Levels(controller, catalogue, data, kind, () => { detail = null; repaint(); })
+                : Overview(controller, catalogue, data, k => { detail = k; repaint(); });
+        }, out var paint);
+        controller.Changed += _ => paint();
         return page;
     }
 
     public static Node Overview(BuildingsController controller, StaffAndBuildingDB catalogue, UserBuildingData data, Action<UserBuilding.Type> open)
     {
         var (coins, diamonds) = BuildingTexts.TotalMaintenance(data.userBuilding);
-        var total = Row(
-                Styled.Muted(Texts.Get("TotalMaintenance") ?? "").Grow(),
-                coins != 0 ? Money(NumberFormatter.BeautifullPrice(coins), "coin").Named("Coins") : null,
-                coins != 0 && diamonds != 0 ? Styled.Body("+").Width(12).Named("Plus") : null,
-                diamonds != 0 ? Money(diamonds.ToString(System.Globalization.CultureInfo.InvariantCulture), "diamond").Named("Diamonds") : null)
-            .Spacing(8).Height(28).Named("Total");
+        var total = ClubParts.Total(Texts.Get("TotalMaintenance") ?? "", coins, diamonds);
         var cards = BuildingKinds.All.Select(k => Card(catalogue, data, k, () => open(k)));
         return Column(Row(Styled.Title(Texts.Get("Buildings") ?? "").Grow(), total.Width(360)).Height(36),
                 Grid(new Vector2(296, 250), 14, cards).KeepDirection().Grow())
@@ -131,22 +122,4 @@ public static class BuildingsPage
         });
         return Column(rows).Spacing(4).Named("Parts").Grow();
     }
-
-    private static Node Picture(Zelvo.Engine.Resources.Picture? picture) =>
-        Node("Texture", new Image { Picture = picture, PreserveAspect = true, HitTarget = false });
-
-    private static Node Line(string label, Node value)
-    {
-        if (value.Get<Label>() is { } text)
-            text.Align = TextAlign.End;
-        return Row(Styled.Muted(label).Grow(), value.Width(140)).Height(20);
-    }
-
-    private static Node Price(int coin, int diamond) =>
-        coin > 0 ? Money(NumberFormatter.BeautifullPrice(coin), "coin")
-        : diamond > 0 ? Money(NumberFormatter.BeautifullPrice(diamond), "diamond")
-        : Styled.Figure(TranslateHelper.Free);
-
-    private static Node Money(string amount, string currency) =>
-        Row(Node("Icon", new CurrencyPicture { Currency = currency }).Size(18, 18), Styled.Figure(amount).Grow()).Spacing(4).Named("Price");
 }

@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Numerics;
+using Material.Icons;
+using Zelvo.Core.Api.Facilities;
+using Zelvo.Core.Localization;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.Club.Buildings;
+using Zelvo.Game.Club.Common;
+using Zelvo.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
+using static Zelvo.Game.Club.Common.ClubParts;
+
+namespace Zelvo.Game.Club.Bank;
+
+/// <summary>
+/// The bank panel: research points (page 0), diamonds (1) and coin packs (2), chosen by route name; the coin packs
+/// that cover a missing amount stand out white, the others grey.
+/// </summary>
+public static class BankPage
+{
+    public const string PageName = "Bank";
+
+    private static readonly string[] PageKeys = ["BankResearch", "BankDiamonds", "BankCoins"];
+
+    public static Node Build(BankController controller, UserBuilding? club, int diamonds, string? pageName = "coin", int neededAmount = 0)
+    {
+        var page = CoinPacks.PageOf(pageName) ?? 0;
+        var marks = CoinPacks.Marks(CoinPacks.GemPrices, pageName == "coin" ? neededAmount : 0);
+        var root = ClubParts.Page(PageName, repaint =>
+        {
+            var tabs = PageKeys.Select((key, i) => (i == page ? Buttons.PrimaryButton(key, null) : Buttons.QuietButton(key, () => { page = i; repaint(); }))
+                .Named(key).Width(200).Height(Theme.Space.ButtonHeight));
+            var dots = Enumerable.Range(0, 3).Select(i => Node("Dot" + i, new Box { Color = i == page ? Theme.Colors.Action : Theme.Colors.Line, CornerRadius = 5 }).Size(10, 10));
+            Node body = page switch
+            {
+                0 => Research(controller, club),
+                1 => Column(Money(diamonds.ToString(CultureInfo.InvariantCulture), "diamond").Named("Balance").Height(40).Width(200),
+                    Styled.Paragraph(Texts.Get("BankDiamondNotice") ?? "")).Spacing(12).Padding(24),
+                _ => Row(CoinPacks.GemPrices.Select((p, i) => CoinCard(controller, p, marks[i]))).Spacing(12).KeepDirection(),
+            };
+            return Column(Row(Styled.Title(Texts.Get("Bank") ?? "").Grow(), tabs).Spacing(8).Height(40), body.Grow(),
+                    Row(Node("Gap").Grow(), dots, Node("Gap2").Grow()).Spacing(8).Height(14))
+                .Padding(16).Spacing(14).Fill();
+        }, out var paint);
+        controller.Changed += paint;
+        return root;
+    }
+
+    public static Node CoinCard(BankController controller, int diamonds, bool marked)
+    {
+        var shade = marked ? Vector4.One : new Vector4(0.5f, 0.5f, 0.5f, 1);
+        var card = Styled.Card(
+                Node("Pile", new CurrencyPicture { Currency = "coin-pile" }).Height(90),
+                Styled.Figure(CoinPacks.Coins(diamonds).ToString("N0", CultureInfo.InvariantCulture), Theme.Type.Heading).Named("CoinAmount").Height(30),
+                Row(Node("Icon", new CurrencyPicture { Currency = "diamond" }).Size(18, 18), Styled.Figure(diamonds.ToString("N0", CultureInfo.InvariantCulture)).Named("Price")).Spacing(4).Height(24),
+                Buttons.PrimaryButton("convert_diamond", () => controller.BuyCoinPack(diamonds)).Height(Theme.Space.ButtonHeight))
+            .Named("Pack" + diamonds).Width(190).Height(280);
+        card.Get<Box>()!.Color = Theme.Colors.Card * new Color(shade.X, shade.Y, shade.Z, 1);
+        card.Add(new Group { Alpha = marked ? 1 : 0.55f });
+        return card;
+    }
+
+    public static Node Research(BankController controller, UserBuilding? club)
+    {
+        Node Spinner(int i) => controller.Busy[i]
+            ? Node("Loading" + i, new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Muted }).Size(22, 22)
+            : Node("Idle" + i).Size(22, 22);
+        Node Pack(string title, Node price, Node spinner, Action buy, string name) => Styled.Card(
+                Node("Art", new CurrencyPicture { Currency = "research" }).Height(90),
+                Styled.Heading(title).Height(28),
+                Row(price.Grow(), spinner).Spacing(6).Height(26),
+                Buttons.PrimaryButton("Buy", buy).Height(Theme.Space.ButtonHeight))
+            .Named(name).Width(250).Height(290);
+        string T(string key, object n) => string.Format(CultureInfo.InvariantCulture, Texts.Get(key) ?? key, n);
+        var output = ": " + string.Format(CultureInfo.InvariantCulture, " {0} {1}", BankController.DailyResearch(club), Texts.Get("unitInDay"));
+        return Column(
+                Row(
+                    Pack(T("ResearchPack", 1), Money(controller.RndCoin, "coin").Named("rndCoin"), Spinner(0), controller.BuyRND1, "Coin"),
+                    Pack(T("ResearchPack", 10), Money("20", "diamond"), Spinner(1), controller.BuyRNDPack1, "Pack1"),
+                    Pack(T("ResearchPack", 25), Money("45", "diamond"), Spinner(2), controller.BuyRNDPack2, "Pack2")).Spacing(14).KeepDirection(),
+                Row(Styled.Muted(Texts.Get("DailyResearch") ?? ""), Styled.Figure(output).Named("RNDCurrentProduction")).Spacing(4).Height(24))
+            .Spacing(14);
+    }
+}

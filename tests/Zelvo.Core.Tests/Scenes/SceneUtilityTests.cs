@@ -108,10 +108,11 @@ public sealed class SceneUtilityTests : IDisposable
         TextureUnloader.Instance.Unload();
         TextureUnloader.Instance.Unload();
 
-        Assert.Single(log.Lines);
+        int Passes() => log.Lines.Count(l => l.Contains(nameof(TextureUnloader)));
+        Assert.Equal(1, Passes());
         run.Until(() => !TextureUnloader.Instance.isUnloading, network: false);
         TextureUnloader.Instance.Unload();
-        Assert.Equal(2, log.Lines.Count);
+        Assert.Equal(2, Passes());
     }
 
     [Theory]

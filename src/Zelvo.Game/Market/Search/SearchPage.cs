@@ -61,7 +61,7 @@ public static class SearchPage
             }
         }
 
-        var groupButtons = Tabs.TabStrip(SearchFilters.Groups, out var groupTabs, Math.Max(0, Array.IndexOf(SearchFilters.Groups, data.position)));
+        var groupButtons = Tabs.TabStrip(SearchFilters.Groups.Select(g => "SearchGroup" + g).ToArray(), out var groupTabs, Math.Max(0, Array.IndexOf(SearchFilters.Groups, data.position)));
         for (var i = 0; i < groupTabs.Length; i++)
         {
             var cat = SearchFilters.Groups[i];

@@ -142,6 +142,17 @@ public static class MathHelper
 
     public static Vector3 AbsVector(Vector3 v) => Vector3.Abs(v);
 
+    /// <summary>
+    /// Turns a node by angles about the axes of another node's space, on top of its present turn. In the flat scene a
+    /// turn about the forward axis follows that space's own flip; turns about right and up are kept as they come.
+    /// </summary>
+    public static void RotateInOtherSpace(Zelvo.Engine.Scenes.Node target, float x, float y, float z, Zelvo.Engine.Scenes.Node space)
+    {
+        var s = space.LossyScale;
+        var sign = Math.Sign(s.X) * Math.Sign(s.Y) < 0 ? -1 : 1;
+        target.LocalEuler += new Vector3(x, y, z * sign);
+    }
+
     public static Vector3 ClampBound(Vector3 center, Vector3 extents, Vector3 point) =>
         Vector3.Clamp(point, center - extents, center + extents);
 

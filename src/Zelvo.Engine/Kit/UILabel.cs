@@ -16,4 +16,7 @@ public class UILabel : Label, IUIWidget
     public int depth { get => mDepth; set => WidgetSize.SetDepth(Node, ref mDepth, value); }
 
     public Rect Bounds => Node.WorldRect;
+
+    /// <summary>Set in a layout: the label keeps its font whatever the language.</summary>
+    public bool mFixFont { get; set; }
 }

@@ -24,16 +24,6 @@ public sealed partial class WireTable(WireServer server) : IClassFixture<WireSer
     /// </summary>
     private static readonly HashSet<string> RowsToWrite =
     [
-        "Zelvo.Core.Api.Competitions.AwardItemLeagueRequest",
-        "Zelvo.Core.Api.Competitions.AwardLeagueRequest",
-        "Zelvo.Core.Api.Competitions.AwardRankingUsersRequest",
-        "Zelvo.Core.Api.Competitions.KnockoutTableIndexRequest",
-        "Zelvo.Core.Api.Competitions.LeagueTableIndexRequest",
-        "Zelvo.Core.Api.Competitions.LeagueTablesGetRequest",
-        "Zelvo.Core.Api.Competitions.RankingIndexRequest",
-        "Zelvo.Core.Api.Competitions.RankingListRequest",
-        "Zelvo.Core.Api.Competitions.ResultIndexRequest",
-        "Zelvo.Core.Api.Competitions.ResultSeasonInfoRequest",
         "Zelvo.Core.Api.Developer.DebugPlayerInjuryRequest",
         "Zelvo.Core.Api.Developer.DebugPromotionPreviewRequest",
         "Zelvo.Core.Api.Developer.DebugUserExperienceRequest",
@@ -111,7 +101,7 @@ public sealed partial class WireTable(WireServer server) : IClassFixture<WireSer
         "Zelvo.Core.Api.Transfer.UserplayertransfersSellRequest",
     ];
 
-    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, FacilityRows];
+    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, FacilityRows, CompetitionRows];
 
     private void Check(string row, Type call, Action<WireClient> check)
     {

@@ -51,19 +51,6 @@ public sealed partial class WireTable(WireServer server) : IClassFixture<WireSer
         "Zelvo.Core.Api.Matches.MatchInfoRequest",
         "Zelvo.Core.Api.Matches.MatchReportIndexRequest",
         "Zelvo.Core.Api.Matches.MatchScheduleNotificationRequest",
-        "Zelvo.Core.Api.Messages.GetIssueListRequest",
-        "Zelvo.Core.Api.Messages.IssueReplayRequest",
-        "Zelvo.Core.Api.Messages.MessageReplayRequest",
-        "Zelvo.Core.Api.Messages.MessagesRequest",
-        "Zelvo.Core.Api.Messages.NewMessageRequest",
-        "Zelvo.Core.Api.Messages.NewsRequest",
-        "Zelvo.Core.Api.Messages.NotificationChangeStateRequest",
-        "Zelvo.Core.Api.Messages.NotificationCloseAllRequest",
-        "Zelvo.Core.Api.Messages.SearchUserRequest",
-        "Zelvo.Core.Api.Messages.SetIssueStateRequest",
-        "Zelvo.Core.Api.Messages.SetMessageStateRequest",
-        "Zelvo.Core.Api.Messages.SubmitIssueRequest",
-        "Zelvo.Core.Api.Messages.UsersUserprofileRequest",
         "Zelvo.Core.Api.Startup.DynamicLoadingDataRequest",
         "Zelvo.Core.Api.Startup.GiveRewardTutorailRequest",
         "Zelvo.Core.Api.Startup.HelpRequest",
@@ -101,7 +88,7 @@ public sealed partial class WireTable(WireServer server) : IClassFixture<WireSer
         "Zelvo.Core.Api.Transfer.UserplayertransfersSellRequest",
     ];
 
-    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, FacilityRows, CompetitionRows];
+    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, FacilityRows, CompetitionRows, MessageRows];
 
     private void Check(string row, Type call, Action<WireClient> check)
     {

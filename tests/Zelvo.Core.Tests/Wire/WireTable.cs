@@ -1,0 +1,118 @@
+using System.Reflection;
+using Zelvo.Core.Transport;
+
+namespace Zelvo.Tests.Core.Wire;
+
+/// <summary>
+/// Every request class of the client against the local server: each row sends its call with ids taken from the
+/// world, checks that the reply reads into its record, and for a call that changes something, that the next read
+/// shows it, also after the server restarted. The rows live in one file per domain.
+/// </summary>
+[Collection(Zelvo.Core.Tests.GlobalState.Name)]
+public sealed partial class WireTable(WireServer server) : IClassFixture<WireServer>
+{
+    /// <summary>Request classes that are never sent to the game's server, and why.</summary>
+    private static readonly Dictionary<Type, string> Unsent = new()
+    {
+        [typeof(Zelvo.Core.Api.Account.EmailIsAvailableRequest).GetNestedType("Check", BindingFlags.NonPublic)!] = "one send of the address check, whose row sends it",
+        [typeof(GeneralRequest)] = "the transport's call for any path and callback; the game's calls are its own classes",
+    };
+
+    /// <summary>
+    /// Calls whose rows are still to be written. This list only shrinks: a class leaves it with its row, and a new
+    /// call never enters it, so it cannot be forgotten.
+    /// </summary>
+    private static readonly HashSet<string> RowsToWrite =
+    [
+        "Zelvo.Core.Api.Developer.DebugPlayerInjuryRequest",
+        "Zelvo.Core.Api.Developer.DebugPromotionPreviewRequest",
+        "Zelvo.Core.Api.Developer.DebugUserExperienceRequest",
+        "Zelvo.Core.Api.Friends.FriendlyMatchApprove",
+        "Zelvo.Core.Api.Friends.FriendlyMatchReject",
+        "Zelvo.Core.Api.Friends.FriendlyMatchRequest",
+        "Zelvo.Core.Api.Friends.FriendlyMatchShowAllRequest",
+        "Zelvo.Core.Api.Friends.FriendsAcceptRequest",
+        "Zelvo.Core.Api.Friends.FriendsDeleteRequest",
+        "Zelvo.Core.Api.Friends.FriendsGetRequest",
+        "Zelvo.Core.Api.Friends.FriendsSendFriendRequest",
+        "Zelvo.Core.Api.Friends.SendFriendRequest",
+        "Zelvo.Core.Api.LiveReport.MatchesLiveReportFileRequest",
+        "Zelvo.Core.Api.Logos.DynamicPlayerLogoLayoutRequest",
+        "Zelvo.Core.Api.Logos.DynamicTeamLogoLayoutRequest",
+        "Zelvo.Core.Api.Logos.PublicTeamLogoLoadRequest",
+        "Zelvo.Core.Api.Logos.TeamLogoLoadRequest",
+        "Zelvo.Core.Api.Logos.TeamLogoSaveRequest",
+        "Zelvo.Core.Api.Logos.UserplayerLogoLoadRequest",
+        "Zelvo.Core.Api.Logos.UserplayerlogoSavePlayerLogoRequest",
+        "Zelvo.Core.Api.Matches.EventAnimationsRequest",
+        "Zelvo.Core.Api.Matches.LiveMatchFinishedRequest",
+        "Zelvo.Core.Api.Matches.MatchGetLiveSubstitues",
+        "Zelvo.Core.Api.Matches.MatchIndexRequest",
+        "Zelvo.Core.Api.Matches.MatchInfoRequest",
+        "Zelvo.Core.Api.Matches.MatchReportIndexRequest",
+        "Zelvo.Core.Api.Matches.MatchScheduleNotificationRequest",
+        "Zelvo.Core.Api.Startup.DynamicLoadingDataRequest",
+        "Zelvo.Core.Api.Startup.GiveRewardTutorailRequest",
+        "Zelvo.Core.Api.Startup.HelpRequest",
+        "Zelvo.Core.Api.Startup.ManagerRequest",
+        "Zelvo.Core.Api.Startup.MenuNotificationsRequest",
+        "Zelvo.Core.Api.Startup.NotficationChannelIdsRequest",
+        "Zelvo.Core.Api.Startup.RefreshManagerRequest",
+        "Zelvo.Core.Api.Startup.SetTutorialStepRequest",
+        "Zelvo.Core.Api.Startup.StaticLoadingDataRequest",
+        "Zelvo.Core.Api.Startup.TutorialInfoRequest",
+        "Zelvo.Core.Api.Tactics.TacticsGetRequest",
+        "Zelvo.Core.Api.Tactics.TeamStrategyRequest",
+        "Zelvo.Core.Api.Tactics.updateGamePlanLiveRequest",
+        "Zelvo.Core.Api.Tactics.updateGamePlanRequest",
+        "Zelvo.Core.Api.Training.HealByDiamondRequest",
+        "Zelvo.Core.Api.Training.PlayerTrainingCalculatorRequest",
+        "Zelvo.Core.Api.Training.QuickTrainingRequest",
+        "Zelvo.Core.Api.Training.TeamTrainingCalculatorRequst",
+        "Zelvo.Core.Api.Training.TrainingBuyExtraTimeRequest",
+        "Zelvo.Core.Api.Training.TrainingIndexRequest",
+        "Zelvo.Core.Api.Training.UserHealerRequest",
+        "Zelvo.Core.Api.Training.UserPlayerChangeCapitan",
+        "Zelvo.Core.Api.Training.UserPlayerInfoRequest",
+        "Zelvo.Core.Api.Training.UserplayersTrainingInfoRequest",
+        "Zelvo.Core.Api.Transfer.AuctionBidRequest",
+        "Zelvo.Core.Api.Transfer.SearchUserPlayerRequest",
+        "Zelvo.Core.Api.Transfer.TransferGetRequest",
+        "Zelvo.Core.Api.Transfer.TransferInfoRequest",
+        "Zelvo.Core.Api.Transfer.TransferPlayer",
+        "Zelvo.Core.Api.Transfer.UserplayersCancellSellRequest",
+        "Zelvo.Core.Api.Transfer.UserplayersRiddancePlayerRequest",
+        "Zelvo.Core.Api.Transfer.UserplayersSellPlayerInAuctionRequest",
+        "Zelvo.Core.Api.Transfer.UserplayersSellPlayerRequest",
+        "Zelvo.Core.Api.Transfer.UserplayertransfersBuyRequest",
+        "Zelvo.Core.Api.Transfer.UserplayertransfersSellRequest",
+    ];
+
+    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, FacilityRows, CompetitionRows, MessageRows];
+
+    private void Check(string row, Type call, Action<WireClient> check)
+    {
+        using var client = new WireClient(server);
+        try
+        {
+            check(client);
+        }
+        catch (Exception e) when (e is Xunit.Sdk.XunitException or TimeoutException)
+        {
+            throw new Xunit.Sdk.XunitException($"{call.Name} ({row}): {e.Message}");
+        }
+    }
+
+    [Fact]
+    public void EveryRequestClassHasARow()
+    {
+        var rows = Tables.SelectMany(t => t.Select(r => (Type)r[1])).ToHashSet();
+        var missing = typeof(BaseRequest).Assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(BaseRequest)) && !t.IsAbstract && !rows.Contains(t) && !Unsent.ContainsKey(t) && !RowsToWrite.Contains(t.FullName!))
+            .Select(t => t.FullName).Order().ToList();
+
+        Assert.DoesNotContain(Unsent.Keys, rows.Contains);
+        Assert.DoesNotContain(rows, t => RowsToWrite.Contains(t.FullName!));
+        Assert.True(missing.Count == 0, "calls without a row:\n" + string.Join("\n", missing));
+    }
+}

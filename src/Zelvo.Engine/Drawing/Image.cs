@@ -75,8 +75,13 @@ public sealed class Image : Graphic, ILayoutSource
         {
             if (!FillWhenEmpty)
                 return;
-            using var p = new SKPaint { Color = ToSk(Color, alpha) };
+            // A filled image without a picture is a plain bar: the colour fills only its share.
+            using var p = new SKPaint { Color = ToSk(Color, alpha), IsAntialias = true };
+            canvas.Save();
+            if (mode == ImageMode.Filled)
+                canvas.ClipPath(FillPath(dest));
             canvas.DrawRect(dest, p);
+            canvas.Restore();
             return;
         }
 

@@ -1,0 +1,35 @@
+using Zelvo.Core.Localization;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Toolkit.Effects;
+using Zelvo.Game.Toolkit.Tweens;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Game.Toolkit.Loading;
+
+/// <summary>
+/// The look of a busy button: the green button whose caption fades and shrinks while a spinner fades in over it.
+/// The caption's tweens run from the busy face to the normal one; the spinner's the other way.
+/// </summary>
+public static class BusyButtonLayout
+{
+    public static Node BusyButton(string textKey, Action<LoadingButtonView> onClick, out LoadingButtonView view, bool isOk = true)
+    {
+        var caption = Styled.Words(Texts.Get(textKey) ?? textKey, Theme.Type.Body, FontWeight.Bold, Theme.Colors.OnAction)
+            .Add(new UILocalize { key = textKey }).Setup<Label>(l => { l.Align = TextAlign.Center; l.MinFontSize = Theme.Type.Smallest; })
+            .Named("Caption").Fill();
+        var face = Node("Face", new Group(),
+            new UITweenAlphaCanvas { From = 0, To = 1, duration = 0.2f, Enabled = false },
+            new UITweenScale { From = new System.Numerics.Vector3(0.8f), To = System.Numerics.Vector3.One, duration = 0.2f, Enabled = false },
+            caption).Fill();
+        var spinner = Node("Spinner", new Group { Alpha = 0 },
+            new UITweenAlphaCanvas { From = 1, To = 0, duration = 0.2f, Enabled = false },
+            Node("Wheel", new Icon { Kind = Material.Icons.MaterialIconKind.Loading, Color = Theme.Colors.OnAction }, new RotaterObject()).Size(24, 24).Pin(0.5f, 0.5f)).Fill();
+        view = new LoadingButtonView { Objects = [face, spinner], isOKButton = isOk };
+        view.buttonOnClick.Add(onClick);
+        return Node("Busy", new Box { Color = Theme.Colors.Action, CornerRadius = Theme.Corner.Button }, new Button(), view, face, spinner)
+            .Size(160, Theme.Space.ButtonHeight).Width(160);
+    }
+}

@@ -1,0 +1,6 @@
+using Zelvo.Engine.Scenes;
+
+namespace Zelvo.Game.Toolkit.Players;
+
+/// <summary>Marks a training-progress row in a layout; it does nothing.</summary>
+public sealed class TrainingProgressFilterTableRow : Component;

@@ -1,0 +1,49 @@
+using Zelvo.Core.Api.Players;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Text;
+
+namespace Zelvo.Game.Squad.PlayerInfo;
+
+/// <summary>The chart page's skill bars: picking one shows its history; the first general skill is picked last.</summary>
+public sealed class PlayerTrainigProgressUI : PlayerInfoView<UserPlayer>
+{
+    public ProgressUI?[] skills = [];
+    public ProgressUI?[] GeneralSkills = [];
+    public Label? PlayerName;
+    public Label? ShirtNumber;
+    public UserplayerTrainningChartView? Chart;
+
+    public override void OnObjectChange(UserPlayer data)
+    {
+        Fill(skills, data.SpecialSkills, data);
+        Fill(GeneralSkills, data.GeneralSkills, data);
+        Pick(skills);
+        Pick(GeneralSkills);
+    }
+
+    private void Fill(ProgressUI?[] bars, List<PlayerSpecialSkill> values, UserPlayer data)
+    {
+        for (var i = 0; i < bars.Length && i < values.Count; i++)
+        {
+            if (bars[i] is not { } bar)
+                continue;
+            if (bar.selectedBack?.Get<Graphic>() is { } back)
+                back.Color = data.PositionColor;
+            bar.SetData(values[i]);
+            bar.onClick -= ChartSkill;
+            bar.onClick += ChartSkill;
+        }
+    }
+
+    private void ChartSkill(string key) => Chart?.SetSelectedSkill(key);
+
+    private static void Pick(ProgressUI?[] bars)
+    {
+        if (bars.Length == 0 || bars[0] is not { } first)
+            return;
+        foreach (var bar in bars)
+            bar?.SetSelectionVisual(false);
+        first.SetSelectionVisual(true);
+        first.Select(true);
+    }
+}

@@ -24,7 +24,7 @@ public static class GameSetup
             server.CustomAddress = options.ServerAddress;
         }
 
-        ClientCore.Start(engine, new ClientConfig { Server = server, PersistentDataPath = options.DataDir });
+        ClientCore.Start(engine, new ClientConfig { Server = server, PersistentDataPath = options.DataDir }, Shell.GameShell.Instance);
         ReadLayoutsWithEmblems();
     }
 

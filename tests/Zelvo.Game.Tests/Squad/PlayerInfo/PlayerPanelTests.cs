@@ -1,0 +1,110 @@
+using Zelvo.Core.Api.Players;
+using Zelvo.Core.Api.Training;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Squad.PlayerInfo;
+using Zelvo.Game.Toolkit.Dialogs;
+using Zelvo.Testing.Squad;
+using Zelvo.Tests.Game.Toolkit;
+
+namespace Zelvo.Tests.Game.Squad.PlayerInfo;
+
+/// <summary>The player panel against the local server, worked with the pointer.</summary>
+[Collection(ToolkitStatics.Name)]
+public sealed class PlayerPanelTests : IDisposable
+{
+    private readonly SquadStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void Opening_shows_the_record_at_once_then_the_servers_copy_and_reports_it()
+    {
+        var squad = Squad();
+        var own = squad.First(p => p.injury <= 0 && !p.iscaptain);
+        var reports = new List<(long Id, UserPlayer? Player)>();
+        var opened = new UserPlayer { id = own.id, team_id = own.team_id, name = "As the opener knew him", position = own.position };
+
+        var controller = PlayerPanel.Open(opened, (id, p) => reports.Add((id, p)))!;
+
+        Assert.Equal("As the opener knew him", Label("TopBar").Text);
+        Assert.Empty(reports);
+        stage.Until(() => reports.Count > 0, what: "the server's copy");
+        stage.Run(0.5);
+        var report = Assert.Single(reports);
+        Assert.Equal(own.id, report.Id);
+        Assert.Equal(own.name, report.Player!.name);
+        Assert.Equal(own.name, Label("TopBar").Text);
+        Assert.Equal(1, controller.Page!.Alpha);
+        Assert.False(string.IsNullOrEmpty(stage.Driver.FindNamed("StatisticsPage").GetInChildren<Label>(includeInactive: true)!.Text));
+    }
+
+    [Fact]
+    public void Another_clubs_player_offers_none_of_the_managers_own_actions()
+    {
+        var stranger = stage.Inspect(w => w.Players.First(p => p.ClubId != stage.MyClubId && p.Injury > 0));
+        PlayerPanel.Open(new UserPlayer { id = stranger.Id, team_id = (int)stranger.ClubId, position = stranger.Position });
+        stage.Run(1);
+
+        foreach (var own in new[] { "InjuryButton", "Captain", "Fire", "QuickSale", "CancelSell" })
+            Assert.False(stage.Driver.FindNamed(own).ActiveInHierarchy, own + " is shown for another club's player");
+        Assert.Equal("", stage.Driver.FindNamed("HealTime").Get<Label>()!.Text);
+    }
+
+    [Fact]
+    public void An_injury_counts_down_and_heals_for_diamonds_once_however_often_heal_is_clicked()
+    {
+        var injured = Squad().First(p => p.injury > 0);
+        var diamondsBefore = Diamonds();
+        UserPlayer? reported = null;
+        PlayerPanel.Open(injured, (_, p) => reported = p);
+        stage.Run(1);
+        var healTime = stage.Driver.FindNamed("HealTime").Get<Label>()!;
+        Assert.NotEqual("", healTime.Text);
+
+        stage.Click("InjuryButton");
+        var heal = stage.Driver.FindNamed("Heal");
+        stage.Until(() => heal.ActiveInHierarchy && stage.Driver.IsHittable(heal), what: "the heal price");
+        var price = int.Parse(stage.Driver.FindNamed("RecoverPrice").Get<Label>()!.Text);
+        Assert.True(price > 0);
+        stage.Click(heal);
+        stage.Driver.ClickAt(Zelvo.Testing.EngineDriver.Center(heal));
+        stage.Until(() => DialogBoxUI.IsShown, what: "the heal message");
+        stage.Click(stage.Driver.FindNamed("Ok"));
+        stage.Run(0.5);
+
+        Assert.Equal(diamondsBefore - price, Diamonds());
+        Assert.NotNull(reported);
+        Assert.Equal(0, reported!.injury);
+        Assert.False(stage.Driver.FindNamed("FastRecovery").ActiveInHierarchy);
+        Assert.False(stage.Driver.FindNamed("InjuryButton").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Making_a_player_captain_reports_him_refreshed_from_the_server()
+    {
+        var player = Squad().First(p => p.location == "in" && !p.iscaptain);
+        UserPlayer? reported = null;
+        PlayerPanel.Open(player, (_, p) => reported = p);
+        stage.Run(1);
+        reported = null;
+
+        stage.Click("Captain");
+        stage.Until(() => reported != null, what: "the refreshed captain");
+
+        Assert.True(reported!.iscaptain);
+        Assert.True(stage.Inspect(w => w.Players.Single(p => p.Id == player.id).IsCaptain));
+        Assert.False(stage.Driver.FindNamed("Captain").Get<Zelvo.Engine.Controls.Button>()!.Interactable);
+    }
+
+    private UserPlayer[] Squad()
+    {
+        TrainingResponse? reply = null;
+        new TrainingIndexRequest().SendRequest().Done(r => reply = r as TrainingResponse);
+        stage.Until(() => reply != null, what: "the squad");
+        return reply!.data!.userPlayer!;
+    }
+
+    private int Diamonds() => stage.Inspect(w => w.Managers.Single(m => m.Id == stage.State.me!.id).Diamond);
+
+    private Label Label(string under) => stage.Driver.FindNamed(under).FindDeep("Title")!.Get<Label>()!;
+}

@@ -1,4 +1,6 @@
 using Zelvo.Core.Api.Account;
+using Zelvo.Core.Api.Players;
+using Zelvo.Core.Api.Training;
 using Zelvo.Core.Config;
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
@@ -39,6 +41,8 @@ public sealed class SquadStage : IDisposable
                 root.FindDeep(ShellLayers.Pages)!.Add(screen(engine).Fill());
             return root;
         }, new TestHost(new VirtualClock(Start)));
+        // The gallery disposes only the driver: the server and the client go with it.
+        Driver.Disposed += Stop;
         ClientCore.Start(Driver.Engine, new ClientConfig
         {
             PersistentDataPath = Path.Combine(dataDir, "client"),
@@ -86,6 +90,15 @@ public sealed class SquadStage : IDisposable
 
     public void Click(string name) => Click(Driver.FindNamed(name));
 
+    /// <summary>The club's squad as the training screen reads it.</summary>
+    public UserPlayer[] Squad()
+    {
+        TrainingResponse? reply = null;
+        new TrainingIndexRequest().SendRequest().Done(r => reply = r as TrainingResponse);
+        Until(() => reply != null, what: "the squad");
+        return reply!.data?.userPlayer ?? [];
+    }
+
     /// <summary>Changes the server's world directly, as a test arranges its fixture.</summary>
     public void Change(Action<WorldState> change) => Server.Change(change);
 
@@ -109,9 +122,10 @@ public sealed class SquadStage : IDisposable
             throw new TimeoutException("An exchange did not end.");
     }
 
-    public void Dispose()
+    public void Dispose() => Driver.Dispose();
+
+    private void Stop()
     {
-        Driver.Dispose();
         ClientCore.Reset();
         Server.Dispose();
         try

@@ -4,8 +4,10 @@ using Zelvo.Core.Api.Training;
 using Zelvo.Core.Helpers;
 using Zelvo.Core.Localization;
 using Zelvo.Core.Time;
+using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
+using Zelvo.Game.Toolkit;
 
 namespace Zelvo.Game.Squad.PlayerInfo;
 
@@ -21,6 +23,7 @@ public sealed class FastRecoveryWindow : Component
     public Node? MainPanelObject;
     public Node? LoadingObject;
     public Node? HealButton;
+    public Image? DiamondIcon;
     public InjuryCountdownTimer? injuryTimer;
     public UserPlayer? currentPlayer;
     public PlayerInfoController? myControler;
@@ -55,6 +58,8 @@ public sealed class FastRecoveryWindow : Component
             }
 
             MainPanelObject?.SetActive(true);
+            if (DiamondIcon != null)
+                DiamondIcon.Picture = ToolkitArt.Sprite(Engine.Assets, ToolkitArt.UiAtlas, "diamond");
             if (recoverPrice != null)
                 recoverPrice.Text = (price.data?.diamondCostHeal ?? 0).ToString(CultureInfo.InvariantCulture);
             StartTimer();

@@ -32,7 +32,7 @@ public sealed class PlayerInfoController : Component
     public Node? EmpolyeeParent;
 
     private static readonly Type[] RefreshOrder =
-        [typeof(Team), typeof(PlayerStatics), typeof(UserPlayerFace), typeof(UserPlayerInfoData), typeof(UserPlayer), typeof(PlayerChart)];
+        [typeof(Team), typeof(PlayerStatics), typeof(UserPlayerFace), typeof(UserPlayerInfoData), typeof(UserPlayer), typeof(Dictionary<string, PlayerTrainingChart[]>)];
 
     private readonly Dictionary<Type, List<Action<object?>>> views = [];
     private ResponsePromise? overlayPromise;
@@ -85,7 +85,7 @@ public sealed class PlayerInfoController : Component
             return data?.Matchevent;
         if (type == typeof(UserPlayerFace))
             return data?.Userplayerlogo;
-        return type == typeof(PlayerChart) ? data?.Userplayertrainchart : null;
+        return type == typeof(Dictionary<string, PlayerTrainingChart[]>) ? data?.Userplayertrainchart : null;
     }
 
     public void RequestByUserPlayer(UserPlayer player) => RequestByUserPlayer(player, OnChangeTactic);

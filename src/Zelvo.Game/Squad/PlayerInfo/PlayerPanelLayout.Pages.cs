@@ -58,7 +58,7 @@ public static partial class PlayerPanelLayout
                         Bar("PanelInjury", out view.InjuryPercent, Theme.Colors.Danger, max: 1).Hidden(),
                         Styled.Muted("").Out<Label>(out view.HealTime).Named("HealTime"),
                         Node("Timer", view.injuryTimer).Size(0, 0).Free())
-                    .Named("Condition").Spacing(4).GrowX(),
+                    .Named("Condition").Spacing(6).GrowX(),
                 Column(
                         Bar("teamwork", out view.TeamWorkProg),
                         Bar("dexterity", out view.DexterityProg),
@@ -68,7 +68,7 @@ public static partial class PlayerPanelLayout
                         Bar("PanelTalent", out view.TalentProg, Theme.Colors.Research, max: 10),
                         Styled.Divider(),
                         specials)
-                    .Named("Skills").Spacing(4).GrowX())
+                    .Named("Skills").Spacing(6).GrowX())
             .Named("SkillsPage").Spacing(Theme.Space.BetweenCards + 8).Add(view)
             .Setup<PlayerSkillUI>(v => { v.EditButton = edit; v.EmployeeButton = buy; });
     }
@@ -140,7 +140,7 @@ public static partial class PlayerPanelLayout
         var general = Bars(5, Theme.Colors.Action, out list.GeneralSkills);
         group.AllowSwitchOff = true;
         return Row(
-                Column(specials, Styled.Divider(), general).Named("ChartSkills").Spacing(4).Add(group).Width(360),
+                Column(specials, Styled.Divider(), general).Named("ChartSkills").Spacing(8).Add(group).Width(360),
                 Stack(
                         Node("Chart", chartView.chart = new LineChart { Minimum = 0, Maximum = 100, LabelSize = Theme.Type.Caption }),
                         Styled.EmptyNotice(Texts.Get("NoTrainData") ?? "NoTrainData").Add(new UILocalize { key = "NoTrainData" }).Out(out var none))
@@ -160,14 +160,14 @@ public static partial class PlayerPanelLayout
                 Styled.Paragraph("").Out<Label>(out window.remainingLabel).Named("Remaining"),
                 Bar("PanelInjury", out window.progress, Theme.Colors.Action, max: 1),
                 Row(Caption("FastRecoveryPrice").GrowX(),
-                        Node("Icon", new Image { PreserveAspect = true, HitTarget = false }).Named("Diamond").Size(20, 20).Width(20),
+                        Node("Diamond", window.DiamondIcon = new Image { PreserveAspect = true, HitTarget = false }).Size(20, 20).Width(20),
                         Styled.Figure("", Theme.Type.Heading).Named("RecoverPrice").Width(60).Out<Label>(out window.recoverPrice))
                     .Spacing(6).Align(Align.Start, Align.Center).Height(30),
                 Row(closeButton, Spacer(), heal).Spacing(Theme.Space.BetweenCards).Height(Theme.Space.ButtonHeight))
             .Named("Main").Spacing(Theme.Space.BetweenCards);
         window.MainPanelObject = main;
         window.LoadingObject = spinner;
-        node = Popups.PopupFrame("FastRecovery", "FastRecoveryTitle", 440, 300, window.CloseWindow,
+        node = Popups.PopupFrame("FastRecovery", "FastRecoveryTitle", 440, 280, window.CloseWindow,
                 Stack(main, Node("Spin", spinner.Pin(0.5f, 0.5f))).Grow())
             .Add(window, window.injuryTimer);
         window.myControler = controller;

@@ -77,15 +77,21 @@ public static partial class PlayerPanelLayout
                 Node("Stripe", stripe).Width(8),
                 Styled.Figure("", Theme.Type.Title).Width(40).Out<Label>(out top.ShirtNumber),
                 Styled.Title("").GrowX().Out<Label>(out top.PlayerName),
-                Styled.Tag("", Theme.Colors.Quiet, Theme.Colors.Text).Width(44).Named("Position"),
+                PositionTag(top),
                 StatusMarks(status),
                 top.InjuryButton,
                 top.cancelSell,
                 Node("Close", new Box { Color = Theme.Colors.Quiet, CornerRadius = Theme.Corner.Button }, close,
                     Node("Icon", new Icon { Kind = MaterialIconKind.Close, Color = Theme.Colors.Text }).Fill(9)).Size(40, 40).Width(40))
-            .Named("TopBar").Spacing(Theme.Space.InRow + 4).Align(Align.Start, Align.Center).Add(top)
-            .Setup<PlayerTopBarUI>(t => t.Position = t.Node.FindDeep("Position")?.GetInChildren<Label>())
-            .Height(48);
+            .Named("TopBar").Spacing(Theme.Space.InRow + 4).Align(Align.Start, Align.Center).Add(top).Height(48);
+    }
+
+    /// <summary>The position's short name on its own colour, which the view sets with the bar's stripe.</summary>
+    private static Node PositionTag(PlayerTopBarUI top)
+    {
+        var label = new Label { FontSize = Theme.Type.Caption, Weight = FontWeight.Bold, Color = Theme.Colors.OnAction, Align = TextAlign.Center };
+        top.Position = label;
+        return Node("Position", new Box { Color = Theme.Colors.Text, CornerRadius = Theme.Corner.Tag }, Node("Text", label).Fill()).Size(44, 24).Width(44);
     }
 
     private static Node StatusMarks(PlayerStatusUI status)

@@ -12,6 +12,6 @@ public sealed class PlayerTeamUI : PlayerInfoView<Team>
     public override void OnObjectChange(Team data)
     {
         if (TeamName != null)
-            TeamName.Text = data.user?.teamname ?? data.name ?? InstanceManager.Instance?.me?.teamname ?? "";
+            TeamName.Text = new[] { data.user?.teamname, data.name, InstanceManager.Instance?.me?.teamname }.FirstOrDefault(n => !string.IsNullOrEmpty(n)) ?? "";
     }
 }

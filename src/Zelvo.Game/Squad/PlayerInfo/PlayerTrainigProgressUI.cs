@@ -17,8 +17,13 @@ public sealed class PlayerTrainigProgressUI : PlayerInfoView<UserPlayer>
     {
         Fill(skills, data.SpecialSkills, data);
         Fill(GeneralSkills, data.GeneralSkills, data);
+        // Both groups pick their first bar, the general one last, so the chart ends on it and only it stays lit.
         Pick(skills);
         Pick(GeneralSkills);
+        foreach (var bar in skills)
+            bar?.SetSelectionVisual(false);
+        if (GeneralSkills.Length > 0)
+            GeneralSkills[0]?.SetSelectionVisual(true);
     }
 
     private void Fill(ProgressUI?[] bars, List<PlayerSpecialSkill> values, UserPlayer data)

@@ -39,6 +39,6 @@ public static class SkillBarLayout
                     .Height(8).GrowX(),
                 Node("Number", number).Width(34))
             .Named("Bar " + nameKey).Padding(Padding.Symmetric(6, 0)).Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center)
-            .Add(toggle?.Target, toggle, bar).Height(26);
+            .Add(toggle?.Target, toggle, bar).Height(30);
     }
 }

@@ -19,7 +19,7 @@ public sealed class PlayerPanelTests : IDisposable
     [Fact]
     public void Opening_shows_the_record_at_once_then_the_servers_copy_and_reports_it()
     {
-        var squad = Squad();
+        var squad = stage.Squad();
         var own = squad.First(p => p.injury <= 0 && !p.iscaptain);
         var reports = new List<(long Id, UserPlayer? Player)>();
         var opened = new UserPlayer { id = own.id, team_id = own.team_id, name = "As the opener knew him", position = own.position };
@@ -53,7 +53,7 @@ public sealed class PlayerPanelTests : IDisposable
     [Fact]
     public void An_injury_counts_down_and_heals_for_diamonds_once_however_often_heal_is_clicked()
     {
-        var injured = Squad().First(p => p.injury > 0);
+        var injured = stage.Squad().First(p => p.injury > 0);
         var diamondsBefore = Diamonds();
         UserPlayer? reported = null;
         PlayerPanel.Open(injured, (_, p) => reported = p);
@@ -82,7 +82,7 @@ public sealed class PlayerPanelTests : IDisposable
     [Fact]
     public void Making_a_player_captain_reports_him_refreshed_from_the_server()
     {
-        var player = Squad().First(p => p.location == "in" && !p.iscaptain);
+        var player = stage.Squad().First(p => p.location == "in" && !p.iscaptain);
         UserPlayer? reported = null;
         PlayerPanel.Open(player, (_, p) => reported = p);
         stage.Run(1);
@@ -96,12 +96,25 @@ public sealed class PlayerPanelTests : IDisposable
         Assert.False(stage.Driver.FindNamed("Captain").Get<Zelvo.Engine.Controls.Button>()!.Interactable);
     }
 
-    private UserPlayer[] Squad()
+    [Fact]
+    public void The_chart_draws_the_picked_skills_history_and_says_when_a_skill_has_none()
     {
-        TrainingResponse? reply = null;
-        new TrainingIndexRequest().SendRequest().Done(r => reply = r as TrainingResponse);
-        stage.Until(() => reply != null, what: "the squad");
-        return reply!.data!.userPlayer!;
+        var player = stage.Squad().First(p => p.position == "MID");
+        var points = stage.Inspect(w => w.Players.Single(p => p.Id == player.id).Chart["pacc"].Count);
+        PlayerPanel.Open(player);
+        stage.Run(1);
+        stage.Click("Tab PanelChart");
+        stage.Run(0.5);
+        var chart = stage.Driver.FindNamed("ChartPage").Get<UserplayerTrainningChartView>()!;
+
+        Assert.Equal("pacc", chart.ability);
+        Assert.Equal(points, Assert.Single(chart.chart!.Lines).Values.Count);
+        Assert.False(chart.NoTrainData!.ActiveInHierarchy);
+
+        stage.Click(stage.Driver.FindNamed("ChartSkills").GetAllInChildren<ProgressUI>().Single(b => b.key == "speed").Node);
+        Assert.Equal("speed", chart.ability);
+        Assert.True(chart.NoTrainData.ActiveInHierarchy);
+        Assert.False(chart.chart.Node.ActiveInHierarchy);
     }
 
     private int Diamonds() => stage.Inspect(w => w.Managers.Single(m => m.Id == stage.State.me!.id).Diamond);

@@ -6,6 +6,7 @@ using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Core.Transport;
 using Zelvo.Engine;
+using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game;
 using Zelvo.Game.Shell;
@@ -82,9 +83,20 @@ public sealed class SquadStage : IDisposable
             Frame();
     }
 
+    /// <summary>Clicks a node, first turning the wheel over the list it lies in until the pointer can reach it.</summary>
     public void Click(Node node)
     {
         Settle();
+        var list = node.Parent;
+        while (list != null && list.Get<ScrollView>() == null)
+            list = list.Parent;
+        for (var turn = 0; list != null && turn < 40 && !Driver.IsHittable(node); turn++)
+        {
+            var below = EngineDriver.Center(node).Y < EngineDriver.Center(list).Y;
+            Driver.Wheel(list, below ? -1 : 1);
+            Driver.Frames(3);
+        }
+
         Driver.Click(node);
     }
 

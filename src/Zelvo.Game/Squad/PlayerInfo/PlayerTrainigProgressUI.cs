@@ -33,7 +33,7 @@ public sealed class PlayerTrainigProgressUI : PlayerInfoView<UserPlayer>
             if (bars[i] is not { } bar)
                 continue;
             if (bar.selectedBack?.Get<Graphic>() is { } back)
-                back.Color = data.PositionColor;
+                back.Color = data.PositionColor.WithAlpha(0.25f);
             bar.SetData(values[i]);
             bar.onClick -= ChartSkill;
             bar.onClick += ChartSkill;

@@ -42,9 +42,15 @@ public sealed class ProgressUI : Component
     {
         myToggle ??= Node.Get<Toggle>();
         selectedBack ??= Node.FindDeep("SelectedBack");
+        if (myToggle == null)
+            return;
         if (selectedBack == null)
             Log.Warning("SelectedBack needs to be assigned", nameof(ProgressUI));
-        myToggle?.OnValueChanged.Listen(Select);
+        myToggle.OnValueChanged.Listen(on =>
+        {
+            ShowHighlight(on);
+            Select(on);
+        });
     }
 
     protected override void OnShown()
@@ -121,9 +127,15 @@ public sealed class ProgressUI : Component
     public void SetSelectionVisual(bool selected)
     {
         myToggle?.SetIsOnWithoutNotify(selected);
-        selectedBack?.SetActive(selected);
+        ShowHighlight(selected);
+    }
+
+    /// <summary>Lights or dims the bar without changing whether it is the chosen one.</summary>
+    public void ShowHighlight(bool lit)
+    {
+        selectedBack?.SetActive(lit);
         if (Name != null)
-            Name.Color = selected ? Theme.Colors.OnAction : Theme.Colors.Text;
+            Name.Weight = lit ? FontWeight.Bold : FontWeight.Regular;
     }
 
     public void ResetSelectionVisual() => SetSelectionVisual(false);

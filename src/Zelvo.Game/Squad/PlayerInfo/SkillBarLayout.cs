@@ -26,7 +26,7 @@ public static class SkillBarLayout
         var number = new Label { Text = "0", FontSize = Theme.Type.Caption, Weight = FontWeight.Bold, Color = Theme.Colors.Text, Align = TextAlign.End, Direction = TextDirection.LeftToRight };
         bar = new ProgressUI { ProgressSprite = image, ProgressLabel = number, Name = name, key = nameKey, Max = max };
         var back = selectable
-            ? Node("SelectedBack", new Box { Color = Theme.Colors.Action, CornerRadius = Theme.Corner.Tag, HitTarget = false }).Fill().Free().Hidden()
+            ? Node("SelectedBack", new Box { Color = Theme.Colors.Action.WithAlpha(0.22f), CornerRadius = Theme.Corner.Tag, BorderColor = Theme.Colors.Action, BorderWidth = 1, HitTarget = false }).Fill().Free().Hidden()
             : null;
         Toggle? toggle = selectable ? new Toggle { Target = new Box { Color = Color.Clear } } : null;
         if (toggle != null)

@@ -1,4 +1,5 @@
 using Zelvo.Core.Api.Common;
+using Zelvo.Core.Api.Logos;
 using Zelvo.Core.Api.Players;
 using Zelvo.Core.Api.Training;
 using Zelvo.Core.Api.Transfer;
@@ -7,6 +8,7 @@ using Zelvo.Core.Transport;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
+using Zelvo.Game.Emblems.Document;
 using Zelvo.Game.Toolkit.Dialogs;
 using Zelvo.Game.Toolkit.Loading;
 
@@ -30,6 +32,7 @@ public sealed class PlayerInfoController : Component
     public Button? panel;
     public Button? sellPopup;
     public Node? EmpolyeeParent;
+    public Node? FaceMakerBackground;
 
     private static readonly Type[] RefreshOrder =
         [typeof(Team), typeof(PlayerStatics), typeof(UserPlayerFace), typeof(UserPlayerInfoData), typeof(UserPlayer), typeof(Dictionary<string, PlayerTrainingChart[]>)];
@@ -205,6 +208,40 @@ public sealed class PlayerInfoController : Component
                 OnPlayerChange?.Invoke(player.id, player);
                 onResult?.Invoke();
             });
+        });
+    }
+
+    /// <summary>
+    /// Saves an edited face in the club's home kit. The editor closes and its button ends its busy state whatever
+    /// the reply; only a success changes the shown face and kit.
+    /// </summary>
+    public void SavePlayerFaceLayout(DynamicLogoLayout? layoutData, LoadingButtonView? btn)
+    {
+        if (Player is not { } player)
+        {
+            btn?.HideLoading();
+            return;
+        }
+
+        var homeKit = PlayerLogoShirtRule.HomeKitFromLayout(layoutData, CurrentHomeKit);
+        var layout = PlayerLogoShirtRule.ApplyHomeKitToLayout(layoutData, homeKit);
+        var text = DynamicLogoJson.Write(layout);
+        new UserplayerlogoSavePlayerLogoRequest(text, player.id, homeKit).SendRequest().Done(reply =>
+        {
+            if (reply.Successful && m_Response?.data is { } data)
+            {
+                var face = data.Userplayerlogo ??= new UserPlayerFace();
+                if (data.Team != null)
+                    data.Team.homekit = homeKit;
+                face.shirtName = homeKit;
+                face.layout_data = text;
+                face.layout_version = layoutData?.Version ?? 1;
+                InformAll<Team>();
+                InformAll<UserPlayerFace>();
+            }
+
+            FaceMakerBackground?.Get<Button>()?.OnClick.Invoke();
+            btn?.HideLoading();
         });
     }
 

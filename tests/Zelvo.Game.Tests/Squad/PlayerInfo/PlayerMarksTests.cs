@@ -55,5 +55,17 @@ public sealed class PlayerMarksTests
         Assert.Equal("Suspended_Icon", marks.Status.Node.Name);
     }
 
+    [Theory]
+    [InlineData("Manager's team", "Club record", "Manager's team")]
+    [InlineData(null, "Club record", "Club record")]
+    [InlineData("", "Club record", "Club record")]
+    public void The_club_name_is_its_managers_team_name_or_else_the_clubs_own(string? teamname, string name, string shown)
+    {
+        var label = new Zelvo.Engine.Text.Label();
+        var view = new PlayerTeamUI { TeamName = label };
+        view.OnObjectChange(new Zelvo.Core.Api.Common.Team { name = name, user = teamname == null ? null : new Zelvo.Core.Api.Common.User { teamname = teamname } });
+        Assert.Equal(shown, label.Text);
+    }
+
     private static Box Mark() => new Node("Mark").With(out Box box).Get<Box>()!;
 }

@@ -117,6 +117,69 @@ public sealed class PlayerPanelTests : IDisposable
         Assert.False(chart.chart.Node.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void A_quick_sale_reports_the_player_gone_once_closes_the_panel_and_pays_the_club()
+    {
+        var player = stage.Squad().First(p => p.state != 2 && !p.iscaptain);
+        var reports = new List<(long Id, UserPlayer? Player)>();
+        PlayerPanel.Open(player, (id, p) => reports.Add((id, p)));
+        stage.Run(1);
+        reports.Clear();
+        var coins = stage.Inspect(w => w.Managers.Single(m => m.Id == stage.State.me!.id).Coin);
+        stage.Click("Tab PanelStatistics");
+
+        stage.Click("QuickSale");
+        stage.Until(() => DialogBoxUI.IsShown, what: "the sale question");
+        stage.Click(stage.Driver.FindNamed("Ok"));
+        stage.Until(() => reports.Count > 0, what: "the sale");
+        stage.Run(0.5);
+
+        Assert.Equal((player.id, (UserPlayer?)null), Assert.Single(reports));
+        Assert.False(stage.Driver.FindNamed(PlayerPanelLayout.Name).ActiveInHierarchy);
+        Assert.True(stage.Inspect(w => w.Managers.Single(m => m.Id == stage.State.me!.id).Coin) > coins);
+        Assert.DoesNotContain(stage.Inspect(w => w.Players.Where(p => p.ClubId == stage.MyClubId).Select(p => p.Id).ToList()), id => id == player.id);
+    }
+
+    [Fact]
+    public void The_injury_bar_moves_with_the_clock()
+    {
+        var injured = stage.Squad().First(p => p.injury > 0);
+        PlayerPanel.Open(injured);
+        stage.Run(1);
+        var bar = stage.Driver.FindNamed("Condition").GetAllInChildren<ProgressUI>().Single(b => b.key == "PanelInjury");
+        var before = bar.ProgressSprite!.FillAmount;
+        var expected = InjuryCountdownTimer.GetProgress01(injured);
+
+        stage.Run(0.5);
+        stage.Driver.Host.VirtualClock.Jump(TimeSpan.FromHours(12));
+        stage.Run(0.5);
+
+        Assert.Equal(expected, before, 2);
+        Assert.True(bar.ProgressSprite.FillAmount > before);
+        Assert.Equal(InjuryCountdownTimer.GetProgress01(injured), bar.ProgressSprite.FillAmount, 2);
+    }
+
+    [Fact]
+    public void A_saved_face_keeps_the_kit_written_into_its_layout_in_the_panel_and_on_the_server()
+    {
+        var player = stage.Squad().First();
+        var controller = PlayerPanel.Open(player)!;
+        stage.Run(1);
+        var kit = controller.CurrentHomeKit;
+        var faces = Zelvo.Game.Emblems.Catalogues.EmblemCatalogues.LoadFaces(stage.Driver.Engine.Assets);
+        var layout = Zelvo.Game.Emblems.Generation.FaceGenerator.Create(77, faces);
+
+        controller.SavePlayerFaceLayout(layout, null);
+        stage.Run(1);
+
+        var face = controller.m_Response!.data!.Userplayerlogo!;
+        var saved = Zelvo.Game.Emblems.Document.DynamicLogoJson.TryReadLayout(face.layout_data)!;
+        Assert.Equal(face.shirtName, Zelvo.Game.Emblems.Document.PlayerLogoShirtRule.HomeKitFromLayout(saved, null));
+        Assert.Equal(face.shirtName, controller.CurrentHomeKit);
+        Assert.False(string.IsNullOrEmpty(kit));
+        Assert.Equal(face.layout_data, stage.Inspect(w => w.Players.Single(p => p.Id == player.id).FaceLayout));
+    }
+
     private int Diamonds() => stage.Inspect(w => w.Managers.Single(m => m.Id == stage.State.me!.id).Diamond);
 
     private Label Label(string under) => stage.Driver.FindNamed(under).FindDeep("Title")!.Get<Label>()!;

@@ -160,6 +160,69 @@ public sealed class TrainingScreenTests : IDisposable
         stage.Until(() => view.TrainButton!.ActiveInHierarchy, what: "the estimate for the same player");
     }
 
+    [Fact]
+    public void A_marked_row_explains_itself_for_two_seconds_and_a_second_click_meanwhile_shows_no_new_bubble()
+    {
+        stage.Change(w => w.Players.First(p => p.ClubId == stage.MyClubId && p.Injury <= 0).Age = 35);
+        Controller.OnUpdateData();
+        stage.Run(1);
+        var quick = stage.Driver.FindNamed("QuickPage").GetInChildren<QuickTraining>()!;
+        var old = quick.Rows.First(r => r.IsOlder);
+        var bubble = old.Node.FindDeep("PopUp")!;
+
+        stage.Click(old.TrainedBefore!);
+        Assert.True(bubble.ActiveInHierarchy);
+        Assert.Equal(Zelvo.Core.Localization.Texts.Get("OldPlayer"), bubble.GetInChildren<Label>()!.Text);
+        stage.Run(1);
+        stage.Click(old.TrainedBefore!);
+        stage.Run(1.2);
+        Assert.False(bubble.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_nobody_to_train_panel_comes_and_goes_with_the_squad()
+    {
+        var quick = stage.Driver.FindNamed("QuickPage").GetInChildren<QuickTraining>()!;
+        stage.Change(w =>
+        {
+            foreach (var p in w.Players.Where(p => p.ClubId == stage.MyClubId))
+                p.IsTrained = true;
+        });
+        Controller.OnUpdateData();
+        stage.Run(1);
+        Assert.True(quick.ErrorObject!.ActiveInHierarchy);
+        Assert.False(quick.RequestButton!.ActiveInHierarchy);
+        Assert.Equal(Zelvo.Core.Localization.Texts.Get("CantTrainAnyOne"), quick.ErrorLabel!.Text);
+
+        stage.Server.ResetTrainingDay();
+        Controller.OnUpdateData();
+        stage.Run(1);
+        Assert.False(quick.ErrorObject.ActiveInHierarchy);
+        Assert.True(quick.RequestButton.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_time_bar_is_full_when_shown_shrinks_with_training_and_fills_again_with_bought_time()
+    {
+        var bar = stage.Driver.FindNamed("RemainingTime").GetInChildren<ProgressUI>()!;
+        stage.Run(1.5);
+        var total = TimeLeft;
+        Assert.Equal(1f, bar.ProgressSprite!.FillAmount, 2);
+
+        stage.Click(stage.Driver.FindNamed("QuickDurations").GetChild(0));
+        stage.Click(stage.Driver.FindNamed("QuickPage").GetInChildren<QuickTraining>()!.Rows.First(r => r.CanTrain).Check!.Node);
+        stage.Click("TrainBUtton");
+        stage.Until(() => TimeLeft < total, what: "the training");
+        stage.Run(1.5);
+        Assert.Equal((float)TimeLeft / total, bar.ProgressSprite.FillAmount, 2);
+
+        stage.Click("PlusButton");
+        stage.Click("BuyGemButton");
+        stage.Until(() => TimeLeft > total, what: "the purchase");
+        stage.Run(1.5);
+        Assert.Equal(1f, bar.ProgressSprite.FillAmount, 2);
+    }
+
     private void EmptyTime()
     {
         stage.Change(w =>

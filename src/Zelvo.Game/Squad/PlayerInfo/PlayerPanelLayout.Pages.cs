@@ -55,7 +55,7 @@ public static partial class PlayerPanelLayout
                         PriceLine("PanelCost", out view.CostLable!),
                         PriceLine("PanelSalePrice", out view.Price!),
                         Styled.Divider(),
-                        Bar("PanelInjury", out view.InjuryPercent, Theme.Colors.Danger, max: 1).Hidden(),
+                        ShareBar("PanelInjury", out view.InjuryPercent, Theme.Colors.Danger).Hidden(),
                         Styled.Muted("").Out<Label>(out view.HealTime).Named("HealTime"),
                         Node("Timer", view.injuryTimer).Size(0, 0).Free())
                     .Named("Condition").Spacing(6).GrowX(),
@@ -158,7 +158,7 @@ public static partial class PlayerPanelLayout
         var spinner = Node("Loading", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Text }, new Toolkit.Effects.RotaterObject()).Size(36, 36);
         var main = Column(
                 Styled.Paragraph("").Out<Label>(out window.remainingLabel).Named("Remaining"),
-                Bar("PanelInjury", out window.progress, Theme.Colors.Action, max: 1),
+                ShareBar("PanelInjury", out window.progress, Theme.Colors.Action),
                 Row(Caption("FastRecoveryPrice").GrowX(),
                         Node("Diamond", window.DiamondIcon = new Image { PreserveAspect = true, HitTarget = false }).Size(20, 20).Width(20),
                         Styled.Figure("", Theme.Type.Heading).Named("RecoverPrice").Width(60).Out<Label>(out window.recoverPrice))

@@ -15,6 +15,15 @@ public static class SkillBarLayout
     public static Node Bar(string nameKey, out ProgressUI bar, Color? fill = null, float max = 100) =>
         Make(nameKey, fill ?? Theme.Colors.Action, max, selectable: false, out bar);
 
+    /// <summary>A share from 0 to 1 (healing, for one): the bar without its number.</summary>
+    public static Node ShareBar(string nameKey, out ProgressUI bar, Color fill)
+    {
+        var node = Make(nameKey, fill, 1, selectable: false, out bar);
+        bar.ProgressLabel!.Node.SetActive(false);
+        bar.ProgressLabel = null;
+        return node;
+    }
+
     /// <summary>A bar that is also a toggle: its backdrop ("SelectedBack") shows while it is the chosen one.</summary>
     public static Node SelectableBar(string nameKey, out ProgressUI bar, Color? fill = null) =>
         Make(nameKey, fill ?? Theme.Colors.Action, 100, selectable: true, out bar);

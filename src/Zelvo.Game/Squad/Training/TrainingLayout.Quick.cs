@@ -61,7 +61,7 @@ public static partial class TrainingLayout
         quick.lineLabels[line] = count.Get<Label>();
         var name = line == "MD" ? "ToggleTrainSelect" : "Line " + line;
         return Node(name, toggle.Target, toggle, lit,
-                Row(Styled.Figure(line).GrowX(), count.Width(24)).Padding(new Padding(12, 0, 10, 0)).Align(Align.Start, Align.Center).Fill())
+                Row(Styled.Figure(line).GrowX(), count.Width(24)).KeepDirection().Padding(new Padding(12, 0, 10, 0)).Align(Align.Start, Align.Center).Fill())
             .Grow();
     }
 }

@@ -190,10 +190,16 @@ public sealed class EngineDriver : IDisposable
         File.WriteAllBytes(path, data.ToArray());
     }
 
+    /// <summary>Raised once the driver is disposed, for what a test started beside it (a server).</summary>
+    public event Action? Disposed;
+
     public void Dispose()
     {
         AllowErrors = true;
         Engine.Shutdown();
         Log.Close();
+        var disposed = Disposed;
+        Disposed = null;
+        disposed?.Invoke();
     }
 }

@@ -22,7 +22,7 @@ public static class TrainingRoutes
         {
             var me = call.RequireMe();
             var amount = TrainingRules.Duration(call.Form, "extraTime");
-            Finance.Spend(call.World, me, (amount + TimePerDiamond - 1) / TimePerDiamond, "diamond", "buy_extra_train_time", call.Now);
+            Finance.Spend(call.World, me, amount / TimePerDiamond, "diamond", "buy_extra_train_time", call.Now);
             me.BoughtTrainTime += amount;
             return Answer.Ok(amount);
         });

@@ -1,0 +1,53 @@
+using Zelvo.Core.Localization;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Layout;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Game.Squad.PlayerInfo;
+
+/// <summary>Skill bars as the squad screens draw them: name, track and number; a selectable one lights when picked.</summary>
+public static class SkillBarLayout
+{
+    public static Node Bar(string nameKey, out ProgressUI bar, Color? fill = null, float max = 100) =>
+        Make(nameKey, fill ?? Theme.Colors.Action, max, selectable: false, out bar);
+
+    /// <summary>A share from 0 to 1 (healing, for one): the bar without its number.</summary>
+    public static Node ShareBar(string nameKey, out ProgressUI bar, Color fill)
+    {
+        var node = Make(nameKey, fill, 1, selectable: false, out bar);
+        bar.ProgressLabel!.Node.SetActive(false);
+        bar.ProgressLabel = null;
+        return node;
+    }
+
+    /// <summary>A bar that is also a toggle: its backdrop ("SelectedBack") shows while it is the chosen one.</summary>
+    public static Node SelectableBar(string nameKey, out ProgressUI bar, Color? fill = null) =>
+        Make(nameKey, fill ?? Theme.Colors.Action, 100, selectable: true, out bar);
+
+    private static Node Make(string nameKey, Color fill, float max, bool selectable, out ProgressUI bar)
+    {
+        var image = new Image { Mode = ImageMode.Filled, FillMethod = FillMethod.Horizontal, Color = fill, FillWhenEmpty = true, HitTarget = false };
+        var name = new Label { Text = Texts.Get(nameKey) ?? nameKey, FontSize = Theme.Type.Caption, Color = Theme.Colors.Text, MinFontSize = Theme.Type.Smallest };
+        var number = new Label { Text = "0", FontSize = Theme.Type.Caption, Weight = FontWeight.Bold, Color = Theme.Colors.Text, Align = TextAlign.End, Direction = TextDirection.LeftToRight };
+        bar = new ProgressUI { ProgressSprite = image, ProgressLabel = number, Name = name, key = nameKey, Max = max };
+        var back = selectable
+            ? Node("SelectedBack", new Box { Color = Theme.Colors.Action.WithAlpha(0.22f), CornerRadius = Theme.Corner.Tag, BorderColor = Theme.Colors.Action, BorderWidth = 1, HitTarget = false }).Fill().Free().Hidden()
+            : null;
+        Toggle? toggle = selectable ? new Toggle { Target = new Box { Color = Color.Clear } } : null;
+        if (toggle != null)
+            bar.myToggle = toggle;
+        bar.selectedBack = back;
+        return Row(
+                back,
+                Node("Name", name).Width(112),
+                Node("Track", new Box { Color = Theme.Colors.Quiet, CornerRadius = 3, HitTarget = false }, Node("Fill", image).Fill())
+                    .Height(8).GrowX(),
+                Node("Number", number).Width(34))
+            .Named("Bar " + nameKey).Padding(Padding.Symmetric(6, 0)).Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center)
+            .Add(toggle?.Target, toggle, bar).Height(30);
+    }
+}

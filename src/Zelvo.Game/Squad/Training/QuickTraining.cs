@@ -1,0 +1,182 @@
+using System.Collections;
+using System.Globalization;
+using Zelvo.Core.Localization;
+using Zelvo.Core.State;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Toolkit.Loading;
+
+namespace Zelvo.Game.Squad.Training;
+
+/// <summary>
+/// Quick training: tick players one by one or a whole line at once, pick one duration, and send; the server trains
+/// each in a skill of its choice. The counts follow every tick, and the page says when nobody can be trained.
+/// </summary>
+public sealed class QuickTraining : PersonalTrainingFilterTable
+{
+    public static readonly string[] Lines = ["GK", "DF", "MD", "ST"];
+
+    public QuickTrainTimeView? TrainingView;
+    public Toggle? GkToggle;
+    public Toggle? DfToggle;
+    public Toggle? MdToggle;
+    public Toggle? StToggle;
+    public int totalSelected;
+    public readonly Dictionary<string, int> lineSelected = Lines.ToDictionary(l => l, _ => 0);
+    public int amountPlayerCanTrain;
+    public List<string> PlayerIds = [];
+    public bool requstIsBack;
+    public Label? playersselectedLabel;
+    public readonly Dictionary<string, Label?> lineLabels = [];
+    public Node? ErrorObject;
+    public Label? ErrorLabel;
+    public Node? RequestButton;
+    public Node? PersonalTrainTable;
+    public Button? ExtraTimeButton;
+    public Node? ExtraTimeButtonHint;
+
+    private bool moving;
+
+    public Toggle? LineToggle(string line) => line switch
+    {
+        "GK" => GkToggle,
+        "DF" => DfToggle,
+        "MD" => MdToggle,
+        "ST" => StToggle,
+        _ => null,
+    };
+
+    protected override void Awake()
+    {
+        CheckBoxes = true;
+        ErrorObject?.SetActive(false);
+        RequestButton?.SetActive(true);
+        foreach (var line in Lines)
+            LineToggle(line)?.OnValueChanged.Listen(on => SelectLine(line, on));
+    }
+
+    public override void OnObjectChange(object? data)
+    {
+        if (data is not Core.Api.Players.UserPlayer[])
+            return;
+        PersonalTrainTable?.SetActive(false);
+        requstIsBack = true;
+        base.OnObjectChange(data);
+    }
+
+    /// <summary>A line toggle switched by the manager ticks or unticks the line's trainable players.</summary>
+    public void SelectLine(string line, bool on)
+    {
+        if (moving)
+            return;
+        moving = true;
+        foreach (var row in Rows.Where(r => r.Player!.PositionName == line && r.Player.istrained == 0 && r.Player.injury <= 0))
+            row.ToggleState = on;
+        moving = false;
+        AmountPlayerSelcted();
+    }
+
+    public void AmountPlayerSelcted()
+    {
+        PlayerIds = [];
+        totalSelected = 0;
+        amountPlayerCanTrain = 0;
+        foreach (var line in Lines)
+            lineSelected[line] = 0;
+        foreach (var row in Rows)
+        {
+            if (row.ToggleState)
+            {
+                totalSelected++;
+                PlayerIds.Add(row.Player!.id.ToString(CultureInfo.InvariantCulture));
+                if (lineSelected.ContainsKey(row.Player.PositionName))
+                    lineSelected[row.Player.PositionName]++;
+            }
+
+            if (row.Player!.istrained == 0)
+                amountPlayerCanTrain++;
+        }
+
+        if (playersselectedLabel != null)
+            playersselectedLabel.Text = Number(totalSelected);
+        foreach (var line in Lines)
+        {
+            if (lineLabels.TryGetValue(line, out var label) && label != null)
+                label.Text = Number(lineSelected[line]);
+        }
+
+        ThereISPlayerForTrain();
+    }
+
+    /// <summary>Says both ways whether anybody can train: a new day or a reload can bring players back.</summary>
+    public void ThereISPlayerForTrain()
+    {
+        var nobody = amountPlayerCanTrain == 0;
+        ErrorObject?.SetActive(nobody);
+        RequestButton?.SetActive(!nobody && PersonalTrainTable?.ActiveSelf != true);
+        if (nobody && ErrorLabel != null)
+            ErrorLabel.Text = Texts.Get("CantTrainAnyOne") ?? "";
+    }
+
+    public void Request(LoadingButtonView loading)
+    {
+        if (InstanceManager.Instance?.trainTimeData is not { remainTotalTrainTime: > 0 })
+        {
+            ExtraTimeButton?.OnClick.Invoke();
+            ExtraTimeButtonHint?.SetActive(true);
+            loading.HideLoading();
+            return;
+        }
+
+        requstIsBack = false;
+        var time = (TrainingView?.Time ?? 0).ToString(CultureInfo.InvariantCulture);
+        m_Controller?.QuickTrain(string.Join(",", PlayerIds), time, loading.HideLoading);
+        StartRoutine(ClearWhenBack());
+    }
+
+    public void Back()
+    {
+        PersonalTrainTable?.SetActive(false);
+        RequestButton?.SetActive(true);
+        foreach (var row in Rows)
+            row.Check?.SetIsOnWithoutNotify(false);
+        ClearLines();
+        AmountPlayerSelcted();
+    }
+
+    protected override void AfterPaint()
+    {
+        ClearLines();
+        AmountPlayerSelcted();
+    }
+
+    /// <summary>A tick by hand: the counts follow, and the line toggle shows whether any of its line is ticked.</summary>
+    protected override void OnTicked(TrainingRow row)
+    {
+        if (moving)
+            return;
+        AmountPlayerSelcted();
+        if (LineToggle(row.Player!.PositionName) is { } toggle)
+            toggle.SetIsOnWithoutNotify(lineSelected[row.Player.PositionName] > 0);
+    }
+
+    private IEnumerator ClearWhenBack()
+    {
+        while (!requstIsBack)
+            yield return null;
+        foreach (var row in Rows)
+            row.Check?.SetIsOnWithoutNotify(false);
+        ClearLines();
+        AmountPlayerSelcted();
+    }
+
+    private void ClearLines()
+    {
+        foreach (var line in Lines)
+            LineToggle(line)?.SetIsOnWithoutNotify(false);
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

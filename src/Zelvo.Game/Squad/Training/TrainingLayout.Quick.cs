@@ -1,0 +1,67 @@
+using Zelvo.Core.Localization;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Layout;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Loading;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Game.Squad.Training;
+
+public static partial class TrainingLayout
+{
+    private static Node QuickPage(TrainingController controller, Node plus)
+    {
+        var time = new QuickTrainTimeView { Controller = controller };
+        var quick = new QuickTraining { Controller = controller, TrainingView = time, ExtraTimeButton = plus.Get<Button>(), ExtraTimeButtonHint = plus.GetChild(plus.ChildCount - 1) };
+        var results = ResultPanel(controller, time, quick, out var resultNode);
+        quick.PersonalTrainTable = resultNode;
+        var lines = Row().Named("Lines").Spacing(Theme.Space.InRow).Height(40);
+        foreach (var line in QuickTraining.Lines)
+            lines.Add(LineToggle(line, quick));
+        var send = BusyButtonLayout.BusyButton("TrainSend", quick.Request, out _).Named("TrainBUtton");
+        send.Add(Node("Hint 1").Size(0, 0).Free().Hidden(), Node("Hint 2").Size(0, 0).Free().Hidden(), Node("Hint").Size(0, 0).Free().Hidden());
+        quick.RequestButton = send;
+        return Row(
+                Stack(
+                        Card("Squad", lines, RowList(quick, true)).Add(quick),
+                        resultNode.Hidden())
+                    .Named("QuickList").GrowX(),
+                Card("Train",
+                        Row(Caption("TrainSelected").GrowX(), Styled.Figure("0", Theme.Type.Title).Named("Selected").Out<Label>(out quick.playersselectedLabel))
+                            .Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center).Height(32),
+                        Row(Caption("TrainCovered").GrowX(), Styled.Figure("/0", Theme.Type.Title).Named("MaxTrainablePlayers").Out<Label>(out time.MaxTrainablePlayers))
+                            .Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center).Height(32),
+                        Caption("TrainDuration"),
+                        Durations("QuickDurations", out time.SelectedTime, on => { if (on) time.CurrentSelectTime(); }),
+                        ErrorPanel(out quick.ErrorObject!, out quick.ErrorLabel!, "ErrorObject"),
+                        Spacer(),
+                        Row(Spacer(), send).Height(Theme.Space.ButtonHeight))
+                    .Add(time, results).Width(340))
+            .Named("QuickPage").Spacing(Theme.Space.BetweenCards);
+    }
+
+    /// <summary>A line toggle (GK, DF, MD, ST) with the count of its ticked players.</summary>
+    private static Node LineToggle(string line, QuickTraining quick)
+    {
+        var lit = Node("On", new Box { Color = Theme.Colors.Action, CornerRadius = Theme.Corner.Button - 2, HitTarget = false }).Fill();
+        var toggle = new Toggle { Checkmark = lit, Target = new Box { Color = Theme.Colors.Quiet, CornerRadius = Theme.Corner.Button } };
+        toggle.SetIsOnWithoutNotify(false);
+        switch (line)
+        {
+            case "GK": quick.GkToggle = toggle; break;
+            case "DF": quick.DfToggle = toggle; break;
+            case "MD": quick.MdToggle = toggle; break;
+            default: quick.StToggle = toggle; break;
+        }
+
+        var count = Styled.Figure("0", Theme.Type.Caption).Setup<Label>(l => l.Align = TextAlign.End);
+        quick.lineLabels[line] = count.Get<Label>();
+        var name = line == "MD" ? "ToggleTrainSelect" : "Line " + line;
+        return Node(name, toggle.Target, toggle, lit,
+                Row(Styled.Figure(line).GrowX(), count.Width(24)).KeepDirection().Padding(new Padding(12, 0, 10, 0)).Align(Align.Start, Align.Center).Fill())
+            .Grow();
+    }
+}

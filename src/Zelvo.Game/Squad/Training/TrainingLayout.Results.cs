@@ -1,0 +1,80 @@
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Layout;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Squad.PlayerInfo;
+using Zelvo.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Game.Squad.Training;
+
+public static partial class TrainingLayout
+{
+    /// <summary>
+    /// The result playback over the quick list: trained players on one side, the selected one's face and bars on the
+    /// other, where the gains pop up. The blocker covers only the bars, so the rows stay clickable.
+    /// </summary>
+    private static TrainingResultTable ResultPanel(TrainingController controller, QuickTrainTimeView time, QuickTraining quick, out Node node)
+    {
+        var table = new TrainingResultTable { Controller = controller, quickTimeView = time };
+        var detail = new TrainingResultDetail { SpecialBars = new ProgressUI[4], GeneralBars = new ProgressUI[5] };
+        table.Detail = detail;
+        var grid = Column().Named("Grid").Spacing(6).Top(0).FitContent();
+        table.MyGrid = grid;
+        table.RowTemplate = ResultRow;
+        var scroll = new ScrollView { Content = grid, Horizontal = false };
+        table.resultScrollRect = scroll;
+        var blocker = Node("ResultBlocker", new Box { Color = Color.Clear }).Fill().Hidden();
+        table.resultInputBlocker = blocker;
+        Node Bars(ProgressUI[] bars, Color color)
+        {
+            var column = Column().Spacing(2);
+            for (var i = 0; i < bars.Length; i++)
+                column.Add(SkillBarLayout.SelectableBar("", out bars[i], color));
+            return column;
+        }
+
+        Node Mark(string name, out Node mark) =>
+            Node(name, new Box { Color = Theme.Colors.Action, CornerRadius = Theme.Corner.Tag, HitTarget = false },
+                    Styled.Figure("", Theme.Type.Caption).Setup<Label>(l => { l.Color = Theme.Colors.OnAction; l.Align = TextAlign.Center; }).Fill())
+                .Free().Size(56, 22).PinInReading(1, 1, 64, 0).Out(out mark).Hidden();
+
+        node = Card("PersonalTrainTable",
+                Row(Styled.Heading(Zelvo.Core.Localization.Texts.Get("TrainResult") ?? "").Add(new Zelvo.Core.Localization.UILocalize { key = "TrainResult" }).GrowX(),
+                        Buttons.QuietButton("TrainInfo", table.ShowInfo).Named("ResultInfo"),
+                        Buttons.QuietButton("TrainBack", quick.Back).Named("Back"))
+                    .Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center).Height(Theme.Space.ButtonHeight),
+                Row(
+                        Node("Viewport", new Box { Color = Color.Clear }, new Clip(), scroll, grid).Width(330),
+                        Stack(
+                                Row(Column(Node("Face", detail.Face = new Image { PreserveAspect = true, HitTarget = false }).Height(170),
+                                            Styled.Body("").Setup<Label>(l => l.Align = TextAlign.Center).Out<Label>(out detail.PlayerName))
+                                        .Width(130),
+                                    Column(Bars(detail.SpecialBars, SpecialColor), Styled.Divider(), Bars(detail.GeneralBars, Theme.Colors.Action),
+                                            Mark("SpecialMark", out detail.SpecialMark!), Mark("GeneralMark", out detail.GeneralMark!))
+                                        .Spacing(4).GrowX())
+                                    .Spacing(Theme.Space.BetweenCards),
+                                blocker)
+                            .Named("ResultDetail").Add(detail).Grow())
+                    .Spacing(Theme.Space.BetweenCards).Grow());
+        table.PersonalTrainTable = node;
+        return table;
+    }
+
+    private static Node ResultRow()
+    {
+        var row = new TrainingResultRow();
+        var tag = new Box { Color = Theme.Colors.Quiet, CornerRadius = Theme.Corner.Tag };
+        row.PositionTag = tag;
+        var node = Styled.ListRow(
+                Node("Position", tag, Styled.Words("", Theme.Type.Caption, FontWeight.Bold, Theme.Colors.OnAction)
+                    .Setup<Label>(l => l.Align = TextAlign.Center).Out<Label>(out row.Position).Fill()).Size(38, 22).Width(38),
+                Styled.Figure("", Theme.Type.Caption).Setup<Label>(l => l.Color = Theme.Colors.Muted).Out<Label>(out row.PlayerNumber).Width(26),
+                Styled.Body("").Setup<Label>(l => l.Align = LayoutPass.RightToLeft ? TextAlign.Right : TextAlign.Left).Out<Label>(out row.PlayerName).GrowX(),
+                Styled.Figure("").Out<Label>(out row.PlayerPower).Width(40))
+            .Named("ResultRow").Add(row);
+        row.Background = node.Get<Box>();
+        return node;
+    }
+}

@@ -1,0 +1,158 @@
+using System.Collections;
+using System.Globalization;
+using Zelvo.Core.Api.Players;
+using Zelvo.Core.Api.Training;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Input;
+using Zelvo.Engine.Routines;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Toolkit;
+
+namespace Zelvo.Game.Squad.Training;
+
+/// <summary>
+/// One trained player of a quick training. Selected, it shows its player's bars at their values before training,
+/// then raises the trained ones to their new values and pops a plus mark with the gain beside each.
+/// </summary>
+public sealed class TrainingResultRow : Component, IPointerClickHandler
+{
+    public QuickPlayerResultDetail? myData;
+    public long m_Id;
+    public UserPlayer? Player;
+    public Label? PlayerName;
+    public Label? PlayerNumber;
+    public Label? PlayerPower;
+    public Label? Position;
+    public Box? PositionTag;
+    public Box? Background;
+    public TrainingResultTable? ResultTable;
+    public float skillResultDelay = 0.75f;
+    public float unitAlphaDelay = 0.2f;
+    public float unitScaleDelay = 0.2f;
+    public bool autoSelecting;
+    public bool Selected;
+
+    private readonly List<Routine> routines = [];
+
+    /// <summary>Raised when a gain mark has finished; a row with both gains raises it twice.</summary>
+    public event Action? ResultAnimationEnd;
+
+    public long MyID() => m_Id;
+
+    public void SetData(QuickPlayerResultDetail data)
+    {
+        myData = data;
+        m_Id = data.id;
+        Player = data.userPlayer;
+        if (Player == null)
+        {
+            Core.Helpers.Log.Warning("Data and Id is null", nameof(TrainingResultRow));
+            return;
+        }
+
+        if (PlayerName != null)
+            PlayerName.Text = Player.name ?? "";
+        if (PlayerNumber != null)
+            PlayerNumber.Text = Player.shirtnumber.ToString(CultureInfo.InvariantCulture);
+        if (PlayerPower != null)
+            PlayerPower.Text = Player.power.ToString(CultureInfo.InvariantCulture);
+        if (Position != null)
+            Position.Text = Player.PositionName;
+        if (PositionTag != null)
+            PositionTag.Color = Player.PositionColor;
+    }
+
+    public void SetSelected(bool selected)
+    {
+        Selected = selected;
+        if (Background != null)
+            Background.Color = selected ? Theme.Colors.Quiet : Theme.Colors.Row;
+        if (!selected || ResultTable?.Detail is not { } detail || Player == null || myData == null)
+            return;
+        detail.Show(this);
+        var played = 0;
+        played += Play(detail.SpecialBars, Player.SpecialSkills, myData.special, detail.SpecialMark);
+        played += Play(detail.GeneralBars, Player.GeneralSkills, myData.general, detail.GeneralMark);
+        // A row without a gain of a skill it shows still ends, after the time a gain would take.
+        if (played == 0)
+            routines.Add(StartRoutine(EndLater(skillResultDelay + unitAlphaDelay + unitScaleDelay)));
+    }
+
+    /// <summary>The playback's own selection, which a manual click must not take for the manager's.</summary>
+    public void StartAnimation()
+    {
+        autoSelecting = true;
+        ResultTable?.Select(this);
+        autoSelecting = false;
+    }
+
+    public void OnPointerClick(PointerEvent e)
+    {
+        if (autoSelecting || ResultTable == null)
+            return;
+        ResultTable.StopResultAnimationPlaybackForManualSelection();
+        Sfx.Play(s => s.RowClick);
+        ResultTable.Select(this);
+    }
+
+    public void ResetAnimationState()
+    {
+        foreach (var routine in routines)
+        {
+            if (Node.Scene != null)
+                StopRoutine(routine);
+        }
+
+        routines.Clear();
+        ResultAnimationEnd = null;
+        SetSelected(false);
+    }
+
+    private int Play(PlayerInfo.ProgressUI[] bars, List<PlayerSpecialSkill> skills, PlayerQuickTrainingSkillData? gain, Node? mark)
+    {
+        mark?.SetActive(false);
+        var played = 0;
+        for (var i = 0; i < bars.Length && i < skills.Count; i++)
+        {
+            var bar = bars[i];
+            var skill = skills[i];
+            bar.ResetSelectionVisual();
+            if (gain != null && skill.Skill == gain.SelectedSkill)
+            {
+                bar.SetSelectionVisual(true);
+                bar.SetData(new PlayerSpecialSkill(skill.Skill, skill.Value - gain.ResultIncrease));
+                routines.Add(StartRoutine(Raise(bar, skill, gain.ResultIncrease, mark)));
+                played++;
+            }
+            else
+            {
+                bar.SetData(skill);
+            }
+        }
+
+        return played;
+    }
+
+    private IEnumerator Raise(PlayerInfo.ProgressUI bar, PlayerSpecialSkill skill, float gain, Node? mark)
+    {
+        yield return new WaitSeconds(skillResultDelay);
+        bar.SetData(skill);
+        if (mark != null)
+        {
+            mark.GetInChildren<Label>(includeInactive: true)!.Text = "+ " + gain.ToString(CultureInfo.InvariantCulture);
+            mark.WorldPosition = mark.WorldPosition with { Y = bar.Node.WorldPosition.Y };
+            mark.SetActive(true);
+        }
+
+        yield return new WaitSeconds(unitAlphaDelay);
+        yield return new WaitSeconds(unitScaleDelay);
+        ResultAnimationEnd?.Invoke();
+    }
+
+    private IEnumerator EndLater(float seconds)
+    {
+        yield return new WaitSeconds(seconds);
+        ResultAnimationEnd?.Invoke();
+    }
+}

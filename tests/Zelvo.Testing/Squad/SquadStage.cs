@@ -1,0 +1,151 @@
+using Zelvo.Core.Api.Account;
+using Zelvo.Core.Api.Players;
+using Zelvo.Core.Api.Training;
+using Zelvo.Core.Config;
+using Zelvo.Core.Localization;
+using Zelvo.Core.State;
+using Zelvo.Core.Transport;
+using Zelvo.Engine;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game;
+using Zelvo.Game.Shell;
+using Zelvo.LocalServer.Hosting;
+using Zelvo.LocalServer.World;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Testing.Squad;
+
+/// <summary>
+/// A squad screen in the game's scene, signed in as a guest of a fresh local server whose clock moves with the
+/// virtual one. The network takes no game time: every frame first waits for the exchanges on the wire.
+/// </summary>
+public sealed class SquadStage : IDisposable
+{
+    public static readonly DateTimeOffset Start = new(2026, 3, 20, 12, 0, 0, TimeSpan.Zero);
+
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "zelvo-squad-" + Guid.NewGuid().ToString("N"));
+    private DateTimeOffset serverNow = Start;
+
+    public SquadStage(Func<EngineContext, Node>? screen = null, string language = nameof(GameLanguage.English))
+    {
+        ClientCore.Reset();
+        GameSetup.LoadTexts();
+        GameSetup.ApplyLanguage(language);
+        Clock = new MovableClock(Start);
+        Server = new LocalServerHost(clock: Clock);
+        var address = Server.Start(Path.Combine(dataDir, "server"));
+        Driver = new EngineDriver(engine =>
+        {
+            var root = MainScene.Build(engine);
+            if (screen != null)
+                root.FindDeep(ShellLayers.Pages)!.Add(screen(engine).Fill());
+            return root;
+        }, new TestHost(new VirtualClock(Start)));
+        // The gallery disposes only the driver: the server and the client go with it.
+        Driver.Disposed += Stop;
+        ClientCore.Start(Driver.Engine, new ClientConfig
+        {
+            PersistentDataPath = Path.Combine(dataDir, "client"),
+            Server = new GameServerInfo { LocalServerAddress = address.ToString() },
+            DeviceIdentifier = () => "squad-device",
+        }, GameShell.Instance);
+        var signedIn = false;
+        new LoginRequest("squad-device").SendRequest().Done(_ => signedIn = true);
+        Until(() => signedIn && InstanceManager.Instance?.me != null, what: "the guest's sign-in");
+    }
+
+    public LocalServerHost Server { get; }
+    public MovableClock Clock { get; }
+    public EngineDriver Driver { get; }
+    public InstanceManager State => InstanceManager.Instance!;
+    public long MyClubId => State.me?.team_id ?? 0;
+
+    /// <summary>Steps frames until the condition holds; the server's clock follows the game's.</summary>
+    public void Until(Func<bool> condition, double seconds = 20, string? what = null)
+    {
+        var frames = (int)(seconds / EngineDriver.FrameSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition())
+                return;
+            Frame();
+        }
+
+        if (!condition())
+            throw new TimeoutException($"Waited {seconds} s of game time for {what ?? "a condition"}.");
+    }
+
+    public void Run(double seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / EngineDriver.FrameSeconds);
+        for (var i = 0; i < frames; i++)
+            Frame();
+    }
+
+    /// <summary>Clicks a node, first turning the wheel over the list it lies in until the pointer can reach it.</summary>
+    public void Click(Node node)
+    {
+        Settle();
+        var list = node.Parent;
+        while (list != null && list.Get<ScrollView>() == null)
+            list = list.Parent;
+        for (var turn = 0; list != null && turn < 40 && !Driver.IsHittable(node); turn++)
+        {
+            var below = EngineDriver.Center(node).Y < EngineDriver.Center(list).Y;
+            Driver.Wheel(list, below ? -1 : 1);
+            Driver.Frames(3);
+        }
+
+        Driver.Click(node);
+    }
+
+    public void Click(string name) => Click(Driver.FindNamed(name));
+
+    /// <summary>The club's squad as the training screen reads it.</summary>
+    public UserPlayer[] Squad()
+    {
+        TrainingResponse? reply = null;
+        new TrainingIndexRequest().SendRequest().Done(r => reply = r as TrainingResponse);
+        Until(() => reply != null, what: "the squad");
+        return reply!.data?.userPlayer ?? [];
+    }
+
+    /// <summary>Changes the server's world directly, as a test arranges its fixture.</summary>
+    public void Change(Action<WorldState> change) => Server.Change(change);
+
+    public T Inspect<T>(Func<WorldState, T> read) => Server.Inspect(read);
+
+    private void Frame()
+    {
+        Settle();
+        Driver.Frames();
+        var now = Driver.Host.VirtualClock.UtcNow;
+        if (now > serverNow)
+        {
+            Clock.Advance(now - serverNow);
+            serverNow = now;
+        }
+    }
+
+    private static void Settle()
+    {
+        if (!HttpWebRequestSender.Instance.WhenExchangesSettled().Wait(TimeSpan.FromSeconds(20)))
+            throw new TimeoutException("An exchange did not end.");
+    }
+
+    public void Dispose() => Driver.Dispose();
+
+    private void Stop()
+    {
+        ClientCore.Reset();
+        Server.Dispose();
+        try
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

@@ -20,6 +20,9 @@ public class ResponsePromise
     public int LockCount;
     public bool isResolved;
 
+    // The reply now held has reached the completion callbacks; a lock taken and released afterwards tells nobody again.
+    private bool delivered;
+
     /// <summary>
     /// On a delivered, unheld promise the new callback runs at once; callbacks that already ran are not run again.
     /// </summary>
@@ -56,8 +59,9 @@ public class ResponsePromise
         LockCount -= n;
         if (LockCount < 0)
             Log.Error("something went wrong number of lock is negative :" + LockCount, "ResponsePromise");
-        if (Data == null || CallBack == null || LockCount != 0)
+        if (Data == null || CallBack == null || LockCount != 0 || delivered)
             return;
+        delivered = true;
         CallBack(Data);
         AfterDoneCallBack?.Invoke();
     }
@@ -66,12 +70,14 @@ public class ResponsePromise
     {
         Data = response;
         isResolved = true;
+        delivered = false;
         if (response == null)
             return;
         DataRecivedCallBack?.Invoke();
         AfterDataRecived?.Invoke(response);
         if (LockCount != 0)
             return;
+        delivered = true;
         CallBack?.Invoke(response);
         AfterDoneCallBack?.Invoke();
     }

@@ -40,6 +40,18 @@ public sealed class PromiseTests
     }
 
     [Fact]
+    public void AHoldTakenAfterTheReplyArrivedTellsNobodyASecondTime()
+    {
+        var promise = Watched();
+        promise.Resolve(reply);
+        promise.Lock(1);
+        promise.ReleaseLock(1);
+        Assert.Equal(["data", "after data", "done", "after done"], order);
+        promise.Resolve(reply);
+        Assert.Equal(8, order.Count);
+    }
+
+    [Fact]
     public void ReleasingWithoutACompletionCallbackRunsNothingNotEvenAfterDone()
     {
         var promise = new ResponsePromise();

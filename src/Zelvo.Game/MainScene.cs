@@ -7,6 +7,7 @@ using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Shell.Navigation;
 using Zelvo.Game.Shell.Platform;
 using Zelvo.Game.Shell.Popups;
+using Zelvo.Game.Shell.Settings;
 using Zelvo.Game.Shell.SignIn;
 using Zelvo.Game.Shell.Startup;
 using Zelvo.Game.Toolkit.Dialogs;
@@ -31,6 +32,7 @@ public static class MainScene
         var splash = StartupLayout.Splash(engine, out _);
         var signIn = SignInLayout.Build(initialData, out var signInController);
         var home = Node("Manager").Fill();
+        var settings = SettingsLayout.Build(login, out _).Hidden();
         var menuItems = SideMenuFrame(out var menuContent);
         loadingPanel.VersionAgent = version;
         loadingPanel.LoginAgent = login;
@@ -45,7 +47,7 @@ public static class MainScene
                 Node("Startup Agents", version, login, initialData, postProcess),
                 Node(L.Canvas,
                         Node(L.Content,
-                                Node(L.Pages, home).Fill(),
+                                Node(L.Pages, home, settings).Fill(),
                                 Node(L.PageOverlay, new LoadingController()).Fill(),
                                 Node(L.TopBar).Fill(),
                                 menuItems)

@@ -117,6 +117,7 @@ public sealed class LoadingPanel : Component
         {
             var settings = UserSettings.Instance;
             GameSetup.ApplyLanguage(settings.Language);
+            Settings.AudioLevels.Normalise(settings);
             settings.InitializeSettings();
         }
         catch (Exception e) when (e is not OutOfMemoryException)

@@ -3,6 +3,7 @@ using Zelvo.Engine;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Account;
+using Zelvo.Game.Shell.Developer;
 using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Shell.Navigation;
 using Zelvo.Game.Shell.Platform;
@@ -59,6 +60,7 @@ public static class MainScene
                         Node(L.SignIn, signIn).Fill(),
                         Node(L.Splash, splash).Fill(),
                         Node(L.Gates, StartupLayout.GateScreens(version)).Fill(),
+                        Node(L.Developer, DeveloperOptionsLayout.Build(out _)).Fill(),
                         Node(L.Dialogs, Node(L.DialogHolder).Fill()).Tagged(DialogBoxUI.HostTag).Fill())
                     .Fill())
             .Fill();

@@ -6,6 +6,7 @@ using Zelvo.Core.Storage;
 using Zelvo.Engine;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Shell.Account;
+using Zelvo.Game.Shell.Developer;
 using Zelvo.Game.Shell.Settings;
 using Zelvo.Game.Shell.SignIn;
 using Zelvo.Game.Shell.Startup;
@@ -52,6 +53,12 @@ public sealed class ShellScreens : IGallerySet
                 d.Frames();
                 d.Click(d.FindNamed("Forgot"));
             });
+        DeveloperOptionsPanel? developer = null;
+        yield return Screen("developer-options", _ => DeveloperOptionsLayout.Build(out developer), _ =>
+        {
+            developer!.Panel!.SetActive(true);
+            developer.RefreshAll();
+        });
         Node? page = null;
         yield return Screen("settings-game", _ => page = SettingsLayout.Build(null, out SettingsController _));
         yield return Screen("settings-account", _ => page = SettingsLayout.Build(null, out SettingsController _), _ => SettingsLayout.Select(page!, 2));

@@ -106,6 +106,7 @@ public sealed class LoadingPanel : Component
 
     protected override void Start()
     {
+        Platform.Analytics.AnalyticsManager.GetOrCreate();
         SliderValue = 0;
         Node.SetActive(true);
         LoadSettings();

@@ -45,7 +45,7 @@ public static class MainScene
         var navigator = new UiPanelNavigator { panels = [new PanelEntry(PanelId.SignIn, signIn)] };
         var toast = NotificationLayout.Toast();
         return Node(L.Root, new InstanceManager(), navigator, new ExitAgent(),
-                Node("Startup Agents", version, login, initialData, postProcess),
+                Node("Startup Agents", version, login, initialData, postProcess, new ScheduleMatchNotification()),
                 Node(L.Canvas,
                         Node(L.Content,
                                 Node(L.Pages, home, settings).Fill(),

@@ -9,8 +9,8 @@ public sealed class OnlineGameRouteAdapter : Component, IPanelRouteReceiver
 {
     public IMatchReportScreen? controller;
 
-    /// <summary>The live-match item, whose toggle opens the match screen.</summary>
-    public Node? OnlineGameButton;
+    /// <summary>The live match's menu item; its "OnlineGameButton" carries the toggle that opens the match screen.</summary>
+    public Node? matchShow;
 
     public void OnRouteOpened(object? parameter)
     {
@@ -21,6 +21,7 @@ public sealed class OnlineGameRouteAdapter : Component, IPanelRouteReceiver
         }
 
         controller?.ShowMatch(route.MatchId, route.State);
-        OnlineGameButton?.GetInChildren<Toggle>(includeInactive: true)?.OnValueChanged.Invoke(true);
+        var button = matchShow?.FindDeep("OnlineGameButton") ?? matchShow;
+        button?.GetInChildren<Toggle>(includeInactive: true)?.OnValueChanged.Invoke(true);
     }
 }

@@ -122,4 +122,22 @@ public class PlatformTests
         new DebugOptions().InjureCurrentPlayer();
         Assert.Contains("[Debug Injury] Open a player info panel first.", stage.Said(LogLevel.Warning));
     }
+
+    [Fact]
+    public void TheDeveloperPanelAddsAndRemovesExperienceOnTheServer()
+    {
+        using var game = new Zelvo.Testing.GameDriver();
+        game.PassStartUp();
+        var before = game.State!.me!.user_experience;
+        var options = new DebugOptions { DebugUserExperienceAmount = 50 };
+        options.AddUserExperience();
+        game.Until(() => game.State!.me!.user_experience == before + 50, 10, "the experience to grow");
+        var dialog = game.Scene.Root.FindDeep("DialogBoxUI")!;
+        Assert.True(dialog.ActiveInHierarchy);
+        Assert.StartsWith("Added: 50", dialog.FindDeep("Message")!.Require<Zelvo.Engine.Text.Label>().Text, StringComparison.Ordinal);
+
+        options.RemoveUserExperience();
+        game.Until(() => game.State!.me!.user_experience == before, 10, "the experience to shrink");
+        Assert.StartsWith("Removed: 50", dialog.FindDeep("Message")!.Require<Zelvo.Engine.Text.Label>().Text, StringComparison.Ordinal);
+    }
 }

@@ -2,6 +2,7 @@ using Zelvo.Core.Api.Logos;
 using Zelvo.Core.Config;
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
+using Zelvo.Core.Storage;
 using Zelvo.Engine;
 using Zelvo.Engine.Layout;
 using Zelvo.Engine.Text;
@@ -24,8 +25,52 @@ public static class GameSetup
             server.CustomAddress = options.ServerAddress;
         }
 
-        ClientCore.Start(engine, new ClientConfig { Server = server, PersistentDataPath = options.DataDir }, Shell.GameShell.Instance);
+        ClientCore.Start(engine, new ClientConfig
+        {
+            Server = server,
+            PersistentDataPath = options.DataDir,
+            DeviceIdentifier = () => DeviceId(options.DataDir),
+        }, Shell.GameShell.Instance);
         ReadLayoutsWithEmblems();
+
+        // The preferences carry the language the game last showed; one named on the command line differs from the
+        // settings' and is taken into them.
+        if (engine.Preferences.HasKey(Texts.LanguageKey) && UserSettings.Instance.Language != language)
+        {
+            UserSettings.Instance.Language = language;
+            UserSettings.Instance.Save();
+        }
+
+        if (!followsLanguage)
+        {
+            followsLanguage = true;
+            Texts.LanguageChanged += () =>
+            {
+                if (ClientCore.IsStarted)
+                    ClientCore.Engine.Preferences.SetString(Texts.LanguageKey, Texts.Language);
+            };
+        }
+    }
+
+    private static bool followsLanguage;
+
+    /// <summary>The device identity of this data folder: made at random once and kept beside the game's data.</summary>
+    public static string DeviceId(string dataDir)
+    {
+        var file = Path.Combine(dataDir, "device-id");
+        try
+        {
+            if (File.Exists(file) && File.ReadAllText(file).Trim() is { Length: > 0 } kept)
+                return kept;
+            Directory.CreateDirectory(dataDir);
+            var made = Guid.NewGuid().ToString("N");
+            File.WriteAllText(file, made);
+            return made;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return DeviceFacts.StableIdentifier();
+        }
     }
 
     /// <summary>The server calls carry logo layouts as text; the emblem document decides what reads as one.</summary>

@@ -2,9 +2,15 @@ using Zelvo.Core.State;
 using Zelvo.Engine;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Shell;
+using Zelvo.Game.Shell.Account;
+using Zelvo.Game.Shell.Developer;
 using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Shell.Navigation;
+using Zelvo.Game.Shell.Platform;
 using Zelvo.Game.Shell.Popups;
+using Zelvo.Game.Shell.Settings;
+using Zelvo.Game.Shell.SignIn;
+using Zelvo.Game.Shell.Startup;
 using Zelvo.Game.Toolkit.Dialogs;
 using static Zelvo.Engine.Building.Ui;
 using L = Zelvo.Game.Shell.ShellLayers;
@@ -19,34 +25,55 @@ public static class MainScene
 {
     public static Node Build(EngineContext engine)
     {
-        var navigator = new UiPanelNavigator();
-        var root = Node(L.Root, new InstanceManager(), navigator,
+        var version = new VersionCheck();
+        var login = new LoginHandler();
+        var initialData = new LoadingInitialDataHandler();
+        var postProcess = new LoginPostProcess();
+        var loading = StartupLayout.LoadingScreen(engine, out var loadingPanel);
+        var splash = StartupLayout.Splash(engine, out _);
+        var signIn = SignInLayout.Build(initialData, out var signInController);
+        var home = Node("Manager").Fill();
+        var settings = SettingsLayout.Build(login, out _).Hidden();
+        var menuItems = SideMenuFrame(out var menuContent);
+        loadingPanel.VersionAgent = version;
+        loadingPanel.LoginAgent = login;
+        loadingPanel.LoaderAgent = initialData;
+        loadingPanel.PostProcessAgent = postProcess;
+        loadingPanel.SidePanel = menuContent;
+        loadingPanel.Manager = home;
+        signInController.managerPanel = home;
+        var navigator = new UiPanelNavigator { panels = [new PanelEntry(PanelId.SignIn, signIn)] };
+        var toast = NotificationLayout.Toast();
+        return Node(L.Root, new InstanceManager(), navigator, new ExitAgent(),
+                Node("Startup Agents", version, login, initialData, postProcess, new ScheduleMatchNotification()),
                 Node(L.Canvas,
                         Node(L.Content,
-                                Node(L.Pages).Fill(),
+                                Node(L.Pages, home, settings).Fill(),
                                 Node(L.PageOverlay, new LoadingController()).Fill(),
                                 Node(L.TopBar).Fill(),
-                                SideMenuFrame())
+                                menuItems)
                             .Fill(),
                         Node(L.Popups).Fill(),
-                        Node(L.Banners, new InfoPopUp()).Fill(),
+                        Node(L.Banners, new InfoPopUp(), toast).Fill(),
                         Node(L.Tutorial).Fill(),
-                        Node(L.Startup).Fill(),
-                        Node(L.SignIn).Fill(),
-                        Node(L.Splash).Fill(),
-                        Node(L.Gates).Fill(),
+                        Node(L.Startup, new StartupUIBootstrap { loadingPanel = loading, splashPanel = splash }, loading).Fill(),
+                        Node(L.SignIn, signIn).Fill(),
+                        Node(L.Splash, splash).Fill(),
+                        Node(L.Gates, StartupLayout.GateScreens(version)).Fill(),
+                        Node(L.Developer, DeveloperOptionsLayout.Build(out _)).Fill(),
                         Node(L.Dialogs, Node(L.DialogHolder).Fill()).Tagged(DialogBoxUI.HostTag).Fill())
                     .Fill())
             .Fill();
-        return root;
     }
 
     /// <summary>The side menu's fixed frame down to the list its items go in.</summary>
-    private static Node SideMenuFrame() =>
-        Node(L.SideMenu,
+    private static Node SideMenuFrame(out Node content)
+    {
+        content = Node("Content");
+        return Node(L.SideMenu,
                 Node("Panel Side",
                     Node("ManuBarBG",
-                        Node("Viewport",
-                            Node("Content")))))
+                        Node("Viewport", content))))
             .Fill();
+    }
 }

@@ -38,6 +38,9 @@ public sealed class SquadStage : IDisposable
         Driver = new EngineDriver(engine =>
         {
             var root = MainScene.Build(engine);
+            // The stage signs its guest in by itself: the start-up's own screens stay asleep.
+            foreach (var layer in new[] { ShellLayers.Startup, ShellLayers.SignIn, ShellLayers.Splash, ShellLayers.Gates })
+                root.FindDeep(layer)?.SetActive(false);
             if (screen != null)
                 root.FindDeep(ShellLayers.Pages)!.Add(screen(engine).Fill());
             return root;

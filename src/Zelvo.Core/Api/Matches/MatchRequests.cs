@@ -1,0 +1,68 @@
+using Zelvo.Core.Api.Common;
+using Zelvo.Core.State;
+using Zelvo.Core.Transport;
+
+namespace Zelvo.Core.Api.Matches;
+
+/// <summary>The club's coming matches, for local reminders.</summary>
+public class MatchScheduleNotificationRequest : ApiRequest<MatchScheduleNotificationResponse>
+{
+    public const string URL = "Leaguetables/matchScheduleNotification";
+
+    public override ResponsePromise SendRequest() =>
+        Post(URL, "storename=" + ClientCore.Config.StoreKey + "&version=" + ClientCore.Config.AppVersion);
+}
+
+/// <summary>Tells the server the live playback of a match has ended.</summary>
+public class LiveMatchFinishedRequest : ApiRequest<ServerResponse>
+{
+    public const string URL = "matches/liveMatchFinished";
+
+    public long matchId;
+
+    public LiveMatchFinishedRequest(long matchId) => this.matchId = matchId;
+
+    public override ResponsePromise SendRequest() => Post(URL, "matchId=" + FormBody.Number(matchId));
+}
+
+public class MatchGetLiveSubstitues : ApiRequest<MatchGetLiveSubstituesResponse>
+{
+    public const string URL = "Matchsubistutes/matchSubstitute";
+
+    public int matchId;
+
+    public MatchGetLiveSubstitues(int matchId) => this.matchId = matchId;
+
+    public override ResponsePromise SendRequest() => Post(URL, "matchId=" + FormBody.Number((long)matchId));
+}
+
+/// <summary>The animation files of an event kind, for match tooling; an unreadable list resolves empty.</summary>
+public class EventAnimationsRequest : ApiRequest
+{
+    public const string URL = "events/animationList";
+    public const string FailMessage = "Could not parse animation list";
+
+    public string type;
+    public string mode;
+
+    public EventAnimationsRequest(string type, string mode)
+    {
+        this.type = type;
+        this.mode = mode;
+    }
+
+    public override ResponsePromise SendRequest() => Post(URL, "type=" + type + "&mode=" + mode, silent: true);
+
+    public override void OnHttpWebRequestComplete(HttpPostResponseData response)
+    {
+        if (TryReadReply<EventAnimationsResponse>(response.Response, out var reply))
+        {
+            Deliver(reply);
+            return;
+        }
+
+        var failed = Replies.Fail<EventAnimationsResponse>(FailMessage);
+        failed.data = [];
+        Deliver(failed);
+    }
+}

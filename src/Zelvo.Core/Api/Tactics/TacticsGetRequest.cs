@@ -1,0 +1,78 @@
+using Zelvo.Core.Api.Common;
+using Zelvo.Core.Api.Players;
+using Zelvo.Core.Transport;
+
+namespace Zelvo.Core.Api.Tactics;
+
+/// <summary>What the tactics board works on: the squad, the takers and the sliders split out of the server's tactic.</summary>
+public class TacticSeperatedData
+{
+    public Team? Team;
+    public KickTackers? Kickers;
+    public TeamStrategySeperated? Teamstrategy;
+    public UserPlayer[]? Userplayer;
+}
+
+/// <summary>
+/// The tactic for the board. A reply with a tactic is handed on as its data alone (callers test <c>data</c>); a reply
+/// without one keeps its status and message and has no data, so the board keeps the plan it has.
+/// </summary>
+public class TacticsResponse : DataResponse<TacticSeperatedData>
+{
+}
+
+/// <summary>Loads the club's standing tactic, or its tactic for one match.</summary>
+public class TacticsGetRequest : ApiRequest
+{
+    public const string URL = "tactic";
+
+    public int matchId;
+
+    public TacticsGetRequest()
+    {
+    }
+
+    public TacticsGetRequest(int matchId) => this.matchId = matchId;
+
+    public string Path => matchId != 0 ? URL + "/" + FormBody.Number(matchId) : URL;
+
+    public override ResponsePromise SendRequest() => Post(Path, FormBody.None);
+
+    public override void OnHttpWebRequestComplete(HttpPostResponseData response)
+    {
+        if (!TryReadReply<TacticsServerResponse>(response.Response, out var raw))
+        {
+            Deliver(Replies.Fail<TacticsResponse>(ServerResponse.ParseFailureMessage));
+            return;
+        }
+
+        Deliver(Convert(raw));
+    }
+
+    public static TacticsResponse Convert(TacticsServerResponse raw)
+    {
+        if (raw.data?.Teamstrategy is not { } strategy)
+            return new TacticsResponse { status = raw.status, message = raw.message };
+        return new TacticsResponse
+        {
+            data = new TacticSeperatedData
+            {
+                Team = raw.data.Team,
+                Kickers = new KickTackers(strategy),
+                Teamstrategy = new TeamStrategySeperated(strategy),
+                Userplayer = raw.data.Userplayer,
+            },
+        };
+    }
+
+    /// <summary>The tactic as the server sends it.</summary>
+    public class TacticsServerResponse : DataResponse<TacticsServerResponse.TacticData>
+    {
+        public class TacticData
+        {
+            public Team? Team;
+            public TeamStrategy? Teamstrategy;
+            public UserPlayer[]? Userplayer;
+        }
+    }
+}

@@ -22,7 +22,7 @@ public static class GameSetup
             server.CustomAddress = options.ServerAddress;
         }
 
-        ClientCore.Start(engine, new ClientConfig { Server = server, PersistentDataPath = options.DataDir });
+        ClientCore.Start(engine, new ClientConfig { Server = server, PersistentDataPath = options.DataDir }, Shell.GameShell.Instance);
     }
 
     /// <summary>Loads the text table once per process from the texts folder beside the program.</summary>

@@ -1,11 +1,52 @@
+using Zelvo.Core.State;
 using Zelvo.Engine;
 using Zelvo.Engine.Scenes;
-using Zelvo.Game.Sampler;
+using Zelvo.Game.Shell;
+using Zelvo.Game.Shell.Framework;
+using Zelvo.Game.Shell.Navigation;
+using Zelvo.Game.Shell.Popups;
+using Zelvo.Game.Toolkit.Dialogs;
+using static Zelvo.Engine.Building.Ui;
+using L = Zelvo.Game.Shell.ShellLayers;
 
 namespace Zelvo.Game;
 
-/// <summary>Builds the game's scene; the only place that knows every screen.</summary>
+/// <summary>
+/// Builds the game's scene; the only place that knows every screen. Layers upward: page, page overlay, top bar and
+/// menu, popups, banners, tutorial, start-up, sign-in, splash, gate screens, dialogs.
+/// </summary>
 public static class MainScene
 {
-    public static Node Build(EngineContext engine) => EngineSampler.Build();
+    public static Node Build(EngineContext engine)
+    {
+        var navigator = new UiPanelNavigator();
+        var root = Node(L.Root, new InstanceManager(), navigator,
+                Node(L.Canvas,
+                        Node(L.Content,
+                                Node(L.Pages).Fill(),
+                                Node(L.PageOverlay, new LoadingController()).Fill(),
+                                Node(L.TopBar).Fill(),
+                                SideMenuFrame())
+                            .Fill(),
+                        Node(L.Popups).Fill(),
+                        Node(L.Banners, new InfoPopUp()).Fill(),
+                        Node(L.Tutorial).Fill(),
+                        Node(L.Startup).Fill(),
+                        Node(L.SignIn).Fill(),
+                        Node(L.Splash).Fill(),
+                        Node(L.Gates).Fill(),
+                        Node(L.Dialogs, Node(L.DialogHolder).Fill()).Tagged(DialogBoxUI.HostTag).Fill())
+                    .Fill())
+            .Fill();
+        return root;
+    }
+
+    /// <summary>The side menu's fixed frame down to the list its items go in.</summary>
+    private static Node SideMenuFrame() =>
+        Node(L.SideMenu,
+                Node("Panel Side",
+                    Node("ManuBarBG",
+                        Node("Viewport",
+                            Node("Content")))))
+            .Fill();
 }

@@ -109,6 +109,32 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
     /// <summary>Stops the content where it is.</summary>
     public void Stop() => Velocity = Vector2.Zero;
 
+    /// <summary>How far the content would have to move to fill the view again (zero when it does).</summary>
+    public Vector2 ConstrainOffset()
+    {
+        UpdateBounds();
+        return Offset(Vector2.Zero);
+    }
+
+    /// <summary>Moves the content by a step along the axes the view moves on, stopping any glide.</summary>
+    public void ScrollBy(Vector2 step)
+    {
+        if (Content == null)
+            return;
+        Velocity = Vector2.Zero;
+        MoveContent(Content.AnchoredPosition + step);
+    }
+
+    /// <summary>Puts the content back at its start: its top, and its left end (right end in right-to-left views).</summary>
+    public void ResetPosition()
+    {
+        Velocity = Vector2.Zero;
+        if (Vertical)
+            SetNormalized(1, 1);
+        if (Horizontal)
+            SetNormalized(0, Layout.LayoutPass.RightToLeft ? 1 : 0);
+    }
+
     private Vector2 ViewLocal(Vector2 world) => Viewport.WorldToLocal(world);
 
     /// <summary>Measures the viewport and the content in the viewport's space. Content smaller than the view counts as

@@ -104,6 +104,9 @@ public sealed class RoutineRunner(Scene scene)
                 return;
             }
 
+            // A routine that hid its own node was stopped while it ran; its stack is already empty.
+            if (r.IsDone)
+                return;
             if (!moved)
             {
                 r.Stack.Pop();

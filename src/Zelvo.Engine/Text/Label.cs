@@ -37,7 +37,7 @@ public enum TextDirection
 /// Shaped text in its node's rectangle: wraps or ends in an ellipsis, shrinks to fit when allowed, and reads in either
 /// direction. The text is kept as it was set; it is never read as markup.
 /// </summary>
-public sealed class Label : Graphic, ILayoutSource
+public class Label : Graphic, ILayoutSource
 {
     private string text = "";
     private float fontSize = 15;

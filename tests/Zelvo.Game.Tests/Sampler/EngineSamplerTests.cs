@@ -10,7 +10,7 @@ public class EngineSamplerTests
 {
     private static EngineDriver Sampler()
     {
-        var d = new EngineDriver(MainScene.Build);
+        var d = new EngineDriver(_ => Zelvo.Game.Sampler.EngineSampler.Build());
         d.Frames(3);
         return d;
     }

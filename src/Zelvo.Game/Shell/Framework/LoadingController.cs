@@ -1,0 +1,139 @@
+using System.Collections;
+using Zelvo.Core.Helpers;
+using Zelvo.Core.State.Routines;
+using Zelvo.Core.Transport;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Routines;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.Toolkit.Tweens;
+
+namespace Zelvo.Game.Shell.Framework;
+
+/// <summary>
+/// The main screen's page-switch overlay: it hides the previous page, waits for the new page's reply, then activates
+/// the new page step by step so that its views register before they are told. It ignores auto-hide: it always goes
+/// away once the reply has been handled. Its <see cref="bag"/> carries navigation parameters between screens.
+/// </summary>
+public class LoadingController : LoadingOverlay
+{
+    private static LoadingController? instance;
+
+    /// <summary>Parameters one screen leaves for another; kept for the whole process, restarts included.</summary>
+    public static readonly Dictionary<string, object> bag = new(StringComparer.Ordinal);
+
+    public Node? lastPanel;
+
+    public static LoadingController? Instance
+    {
+        get => instance != null && instance.IsAlive ? instance : null;
+        private set => instance = value;
+    }
+
+    protected override void Awake()
+    {
+        // One left over from another scene (a test's, or one torn down) does not count.
+        if (Instance is { } other && other != this && other.Node.Scene == Node.Scene)
+        {
+            Scene.Destroy(Node);
+            return;
+        }
+
+        Instance = this;
+        Node.SetActive(false);
+        lastPanel = null;
+    }
+
+    protected override void OnShown()
+    {
+        if (Instance == null)
+            Instance = this;
+        Log.Info("am i first?");
+    }
+
+    protected override void OnHidden()
+    {
+        if (!IsDestroyed)
+            Instance = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    public void SetLastPanel(Node? go) => lastPanel = go;
+
+    public override void Show(Node pagePanel, ResponsePromise promise, bool autoHide)
+    {
+        if (currentPanel != null)
+        {
+            if (currentPanel.Get<UITweenAlpha>() != null && currentPanel != pagePanel && lastPanel?.Get<UITweenAlpha>() is { } lastTween)
+                lastTween.ResetToBeginning();
+            currentPanel.SetActive(false);
+        }
+
+        StartCovering(pagePanel);
+        if (this.promise != null)
+        {
+            this.promise.CancelRequest();
+            StopAllRoutines();
+        }
+
+        Node.SetActive(true);
+        if (pagePanel.Get<Group>() is { } group)
+            group.Alpha = 0;
+        isAnimationFinished = false;
+        this.promise = promise;
+        promise.OnAfterDone(() =>
+        {
+            if (!IsActiveAndEnabled)
+                return;
+            OnAnimationFinished(false);
+            StartRoutine(Hide(true));
+        });
+    }
+
+    public override void OnAnimationFinished(bool isFinished)
+    {
+        Log.Info("anime is finished recived " + Bool(isAnimationFinished) + " " + Bool(promise != null), "showLoading: ");
+        if (isAnimationFinished)
+            return;
+        isAnimationFinished = true;
+        if (IsActiveAndEnabled)
+            StartRoutine(ActivateNewPanel());
+    }
+
+    private IEnumerator ActivateNewPanel()
+    {
+        yield return null;
+        lastPanel?.SetActive(false);
+        yield return null;
+        if (currentPanel != null)
+        {
+            currentPanel.SetActive(true);
+            if (currentPanel.Get<Group>() is { } group)
+                group.Alpha = 1;
+        }
+
+        yield return null;
+        currentPanel?.Broadcast<IRegisterCallBack>(view => view.OnRegisterCallBack());
+        yield return null;
+        StoredRecords.SaveAll();
+        yield return null;
+        TextureUnloader.Instance.Unload();
+        yield return new WaitSeconds(0.5f);
+        isLoading = false;
+        Log.Info("ActiveNewPanel done");
+    }
+
+    public override IEnumerator Hide(bool completeHide)
+    {
+        yield return RunFinishLists(completeHide);
+        if (!completeHide)
+            yield break;
+        currentPanel?.Get<UITweenAlpha>()?.PlayForward();
+        lastPanel = currentPanel;
+        Node.SetActive(false);
+    }
+}

@@ -20,13 +20,14 @@ public static class MainScene
     public static Node Build(EngineContext engine)
     {
         var navigator = new UiPanelNavigator();
+        var shell = HomeShellLayout.Build(engine);
         var root = Node(L.Root, new InstanceManager(), navigator,
                 Node(L.Canvas,
                         Node(L.Content,
-                                Node(L.Pages).Fill(),
+                                Node(L.Pages, shell.Pages).Fill(),
                                 Node(L.PageOverlay, new LoadingController()).Fill(),
-                                Node(L.TopBar).Fill(),
-                                SideMenuFrame())
+                                Node(L.TopBar, shell.TopBar).Fill(),
+                                shell.SideMenu)
                             .Fill(),
                         Node(L.Popups).Fill(),
                         Node(L.Banners, new InfoPopUp()).Fill(),
@@ -40,13 +41,4 @@ public static class MainScene
             .Fill();
         return root;
     }
-
-    /// <summary>The side menu's fixed frame down to the list its items go in.</summary>
-    private static Node SideMenuFrame() =>
-        Node(L.SideMenu,
-                Node("Panel Side",
-                    Node("ManuBarBG",
-                        Node("Viewport",
-                            Node("Content")))))
-            .Fill();
 }

@@ -21,6 +21,7 @@ public sealed class EngineDriver : IDisposable
 
     private static readonly object FontGate = new();
     private readonly List<string> errors = [];
+    private readonly List<IDisposable> owned = [];
 
     public EngineDriver(Func<EngineContext, Node> build, TestHost? host = null, Preferences? preferences = null, Vector2? size = null)
     {
@@ -190,8 +191,14 @@ public sealed class EngineDriver : IDisposable
         File.WriteAllBytes(path, data.ToArray());
     }
 
+    /// <summary>Disposes something with the driver, such as the server a screen was played against.</summary>
+    public void Own(IDisposable thing) => owned.Add(thing);
+
     public void Dispose()
     {
         Log.Close();
+        foreach (var thing in owned)
+            thing.Dispose();
+        owned.Clear();
     }
 }

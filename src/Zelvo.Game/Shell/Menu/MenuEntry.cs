@@ -43,7 +43,7 @@ public sealed record MenuEntry(string Name, string TitleKey, MaterialIconKind Ic
         new(Calendar, "Menu_Calendar", MaterialIconKind.CalendarMonthOutline),
         new(Accounting, "Menu_Accounting", MaterialIconKind.CashMultiple),
         new(Ranking, "Menu_Ranking", MaterialIconKind.Podium),
-        new(Contracts, "Menu_Contracts", MaterialIconKind.FileSignOutline, MenuBadge.Sponsor),
+        new(Contracts, "Menu_Contracts", MaterialIconKind.FileSign, MenuBadge.Sponsor),
         new("Awards", "Menu_Awards", MaterialIconKind.Medal),
         new(Messages, "Menu_Messages", MaterialIconKind.EmailOutline, MenuBadge.Messages),
         new("Friends", "Menu_Friends", MaterialIconKind.AccountHeartOutline),

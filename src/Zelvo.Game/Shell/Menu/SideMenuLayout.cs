@@ -51,7 +51,8 @@ public static class SideMenuLayout
         var menuBar = Node("ManuBarBG", new Box { Color = Theme.Colors.Bar }, scroll, viewport).Fill();
 
         var title = Words(Texts.Get(MenuEntry.All[0].TitleKey) ?? "", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text)
-            .Named("Title").Out(out Label pageTitle).Grow();
+            .Add(new UILocalize { key = MenuEntry.All[0].TitleKey })
+            .Setup<Label>(l => l.MinFontSize = Theme.Type.Smallest).Named("Title").Out(out Label pageTitle).Grow();
         var pageMark = Row(title, Node("Icon", new Icon { Kind = MaterialIconKind.Menu, Color = Theme.Colors.Text }).Size(24, 24))
             .Named(PageMarkName).KeepDirection().Padding(new Padding(16, 0, 12, 0)).Spacing(8).Align(Align.Start, Align.Center)
             .Add(new Box { Color = Theme.Colors.Quiet, CornerRadius = Theme.Corner.Button }, Clicked(() =>
@@ -90,9 +91,11 @@ public static class SideMenuLayout
 
     private static Node Entry(MenuEntry entry, ToggleGroup group, SideMenuController controller, out Toggle toggle)
     {
+        // The glow follows the entry's own rounded picture and stands behind it; the opaque fill keeps it to a rim.
         var background = new Image { Picture = RoundedPicture(), Color = Theme.Colors.Bar, Mode = ImageMode.Sliced, Border = new SKRect(12, 12, 12, 12) };
+        var fill = new Box { Color = Theme.Colors.Bar, CornerRadius = Theme.Corner.Row };
         var lit = Node("On", new Box { Color = Theme.Colors.Selected, CornerRadius = Theme.Corner.Row, HitTarget = false }).Fill();
-        var made = toggle = new Toggle { Checkmark = lit, Target = background, Group = group };
+        var made = toggle = new Toggle { Checkmark = lit, Target = fill, Group = group };
         made.SetIsOnWithoutNotify(entry.Name == MenuEntry.Manager);
         var label = Words(Texts.Get(entry.TitleKey) ?? entry.TitleKey, Theme.Type.Body, FontWeight.Medium, Theme.Colors.Text)
             .Add(new UILocalize { key = entry.TitleKey }).Named("Title").Grow();
@@ -101,8 +104,20 @@ public static class SideMenuLayout
                 label,
                 Badge(entry.Badge, controller))
             .Named("Line").Padding(new Padding(14, 0, 14, 0)).Spacing(12).Align(Align.Start, Align.Center).Fill();
-        var glow = new OuterGlowHighlighter { Target = background, GlowColor = Theme.Colors.Coin, highlighted = false, Padding = 6, BorderWidth = 2 };
-        return Node(entry.Name, background, made, new PanelReferenceResolver { backgroundObjects = [glow] }, glow, lit, row)
+        var glow = new OuterGlowHighlighter
+        {
+            Target = background,
+            GlowColor = Theme.Colors.Coin,
+            highlighted = false,
+            Padding = 5,
+            BorderWidth = 1.5f,
+            BorderSoftness = 3,
+            Softness = 6,
+            Intensity = 0.7f,
+            FlowIntensity = 0.8f,
+        };
+        return Node(entry.Name, background, made, new PanelReferenceResolver { backgroundObjects = [glow] }, glow,
+                Node("Fill", fill).Fill(), lit, row)
             .Height(EntryHeight);
     }
 
@@ -110,9 +125,8 @@ public static class SideMenuLayout
     {
         if (badge == MenuBadge.None)
             return null;
-        var count = Figure("", Theme.Type.Smallest).Setup<Label>(l => l.Align = TextAlign.Center).Named("Count").Out(out Label label).Fill(Padding.Symmetric(6, 0));
-        var node = Node("Badge", new Box { Color = Theme.Colors.Danger, CornerRadius = 10, HitTarget = false }, count)
-            .Size(0, 20).MinWidth(24).Add(new LabelWidth()).Hidden();
+        var node = Tag("", Theme.Colors.Danger, Theme.Colors.Text).Named("Badge").Hidden();
+        var label = node.Find("Text")!.Require<Label>();
         switch (badge)
         {
             case MenuBadge.Training:
@@ -151,18 +165,5 @@ public static class SideMenuLayout
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         canvas.DrawRoundRect(new SKRect(0, 0, 32, 32), Theme.Corner.Row, Theme.Corner.Row, paint);
         return rounded = new Picture(recorder.EndRecording(), new SKSize(32, 32), "MenuEntry");
-    }
-
-    /// <summary>Sizes a badge to its count.</summary>
-    private sealed class LabelWidth : Component, ILayoutSource
-    {
-        public LayoutSize Measure(int axis)
-        {
-            if (axis == 1)
-                return LayoutSize.Fixed(20);
-            var label = Node.GetInChildren<Label>(includeInactive: true);
-            var width = (label == null ? 0 : Scene.Layouts.Measure(label.Node, 0).Preferred) + 12;
-            return LayoutSize.Fixed(Math.Max(width, 24));
-        }
     }
 }

@@ -36,10 +36,19 @@ public sealed class EarnAndLoseResourceAnimationUI : Component
 
     public static EarnAndLoseResourceAnimationUI? Instance => instance != null && instance.IsAlive ? instance : null;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        GameShell.Instance.CoinChanged += SetCoin;
+        GameShell.Instance.DiamondChanged += SetDiamond;
+        GameShell.Instance.ResearchChanged += SetRND;
+    }
 
     protected override void OnDestroyed()
     {
+        GameShell.Instance.CoinChanged -= SetCoin;
+        GameShell.Instance.DiamondChanged -= SetDiamond;
+        GameShell.Instance.ResearchChanged -= SetRND;
         if (instance == this)
             instance = null;
     }

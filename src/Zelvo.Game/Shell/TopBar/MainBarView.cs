@@ -5,6 +5,9 @@ using Zelvo.Core.State;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
+using Zelvo.Game.Emblems;
+using Zelvo.Game.Shell.Framework;
+using Zelvo.Game.Shell.Navigation;
 using Zelvo.Game.Toolkit;
 
 namespace Zelvo.Game.Shell.TopBar;
@@ -15,6 +18,9 @@ namespace Zelvo.Game.Shell.TopBar;
 /// </summary>
 public sealed class MainBarView : Component
 {
+    /// <summary>From this tutorial stage on the bank, search and bell work.</summary>
+    public const int TopBarOpens = 9;
+
     public Label? Coin;
     public Label? Diamond;
     public Label? RnD;
@@ -24,6 +30,7 @@ public sealed class MainBarView : Component
     public FillBar? CurrentXP;
     public Label? XP;
     public Label? TeamName;
+    public ClubLogo? Logo;
     public Label? Notifications;
     public Node? NotificationList;
     public bool isOpenNotification;
@@ -40,8 +47,8 @@ public sealed class MainBarView : Component
     private Zelvo.Engine.Routines.Routine? diamondCount;
     private Zelvo.Engine.Routines.Routine? rndCount;
 
-    /// <summary>Opens a panel by id with a parameter; the screen framework fills it.</summary>
-    public Action<string, object?> OpenPanel { get; set; } = (_, _) => { };
+    /// <summary>The lighter spinner handed to the search panel.</summary>
+    public object? Loading;
 
     /// <summary>Hands the notification list to the drop-down.</summary>
     public Action<ClubNotification[]>? ShowNotifications { get; set; }
@@ -85,6 +92,8 @@ public sealed class MainBarView : Component
             CurrentXP.FillAmount = level.Share(me.score);
         Set(XP, level.Gained(me.score).ToString(System.Globalization.CultureInfo.InvariantCulture));
         Set(TeamName, me.teamname ?? "");
+        if (Logo != null && Logo.ShownId != me.id)
+            Logo.Show(me.id);
 
         var unread = InstanceManager.Instance?.notificaitons?.Count(n => n.state < 2) ?? 0;
         Set(Notifications, unread.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -100,29 +109,29 @@ public sealed class MainBarView : Component
 
     public void SubmitSearchField()
     {
-        if (TutorialStage.Current < TutorialStage.TopBarOpens || Search.Length == 0)
+        if (TutorialStage.Current < TopBarOpens || Search.Length == 0)
             return;
         SearchField2?.SetTextWithoutNotify(Search);
-        OpenPanel(PanelIds.SearchResult, new SearchRoute(SearchText.Clean(Search), SearchMode.Quick));
+        OpenPanel(PanelId.SearchResult, new SearchResultRouteRequest(SearchText.Clean(Search), Loading, SearchResultRouteMode.Quick));
     }
 
     public void ShowMore()
     {
-        OpenPanel(PanelIds.SearchResult, new SearchRoute(SearchText.Clean(Search), SearchMode.All));
+        OpenPanel(PanelId.SearchResult, new SearchResultRouteRequest(SearchText.Clean(Search), Loading, SearchResultRouteMode.All));
         SearchField2?.SetTextWithoutNotify(Search);
     }
 
     public void ShowMoreOnpanel()
     {
-        OpenPanel(PanelIds.SearchResult, new SearchRoute(SearchText.Clean(Search2), SearchMode.All));
+        OpenPanel(PanelId.SearchResult, new SearchResultRouteRequest(SearchText.Clean(Search2), Loading, SearchResultRouteMode.All));
         SearchField?.SetTextWithoutNotify(Search2);
     }
 
-    public void OpenUserProfile(long userId) => OpenPanel(PanelIds.UserProfile, userId);
+    public void OpenUserProfile(long userId) => OpenPanel(PanelId.UserProfile, userId);
 
     public void OpenNotification()
     {
-        if (TutorialStage.Current < TutorialStage.TopBarOpens || NotificationList == null)
+        if (TutorialStage.Current < TopBarOpens || NotificationList == null)
             return;
         if (isOpenNotification)
         {
@@ -140,7 +149,11 @@ public sealed class MainBarView : Component
 
     public void CloseNotification() => isOpenNotification = false;
 
-    public void OpenRegisteration() => OpenPanel(PanelIds.SignIn, null);
+    public void OpenRegisteration()
+    {
+        if (UiPanelNavigator.Instance is { } navigator && navigator.panelMap.ContainsKey(PanelId.SignIn))
+            navigator.Open(PanelId.SignIn);
+    }
 
     public void OpenCoinBank() => OpenBank(BankPage.Coin);
 
@@ -148,9 +161,16 @@ public sealed class MainBarView : Component
 
     public void OpenRNDBank() => OpenBank(BankPage.RND);
 
+    /// <summary>Opens a panel that is in the scene; panels of screens not built yet are skipped.</summary>
+    private static void OpenPanel(PanelId id, object? parameter)
+    {
+        if (UiPanelNavigator.Instance is { } navigator && navigator.panelMap.ContainsKey(id))
+            navigator.Open(id, parameter);
+    }
+
     private static void OpenBank(BankPage page)
     {
-        if (TutorialStage.Current < TutorialStage.TopBarOpens)
+        if (TutorialStage.Current < TopBarOpens)
             return;
         ClientCore.Shell.OpenBank(new BankRouteRequest { Page = page, NeededAmount = 0 });
     }

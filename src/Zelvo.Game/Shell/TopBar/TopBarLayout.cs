@@ -48,7 +48,9 @@ public static class TopBarLayout
 
     private static Node Club(MainBarView view)
     {
-        var logo = Node("Logo", new Image { PreserveAspect = true, HitTarget = false }, new ClubLogo()).Size(40, 40);
+        var logoImage = new Image { PreserveAspect = true, HitTarget = false };
+        view.Logo = new ClubLogo { Target = logoImage };
+        var logo = Node("Logo", logoImage, view.Logo).Size(40, 40);
         var level = Row(
                 Words(Texts.Get("TopBar_Level") ?? "Level", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted)
                     .Add(new UILocalize { key = "TopBar_Level" }).Named("LevelCaption").FitWidth(),

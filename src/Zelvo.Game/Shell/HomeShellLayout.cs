@@ -1,0 +1,79 @@
+using Zelvo.Core.Localization;
+using Zelvo.Engine;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.Home;
+using Zelvo.Game.Shell.Menu;
+using Zelvo.Game.Shell.TopBar;
+using Zelvo.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Game.Shell;
+
+/// <summary>
+/// The pages, the top bar and the side menu, wired together: each menu entry switches its page, the page button shows
+/// the open page's title, and the home page's live-match entry is the menu's own.
+/// </summary>
+public static class HomeShellLayout
+{
+    public sealed record Built(
+        IReadOnlyList<Node> Pages,
+        Node TopBar,
+        Node SideMenu,
+        MainBarView Bar,
+        SideMenuLayout.Built Menu,
+        HomeLayout.Built Home)
+    {
+        /// <summary>Shows the home page and asks for its data, also when its entry is already on.</summary>
+        public void OpenHome()
+        {
+            var tab = Menu.Tabs[MenuEntry.Manager];
+            if (tab.IsOn)
+                tab.Notify();
+            else
+                tab.IsOn = true;
+        }
+    }
+
+    /// <summary>Shows the home page of a built scene and asks for its data, also when its entry is already on.</summary>
+    public static void OpenHome(Scene scene)
+    {
+        var tab = scene.Root.Find((ShellLayers.SideMenuItemsPath + "/" + MenuEntry.Manager).TrimStart('/'))?.Get<Toggle>();
+        if (tab == null)
+            return;
+        if (tab.IsOn)
+            tab.Notify();
+        else
+            tab.IsOn = true;
+    }
+
+    public static Built Build(EngineContext engine)
+    {
+        var home = HomeLayout.Build(engine.Assets);
+        var topBar = TopBarLayout.Build(out var bar, out _).Top(Theme.Space.TopBar);
+        var menu = SideMenuLayout.Build();
+        var pages = new List<Node> { home.Page };
+        foreach (var entry in MenuEntry.All)
+        {
+            var page = entry.Name == MenuEntry.Manager ? home.Page : MenuPages.Frame(entry);
+            if (page != home.Page)
+                pages.Add(page);
+            var tab = new MenuTab { Tab = menu.Tabs[entry.Name], Page = page, TitleKey = entry.TitleKey };
+            if (page == home.Page)
+                tab.OnGetData = home.Controller.OnGetData;
+            tab.Chosen = chosen =>
+            {
+                menu.PageTitle.Text = Texts.Get(chosen.TitleKey) ?? chosen.TitleKey;
+                if (menu.PageTitle.Get<UILocalize>() is { } localize)
+                    localize.key = chosen.TitleKey;
+                menu.Slide.Close();
+            };
+            tab.Bind();
+            page.Add(tab);
+        }
+
+        home.Matches.OnlineGameButton = menu.Tabs[MenuEntry.OnlineGame];
+        home.OnlineMatch.OnlineGameButton = menu.Tabs[MenuEntry.OnlineGame].Node;
+        return new Built(pages, topBar, menu.Root, bar, menu, home);
+    }
+}

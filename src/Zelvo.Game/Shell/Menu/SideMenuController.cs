@@ -36,6 +36,7 @@ public sealed class SideMenuController : Component
     public readonly HashSet<Node> clickedHighlightedMenuItems = [];
 
     private InstanceManager? subscribed;
+    private long clickedFor;
 
     public static SideMenuController? Instance => instance != null && instance.IsAlive ? instance : null;
 
@@ -117,8 +118,20 @@ public sealed class SideMenuController : Component
     }
 
     /// <summary>True when the glow of this entry's resolver was dismissed for the signed-in user.</summary>
-    public bool IsMarkedClicked(Node resolverNode) =>
-        clickedHighlightedMenuItems.Contains(resolverNode) || Engine.Preferences.GetInt(ClickedKey(resolverNode)) == 1;
+    public bool IsMarkedClicked(Node resolverNode)
+    {
+        ForgetOtherUser();
+        return clickedHighlightedMenuItems.Contains(resolverNode) || Engine.Preferences.GetInt(ClickedKey(resolverNode)) == 1;
+    }
+
+    /// <summary>The clicked set mirrors one user's stored keys; another user signing in starts from his own.</summary>
+    private void ForgetOtherUser()
+    {
+        if (clickedFor == UserId)
+            return;
+        clickedHighlightedMenuItems.Clear();
+        clickedFor = UserId;
+    }
 
     public string ClickedKey(Node resolverNode) => ClickedKey(UserId, resolverNode.Name);
 
@@ -173,6 +186,7 @@ public sealed class SideMenuController : Component
 
     private void Mark(Node resolverNode)
     {
+        ForgetOtherUser();
         clickedHighlightedMenuItems.Add(resolverNode);
         Engine.Preferences.SetInt(ClickedKey(resolverNode), 1);
     }

@@ -1,6 +1,7 @@
 using Zelvo.Core.Config;
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
+using Zelvo.Core.Storage;
 using Zelvo.Engine;
 using Zelvo.Engine.Layout;
 using Zelvo.Engine.Text;
@@ -22,7 +23,39 @@ public static class GameSetup
             server.CustomAddress = options.ServerAddress;
         }
 
-        ClientCore.Start(engine, new ClientConfig { Server = server, PersistentDataPath = options.DataDir }, Shell.GameShell.Instance);
+        ClientCore.Start(engine, new ClientConfig
+        {
+            Server = server,
+            PersistentDataPath = options.DataDir,
+            DeviceIdentifier = () => DeviceId(options.DataDir),
+        }, Shell.GameShell.Instance);
+
+        // A language named on the command line is taken once into the settings, which rule from then on.
+        if (engine.Preferences.HasKey(Texts.LanguageKey))
+        {
+            UserSettings.Instance.Language = language;
+            UserSettings.Instance.Save();
+            engine.Preferences.DeleteKey(Texts.LanguageKey);
+        }
+    }
+
+    /// <summary>The device identity of this data folder: made at random once and kept beside the game's data.</summary>
+    public static string DeviceId(string dataDir)
+    {
+        var file = Path.Combine(dataDir, "device-id");
+        try
+        {
+            if (File.Exists(file) && File.ReadAllText(file).Trim() is { Length: > 0 } kept)
+                return kept;
+            Directory.CreateDirectory(dataDir);
+            var made = Guid.NewGuid().ToString("N");
+            File.WriteAllText(file, made);
+            return made;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return DeviceFacts.StableIdentifier();
+        }
     }
 
     /// <summary>Loads the text table once per process from the texts folder beside the program.</summary>

@@ -2,9 +2,14 @@ using Zelvo.Core.State;
 using Zelvo.Engine;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Shell;
+using Zelvo.Game.Shell.Account;
 using Zelvo.Game.Shell.Framework;
+using Zelvo.Game.Shell.Menu;
 using Zelvo.Game.Shell.Navigation;
+using Zelvo.Game.Shell.Platform;
 using Zelvo.Game.Shell.Popups;
+using Zelvo.Game.Shell.SignIn;
+using Zelvo.Game.Shell.Startup;
 using Zelvo.Game.Toolkit.Dialogs;
 using static Zelvo.Engine.Building.Ui;
 using L = Zelvo.Game.Shell.ShellLayers;
@@ -19,9 +24,28 @@ public static class MainScene
 {
     public static Node Build(EngineContext engine)
     {
-        var navigator = new UiPanelNavigator();
+        var version = new VersionCheck();
+        var login = new LoginHandler();
+        var initialData = new LoadingInitialDataHandler();
+        var postProcess = new LoginPostProcess();
+        var loading = StartupLayout.LoadingScreen(engine, out var loadingPanel);
+        var splash = StartupLayout.Splash(engine, out _);
+        var signIn = SignInLayout.Build(initialData, out var signInController);
         var shell = HomeShellLayout.Build(engine);
-        var root = Node(L.Root, new InstanceManager(), navigator,
+        var home = shell.Home.Page;
+        var menuContent = shell.Menu.Items;
+        loadingPanel.VersionAgent = version;
+        loadingPanel.LoginAgent = login;
+        loadingPanel.LoaderAgent = initialData;
+        loadingPanel.PostProcessAgent = postProcess;
+        loadingPanel.SidePanel = menuContent;
+        loadingPanel.Manager = home;
+        signInController.managerPanel = home;
+        signInController.manager = shell.Menu.Tabs[MenuEntry.Manager];
+        var navigator = new UiPanelNavigator { panels = [new PanelEntry(PanelId.SignIn, signIn)] };
+        var toast = NotificationLayout.Toast();
+        return Node(L.Root, new InstanceManager(), navigator, new ExitAgent(),
+                Node("Startup Agents", version, login, initialData, postProcess),
                 Node(L.Canvas,
                         Node(L.Content,
                                 Node(L.Pages, shell.Pages).Fill(),
@@ -30,15 +54,14 @@ public static class MainScene
                                 shell.SideMenu)
                             .Fill(),
                         Node(L.Popups).Fill(),
-                        Node(L.Banners, new InfoPopUp()).Fill(),
+                        Node(L.Banners, new InfoPopUp(), toast).Fill(),
                         Node(L.Tutorial).Fill(),
-                        Node(L.Startup).Fill(),
-                        Node(L.SignIn).Fill(),
-                        Node(L.Splash).Fill(),
-                        Node(L.Gates).Fill(),
+                        Node(L.Startup, new StartupUIBootstrap { loadingPanel = loading, splashPanel = splash }, loading).Fill(),
+                        Node(L.SignIn, signIn).Fill(),
+                        Node(L.Splash, splash).Fill(),
+                        Node(L.Gates, StartupLayout.GateScreens(version)).Fill(),
                         Node(L.Dialogs, Node(L.DialogHolder).Fill()).Tagged(DialogBoxUI.HostTag).Fill())
                     .Fill())
             .Fill();
-        return root;
     }
 }

@@ -64,6 +64,7 @@ public static class ClientCore
         Loom.Forget();
         DotNetRequestSender.Forget();
         ZipHelper.Forget();
+        Api.Startup.ChannelIdManager.Forget();
     }
 
     private static EngineLogLevel ToEngine(LogLevel level) => level switch

@@ -63,6 +63,7 @@ public static class HomeShellLayout
                 tab.OnGetData = home.Controller.OnGetData;
             tab.Chosen = chosen =>
             {
+                menu.Group.AllowSwitchOff = false;
                 menu.PageTitle.Text = Texts.Get(chosen.TitleKey) ?? chosen.TitleKey;
                 if (menu.PageTitle.Get<UILocalize>() is { } localize)
                     localize.key = chosen.TitleKey;

@@ -24,7 +24,7 @@ public sealed class FillBar : Component
     /// <summary>A bar of the given height; the fill takes its colour.</summary>
     public static Node Make(Color color, out FillBar bar, float height = 6)
     {
-        var fillNode = Node("Fill", new Box { Color = color, CornerRadius = height / 2, HitTarget = false });
+        var fillNode = Node("Filled", new Box { Color = color, CornerRadius = height / 2, HitTarget = false });
         bar = new FillBar { fill = fillNode };
         var node = Node("Bar", new Box { Color = Theme.Colors.Bar, CornerRadius = height / 2, HitTarget = false }, bar, fillNode)
             .Height(height);

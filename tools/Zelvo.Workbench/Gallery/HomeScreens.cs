@@ -1,3 +1,5 @@
+using Zelvo.Game.Home;
+using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Menu;
 using Zelvo.Testing;
 
@@ -15,13 +17,18 @@ public sealed class HomeScreens : IGallerySet
     private static EngineDriver Home(GalleryLanguage language, bool openMenu)
     {
         Languages.Apply(language);
-        var session = new DemoSession().SignInAndOpenHome();
+        var game = new GameDriver(language: language.ToString());
+        game.Driver.Own(game);
+        game.PassStartUp();
+        game.SignInAsDemo();
+        game.Until(() => ManagerController.Instance?.m_Response != null, 30, "the home page's reply");
+        game.Run(2);
         if (openMenu)
         {
-            session.Driver.Click(session.Driver.FindNamed(SideMenuLayout.PageMarkName));
-            session.Settle(1);
+            game.Click(game.Find(ShellLayers.ContentPath + "/" + ShellLayers.SideMenu + "/Panel Side/" + SideMenuLayout.PageMarkName));
+            game.Run(1);
         }
 
-        return session.Driver;
+        return game.Driver;
     }
 }

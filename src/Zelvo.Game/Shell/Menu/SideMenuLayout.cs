@@ -30,13 +30,15 @@ public static class SideMenuLayout
 
     /// <summary>What the layout hands back: the controller, the slide, and each entry's toggle by name.</summary>
     public sealed record Built(Node Root, SideMenuController Controller, SideMenuSlide Slide, ToggleGroup Group,
-        IReadOnlyDictionary<string, Toggle> Tabs, Label PageTitle);
+        IReadOnlyDictionary<string, Toggle> Tabs, Label PageTitle, Node Items);
 
     public static Built Build()
     {
         var controller = new SideMenuController();
         var slide = new SideMenuSlide();
-        var group = new ToggleGroup();
+        // No entry is on until the start-up switches the home page on, so that switch-on asks for the home data once;
+        // from then on one entry stays on (the menu latches the group when an entry is chosen).
+        var group = new ToggleGroup { AllowSwitchOff = true };
         var tabs = new Dictionary<string, Toggle>(StringComparer.Ordinal);
         var content = Column().Named("Content").Padding(new Padding(8, 8, 8, 8)).Spacing(4).FitContent();
         content.Place(new(0, 1), new(1, 1), new(0.5f, 1), Vector2.Zero, new(0, 0));
@@ -86,7 +88,7 @@ public static class SideMenuLayout
         controller.rankingMenuItem = content.Find(MenuEntry.Ranking);
 
         var root = Node("Side Menu", controller, slide, panel, outside, group).Fill();
-        return new Built(root, controller, slide, group, tabs, pageTitle);
+        return new Built(root, controller, slide, group, tabs, pageTitle, content);
     }
 
     private static Node Entry(MenuEntry entry, ToggleGroup group, SideMenuController controller, out Toggle toggle)
@@ -96,7 +98,6 @@ public static class SideMenuLayout
         var fill = new Box { Color = Theme.Colors.Bar, CornerRadius = Theme.Corner.Row };
         var lit = Node("On", new Box { Color = Theme.Colors.Selected, CornerRadius = Theme.Corner.Row, HitTarget = false }).Fill();
         var made = toggle = new Toggle { Checkmark = lit, Target = fill, Group = group };
-        made.SetIsOnWithoutNotify(entry.Name == MenuEntry.Manager);
         var label = Words(Texts.Get(entry.TitleKey) ?? entry.TitleKey, Theme.Type.Body, FontWeight.Medium, Theme.Colors.Text)
             .Add(new UILocalize { key = entry.TitleKey }).Named("Title").Grow();
         var row = Row(
@@ -117,7 +118,7 @@ public static class SideMenuLayout
             FlowIntensity = 0.8f,
         };
         return Node(entry.Name, background, made, new PanelReferenceResolver { backgroundObjects = [glow] }, glow,
-                Node("Fill", fill).Fill(), lit, row)
+                Node("Face", fill).Fill(), lit, row)
             .Height(EntryHeight);
     }
 

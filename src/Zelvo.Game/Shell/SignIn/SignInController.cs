@@ -1,0 +1,414 @@
+using System.Collections;
+using Zelvo.Core.Api.Account;
+using Zelvo.Core.Api.Common;
+using Zelvo.Core.Helpers;
+using Zelvo.Core.Localization;
+using Zelvo.Core.State;
+using Zelvo.Core.Storage;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Shell.Account;
+using Zelvo.Game.Shell.Framework;
+using Zelvo.Game.Shell.Startup;
+
+namespace Zelvo.Game.Shell.SignIn;
+
+/// <summary>
+/// The sign-in panel: a login form and a registration form, and the language. Shown while nobody is signed in it
+/// first signs the device in as a guest, so a player who only wants to play fills in nothing; a guest can then
+/// register, and a registered manager can log in on another device.
+/// </summary>
+public sealed class SignInController : Component
+{
+    public const int MinPasswordLength = 4;
+    public const int MinTeamName = 3;
+    public const int MaxTeamName = 25;
+    private const string Excluded = "русский";
+
+    public Group? _signinCanvas;
+    public TextInput? usernameLogin;
+    public TextInput? EmailLogin;
+    public TextInput? passLogin;
+    public Label? label;
+    public TextInput? usernameRegister;
+    public TextInput? passRegister;
+    public TextInput? nameRegister;
+    public Toggle? acceptedRules;
+    public Label? registerLabel;
+    public LoadingInitialDataHandler? InitLoader;
+    public Toggle? manager;
+    public Node? managerPanel;
+    public Node? guestLoginBtn;
+    public Node? signInButton;
+    public Node? UserNameError;
+    public Label? ErrorUsernameText;
+    public Node? EmailError;
+    public Label? ErrorEmailText;
+    public Node? PasswordError;
+    public Label? ErrorPasswordText;
+    public Node? EmptyFieldsError;
+    public Label? EmptyFieldsText;
+    public Node? loading;
+    public Node? BackButton;
+    public Node? signInTab;
+    public Node? RegPanel;
+    public Node? LoginPanel;
+    public Action? Callback;
+    public LoadingButtonView? SignInloading;
+    public Dropdown? LanguageDropDown;
+    public Node? panelMain;
+
+    /// <summary>The product's web site, in front of the rules and policy pages.</summary>
+    public static string WebSite { get; set; } = "https://zelvo.example/";
+
+    /// <summary>One availability check at a time: an answer to an earlier check is dropped.</summary>
+    private int availabilityTicket;
+
+    protected override void OnShown()
+    {
+        StartRoutine(FadeIn());
+        SelectCurrentLanguage();
+        panelMain?.SetActive(false);
+
+        // Only while nobody is signed in: a registered manager who opens the panel keeps the account.
+        if (InstanceManager.Instance?.me == null)
+            GuestLogin();
+    }
+
+    /// <summary>Signs the device in as a guest; a refusal leaves the panel open so its guest button can try again.</summary>
+    public void GuestLogin()
+    {
+        UserInfo.Instance.SetLoginMethod(LoginMethod.Annonimous);
+        new LoginRequest(UserGameAppInfo.Instance.UserUniqueID).SendRequest().Done(reply =>
+        {
+            if (!IsAlive)
+                return;
+            PostLogin(reply.Successful);
+        });
+    }
+
+    public IEnumerator FadeIn()
+    {
+        if (_signinCanvas == null)
+            yield break;
+        var alpha = 0f;
+        _signinCanvas.Alpha = 0;
+        while (alpha < 1)
+        {
+            alpha += 0.02f;
+            _signinCanvas.Alpha = alpha;
+            yield return null;
+        }
+
+        _signinCanvas.Alpha = 1;
+    }
+
+    public void FadeOut()
+    {
+        if (Node.ActiveInHierarchy)
+            StartRoutine(DeactivateNextFrame());
+    }
+
+    private IEnumerator DeactivateNextFrame()
+    {
+        yield return null;
+        Node.SetActive(false);
+    }
+
+    public void ShowLogin1() => ShowLogin(null);
+
+    public void ShowLogin(Action? cb)
+    {
+        Callback = cb;
+        Node.SetActive(true);
+        FillLanguages();
+        if (cb != null)
+        {
+            BackButton?.SetActive(false);
+            signInTab?.SetActive(true);
+        }
+        else
+        {
+            guestLoginBtn?.SetActive(false);
+            BackButton?.SetActive(true);
+            signInTab?.SetActive(false);
+            OnRegisterButton();
+        }
+    }
+
+    /// <summary>The table's own names of the languages, without the one the game does not offer.</summary>
+    public static List<string> LanguageNames()
+    {
+        var table = Texts.Table;
+        if (table == null)
+            return [];
+        return table.Languages.Select(l => table.Cell(Texts.LanguageKey, l) ?? l).Where(n => n != Excluded).ToList();
+    }
+
+    private void FillLanguages()
+    {
+        if (LanguageDropDown == null)
+            return;
+        var names = LanguageNames();
+        LanguageDropDown.SetOptions(names);
+        var current = names.IndexOf(Texts.Get(Texts.LanguageKey) ?? "");
+        if (current >= 0)
+            LanguageDropDown.SetValueWithoutNotify(current);
+        LanguageDropDown.OnValueChanged.ClearRuntime();
+        LanguageDropDown.OnValueChanged.Listen(OnLangChange);
+    }
+
+    private int SettingsLanguageIndex => Texts.Table?.Languages.ToList().IndexOf(UserSettings.Instance.Language) ?? -1;
+
+    private void SelectCurrentLanguage()
+    {
+        if (LanguageDropDown != null && SettingsLanguageIndex >= 0)
+            LanguageDropDown.SetValueWithoutNotify(SettingsLanguageIndex);
+    }
+
+    public void OnRegisterButton()
+    {
+        LoginPanel?.SetActive(false);
+        RegPanel?.SetActive(true);
+    }
+
+    public void OnLoginButton()
+    {
+        RegPanel?.SetActive(false);
+        LoginPanel?.SetActive(true);
+    }
+
+    public void Login()
+    {
+        EmptyFieldsError?.SetActive(false);
+        var user = usernameLogin?.Text ?? "";
+        var password = passLogin?.Text ?? "";
+        if (user.Length == 0 || password.Length == 0)
+        {
+            ShowError(EmptyFieldsError, EmptyFieldsText, "EmptyFields");
+            SignInloading?.DisableLoadingSoon();
+            return;
+        }
+
+        SignInloading?.SetLoading(true);
+        new LoginRequest(user, password).SendRequest().Done(reply =>
+        {
+            if (!IsAlive)
+                return;
+            SignInloading?.DisableLoading();
+            if (reply.Successful)
+                StoreAccount(user, password);
+            else if (label != null)
+                label.Text = reply.message ?? "";
+            PostLogin(reply.Successful);
+        });
+    }
+
+    public void SignUp(LoadingButtonView? busy)
+    {
+        foreach (var error in new[] { UserNameError, EmailError, PasswordError, EmptyFieldsError })
+            error?.SetActive(false);
+        if (label != null)
+            label.Text = "";
+        if (registerLabel != null)
+            registerLabel.Text = "";
+        var team = nameRegister?.Text ?? "";
+        var email = usernameRegister?.Text ?? "";
+        var password = passRegister?.Text ?? "";
+        if (team.Trim().Length == 0 || email.Length == 0 || password.Length == 0)
+        {
+            ShowError(EmptyFieldsError, EmptyFieldsText, "EmptyFields");
+            busy?.DisableLoadingSoon();
+            return;
+        }
+
+        if (acceptedRules?.IsOn != true)
+        {
+            ShowError(EmptyFieldsError, EmptyFieldsText, "AcceptRulesError");
+            busy?.DisableLoadingSoon();
+            return;
+        }
+
+        busy?.SetLoading(true);
+        if (UserInfo.Instance.FirstLoginMethod == LoginMethod.Annonimous)
+        {
+            new RegisterRequest(UserGameAppInfo.Instance.UserUniqueID, email, password, team.Trim()).SendRequest()
+                .Done(reply => OnRegistered(reply, email, password, busy));
+            return;
+        }
+
+        if (!ValidatorHelper.IsValidEmail(email))
+        {
+            ShowError(EmailError, ErrorEmailText, "EmailNotCorrect");
+            busy?.DisableLoadingSoon();
+            return;
+        }
+
+        new EmailIsAvailableRequest(email).SendRequest().Done(free =>
+        {
+            if (!IsAlive)
+                return;
+            if (!free.Successful)
+            {
+                busy?.DisableLoadingSoon();
+                ShowError(EmailError, ErrorEmailText, "EmailIsNotAviable");
+                return;
+            }
+
+            new RegisterRequest(team, email, password).SendRequest().Done(reply => OnRegistered(reply, email, password, busy));
+        });
+    }
+
+    private void OnRegistered(ServerResponse reply, string email, string password, LoadingButtonView? busy)
+    {
+        if (!IsAlive)
+            return;
+        busy?.DisableLoading();
+        if (reply.Successful)
+            StoreAccount(email, password);
+        else if (registerLabel != null)
+            registerLabel.Text = reply.message ?? "";
+        PostLogin(reply.Successful);
+    }
+
+    private static void StoreAccount(string user, string password)
+    {
+        var info = UserInfo.Instance;
+        info.Username = user;
+        info.Password = password;
+        info.SetLoginMethod(LoginMethod.NormalLogin);
+    }
+
+    private void PostLogin(bool success)
+    {
+        if (!success)
+        {
+            Log.Error("some error during login scenario.", nameof(SignInController));
+            return;
+        }
+
+        // Another account's tutorial progress must not be posted for this one: start again in place.
+        var info = UserInfo.Instance;
+        var userId = InstanceManager.Instance?.me?.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (userId != null && info.UserId != null && info.UserId != userId)
+        {
+            info.UserId = userId;
+            info.Save();
+            new TutorialData().ResetData();
+            AccountData.ForgetTutorial?.Invoke();
+            StoredRecords.SaveAll();
+            LoadingPanel.restartApp();
+            return;
+        }
+
+        info.UserId = userId ?? info.UserId;
+        info.Save();
+        var callback = Callback;
+        if (callback != null)
+        {
+            // Run once: a later registration must not run the start-up again.
+            Callback = null;
+            Node.SetActive(false);
+            callback();
+            return;
+        }
+
+        InitLoader?.StartGettingData(_ => StartRoutine(ReloadHome()));
+    }
+
+    // The home tab is raised again even when it is already on, so the page always comes back.
+    private IEnumerator ReloadHome()
+    {
+        if (manager != null)
+        {
+            if (!manager.IsOn)
+                manager.IsOn = true;
+            else
+                manager.Notify();
+        }
+
+        managerPanel?.SetActive(false);
+        yield return null;
+        yield return null;
+        Node.SetActive(false);
+    }
+
+    public void OpenRulesAndPolicy()
+    {
+        Engine.Host.Urls.Open(WebSite + "pages/rules");
+        Engine.Host.Urls.Open(WebSite + "pages/policy");
+    }
+
+    public void CheckUserName()
+    {
+        var length = nameRegister?.Text.Length ?? 0;
+        if (length is >= MinTeamName and <= MaxTeamName)
+            UserNameError?.SetActive(false);
+        else
+            ShowError(UserNameError, ErrorUsernameText, "TeamNameLength");
+    }
+
+    public void CheckPasswordLogin() => CheckPassword(passLogin);
+
+    public void CheckPasswordSignUp() => CheckPassword(passRegister);
+
+    private void CheckPassword(TextInput? field)
+    {
+        if ((field?.Text.Length ?? 0) >= MinPasswordLength)
+            PasswordError?.SetActive(false);
+        else
+            ShowError(PasswordError, ErrorPasswordText, "PassMinLength");
+    }
+
+    public void CheckEmail() => CheckAvailability(usernameRegister?.Text, freeIsGood: true);
+
+    public void CheckEmailValidate() => CheckAvailability((EmailLogin ?? usernameLogin)?.Text, freeIsGood: false);
+
+    private void CheckAvailability(string? email, bool freeIsGood)
+    {
+        if (!ValidatorHelper.IsValidEmail(email))
+        {
+            ShowError(EmailError, ErrorEmailText, "EmailNotCorrect");
+            return;
+        }
+
+        var ticket = ++availabilityTicket;
+        new EmailIsAvailableRequest(email!).SendRequest().Done(reply =>
+        {
+            if (!IsAlive || ticket != availabilityTicket)
+                return;
+            if (reply.Successful == freeIsGood)
+            {
+                Log.Info("ok.");
+                EmailError?.SetActive(false);
+            }
+            else
+            {
+                Log.Info("error.");
+                ShowError(EmailError, ErrorEmailText, freeIsGood ? "EmailIsNotAviable" : "AccountNotRegister");
+            }
+        });
+    }
+
+    public void OnLangChange(int index)
+    {
+        if (index == SettingsLanguageIndex || LanguageDropDown == null || index < 0 || index >= LanguageDropDown.Options.Count)
+            return;
+        loading?.SetActive(true);
+        UserSettings.Instance.Language = LanguageDropDown.Options[index];
+        UserSettings.Instance.Save();
+        GameSetup.ApplyLanguage(UserSettings.Instance.Language);
+        loading?.SetActive(false);
+    }
+
+    public void OnLocalize() => loading?.SetActive(false);
+
+    private static void ShowError(Node? error, Label? text, string key)
+    {
+        if (text != null)
+            text.Text = Texts.Get(key) ?? key;
+        error?.SetActive(true);
+    }
+}

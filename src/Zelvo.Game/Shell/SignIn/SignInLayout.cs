@@ -1,0 +1,153 @@
+using Material.Icons;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Layout;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Shell.Account;
+using Zelvo.Game.Shell.Framework;
+using Zelvo.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
+using static Zelvo.Game.Toolkit.Buttons;
+using static Zelvo.Game.Toolkit.Fields;
+
+namespace Zelvo.Game.Shell.SignIn;
+
+/// <summary>The sign-in panel's nodes: the login and registration forms, the language, the guest button, and the forgotten-password popup.</summary>
+public static class SignInLayout
+{
+    public const string PanelName = "Panel SignIn";
+
+    public static Node Build(LoadingInitialDataHandler initLoader, out SignInController controller)
+    {
+        var c = controller = new SignInController { InitLoader = initLoader, _signinCanvas = new Group() };
+        var forgot = ForgotPopup();
+        var login = LoginForm(c, forgot.Require<ForgotPassPop>());
+        var register = RegisterForm(c);
+        c.LoginPanel = login;
+        c.RegPanel = register.Hidden();
+        var tabs = Row(
+                LinkButton("SignIn_LoginTab", c.OnLoginButton).Named("To Login"),
+                LinkButton("SignIn_RegisterTab", c.OnRegisterButton).Named("To Register"))
+            .Named("SignIn Tab").Spacing(8).Align(Align.Center, Align.Center).Height(Theme.Space.ButtonHeight);
+        c.signInTab = tabs;
+        var back = IconButton(MaterialIconKind.ArrowBack, () => c.Node.SetActive(false), 36).Named("Back");
+        c.BackButton = back;
+        var guest = QuietButton("SignIn_Guest", c.GuestLogin, MaterialIconKind.AccountOutline).Named("Guest");
+        c.guestLoginBtn = guest;
+        var busy = Node("Busy", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Muted }, new Spinner()).Size(24, 24).Hidden();
+        c.loading = busy;
+        var card = Column(
+                Row(back, Styled.Title("").Named("Title").Add(new Zelvo.Core.Localization.UILocalize { key = "SignIn_Title" }).Grow(), busy,
+                        Language(c).Width(160))
+                    .Named("Header").Spacing(10).Align(Align.Start, Align.Center).Height(40),
+                tabs,
+                Stack(login, register).Named("Forms").Grow(),
+                Errors(c),
+                guest)
+            .Named("Card").Padding(24).Spacing(12)
+            .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, Shadow = 24, BorderColor = Theme.Colors.Line, BorderWidth = 1 })
+            .Pin(0.5f, 0.5f).Size(520, 640);
+        return Node(PanelName, c._signinCanvas, c, new SignInRouteAdapter { controller = c },
+                Styled.PageBackground(), new Box { Color = Theme.Colors.BackgroundTop },
+                card, forgot)
+            .Fill().Hidden();
+    }
+
+    private static Node LoginForm(SignInController c, ForgotPassPop forgot)
+    {
+        var forgotLink = new ForgotPassUI { forgotPass = forgot };
+        var send = BusyButton("SignIn_Login", "Login", c.Login, out c.SignInloading);
+        return Column(
+                Words.Keyed("SignIn_LoginText", muted: true).Setup<Label>(l => l.Wrap = true).Height(40),
+                Field("SignIn_User", out c.usernameLogin, icon: MaterialIconKind.AccountOutline).Named("User"),
+                Field("SignIn_Password", out c.passLogin, password: true, icon: MaterialIconKind.LockOutline).Named("Password"),
+                MessageLine(out c.label),
+                send,
+                LinkButton("SignIn_Forgot", forgotLink.OnClick).Named("Forgot").Add(forgotLink))
+            .Named("Login Form").Spacing(10).Fill();
+    }
+
+    private static Node RegisterForm(SignInController c)
+    {
+        var rulesLink = LinkButton("SignIn_ReadRules", c.OpenRulesAndPolicy).Named("Rules Link");
+        LoadingButtonView? busy = null;
+        var send = BusyButton("SignIn_Register", "Register", () => c.SignUp(busy), out busy);
+        var node = Column(
+                Field("SignIn_Email", out c.usernameRegister, icon: MaterialIconKind.EmailOutline).Named("Email"),
+                Field("SignIn_Password", out c.passRegister, password: true, icon: MaterialIconKind.LockOutline).Named("Password"),
+                Field("SignIn_TeamName", out c.nameRegister, icon: MaterialIconKind.ShieldOutline).Named("Team Name"),
+                Row(CheckBox("SignIn_AcceptRules", out c.acceptedRules).Named("Rules").Grow(), rulesLink).Spacing(8).Align(Align.Start, Align.Center).Height(36),
+                MessageLine(out c.registerLabel),
+                send,
+                LinkButton("SignIn_ToLogin", c.OnLoginButton).Named("To Login Link"))
+            .Named("Register Form").Spacing(10).Fill();
+        c.usernameRegister!.OnEndEdit.Wire(_ => c.CheckEmail());
+        c.passRegister!.OnValueChanged.Wire(_ => c.CheckPasswordSignUp());
+        c.nameRegister!.OnValueChanged.Wire(_ => c.CheckUserName());
+        c.nameRegister.CharacterLimit = 40;
+        return node;
+    }
+
+    private static Node Language(SignInController c)
+    {
+        var caption = new Label { FontSize = Theme.Type.Body, Color = Theme.Colors.Text };
+        var dropdown = new Dropdown { Caption = caption, Look = new DropdownLook(Theme.Colors.Quiet, Theme.Colors.Quiet, Theme.Colors.Row, Theme.Colors.Text) };
+        dropdown.SetOptions(SignInController.LanguageNames());
+        c.LanguageDropDown = dropdown;
+        return Node("Language", new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row, BorderColor = Theme.Colors.Line, BorderWidth = 1 }, dropdown,
+                Node("Caption", caption).Fill(LayoutPass.RightToLeft ? new Padding(34, 0, 12, 0) : new Padding(12, 0, 34, 0)),
+                Node("Chevron", new Icon { Kind = MaterialIconKind.ChevronDown, Color = Theme.Colors.Muted }).Size(20, 20).PinInReading(1, 0.5f, -10))
+            .Height(40);
+    }
+
+    /// <summary>The four error lines, each hidden until its check fails.</summary>
+    private static Node Errors(SignInController c) =>
+        Column(
+                Error("User Name Error", out c.UserNameError, out c.ErrorUsernameText),
+                Error("Email Error", out c.EmailError, out c.ErrorEmailText),
+                Error("Password Error", out c.PasswordError, out c.ErrorPasswordText),
+                Error("Empty Fields Error", out c.EmptyFieldsError, out c.EmptyFieldsText))
+            .Named("Errors").Spacing(4).FitContent();
+
+    private static Node Error(string name, out Node? node, out Label? text)
+    {
+        var words = Styled.Words("", Theme.Type.Caption, FontWeight.Medium, Theme.Colors.Danger).Grow();
+        text = words.Require<Label>();
+        node = Row(Node("Icon", new Icon { Kind = MaterialIconKind.AlertCircleOutline, Color = Theme.Colors.Danger }).Size(16, 16), words)
+            .Named(name).Spacing(6).Align(Align.Start, Align.Center).Height(20).Hidden();
+        return node;
+    }
+
+    private static Node MessageLine(out Label? label)
+    {
+        var node = Styled.Words("", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Danger).Named("Message").Setup<Label>(l => l.Wrap = true).Height(20);
+        label = node.Require<Label>();
+        return node;
+    }
+
+    /// <summary>A primary button that turns into a spinner while its call is under way.</summary>
+    public static Node BusyButton(string textKey, string name, Action onClick, out LoadingButtonView? view)
+    {
+        var node = PrimaryButton(textKey, onClick).Named(name);
+        var spinner = Node("Spinner", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.OnAction }, new Spinner()).Pin(0.5f, 0.5f).Size(24, 24).Hidden();
+        var busy = new LoadingButtonView { Button = node.Require<Button>(), Caption = node.GetChild(0), Spinner = spinner };
+        node.Add(spinner, busy);
+        view = busy;
+        return node;
+    }
+
+    public static Node ForgotPopup()
+    {
+        var pop = new ForgotPassPop();
+        var send = BusyButton("Forgot_Send", "Send", pop.OnEmailInput, out pop.OkBtn);
+        var error = Error("Email Error", out pop.EmailError, out pop.ErrorEmailText);
+        return Toolkit.Popups.PopupFrame("Forgot Password", "Forgot_Title", 440, 320, pop.ResetPanel,
+                Words.Keyed("Forgot_Text", muted: true).Setup<Label>(l => l.Wrap = true).Height(44),
+                Field("SignIn_Email", out pop.Email, icon: MaterialIconKind.EmailOutline).Named("Email"),
+                error,
+                Spacer(),
+                send)
+            .Add(pop).Hidden();
+    }
+}

@@ -1,0 +1,96 @@
+using Zelvo.Core.Helpers;
+using Zelvo.Core.Localization;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Home;
+using Zelvo.Game.Shell;
+using Zelvo.Game.Shell.Menu;
+using Zelvo.Game.Toolkit;
+using Zelvo.Testing;
+using Zelvo.Tests.Game.Toolkit;
+
+namespace Zelvo.Tests.Game.Home;
+
+[Collection(ToolkitStatics.Name)]
+public class HomeJourneyTests
+{
+    private const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
+    private const string PanelSide = ShellLayers.ContentPath + "/" + ShellLayers.SideMenu + "/Panel Side";
+
+    private static string Text(GameDriver game, string path) => game.Find(path).Get<Label>()!.Text;
+
+    /// <summary>Waits until the home page shows the reply of the manager now signed in.</summary>
+    private static ManagerController WaitForHome(GameDriver game)
+    {
+        game.Until(() => ManagerController.Instance?.Data?.userProfile?.User?.id is { } id && id == game.State?.me?.id
+            && game.IsShown(Pages + HomeLayout.PageName), 30, "the signed-in manager's home page");
+        game.Run(1.5);
+        return ManagerController.Instance!;
+    }
+
+    [Fact]
+    public void After_the_demo_manager_signs_in_the_home_page_shows_his_club_balances_and_league()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        WaitForHome(game);
+        game.SignInAsDemo();
+        var home = WaitForHome(game);
+        var me = game.State!.me!;
+        var data = home.Data!;
+
+        const string bar = ShellLayers.ContentPath + "/" + ShellLayers.TopBar + "/TopBar";
+        Assert.Equal(me.teamname, Text(game, bar + "/Club/Info/Row/TeamName"));
+        Assert.Equal(NumberFormatter.getHumanReadableInt(me.coin), Text(game, bar + "/Coins/Value"));
+        Assert.Equal(NumberFormatter.getHumanReadableInt(me.diamond), Text(game, bar + "/Diamonds/Value"));
+        Assert.Equal(NumberFormatter.getHumanReadableInt(me.rndpoints), Text(game, bar + "/Research/Value"));
+
+        var table = Pages + "Manager/Columns/Middle/LeagueTable/Table/Rows/";
+        var rows = data.leagueTable!;
+        Assert.Equal(14, rows.Length);
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var row = game.Find(table + "Row" + (i + 1));
+            Assert.True(row.ActiveInHierarchy);
+            Assert.Equal(rows[i].Team!.name, row.Find("Name")!.Get<Label>()!.Text);
+            var mine = rows[i].Leaguetable!.team_id == me.team_id;
+            Assert.Equal(mine ? Theme.Colors.Selected : Theme.Colors.Row, row.Get<Box>()!.Color);
+        }
+
+        Assert.Contains(rows, r => r.Leaguetable!.team_id == me.team_id);
+        Assert.Equal(string.Format(Texts.Get("Home_Division")!, data.leagueInfo!.division), Text(game, Pages + "Manager/Columns/Middle/LeagueTable/Head/Division"));
+        Assert.Equal(ManagerRankView.LeagueText(data.leagueRank), Text(game, Pages + "Manager/Columns/Right/Standing/League/Column/Value"));
+        Assert.Equal(NumberFormatter.getHumanReadableInt(data.teamInfo!.Team!.fanclub), Text(game, Pages + "Manager/Columns/Right/Standing/Fans/Column/Value"));
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Farsi")]
+    public void The_side_menu_slides_in_from_the_right_and_its_entries_switch_pages(string language)
+    {
+        using var game = new GameDriver(language: language);
+        game.PassStartUp();
+        WaitForHome(game);
+        var panel = game.Find(PanelSide);
+        Assert.True(panel.AnchoredPosition.X >= 0);
+
+        game.Click(PanelSide + "/" + SideMenuLayout.PageMarkName);
+        game.Run(0.7);
+        Assert.True(panel.AnchoredPosition.X < 0, "open in " + language);
+        foreach (var page in MenuEntry.All.Take(4))
+            Assert.True(game.Driver.IsHittable(game.Find(ShellLayers.SideMenuItemsPath + "/" + page.Name)), page.Name);
+
+        game.OpenMenu(MenuEntry.Tactic);
+        game.Run(0.7);
+        Assert.True(game.IsShown(Pages + MenuEntry.Tactic));
+        Assert.False(game.IsShown(Pages + HomeLayout.PageName));
+        Assert.True(panel.AnchoredPosition.X >= 0, "closed after a choice");
+        Assert.Equal(Texts.Get("Tactic"), Text(game, PanelSide + "/" + SideMenuLayout.PageMarkName + "/Title"));
+
+        var before = ManagerController.Instance!.promise;
+        game.OpenMenu(MenuEntry.Manager);
+        game.Until(() => game.IsShown(Pages + HomeLayout.PageName), 30, "the home page again");
+        Assert.False(game.IsShown(Pages + MenuEntry.Tactic));
+        Assert.NotSame(before, ManagerController.Instance!.promise);
+    }
+}

@@ -1,0 +1,45 @@
+using Zelvo.Core.Storage;
+using Zelvo.Engine.Drawing;
+using Zelvo.Game.Shell;
+using Zelvo.Testing;
+using Zelvo.Tests.Game.Toolkit;
+
+namespace Zelvo.Tests.Game.Shell;
+
+[Collection(ToolkitStatics.Name)]
+public class StartupJourneyTests
+{
+    private const string Startup = ShellLayers.Root + "/" + ShellLayers.Canvas + "/" + ShellLayers.Startup + "/Loading Panel";
+    private const string Splash = ShellLayers.Root + "/" + ShellLayers.Canvas + "/" + ShellLayers.Splash + "/Splash";
+    private const string Home = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/Manager";
+
+    [Fact]
+    public void AnEmptyDataFolderPassesSplashAndLoadingToTheHomePageAsAGuestAndKeepsTheClub()
+    {
+        var game = new GameDriver();
+        try
+        {
+            Assert.True(game.IsShown(Splash));
+            Assert.True(game.IsShown(Startup));
+            var bar = game.Scene.Root.FindDeep("Fill")!.Get<Image>()!;
+            game.Until(() => bar.FillAmount >= 0.5f, 20, "the initial data to be asked for");
+            Assert.False(game.IsShown(Splash));
+            Assert.Equal(LoginMethod.Annonimous, UserInfo.Instance.FirstLoginMethod);
+
+            game.PassStartUp();
+            // The home page comes in once its reply has arrived and the page overlay has switched to it.
+            game.Until(() => game.IsShown(Home), 10, "the home page");
+            Assert.False(game.IsShown(Startup));
+            Assert.False(game.Scene.Root.FindDeep("Panel SignIn")!.ActiveInHierarchy);
+            var club = game.State!.me!.id;
+
+            game = game.Relaunch();
+            game.PassStartUp();
+            Assert.Equal(club, game.State!.me!.id);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+}

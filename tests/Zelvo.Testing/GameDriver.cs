@@ -1,0 +1,192 @@
+using Zelvo.Core.State;
+using Zelvo.Core.Transport;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Storage;
+using Zelvo.Game;
+using Zelvo.Game.Shell;
+using Zelvo.Game.Shell.Navigation;
+using Zelvo.Game.Shell.Platform;
+using Zelvo.LocalServer.Hosting;
+
+namespace Zelvo.Testing;
+
+/// <summary>
+/// Plays the whole game headless against the local server in this process: the game starts on a data folder as the
+/// desktop program starts it, and the driver acts as a player would. The network takes no virtual time: before each
+/// frame the driver waits for the calls on the wire to end.
+/// </summary>
+public sealed class GameDriver : IDisposable
+{
+    private bool ownsServer;
+    private bool ownsFolder;
+
+    public GameDriver(string? dataDir = null, LocalServerHost? server = null, TestHost? host = null, string? language = null)
+        : this(dataDir, server, host, language, dataDir == null, server == null)
+    {
+    }
+
+    private GameDriver(string? dataDir, LocalServerHost? server, TestHost? host, string? language, bool ownsFolder, bool ownsServer)
+    {
+        this.ownsFolder = ownsFolder;
+        this.ownsServer = ownsServer;
+        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "zelvo-game-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+        Server = server ?? new LocalServerHost();
+        if (Server.BaseAddress == null)
+            Server.Start(Path.Combine(DataDir, "server"));
+        ForgetProcess();
+        var preferences = new Preferences(Path.Combine(DataDir, "preferences.json"));
+        if (language != null)
+            preferences.SetString("Language", language);
+        var options = new GameOptions(DataDir, Server.BaseAddress!.ToString(), IsCustomServer: false);
+        Driver = new EngineDriver(engine =>
+        {
+            if (!ClientCore.IsStarted)
+                GameSetup.Start(engine, options);
+            return MainScene.Build(engine);
+        }, host, preferences);
+        Driver.Frames();
+    }
+
+    public EngineDriver Driver { get; }
+    public LocalServerHost Server { get; }
+    public string DataDir { get; }
+    public TestHost Host => Driver.Host;
+    public Scene Scene => Driver.Scene;
+    public InstanceManager? State => InstanceManager.Instance;
+
+    /// <summary>Runs frames until the condition holds, failing after that much game time.</summary>
+    public void Until(Func<bool> condition, double seconds = 30, string? what = null)
+    {
+        var frames = (int)(seconds / EngineDriver.FrameSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition())
+                return;
+            Step();
+        }
+
+        if (!condition())
+            throw new TimeoutException($"Waited {seconds} s of game time for {what ?? "a condition"}.");
+    }
+
+    public void Run(double seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / EngineDriver.FrameSeconds);
+        for (var i = 0; i < frames; i++)
+            Step();
+    }
+
+    private void Step()
+    {
+        if (!HttpWebRequestSender.Instance.WhenExchangesSettled().Wait(TimeSpan.FromSeconds(30)))
+            throw new TimeoutException("A call to the server did not end.");
+        Driver.Frames();
+    }
+
+    public Node Find(string path) => Driver.Find(path);
+
+    public Node? TryFind(string path) => Scene.Root.Find(path) ?? Scene.Root.Children.Select(c => c.Find(path)).FirstOrDefault(n => n != null);
+
+    public bool IsShown(string path) => TryFind(path) is { ActiveInHierarchy: true };
+
+    /// <summary>Clicks a node by path after the calls under way have ended, then lets the calls it starts end too.</summary>
+    public void Click(string path) => Click(Find(path));
+
+    public void Click(Node node)
+    {
+        Step();
+        Driver.Click(node);
+        Step();
+    }
+
+    /// <summary>Clicks a text field and types into it, replacing what it held.</summary>
+    public void Type(string fieldPath, string text)
+    {
+        var field = Find(fieldPath);
+        Click(field);
+        var input = field.GetInChildren<TextInput>(includeInactive: true) ?? throw new InvalidOperationException(fieldPath + " is no text field.");
+        input.SelectAll();
+        Driver.Type(text);
+    }
+
+    /// <summary>From a fresh data folder to the first page: splash, version gate, silent guest sign-in, initial data.</summary>
+    public void PassStartUp(double seconds = 60) => Until(() => StartupDone, seconds, "the start-up to end");
+
+    public bool StartupDone => Scene.Root.FindDeep("Loading Panel") is { ActiveInHierarchy: false } && State?.me != null;
+
+    /// <summary>Opens the sign-in panel and logs in as the local server's demo manager.</summary>
+    public void SignInAsDemo()
+    {
+        var navigator = UiPanelNavigator.Instance ?? throw new InvalidOperationException("The scene has no navigator.");
+        navigator.Open(PanelId.SignIn, null);
+        Step();
+        const string form = "Panel SignIn/Card/Forms/Login Form";
+        if (!IsShown(form))
+            Click(Scene.Root.FindDeep("To Login")!);
+        Type(form + "/User", Server.Settings.DemoUserName);
+        Type(form + "/Password", Server.Settings.DemoPassword);
+        Click(form + "/Login");
+        Until(() => Scene.Root.FindDeep(SignInPanel) is { ActiveInHierarchy: false }, 60, "the demo login");
+    }
+
+    private const string SignInPanel = "Panel SignIn";
+
+    /// <summary>Opens a side-menu entry by its item name, opening the menu first when the entry is out of reach.</summary>
+    public void OpenMenu(string name)
+    {
+        var item = Find(ShellLayers.SideMenuItemsPath + "/" + name);
+        if (!Driver.IsHittable(item) && TryFind(ShellLayers.ContentPath + "/" + ShellLayers.SideMenu + "/Panel Side/ Page Mark") is { } mark)
+        {
+            Click(mark);
+            Run(0.8);
+        }
+
+        Click(item);
+    }
+
+    /// <summary>
+    /// Quits as the window's close box does and starts the game again on the same data folder and server; the new
+    /// driver takes over the folder and the server, and this one is done.
+    /// </summary>
+    public GameDriver Relaunch(TestHost? host = null)
+    {
+        var next = (ownsFolder, ownsServer);
+        ownsFolder = ownsServer = false;
+        Dispose();
+        return new GameDriver(DataDir, Server, host, null, next.ownsFolder, next.ownsServer);
+    }
+
+    private bool disposed;
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        Driver.Engine.Preferences.Save();
+        Driver.Dispose();
+        ForgetProcess();
+        if (ownsServer)
+            Server.Dispose();
+        if (!ownsFolder)
+            return;
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    /// <summary>What a new process would not remember.</summary>
+    private static void ForgetProcess()
+    {
+        ClientCore.Reset();
+        LocalNotificationHelper.Forget();
+        AndroidHelper.Forget();
+        AndroidVersionCode.Forget();
+    }
+}

@@ -116,15 +116,23 @@ public sealed class GameDriver : IDisposable
 
     public bool StartupDone => Scene.Root.FindDeep("Loading Panel") is { ActiveInHierarchy: false } && State?.me != null;
 
+    /// <summary>Does something that restarts the game in place, and waits until the new scene has been built.</summary>
+    public void Restarting(Action action, double seconds = 30)
+    {
+        var generation = Driver.Engine.Generation;
+        action();
+        Until(() => Driver.Engine.Generation > generation, seconds, "the restart");
+    }
+
     /// <summary>Opens the sign-in panel and logs in as the local server's demo manager.</summary>
     public void SignInAsDemo()
     {
         var navigator = UiPanelNavigator.Instance ?? throw new InvalidOperationException("The scene has no navigator.");
         navigator.Open(PanelId.SignIn, null);
         Step();
-        const string form = "Panel SignIn/Card/Forms/Login Form";
+        const string form = SignInPath + "/Card/Login Form";
         if (!IsShown(form))
-            Click(Scene.Root.FindDeep("To Login")!);
+            Click(Scene.Root.FindDeep("To Login") is { ActiveInHierarchy: true } tab ? tab : Scene.Root.FindDeep("To Login Link")!);
         Type(form + "/User", Server.Settings.DemoUserName);
         Type(form + "/Password", Server.Settings.DemoPassword);
         Click(form + "/Login");
@@ -132,6 +140,9 @@ public sealed class GameDriver : IDisposable
     }
 
     private const string SignInPanel = "Panel SignIn";
+
+    /// <summary>Where the sign-in panel lives.</summary>
+    public const string SignInPath = ShellLayers.Root + "/" + ShellLayers.Canvas + "/" + ShellLayers.SignIn + "/" + SignInPanel;
 
     /// <summary>Opens a side-menu entry by its item name, opening the menu first when the entry is out of reach.</summary>
     public void OpenMenu(string name)

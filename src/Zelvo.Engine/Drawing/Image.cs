@@ -75,8 +75,20 @@ public sealed class Image : Graphic, ILayoutSource
         {
             if (!FillWhenEmpty)
                 return;
-            using var p = new SKPaint { Color = ToSk(Color, alpha) };
-            canvas.DrawRect(dest, p);
+            using var p = new SKPaint { Color = ToSk(Color, alpha), IsAntialias = true };
+            if (mode == ImageMode.Filled)
+            {
+                // A colour-only bar shows its fill amount as a picture would.
+                canvas.Save();
+                canvas.ClipPath(FillPath(dest));
+                canvas.DrawRect(dest, p);
+                canvas.Restore();
+            }
+            else
+            {
+                canvas.DrawRect(dest, p);
+            }
+
             return;
         }
 

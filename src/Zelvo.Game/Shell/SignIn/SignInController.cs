@@ -60,6 +60,9 @@ public sealed class SignInController : Component
     public Dropdown? LanguageDropDown;
     public Node? panelMain;
 
+    /// <summary>The two tabs over the forms, login first; they follow whichever form shows.</summary>
+    public Toggle[]? FormTabs;
+
     /// <summary>The product's web site, in front of the rules and policy pages.</summary>
     public static string WebSite { get; set; } = "https://zelvo.example/";
 
@@ -168,16 +171,19 @@ public sealed class SignInController : Component
             LanguageDropDown.SetValueWithoutNotify(SettingsLanguageIndex);
     }
 
-    public void OnRegisterButton()
-    {
-        LoginPanel?.SetActive(false);
-        RegPanel?.SetActive(true);
-    }
+    public void OnRegisterButton() => ShowForm(register: true);
 
-    public void OnLoginButton()
+    public void OnLoginButton() => ShowForm(register: false);
+
+    private void ShowForm(bool register)
     {
-        RegPanel?.SetActive(false);
-        LoginPanel?.SetActive(true);
+        LoginPanel?.SetActive(!register);
+        RegPanel?.SetActive(register);
+        if (FormTabs is [var login, var registerTab])
+        {
+            login.SetIsOnWithoutNotify(!register);
+            registerTab.SetIsOnWithoutNotify(register);
+        }
     }
 
     public void Login()

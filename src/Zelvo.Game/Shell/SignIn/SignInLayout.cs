@@ -10,6 +10,7 @@ using Zelvo.Game.Toolkit;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Toolkit.Buttons;
 using static Zelvo.Game.Toolkit.Fields;
+using Tabs = Zelvo.Game.Toolkit.Tabs;
 
 namespace Zelvo.Game.Shell.SignIn;
 
@@ -26,14 +27,18 @@ public static class SignInLayout
         var register = RegisterForm(c);
         c.LoginPanel = login;
         c.RegPanel = register.Hidden();
-        var tabs = Row(
-                LinkButton("SignIn_LoginTab", c.OnLoginButton).Named("To Login"),
-                LinkButton("SignIn_RegisterTab", c.OnRegisterButton).Named("To Register"))
-            .Named("SignIn Tab").Spacing(8).Align(Align.Center, Align.Center).Height(Theme.Space.ButtonHeight);
+        var tabs = Tabs.TabStrip(["SignIn_LoginTab", "SignIn_RegisterTab"], out var formTabs).Named("SignIn Tab");
+        formTabs[0].Node.Name = "To Login";
+        formTabs[1].Node.Name = "To Register";
+        formTabs[0].OnValueChanged.Wire(on => { if (on) c.OnLoginButton(); });
+        formTabs[1].OnValueChanged.Wire(on => { if (on) c.OnRegisterButton(); });
+        c.FormTabs = formTabs;
         c.signInTab = tabs;
         var back = IconButton(MaterialIconKind.ArrowBack, () => c.Node.SetActive(false), 36).Named("Back");
+        back.Find("Icon")!.Require<Icon>().MirrorInRightToLeft = true;
         c.BackButton = back;
-        var guest = QuietButton("SignIn_Guest", c.GuestLogin, MaterialIconKind.AccountOutline).Named("Guest");
+        var guest = Column(Styled.Divider(), QuietButton("SignIn_Guest", c.GuestLogin, MaterialIconKind.AccountOutline).Named("Guest"))
+            .Named("Guest Login").Spacing(12).FitContent();
         c.guestLoginBtn = guest;
         var busy = Node("Busy", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Muted }, new Spinner()).Size(24, 24).Hidden();
         c.loading = busy;
@@ -42,12 +47,13 @@ public static class SignInLayout
                         Language(c).Width(160))
                     .Named("Header").Spacing(10).Align(Align.Start, Align.Center).Height(40),
                 tabs,
-                Stack(login, register).Named("Forms").Grow(),
+                login,
+                register,
                 Errors(c),
                 guest)
             .Named("Card").Padding(24).Spacing(12)
             .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, Shadow = 24, BorderColor = Theme.Colors.Line, BorderWidth = 1 })
-            .Pin(0.5f, 0.5f).Size(520, 640);
+            .Pin(0.5f, 0.5f).Size(520, 600).FitContent();
         return Node(PanelName, c._signinCanvas, c, new SignInRouteAdapter { controller = c },
                 Styled.PageBackground(), new Box { Color = Theme.Colors.BackgroundTop },
                 card, forgot)
@@ -65,7 +71,7 @@ public static class SignInLayout
                 MessageLine(out c.label),
                 send,
                 LinkButton("SignIn_Forgot", forgotLink.OnClick).Named("Forgot").Add(forgotLink))
-            .Named("Login Form").Spacing(10).Fill();
+            .Named("Login Form").Spacing(10).FitContent();
     }
 
     private static Node RegisterForm(SignInController c)
@@ -74,6 +80,7 @@ public static class SignInLayout
         LoadingButtonView? busy = null;
         var send = BusyButton("SignIn_Register", "Register", () => c.SignUp(busy), out busy);
         var node = Column(
+                Words.Keyed("SignIn_RegisterText", muted: true).Setup<Label>(l => l.Wrap = true).Height(40),
                 Field("SignIn_Email", out c.usernameRegister, icon: MaterialIconKind.EmailOutline).Named("Email"),
                 Field("SignIn_Password", out c.passRegister, password: true, icon: MaterialIconKind.LockOutline).Named("Password"),
                 Field("SignIn_TeamName", out c.nameRegister, icon: MaterialIconKind.ShieldOutline).Named("Team Name"),
@@ -81,7 +88,7 @@ public static class SignInLayout
                 MessageLine(out c.registerLabel),
                 send,
                 LinkButton("SignIn_ToLogin", c.OnLoginButton).Named("To Login Link"))
-            .Named("Register Form").Spacing(10).Fill();
+            .Named("Register Form").Spacing(10).FitContent();
         c.usernameRegister!.OnEndEdit.Wire(_ => c.CheckEmail());
         c.passRegister!.OnValueChanged.Wire(_ => c.CheckPasswordSignUp());
         c.nameRegister!.OnValueChanged.Wire(_ => c.CheckUserName());

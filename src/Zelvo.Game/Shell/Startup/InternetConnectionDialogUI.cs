@@ -23,11 +23,11 @@ public sealed class InternetConnectionDialogUI : Component
     {
         get
         {
-            if (instance is { IsAlive: true })
-                return instance;
             if (!ClientCore.IsStarted)
                 return null;
             var scene = ClientCore.Engine.Scene;
+            if (instance is { IsAlive: true } && instance.Node.Scene == scene)
+                return instance;
             var host = scene.Root.SelfAndDescendants().FirstOrDefault(n => n.Tag == Toolkit.Dialogs.DialogBoxUI.HostTag && n.ChildCount > 0);
             if (host == null)
                 return null;

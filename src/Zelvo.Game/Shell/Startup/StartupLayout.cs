@@ -22,17 +22,17 @@ public static class StartupLayout
         var group = new Group();
         splash = new SplashController { panel = group, anounceClip = engine.Assets.Sound("sounds/specialPopupSFX") };
         var logo = Node("Logo", new Image { Picture = engine.Assets.Picture(LogoPath), PreserveAspect = true, HitTarget = false })
-            .Pin(0.5f, 0.55f).Size(280, 280);
+            .Pin(0.5f, 0.56f).Size(420, 300);
         return Node("Splash", Styled.PageBackground(), group, splash, new SplashAnimation { Logo = logo, Splash = splash },
                 logo,
                 Words.Keyed("Start_Tagline", Theme.Type.Heading, FontWeight.Medium, muted: true)
-                    .Setup<Label>(l => l.Align = TextAlign.Center).Pin(0.5f, 0.28f).Size(600, 30))
+                    .Setup<Label>(l => l.Align = TextAlign.Center).Pin(0.5f, 0.3f).Size(600, 30))
             .Fill();
     }
 
     public static Node LoadingScreen(EngineContext engine, out LoadingPanel panel)
     {
-        var filler = new Image { Mode = ImageMode.Filled, FillMethod = FillMethod.Horizontal, FillWhenEmpty = true, Color = Theme.Colors.Action, HitTarget = false };
+        var filler = new Image { Mode = ImageMode.Filled, FillMethod = FillMethod.Horizontal, FillFromEnd = LayoutPass.RightToLeft, FillWhenEmpty = true, Color = Theme.Colors.Action, HitTarget = false };
         var versionText = Styled.Muted("").Setup<Label>(l => { l.Align = TextAlign.Center; l.Direction = TextDirection.LeftToRight; })
             .Named("Version").Bottom(24, 16);
         var version = new VersionLabel { CurrentVersion = versionText.Require<Label>() };

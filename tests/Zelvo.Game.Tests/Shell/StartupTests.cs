@@ -1,0 +1,99 @@
+using Zelvo.Core.Storage;
+using Zelvo.Game.Shell.Startup;
+using Zelvo.LocalServer.Hosting;
+using Zelvo.Testing;
+using Zelvo.Tests.Game.Toolkit;
+
+namespace Zelvo.Tests.Game.Shell;
+
+[Collection(ToolkitStatics.Name)]
+public class StartupTests
+{
+    [Theory]
+    [InlineData("1.9.9", "2", 1)]
+    [InlineData("1.2.0", "1.2", 0)]
+    [InlineData("1.0.3", "1.x.3", 0)]
+    [InlineData("", "0.0.0", 0)]
+    [InlineData("1.2.3.9", "1.2.3", 0)]
+    [InlineData("1.10.0", "1.9.9", -1)]
+    public void VersionsCompareByTheirThreeNumbers(string app, string server, int serverIsAbove)
+    {
+        Assert.Equal(serverIsAbove, Math.Sign(ThreePartVersion.Parse(server).CompareTo(ThreePartVersion.Parse(app))));
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1/update", true)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("", false)]
+    public void UpdateOpensOnlyAWebAddressAndThenLeaves(string link, bool opens)
+    {
+        using var server = new LocalServerHost(new LocalServerSettings { UpdateLink = link });
+        server.Switches.Version = VersionMode.Forced;
+        using var game = new GameDriver(server: StartedIn(server));
+        game.Until(() => game.Scene.Root.FindDeep("Update Forced")!.ActiveInHierarchy, 20, "the forced update");
+        game.Click(game.Scene.Root.FindDeep("Update Forced")!.FindDeep("Update")!);
+
+        Assert.Equal(opens, game.Host.QuitCalled);
+        Assert.Equal(opens ? [link] : [], game.Host.OpenedUrls);
+        Assert.Equal(!opens, game.Scene.Root.FindDeep("Version Retry")!.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(VersionMode.Forced, "Update Forced")]
+    [InlineData(VersionMode.Optional, "Update Optional")]
+    [InlineData(VersionMode.ServerError, "Version Retry")]
+    [InlineData(VersionMode.Garbage, "Version Retry")]
+    public void TheVersionGateStopsBeforeTheLogin(VersionMode mode, string screen)
+    {
+        using var server = new LocalServerHost();
+        server.Switches.Version = mode;
+        using var game = new GameDriver(server: StartedIn(server));
+        game.Driver.AllowErrors = mode is VersionMode.ServerError or VersionMode.Garbage;
+        game.Until(() => game.Scene.Root.FindDeep(screen)!.ActiveInHierarchy, 20, screen);
+        game.Run(3);
+        Assert.Null(game.State!.me);
+        Assert.Equal(LoginMethod.NotLoggedIn, UserInfo.Instance.FirstLoginMethod);
+
+        // Later on the optional screen, and Retry once the server answers again, go on as a plain success does.
+        server.Switches.Version = VersionMode.Normal;
+        if (mode == VersionMode.Forced)
+            return;
+
+        game.Click(game.Scene.Root.FindDeep(screen)!.FindDeep(mode == VersionMode.Optional ? "Later" : "Retry")!);
+        game.PassStartUp();
+        Assert.False(game.Scene.Root.FindDeep(screen)!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ALoginThatDoesNotGetThroughKeepsTheStoredAccountAndOffersToTryAgain()
+    {
+        using var server = new LocalServerHost();
+        var game = new GameDriver(server: StartedIn(server));
+        try
+        {
+            game.PassStartUp();
+            var club = game.State!.me!.id;
+            server.Switches.Fail("users/login", PathFault.Rubbish);
+            game = game.Relaunch();
+            game.Driver.AllowErrors = true;
+            game.Until(() => game.Scene.Root.FindDeep("InternetConnectionDialogUI") is { ActiveInHierarchy: true }, 30, "the no-internet dialog");
+            Assert.Equal(LoginMethod.Annonimous, UserInfo.Instance.FirstLoginMethod);
+
+            server.Switches.Clear();
+            game.Click(game.Scene.Root.FindDeep("InternetConnectionDialogUI")!.FindDeep("TryAgain")!);
+            game.PassStartUp();
+            Assert.Equal(club, game.State!.me!.id);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    private static LocalServerHost StartedIn(LocalServerHost server)
+    {
+        server.Start(Path.Combine(Path.GetTempPath(), "zelvo-server-" + Guid.NewGuid().ToString("N")));
+        return server;
+    }
+}

@@ -1,6 +1,7 @@
 using Zelvo.Core.State;
 using Zelvo.Engine;
 using Zelvo.Engine.Scenes;
+using Zelvo.Game.Home;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Account;
 using Zelvo.Game.Shell.Framework;
@@ -44,6 +45,8 @@ public static class MainScene
         signInController.manager = shell.Menu.Tabs[MenuEntry.Manager];
         var navigator = new UiPanelNavigator { panels = [new PanelEntry(PanelId.SignIn, signIn)] };
         var toast = NotificationLayout.Toast();
+        var noSponsor = NoSponsorBannerLayout.Build(engine.Assets, shell.Menu.Tabs[MenuEntry.Contracts].Node, out var noSponsorContent);
+        shell.Home.Controller.NoSponsor = noSponsorContent;
         return Node(L.Root, new InstanceManager(), navigator, new ExitAgent(),
                 Node("Startup Agents", version, login, initialData, postProcess),
                 Node(L.Canvas,
@@ -54,7 +57,7 @@ public static class MainScene
                                 shell.SideMenu)
                             .Fill(),
                         Node(L.Popups).Fill(),
-                        Node(L.Banners, new InfoPopUp(), toast).Fill(),
+                        Node(L.Banners, new InfoPopUp(), toast, noSponsor).Fill(),
                         Node(L.Tutorial).Fill(),
                         Node(L.Startup, new StartupUIBootstrap { loadingPanel = loading, splashPanel = splash }, loading).Fill(),
                         Node(L.SignIn, signIn).Fill(),

@@ -197,8 +197,10 @@ public sealed class EngineDriver : IDisposable
     public void Dispose()
     {
         Log.Close();
-        foreach (var thing in owned)
-            thing.Dispose();
+        // What is owned may dispose this driver in turn.
+        var things = owned.ToArray();
         owned.Clear();
+        foreach (var thing in things)
+            thing.Dispose();
     }
 }

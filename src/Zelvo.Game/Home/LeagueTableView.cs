@@ -54,7 +54,8 @@ public sealed class LeagueTableView : HomeView<LeagueTableRow[]>
             row.Mark.Color = place <= PromotionPlaces ? Theme.Colors.Action : place >= RelegationFrom ? Theme.Colors.Danger : Color.Clear;
             row.Place.Text = place.ToString(CultureInfo.InvariantCulture);
             row.Logo.Show(table[i].Team?.user_id ?? 0);
-            row.Name.Text = table[i].Team?.name ?? "";
+            // A club still without a name (a new guest's) reads as a dash rather than a blank line.
+            row.Name.Text = table[i].Team?.name is { Length: > 0 } name ? name : "—";
             row.Played.Text = standing.play.ToString(CultureInfo.InvariantCulture);
             var difference = standing.goalsfor - standing.goalsagainst;
             row.Difference.Text = difference > 0 ? "+" + difference.ToString(CultureInfo.InvariantCulture) : difference.ToString(CultureInfo.InvariantCulture);

@@ -63,6 +63,13 @@ public static class HomeShellLayout
                 tab.OnGetData = home.Controller.OnGetData;
             tab.Chosen = chosen =>
             {
+                // A banner may raise an entry without switching it on: the page it opens is then the only one shown.
+                foreach (var other in pages)
+                {
+                    if (other != chosen.Page)
+                        other.SetActive(false);
+                }
+
                 menu.Group.AllowSwitchOff = false;
                 menu.PageTitle.Text = Texts.Get(chosen.TitleKey) ?? chosen.TitleKey;
                 if (menu.PageTitle.Get<UILocalize>() is { } localize)

@@ -63,6 +63,38 @@ public class HomeJourneyTests
         Assert.Equal(NumberFormatter.getHumanReadableInt(data.teamInfo!.Team!.fanclub), Text(game, Pages + "Manager/Columns/Right/Standing/Fans/Column/Value"));
     }
 
+    [Fact]
+    public void A_club_without_a_sponsor_sees_the_banner_once_and_it_leads_to_the_contracts()
+    {
+        Zelvo.Game.Shell.Framework.TutorialStage.Source = () => 17;
+        try
+        {
+            using var game = new GameDriver();
+            game.PassStartUp();
+            var home = WaitForHome(game);
+            var banner = game.Scene.Root.FindDeep(NoSponsorBannerLayout.Name)!;
+            Assert.True(banner.ActiveInHierarchy);
+            Assert.Equal(0, home.NoSponsorAlertCount);
+
+            game.Click(banner.FindDeep("Contracts")!);
+            game.Run(1);
+            Assert.True(game.IsShown(Pages + MenuEntry.Contracts));
+            Assert.False(game.IsShown(Pages + HomeLayout.PageName));
+            Assert.False(banner.ActiveInHierarchy);
+
+            // The home entry is still on: choosing it again brings the home page back, without a second banner.
+            game.OpenMenu(MenuEntry.Manager);
+            game.Until(() => game.IsShown(Pages + HomeLayout.PageName), 30, "the home page again");
+            game.Run(1);
+            Assert.False(banner.ActiveInHierarchy);
+            Assert.False(game.IsShown(Pages + MenuEntry.Contracts));
+        }
+        finally
+        {
+            Zelvo.Game.Shell.Framework.TutorialStage.Source = null;
+        }
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Farsi")]

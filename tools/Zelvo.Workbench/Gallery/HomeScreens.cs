@@ -1,6 +1,8 @@
 using Zelvo.Game.Home;
 using Zelvo.Game.Shell;
+using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Shell.Menu;
+using Zelvo.Game.Shell.Popups;
 using Zelvo.Testing;
 
 namespace Zelvo.Workbench.Gallery;
@@ -12,6 +14,24 @@ public sealed class HomeScreens : IGallerySet
     {
         yield return new GalleryScreen("home", language => Home(language, openMenu: false));
         yield return new GalleryScreen("side-menu", language => Home(language, openMenu: true));
+        yield return new GalleryScreen("banner", Banner);
+    }
+
+    /// <summary>The no-sponsor banner over the home page, as after the first-time tutorial.</summary>
+    private static EngineDriver Banner(GalleryLanguage language)
+    {
+        var driver = Home(language, openMenu: false);
+        TutorialStage.Source = () => 17;
+        driver.Own(new Restore(() => TutorialStage.Source = null));
+        var banner = driver.FindNamed(NoSponsorBannerLayout.Name).Get<NoSponsorDialogContent>()!;
+        InfoPopUp.Instance!.Init(ManagerController.NoSponsorId, banner, null, ManagerController.NoSponsorSeconds);
+        driver.Seconds(1);
+        return driver;
+    }
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     private static EngineDriver Home(GalleryLanguage language, bool openMenu)

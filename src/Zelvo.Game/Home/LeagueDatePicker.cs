@@ -59,18 +59,41 @@ public sealed class LeagueDatePicker : HomeView<LeagueTableTime>
             Kind(cell.League, day.league);
             cell.Toggle.SetIsOnWithoutNotify(index == todayIndex);
         }
+
+        Selected = todayIndex;
     }
 
     /// <summary>The first day of a window of <paramref name="count"/> days that holds the selected day near its middle.</summary>
     public static int WindowStart(int selected, int days, int count) =>
         Math.Max(0, Math.Min(selected - count / 2, days - count));
 
+    /// <summary>The day chosen in the strip, or -1.</summary>
+    public int Selected { get; private set; } = -1;
+
     /// <summary>A day was chosen in the strip: show it and load its matches.</summary>
     public void Choose(int index)
     {
-        if (calender?.timeTable is not { } days || index < 0 || index >= days.Length)
+        if (!fillContent(index))
             return;
-        controller?.SetSelectedDayOfLeague(index, Loading);
+        OkButton();
+    }
+
+    /// <summary>Shows a day as chosen; false for a position outside the calendar.</summary>
+    public bool fillContent(int index)
+    {
+        if (index < 0 || calender?.timeTable is not { } days || index >= days.Length)
+            return false;
+        Selected = index;
+        foreach (var cell in Cells)
+            cell.Toggle.SetIsOnWithoutNotify(cell.Index == index);
+        return true;
+    }
+
+    /// <summary>Loads the matches of the chosen day.</summary>
+    public void OkButton()
+    {
+        if (Selected >= 0)
+            controller?.SetSelectedDayOfLeague(Selected, Loading);
     }
 
     private static void Kind(Graphic icon, bool has)

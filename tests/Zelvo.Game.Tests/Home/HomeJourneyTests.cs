@@ -95,6 +95,30 @@ public class HomeJourneyTests
         }
     }
 
+    [Fact]
+    public void Choosing_another_league_day_loads_its_matches()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        var home = WaitForHome(game);
+        var strip = Pages + "Manager/Columns/Left/DayStrip";
+        var picker = game.Find(strip).Get<LeagueDatePicker>()!;
+        var today = home.Data!.leagueTableTime!.calendarInfo!.today;
+        var cell = picker.Cells.First(c => c.Index != today && c.Node.ActiveSelf);
+        var todays = home.Data!.teamTodayMatch;
+        var chosen = cell.Index;
+
+        game.Driver.Click(cell.Node);
+
+        Assert.Equal(chosen, home.Data!.leagueTableTime!.calendarInfo!.today);
+        game.Until(() => !ReferenceEquals(todays, home.Data!.teamTodayMatch), 30, "the day's matches");
+        game.Run(0.5);
+        Assert.False(game.IsShown(strip + "/Loading"));
+        // The strip centres again on the chosen day, which is the one lit.
+        Assert.Equal(chosen, Assert.Single(picker.Cells, c => c.Toggle.IsOn).Index);
+        Assert.Equal(chosen, picker.Selected);
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Farsi")]

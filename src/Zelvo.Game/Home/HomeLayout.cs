@@ -69,7 +69,8 @@ public static partial class HomeLayout
     private static Node TitledCard(string name, string titleKey, params object?[] parts) =>
         Card(Localized(Heading(""), titleKey), parts).Named(name);
 
-    private static Node Localized(Node node, string key)
+    /// <summary>Gives a label its text by key, kept in the current language.</summary>
+    internal static Node Localized(Node node, string key)
     {
         node.Require<Label>().Text = Texts.Get(key) ?? key;
         return node.Add(new UILocalize { key = key });

@@ -106,8 +106,8 @@ public static partial class HomeLayout
         var away = Words("", Theme.Type.Body, FontWeight.Medium, Theme.Colors.Text).Setup<Label>(l => l.Align = TextAlign.Left).Named("AwayName").Out(out Label awayName).GrowX();
         var time = Figure("").Setup<Label>(l => l.Align = TextAlign.Center).Named("KickOff").Out(out Label kickOff).Width(56);
         var score = Figure("").Setup<Label>(l => l.Align = TextAlign.Center).Named("Score").Out(out Label scoreLabel).Width(56).Hidden();
-        var remaining = Words("", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Setup<Label>(l => l.Align = TextAlign.End).Named("Remaining").Out(out Label remainingLabel).Width(110);
-        var caption = Words("", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Setup<Label>(l => l.Align = TextAlign.End).Named("Caption").Out(out Label nextGame).Width(110).Hidden();
+        var remaining = Words("", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Setup<Label>(l => { l.Align = TextAlign.End; l.MinFontSize = Theme.Type.Smallest; }).Named("Remaining").Out(out Label remainingLabel).Width(108);
+        var caption = Words("", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Setup<Label>(l => l.Align = TextAlign.End).Named("Caption").Out(out Label nextGame).Width(108).Hidden();
         item.HomeTeamName = [homeName];
         item.AwayTeamName = [awayName];
         item.GameTime = [kickOff];

@@ -1,5 +1,4 @@
 using Material.Icons;
-using Zelvo.Core.Localization;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Layout;
 using Zelvo.Engine.Resources;
@@ -21,8 +20,8 @@ public static class NoSponsorBannerLayout
     {
         var banner = content = new NoSponsorDialogContent { Contracts = contractsEntry };
         var art = Node("Art", new Image { Picture = assets.Picture("art/banners/banner2"), PreserveAspect = true, HitTarget = false }).Size(150, 94);
-        var title = Localized(Words("", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text), "Banner_NoSponsorTitle").Named("Title");
-        var text = Localized(Words("", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted), "Banner_NoSponsorText")
+        var title = HomeLayout.Localized(Words("", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text), "Banner_NoSponsorTitle").Named("Title");
+        var text = HomeLayout.Localized(Words("", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted), "Banner_NoSponsorText")
             .Setup<Label>(l => { l.Wrap = true; l.MaxLines = 2; }).Named("Text").Height(36);
         var go = Buttons.PrimaryButton("Menu_Contracts", banner.OnClick, MaterialIconKind.FileSign).Named("Contracts");
         var card = Row(art, Column(title, text).Spacing(2).Align(Align.Center, Align.Stretch).Grow(), go)
@@ -30,11 +29,5 @@ public static class NoSponsorBannerLayout
             .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, BorderColor = Theme.Colors.Coin.WithAlpha(0.5f), BorderWidth = 1, Shadow = 16 });
         card.Place(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(0, -Theme.Space.TopBar - 12), new(620, 110));
         return Node(Name, banner, card).Fill().Hidden();
-    }
-
-    private static Node Localized(Node node, string key)
-    {
-        node.Require<Label>().Text = Texts.Get(key) ?? key;
-        return node.Add(new UILocalize { key = key });
     }
 }

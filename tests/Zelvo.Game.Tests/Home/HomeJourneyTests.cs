@@ -95,12 +95,19 @@ public class HomeJourneyTests
         }
     }
 
-    [Fact]
-    public void Choosing_another_league_day_loads_its_matches()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Choosing_another_league_day_loads_its_matches(bool beforeTheLeagueStarts)
     {
-        using var game = new GameDriver();
+        // Before a league starts its table is empty; the day's request then names the league the game state knows.
+        var server = new Zelvo.LocalServer.Hosting.LocalServerHost();
+        server.Switches.EmptyLeagueTable = beforeTheLeagueStarts;
+        using var stop = server;
+        using var game = new GameDriver(server: server);
         game.PassStartUp();
         var home = WaitForHome(game);
+        Assert.Equal(beforeTheLeagueStarts, home.Data!.leagueTable!.Length == 0);
         var strip = Pages + "Manager/Columns/Left/DayStrip";
         var picker = game.Find(strip).Get<LeagueDatePicker>()!;
         var today = home.Data!.leagueTableTime!.calendarInfo!.today;

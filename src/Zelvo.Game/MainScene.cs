@@ -4,11 +4,13 @@ using Zelvo.Engine.Scenes;
 using Zelvo.Game.Home;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Account;
+using Zelvo.Game.Shell.Developer;
 using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Shell.Menu;
 using Zelvo.Game.Shell.Navigation;
 using Zelvo.Game.Shell.Platform;
 using Zelvo.Game.Shell.Popups;
+using Zelvo.Game.Shell.Settings;
 using Zelvo.Game.Shell.SignIn;
 using Zelvo.Game.Shell.Startup;
 using Zelvo.Game.Toolkit.Dialogs;
@@ -32,7 +34,8 @@ public static class MainScene
         var loading = StartupLayout.LoadingScreen(engine, out var loadingPanel);
         var splash = StartupLayout.Splash(engine, out _);
         var signIn = SignInLayout.Build(initialData, out var signInController);
-        var shell = HomeShellLayout.Build(engine);
+        var settings = SettingsLayout.Build(login, out _);
+        var shell = HomeShellLayout.Build(engine, settings);
         var home = shell.Home.Page;
         var menuContent = shell.Menu.Items;
         loadingPanel.VersionAgent = version;
@@ -63,6 +66,7 @@ public static class MainScene
                         Node(L.SignIn, signIn).Fill(),
                         Node(L.Splash, splash).Fill(),
                         Node(L.Gates, StartupLayout.GateScreens(version)).Fill(),
+                        Node(L.Developer, DeveloperOptionsLayout.Build(out _)).Fill(),
                         Node(L.Dialogs, Node(L.DialogHolder).Fill()).Tagged(DialogBoxUI.HostTag).Fill())
                     .Fill())
             .Fill();

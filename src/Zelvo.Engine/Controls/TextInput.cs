@@ -370,6 +370,8 @@ public class TextInput : Selectable, IKeyboardFocus, IDragHandler
 
     // ---- showing ----
 
+    private Vector2 arrangedFor;
+
     private void ShowText()
     {
         placeholder?.SetActive(text.Length == 0);
@@ -425,9 +427,11 @@ public class TextInput : Selectable, IKeyboardFocus, IDragHandler
         }
     }
 
+    // The area may get its size only after the text was set (a page shown and filled in the same frame), so a
+    // change of its size arranges the text again.
     protected internal override void LateUpdate()
     {
-        if (arrangeDirty)
+        if (arrangeDirty || label?.Node.Parent is { } area && area.Size != arrangedFor)
             Arrange();
     }
 
@@ -437,6 +441,7 @@ public class TextInput : Selectable, IKeyboardFocus, IDragHandler
         arrangeDirty = false;
         if (label?.Node.Parent is not { } area)
             return;
+        arrangedFor = area.Size;
         var node = label.Node;
         var view = area.Size;
         if (multiLine)

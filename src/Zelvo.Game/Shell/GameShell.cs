@@ -17,9 +17,6 @@ public sealed class GameShell : IGameShell
     public event Action<int, float>? ResearchChanged;
     public event Action<int, float>? DiamondChanged;
 
-    /// <summary>Receives the signed-in user's id for the analytics.</summary>
-    public Action<long>? AnalyticsUserId { get; set; }
-
     public void ShowDialog(string title, string text, string okButtonText, bool withCancel, Action<bool>? callback) =>
         DialogBoxUI.Show(title, text, okButtonText, withCancel ? DialogBoxButton.OkCancel : DialogBoxButton.Ok, callback);
 
@@ -36,5 +33,5 @@ public sealed class GameShell : IGameShell
 
     public void SetDiamond(int change, float delay) => DiamondChanged?.Invoke(change, delay);
 
-    public void SetAnalyticsUserId(long userId) => AnalyticsUserId?.Invoke(userId);
+    public void SetAnalyticsUserId(long userId) => Platform.Analytics.AnalyticsManager.SetUserId(userId);
 }

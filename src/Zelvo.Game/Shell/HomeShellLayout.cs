@@ -47,7 +47,11 @@ public static class HomeShellLayout
             tab.IsOn = true;
     }
 
-    public static Built Build(EngineContext engine)
+    /// <summary>Builds the shell around the pages of the entries whose screens exist; the others get a frame.</summary>
+    /// <summary>A page of its own fills the window below the top bar and waits hidden for its entry.</summary>
+    private static Node UnderTopBar(Node page) => page.Fill(new Zelvo.Engine.Layout.Padding(0, Theme.Space.TopBar, 0, 0)).Hidden();
+
+    public static Built Build(EngineContext engine, params Node[] screens)
     {
         var home = HomeLayout.Build(engine.Assets);
         var topBar = TopBarLayout.Build(out var bar, out _).Top(Theme.Space.TopBar);
@@ -55,7 +59,8 @@ public static class HomeShellLayout
         var pages = new List<Node> { home.Page };
         foreach (var entry in MenuEntry.All)
         {
-            var page = entry.Name == MenuEntry.Manager ? home.Page : MenuPages.Frame(entry);
+            var page = entry.Name == MenuEntry.Manager ? home.Page
+                : screens.FirstOrDefault(s => s.Name == entry.PageName) is { } screen ? UnderTopBar(screen) : MenuPages.Frame(entry);
             if (page != home.Page)
                 pages.Add(page);
             var tab = new MenuTab { Tab = menu.Tabs[entry.Name], Page = page, TitleKey = entry.TitleKey };
@@ -80,6 +85,8 @@ public static class HomeShellLayout
             page.Add(tab);
         }
 
+        foreach (var screen in screens.Where(s => !pages.Contains(s)))
+            throw new ArgumentException($"No menu entry opens the page {screen.Name}.");
         home.Matches.OnlineGameButton = menu.Tabs[MenuEntry.OnlineGame];
         home.OnlineMatch.OnlineGameButton = menu.Tabs[MenuEntry.OnlineGame].Node;
         return new Built(pages, topBar, menu.Root, bar, menu, home);

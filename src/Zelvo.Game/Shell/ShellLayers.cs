@@ -20,6 +20,9 @@ public static class ShellLayers
     public const string SignIn = "Sign In";
     public const string Splash = "Splash";
     public const string Gates = "Gates";
+
+    /// <summary>The developer panel of developer builds, under the dialogs it opens.</summary>
+    public const string Developer = "Developer";
     public const string Dialogs = "Dialogs";
 
     /// <summary>The child of the dialog layer that shared dialogs are made under.</summary>

@@ -150,10 +150,16 @@ public class HomeJourneyTests
         Assert.True(panel.AnchoredPosition.X >= 0, "closed after a choice");
         Assert.Equal(Texts.Get("Tactic"), Text(game, PanelSide + "/" + SideMenuLayout.PageMarkName + "/Title"));
 
+        var settings = MenuEntry.All.Single(e => e.Name == "Settings");
+        game.OpenMenu(settings.Name);
+        game.Run(0.7);
+        Assert.True(game.IsShown(Pages + settings.PageName));
+        Assert.False(game.IsShown(Pages + MenuEntry.Tactic));
+
         var before = ManagerController.Instance!.promise;
         game.OpenMenu(MenuEntry.Manager);
         game.Until(() => game.IsShown(Pages + HomeLayout.PageName), 30, "the home page again");
-        Assert.False(game.IsShown(Pages + MenuEntry.Tactic));
+        Assert.False(game.IsShown(Pages + settings.PageName));
         Assert.NotSame(before, ManagerController.Instance!.promise);
     }
 }

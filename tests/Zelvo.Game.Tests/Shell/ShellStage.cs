@@ -20,10 +20,12 @@ public sealed class ShellStage : IDisposable
         Texts.Reset();
         Texts.Table = LocalizationTable.LoadFolder(Texts.DefaultFolder);
         Action<LogLevel, string, string?> keep = (level, message, tag) => Lines.Add((level, message, tag));
-        Log.Sink = keep;
-        Driver = new EngineDriver(build);
-        ClientCore.Start(Driver.Engine, new ClientConfig());
-        Log.Sink = keep;
+        Driver = new EngineDriver(engine =>
+        {
+            ClientCore.Start(engine, new ClientConfig());
+            Log.Sink = keep;
+            return build(engine);
+        });
         Driver.Frames();
     }
 

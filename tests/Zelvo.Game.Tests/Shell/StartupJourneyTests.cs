@@ -21,7 +21,7 @@ public class StartupJourneyTests
         {
             Assert.True(game.IsShown(Splash));
             Assert.True(game.IsShown(Startup));
-            var bar = game.Scene.Root.FindDeep("Fill")!.Get<Image>()!;
+            var bar = game.Find(Startup + "/Progress/Bar/Fill").Require<Image>();
             game.Until(() => bar.FillAmount >= 0.5f, 20, "the initial data to be asked for");
             Assert.False(game.IsShown(Splash));
             Assert.Equal(LoginMethod.Annonimous, UserInfo.Instance.FirstLoginMethod);

@@ -1,9 +1,13 @@
+using Zelvo.Core.Api.Account;
 using Zelvo.Core.Api.Common;
 using Zelvo.Core.Config;
 using Zelvo.Core.State;
+using Zelvo.Core.Storage;
 using Zelvo.Engine;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Shell.Account;
+using Zelvo.Game.Shell.Developer;
+using Zelvo.Game.Shell.Settings;
 using Zelvo.Game.Shell.SignIn;
 using Zelvo.Game.Shell.Startup;
 using Zelvo.Game.Toolkit.Dialogs;
@@ -49,6 +53,31 @@ public sealed class ShellScreens : IGallerySet
                 d.Frames();
                 d.Click(d.FindNamed("Forgot"));
             });
+        DeveloperOptionsPanel? developer = null;
+        yield return Screen("developer-options", _ => DeveloperOptionsLayout.Build(out developer), _ =>
+        {
+            developer!.Panel!.SetActive(true);
+            developer.RefreshAll();
+        });
+        Node? page = null;
+        yield return Screen("settings-game", _ => page = SettingsLayout.Build(null, out SettingsController _));
+        yield return Screen("settings-account", _ => page = SettingsLayout.Build(null, out SettingsController _), _ => SettingsLayout.Select(page!, 2));
+
+        // The details as the server's reply would fill them, without asking any server.
+        yield return Screen("settings-details", _ => page = SettingsLayout.Build(null, out SettingsController _), _ =>
+        {
+            SettingsLayout.Show(page!, 1);
+            page!.FindDeep("Details Panel")!.Require<SettingsInfoView>().OnObjectChange(new SettingsData.SettingsInfo
+            {
+                name = "Sara",
+                family = "Rahimi",
+                sex = 1,
+                birthday = 642_000_000,
+                cellphone = "0912 000 0000",
+                country = "Iran",
+                address = "Harbour Road 12",
+            });
+        });
     }
 
     /// <summary>
@@ -66,7 +95,8 @@ public sealed class ShellScreens : IGallerySet
                 return Node("Main", new InstanceManager(), build(engine),
                     Node("Dialogs", Node("Holder").Fill()).Tagged(DialogBoxUI.HostTag).Fill()).Fill();
             });
-            InstanceManager.Instance!.me = new User { teamname = "Red Lions" };
+            InstanceManager.Instance!.me = new User { id = 7006, teamname = "Red Lions" };
+            UserSettings.Instance.Language = language.ToString();
             DialogBoxUI.FindScene = () => driver.Scene;
             driver.Frames();
             then?.Invoke(driver);

@@ -12,9 +12,14 @@ public enum MenuBadge
     Messages,
 }
 
-/// <summary>One entry of the side menu: its node name (fixed, the tutorial finds it), title key, icon and badge.</summary>
-public sealed record MenuEntry(string Name, string TitleKey, MaterialIconKind Icon, MenuBadge Badge = MenuBadge.None)
+/// <summary>
+/// One entry of the side menu: its node name (fixed, the tutorial finds it), title key, icon, badge, and the name of
+/// the page it opens (its own name unless told).
+/// </summary>
+public sealed record MenuEntry(string Name, string TitleKey, MaterialIconKind Icon, MenuBadge Badge = MenuBadge.None, string? Page = null)
 {
+    public string PageName => Page ?? Name;
+
     public const string Manager = "Manager";
     public const string OnlineGame = "Panel OnlineGame";
     public const string Tactic = "Panel Tactic";
@@ -49,7 +54,7 @@ public sealed record MenuEntry(string Name, string TitleKey, MaterialIconKind Ic
         new("Friends", "Menu_Friends", MaterialIconKind.AccountHeartOutline),
         new("News", "Menu_News", MaterialIconKind.NewspaperVariantOutline),
         new("Help", "Menu_Help", MaterialIconKind.HelpCircleOutline),
-        new("Settings", "Menu_Settings", MaterialIconKind.CogOutline),
+        new("Settings", "Menu_Settings", MaterialIconKind.CogOutline, Page: "Panel Settings"),
         new("Share", "Menu_Share", MaterialIconKind.ShareVariantOutline),
     ];
 }

@@ -15,7 +15,7 @@ public static class MenuPages
     public static Node Frame(MenuEntry entry)
     {
         var title = Title(Texts.Get(entry.TitleKey) ?? entry.TitleKey).Add(new UILocalize { key = entry.TitleKey });
-        return Node(entry.Name, PageBackground(),
+        return Node(entry.PageName, PageBackground(),
                 Column(title).Padding(Theme.Space.Page).Fill(new Zelvo.Engine.Layout.Padding(0, Theme.Space.TopBar, 0, 0)))
             .Fill().Hidden();
     }

@@ -44,7 +44,7 @@ public static class SignInLayout
         c.loading = busy;
         var card = Column(
                 Row(back, Styled.Title("").Named("Title").Add(new Zelvo.Core.Localization.UILocalize { key = "SignIn_Title" }).Grow(), busy,
-                        Language(c).Width(160))
+                        ShellParts.Picker("Language", SignInController.LanguageNames(), out c.LanguageDropDown).Width(160))
                     .Named("Header").Spacing(10).Align(Align.Start, Align.Center).Height(40),
                 tabs,
                 login,
@@ -63,7 +63,7 @@ public static class SignInLayout
     private static Node LoginForm(SignInController c, ForgotPassPop forgot)
     {
         var forgotLink = new ForgotPassUI { forgotPass = forgot };
-        var send = BusyButton("SignIn_Login", "Login", c.Login, out c.SignInloading);
+        var send = ShellParts.BusyButton("SignIn_Login", "Login", c.Login, out c.SignInloading);
         return Column(
                 Words.Keyed("SignIn_LoginText", muted: true).Setup<Label>(l => l.Wrap = true).Height(40),
                 Field("SignIn_User", out c.usernameLogin, icon: MaterialIconKind.AccountOutline).Named("User"),
@@ -78,7 +78,7 @@ public static class SignInLayout
     {
         var rulesLink = LinkButton("SignIn_ReadRules", c.OpenRulesAndPolicy).Named("Rules Link");
         LoadingButtonView? busy = null;
-        var send = BusyButton("SignIn_Register", "Register", () => c.SignUp(busy), out busy);
+        var send = ShellParts.BusyButton("SignIn_Register", "Register", () => c.SignUp(busy), out busy);
         var node = Column(
                 Words.Keyed("SignIn_RegisterText", muted: true).Setup<Label>(l => l.Wrap = true).Height(40),
                 Field("SignIn_Email", out c.usernameRegister, icon: MaterialIconKind.EmailOutline).Named("Email"),
@@ -96,35 +96,14 @@ public static class SignInLayout
         return node;
     }
 
-    private static Node Language(SignInController c)
-    {
-        var caption = new Label { FontSize = Theme.Type.Body, Color = Theme.Colors.Text };
-        var dropdown = new Dropdown { Caption = caption, Look = new DropdownLook(Theme.Colors.Quiet, Theme.Colors.Quiet, Theme.Colors.Row, Theme.Colors.Text) };
-        dropdown.SetOptions(SignInController.LanguageNames());
-        c.LanguageDropDown = dropdown;
-        return Node("Language", new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row, BorderColor = Theme.Colors.Line, BorderWidth = 1 }, dropdown,
-                Node("Caption", caption).Fill(LayoutPass.RightToLeft ? new Padding(34, 0, 12, 0) : new Padding(12, 0, 34, 0)),
-                Node("Chevron", new Icon { Kind = MaterialIconKind.ChevronDown, Color = Theme.Colors.Muted }).Size(20, 20).PinInReading(1, 0.5f, -10))
-            .Height(40);
-    }
-
     /// <summary>The four error lines, each hidden until its check fails.</summary>
     private static Node Errors(SignInController c) =>
         Column(
-                Error("User Name Error", out c.UserNameError, out c.ErrorUsernameText),
-                Error("Email Error", out c.EmailError, out c.ErrorEmailText),
-                Error("Password Error", out c.PasswordError, out c.ErrorPasswordText),
-                Error("Empty Fields Error", out c.EmptyFieldsError, out c.EmptyFieldsText))
+                ShellParts.ErrorLine("User Name Error", out c.UserNameError, out c.ErrorUsernameText),
+                ShellParts.ErrorLine("Email Error", out c.EmailError, out c.ErrorEmailText),
+                ShellParts.ErrorLine("Password Error", out c.PasswordError, out c.ErrorPasswordText),
+                ShellParts.ErrorLine("Empty Fields Error", out c.EmptyFieldsError, out c.EmptyFieldsText))
             .Named("Errors").Spacing(4).FitContent();
-
-    private static Node Error(string name, out Node? node, out Label? text)
-    {
-        var words = Styled.Words("", Theme.Type.Caption, FontWeight.Medium, Theme.Colors.Danger).Grow();
-        text = words.Require<Label>();
-        node = Row(Node("Icon", new Icon { Kind = MaterialIconKind.AlertCircleOutline, Color = Theme.Colors.Danger }).Size(16, 16), words)
-            .Named(name).Spacing(6).Align(Align.Start, Align.Center).Height(20).Hidden();
-        return node;
-    }
 
     private static Node MessageLine(out Label? label)
     {
@@ -133,22 +112,11 @@ public static class SignInLayout
         return node;
     }
 
-    /// <summary>A primary button that turns into a spinner while its call is under way.</summary>
-    public static Node BusyButton(string textKey, string name, Action onClick, out LoadingButtonView? view)
-    {
-        var node = PrimaryButton(textKey, onClick).Named(name);
-        var spinner = Node("Spinner", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.OnAction }, new Spinner()).Pin(0.5f, 0.5f).Size(24, 24).Hidden();
-        var busy = new LoadingButtonView { Button = node.Require<Button>(), Caption = node.GetChild(0), Spinner = spinner };
-        node.Add(spinner, busy);
-        view = busy;
-        return node;
-    }
-
     public static Node ForgotPopup()
     {
         var pop = new ForgotPassPop();
-        var send = BusyButton("Forgot_Send", "Send", pop.OnEmailInput, out pop.OkBtn);
-        var error = Error("Email Error", out pop.EmailError, out pop.ErrorEmailText);
+        var send = ShellParts.BusyButton("Forgot_Send", "Send", pop.OnEmailInput, out pop.OkBtn);
+        var error = ShellParts.ErrorLine("Email Error", out pop.EmailError, out pop.ErrorEmailText);
         return Toolkit.Popups.PopupFrame("Forgot Password", "Forgot_Title", 440, 320, pop.ResetPanel,
                 Words.Keyed("Forgot_Text", muted: true).Setup<Label>(l => l.Wrap = true).Height(44),
                 Field("SignIn_Email", out pop.Email, icon: MaterialIconKind.EmailOutline).Named("Email"),

@@ -106,6 +106,7 @@ public sealed class LoadingPanel : Component
 
     protected override void Start()
     {
+        Platform.Analytics.AnalyticsManager.GetOrCreate();
         SliderValue = 0;
         Node.SetActive(true);
         LoadSettings();
@@ -117,6 +118,7 @@ public sealed class LoadingPanel : Component
         {
             var settings = UserSettings.Instance;
             GameSetup.ApplyLanguage(settings.Language);
+            Settings.AudioLevels.Normalise(settings);
             settings.InitializeSettings();
         }
         catch (Exception e) when (e is not OutOfMemoryException)

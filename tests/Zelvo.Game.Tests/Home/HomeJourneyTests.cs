@@ -32,14 +32,19 @@ public class HomeJourneyTests
     public void After_the_demo_manager_signs_in_the_home_page_shows_his_club_balances_and_league()
     {
         using var game = new GameDriver();
+        const string bar = ShellLayers.ContentPath + "/" + ShellLayers.TopBar + "/TopBar";
         game.PassStartUp();
         WaitForHome(game);
+        Assert.True(game.IsShown(bar + "/Register"), "a guest is offered to register");
+        game.Click(bar + "/Register");
+        Assert.True(game.Scene.Root.FindDeep("Panel SignIn")!.ActiveInHierarchy);
+
         game.SignInAsDemo();
         var home = WaitForHome(game);
         var me = game.State!.me!;
         var data = home.Data!;
 
-        const string bar = ShellLayers.ContentPath + "/" + ShellLayers.TopBar + "/TopBar";
+        Assert.False(game.IsShown(bar + "/Register"));
         Assert.Equal(me.teamname, Text(game, bar + "/Club/Info/Row/TeamName"));
         Assert.Equal(NumberFormatter.getHumanReadableInt(me.coin), Text(game, bar + "/Coins/Value"));
         Assert.Equal(NumberFormatter.getHumanReadableInt(me.diamond), Text(game, bar + "/Diamonds/Value"));

@@ -2,6 +2,7 @@ using System.Collections;
 using Zelvo.Core.Api.Common;
 using Zelvo.Core.Helpers;
 using Zelvo.Core.State;
+using Zelvo.Core.Storage;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
@@ -33,6 +34,9 @@ public sealed class MainBarView : Component
     public ClubLogo? Logo;
     public Label? Notifications;
     public Node? NotificationList;
+
+    /// <summary>The register button, shown to guests only.</summary>
+    public Node? Register;
     public bool isOpenNotification;
 
     public int coin;
@@ -84,6 +88,7 @@ public sealed class MainBarView : Component
         rndCount = StartRoutine(RunningCount());
 
         var me = InstanceManager.Instance?.me;
+        Register?.SetActive(me != null && UserInfo.Instance.FirstLoginMethod == LoginMethod.Annonimous);
         if (me == null)
             return;
         var level = PlayerLevel.FromScore(me.score);

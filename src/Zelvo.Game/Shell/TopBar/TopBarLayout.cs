@@ -36,6 +36,8 @@ public static class TopBarLayout
                 Counter("Coins", MaterialIconKind.Circle, Theme.Colors.Coin, view.OpenCoinBank, out view.Coin, out effects.coinLable, out effects.coinEarn, out effects.coinUse),
                 Counter("Diamonds", MaterialIconKind.Diamond, Theme.Colors.Diamond, view.OpenDiamondBank, out view.Diamond, out effects.DiamondLable, out effects.DiamondEarn, out effects.DiamondUse),
                 Counter("Research", MaterialIconKind.Flask, Theme.Colors.Research, view.OpenRNDBank, out view.RnD, out effects.RNDLable, out effects.RNDEarn, out effects.RNDUse),
+                Buttons.QuietButton("TopBar_Register", view.OpenRegisteration, MaterialIconKind.AccountPlusOutline).Named("Register")
+                    .Out(out view.Register).Height(36).Hidden(),
                 Spacer(),
                 search,
                 Bell(view),

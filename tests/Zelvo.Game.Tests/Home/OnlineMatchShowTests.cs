@@ -21,6 +21,8 @@ public sealed class OnlineMatchShowTests : IDisposable
     public OnlineMatchShowTests()
     {
         ClientCore.Reset();
+        Zelvo.Core.Localization.Texts.Reset();
+        Zelvo.Core.Localization.Texts.Table = Zelvo.Core.Localization.LocalizationTable.LoadFolder(Zelvo.Core.Localization.Texts.DefaultFolder);
         creator.OnlineMatch = show;
         show.OnlineGameButton = entry;
         driver = new EngineDriver(_ => Node("Main", new InstanceManager(), Node("Home", show, creator), entry).Fill());
@@ -52,13 +54,15 @@ public sealed class OnlineMatchShowTests : IDisposable
         TutorialStage.Source = () => 9;
         try
         {
-            var live = Mine(Now - 60, Now + 3);
+            // Live until told otherwise, whatever the clock does meanwhile.
+            var live = Mine(Now - 60, int.MaxValue);
             creator.OnObjectChange(new[] { live, Mine(Now + 7200, null) });
             Assert.Contains(live, InstanceManager.Instance!.myTodayMatches);
             driver.Seconds(1.1);
             Assert.True(entry.ActiveSelf);
 
-            driver.Seconds(4);
+            live.Match!.applytime = 0;
+            driver.Seconds(1.1);
             Assert.False(entry.ActiveSelf);
         }
         finally

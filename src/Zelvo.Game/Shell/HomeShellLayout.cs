@@ -1,4 +1,5 @@
 using Zelvo.Core.Localization;
+using Zelvo.Core.State.Routines;
 using Zelvo.Engine;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
@@ -54,7 +55,10 @@ public static class HomeShellLayout
     public static Built Build(EngineContext engine, params Node[] screens)
     {
         var home = HomeLayout.Build(engine.Assets);
-        var topBar = TopBarLayout.Build(out var bar, out _).Top(Theme.Space.TopBar);
+        // Screen sleep is watched from the top bar, which stays shown over every page.
+        var sleep = new ScreenSleepTimeoutController();
+        var topBar = TopBarLayout.Build(out var bar, out _).Top(Theme.Space.TopBar).Add(sleep);
+        home.Controller.timeOutController = sleep;
         var menu = SideMenuLayout.Build();
         var pages = new List<Node> { home.Page };
         foreach (var entry in MenuEntry.All)

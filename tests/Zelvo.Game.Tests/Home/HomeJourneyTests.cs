@@ -66,6 +66,11 @@ public class HomeJourneyTests
         Assert.Equal(string.Format(Texts.Get("Home_Division")!, data.leagueInfo!.division), Text(game, Pages + "Manager/Columns/Middle/LeagueTable/Head/Division"));
         Assert.Equal(ManagerRankView.LeagueText(data.leagueRank), Text(game, Pages + "Manager/Columns/Right/Standing/League/Column/Value"));
         Assert.Equal(NumberFormatter.getHumanReadableInt(data.teamInfo!.Team!.fanclub), Text(game, Pages + "Manager/Columns/Right/Standing/Fans/Column/Value"));
+
+        // Once the reply is in, the screen may sleep after a minute without a touch.
+        Assert.True(game.Host.KeepAwake);
+        game.Run(62);
+        Assert.False(game.Host.KeepAwake);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public static partial class HomeLayout
                 Node("Mark", made.Mark).Size(3, 20),
                 Figure("", Theme.Type.Body, FontWeight.Regular).Setup<Label>(l => { l.Align = TextAlign.Center; l.Color = Theme.Colors.Muted; }).Named("Place").Out(out made.Place).Width(22),
                 Logo("Logo", 24, out made.Logo),
-                Words("", Theme.Type.Body, FontWeight.Regular, Theme.Colors.Text).Named("Name").Out(out made.Name).GrowX(),
+                Words("", Theme.Type.Body, FontWeight.Regular, Theme.Colors.Text).Named("Name").Out(out made.Name).Width(0).GrowX(),
                 Figure("", Theme.Type.Body, FontWeight.Regular).Setup<Label>(l => l.Align = TextAlign.Center).Named("Played").Out(out made.Played).Width(PlayedWidth),
                 Figure("", Theme.Type.Body, FontWeight.Regular).Setup<Label>(l => l.Align = TextAlign.Center).Named("Difference").Out(out made.Difference).Width(DifferenceWidth),
                 Figure("", Theme.Type.Body).Setup<Label>(l => l.Align = TextAlign.Center).Named("Points").Out(out made.Points).Width(PointsWidth))

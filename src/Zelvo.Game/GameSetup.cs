@@ -30,14 +30,26 @@ public static class GameSetup
             DeviceIdentifier = () => DeviceId(options.DataDir),
         }, Shell.GameShell.Instance);
 
-        // A language named on the command line is taken once into the settings, which rule from then on.
-        if (engine.Preferences.HasKey(Texts.LanguageKey))
+        // The preferences carry the language the game last showed; one named on the command line differs from the
+        // settings' and is taken into them.
+        if (engine.Preferences.HasKey(Texts.LanguageKey) && UserSettings.Instance.Language != language)
         {
             UserSettings.Instance.Language = language;
             UserSettings.Instance.Save();
-            engine.Preferences.DeleteKey(Texts.LanguageKey);
+        }
+
+        if (!followsLanguage)
+        {
+            followsLanguage = true;
+            Texts.LanguageChanged += () =>
+            {
+                if (ClientCore.IsStarted)
+                    ClientCore.Engine.Preferences.SetString(Texts.LanguageKey, Texts.Language);
+            };
         }
     }
+
+    private static bool followsLanguage;
 
     /// <summary>The device identity of this data folder: made at random once and kept beside the game's data.</summary>
     public static string DeviceId(string dataDir)

@@ -51,7 +51,7 @@ public static class MainScene
         var noSponsor = NoSponsorBannerLayout.Build(engine.Assets, shell.Menu.Tabs[MenuEntry.Contracts].Node, out var noSponsorContent);
         shell.Home.Controller.NoSponsor = noSponsorContent;
         return Node(L.Root, new InstanceManager(), navigator, new ExitAgent(),
-                Node("Startup Agents", version, login, initialData, postProcess),
+                Node("Startup Agents", version, login, initialData, postProcess, new ScheduleMatchNotification()),
                 Node(L.Canvas,
                         Node(L.Content,
                                 Node(L.Pages, shell.Pages).Fill(),

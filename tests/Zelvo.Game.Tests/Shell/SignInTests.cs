@@ -41,7 +41,8 @@ public class SignInTests
             game.PassStartUp();
             var club = game.State!.me!.id;
 
-            UiPanelNavigator.Instance!.Open(PanelId.SignIn, null);
+            // Opened without a parameter (the top bar's register button), it shows the registration form too.
+            UiPanelNavigator.Instance!.Open(PanelId.SignIn);
             game.Run(0.1);
             Assert.True(game.IsShown(Register));
             Assert.True(game.Scene.Root.FindDeep("Back")!.ActiveInHierarchy);

@@ -1,6 +1,9 @@
+using Zelvo.Core.Localization;
 using Zelvo.Core.Storage;
 using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Input;
 using Zelvo.Game.Shell;
+using Zelvo.Game.Shell.Settings;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
 
@@ -12,6 +15,35 @@ public class StartupJourneyTests
     private const string Startup = ShellLayers.Root + "/" + ShellLayers.Canvas + "/" + ShellLayers.Startup + "/Loading Panel";
     private const string Splash = ShellLayers.Root + "/" + ShellLayers.Canvas + "/" + ShellLayers.Splash + "/Splash";
     private const string Home = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/Manager";
+
+    [Fact]
+    public void ChoosingAnotherLanguageRestartsTheGameInItWithTheClubKept()
+    {
+        var game = new GameDriver();
+        try
+        {
+            game.PassStartUp();
+            var club = game.State!.me!.id;
+            var start = Texts.Language;
+            var other = start == nameof(GameLanguage.English) ? GameLanguage.Arabic : GameLanguage.English;
+            var page = game.Scene.Root.FindDeep(SettingsLayout.PageName)!;
+            page.SetActive(true);
+            game.Run(0.2);
+            game.Restarting(() => page.FindDeep("Game Panel")!.Require<GameSettings>().selector!.Value = (int)other);
+            game.PassStartUp();
+
+            Assert.Equal(other.ToString(), Texts.Language);
+            Assert.Equal(other, UserSettings.Instance.GetEnumLang());
+            Assert.Equal(club, game.State!.me!.id);
+            game = game.Relaunch();
+            game.PassStartUp();
+            Assert.Equal(other.ToString(), Texts.Language);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
 
     [Fact]
     public void AnEmptyDataFolderPassesSplashAndLoadingToTheHomePageAsAGuestAndKeepsTheClub()
@@ -32,6 +64,14 @@ public class StartupJourneyTests
             Assert.False(game.IsShown(Startup));
             Assert.False(game.Scene.Root.FindDeep("Panel SignIn")!.ActiveInHierarchy);
             var club = game.State!.me!.id;
+
+            // Escape asks before leaving: Cancel stays, OK quits.
+            game.Driver.Press(Key.Escape);
+            game.Click(game.Scene.Root.FindDeep("DialogBoxUI")!.FindDeep("Cancel")!);
+            Assert.False(game.Host.QuitCalled);
+            game.Driver.Press(Key.Escape);
+            game.Click(game.Scene.Root.FindDeep("DialogBoxUI")!.FindDeep("Ok")!);
+            Assert.True(game.Host.QuitCalled);
 
             game = game.Relaunch();
             game.PassStartUp();

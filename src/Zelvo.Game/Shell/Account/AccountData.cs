@@ -9,7 +9,7 @@ namespace Zelvo.Game.Shell.Account;
 public static class AccountData
 {
     /// <summary>Drops the logo caches of the club emblems; the emblem service fills it in.</summary>
-    public static Action? ClearLogoCache { get; set; }
+    public static Action? ClearAllLogoCache { get; set; }
 
     /// <summary>Forgets the tutorial's progress; the tutorial driver fills it in.</summary>
     public static Action? ForgetTutorial { get; set; }
@@ -25,6 +25,6 @@ public static class AccountData
         UserSettings.Instance.ResetData();
         HttpWebRequestSender.Instance.ResetCookie();
         EzFileCache.ClearAllCachedData();
-        ClearLogoCache?.Invoke();
+        ClearAllLogoCache?.Invoke();
     }
 }

@@ -69,8 +69,14 @@ public sealed class SignInController : Component
     /// <summary>One availability check at a time: an answer to an earlier check is dropped.</summary>
     private int availabilityTicket;
 
+    // Set while ShowLogin opens the panel; a panel opened without it acts as opened for registration.
+    private bool routed;
+
     protected override void OnShown()
     {
+        if (!routed)
+            Arrange(null);
+        routed = false;
         StartRoutine(FadeIn());
         SelectCurrentLanguage();
         panelMain?.SetActive(false);
@@ -125,15 +131,25 @@ public sealed class SignInController : Component
     public void ShowLogin(Action? cb)
     {
         Callback = cb;
+        routed = !Node.ActiveSelf;
         Node.SetActive(true);
+        routed = false;
+        Arrange(cb);
+    }
+
+    private void Arrange(Action? cb)
+    {
         FillLanguages();
         if (cb != null)
         {
+            guestLoginBtn?.SetActive(true);
             BackButton?.SetActive(false);
             signInTab?.SetActive(true);
+            OnLoginButton();
         }
         else
         {
+            Callback = null;
             guestLoginBtn?.SetActive(false);
             BackButton?.SetActive(true);
             signInTab?.SetActive(false);

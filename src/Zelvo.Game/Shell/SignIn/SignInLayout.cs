@@ -6,6 +6,7 @@ using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Shell.Account;
 using Zelvo.Game.Shell.Framework;
+using Zelvo.Game.Shell.Navigation.Routes;
 using Zelvo.Game.Toolkit;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Toolkit.Buttons;

@@ -49,8 +49,8 @@ public sealed class LoadingPanel : Component
     public Node? googlePlayBackground;
     public bool gonext;
 
-    /// <summary>Starts the tutorial's own request beside the initial data; the tutorial driver fills it in.</summary>
-    public static Action? TutorialInit { get; set; }
+    /// <summary>The tutorial driver, which starts its own request beside the initial data.</summary>
+    public ITutorialAgent? TutorialManagerAgent;
 
     public static readonly IReadOnlyList<KeyValuePair<string, string>> langs =
     [
@@ -106,7 +106,7 @@ public sealed class LoadingPanel : Component
 
     protected override void Start()
     {
-        Platform.Analytics.AnalyticsManager.GetOrCreate();
+        Platform.Analytics.AnalyticsManager.AutoCreate();
         SliderValue = 0;
         Node.SetActive(true);
         LoadSettings();
@@ -197,7 +197,7 @@ public sealed class LoadingPanel : Component
 
         new SubmitAppAndDeviceInfoRequest().SendRequest();
         ChannelIdManager.GetServerChannels();
-        TutorialInit?.Invoke();
+        TutorialManagerAgent?.Init();
         SliderValue = 0.5f;
         LoadingData(ok =>
         {

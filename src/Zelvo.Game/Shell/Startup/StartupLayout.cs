@@ -44,7 +44,9 @@ public static class StartupLayout
                 Node("Logo", new Image { Picture = engine.Assets.Picture(LogoPath), PreserveAspect = true, HitTarget = false })
                     .Pin(0.5f, 0.6f).Size(200, 200),
                 Column(
-                        Words.Keyed("Start_Loading", Theme.Type.Body, FontWeight.Medium).Setup<Label>(l => l.Align = TextAlign.Center),
+                        Row(Node("Spinner", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Action, HitTarget = false }, new SignIn.Spinner()).Size(20, 20),
+                                Words.Keyed("Start_Loading", Theme.Type.Body, FontWeight.Medium).Setup<Label>(l => l.Align = TextAlign.Center))
+                            .Named("Status").Spacing(8).Align(Align.Center, Align.Center).Height(24),
                         Node("Bar", new Box { Color = Theme.Colors.Quiet, CornerRadius = 5, HitTarget = false },
                                 Node("Fill", filler).Fill())
                             .Height(10))

@@ -26,6 +26,9 @@ public sealed class VersionCheck : Component
     public VersionResponse? ServerData;
     public Action? CB;
 
+    /// <summary>Reads "1.2.3"; a missing or unreadable part counts 0.</summary>
+    public static ThreePartVersion ParseThreePartVersion(string? text) => ThreePartVersion.Parse(text);
+
     protected override void Awake()
     {
         if (ClientCore.IsStarted)
@@ -62,12 +65,12 @@ public sealed class VersionCheck : Component
             return;
         }
 
-        if (ThreePartVersion.Parse(detail.min) > Version)
+        if (ParseThreePartVersion(detail.min) > Version)
         {
             isValidVersion = false;
             foreceUpdateMenu?.SetActive(true);
         }
-        else if (ThreePartVersion.Parse(detail.latest) > Version)
+        else if (ParseThreePartVersion(detail.latest) > Version)
         {
             isValidVersion = true;
             updateMenu?.SetActive(true);

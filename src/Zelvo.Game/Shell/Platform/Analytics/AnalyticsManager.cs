@@ -44,6 +44,9 @@ public sealed partial class AnalyticsManager : Component
 
     private Preferences Prefs => Engine.Preferences;
 
+    /// <summary>Makes the facade before the game's first scene needs it, unless it exists.</summary>
+    public static void AutoCreate() => GetOrCreate();
+
     /// <summary>The live facade; made on the scene's persistent root when there is none, so it outlives restarts.</summary>
     public static AnalyticsManager GetOrCreate()
     {

@@ -1,8 +1,10 @@
 using Zelvo.Core.Helpers;
 using Zelvo.Engine.Scenes;
-using Zelvo.Game.Shell.Navigation;
 
-namespace Zelvo.Game.Shell.SignIn;
+
+using Zelvo.Game.Shell.SignIn;
+
+namespace Zelvo.Game.Shell.Navigation.Routes;
 
 /// <summary>Opens the sign-in panel for its route: with the action to run after signing in, or with none.</summary>
 public sealed class SignInRouteAdapter : Component, IPanelRouteReceiver

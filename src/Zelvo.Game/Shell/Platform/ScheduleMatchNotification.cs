@@ -1,0 +1,42 @@
+using System.Globalization;
+using Zelvo.Core.Api.Matches;
+using Zelvo.Core.Localization;
+using Zelvo.Core.State;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Scenes;
+
+namespace Zelvo.Game.Shell.Platform;
+
+/// <summary>Reminds the manager of each own league match some minutes before kick-off, once per scene load.</summary>
+public sealed class ScheduleMatchNotification : Component
+{
+    public const int MinimumNotificationLeadTimeMinutes = 10;
+
+    public int notificationLeadTimeMinutes = 15;
+
+    protected override void Start() =>
+        new MatchScheduleNotificationRequest().SendRequest().Done(reply =>
+        {
+            if (reply is MatchScheduleNotificationResponse { Successful: true } matches)
+                Schedule(matches.data ?? []);
+        });
+
+    public void Schedule(IEnumerable<MatchItem> matches)
+    {
+        var lead = Math.Max(MinimumNotificationLeadTimeMinutes, notificationLeadTimeMinutes) * 60;
+        foreach (var item in matches)
+        {
+            if (!item.IsMyMatch || item.Match == null)
+                continue;
+            var opponent = item.Home?.user?.isMe == true ? item.Away : item.Home;
+            var delay = item.Match.matchtime - ServerTimeHelper.ServerTimeStamp - lead;
+            var message = string.Format(CultureInfo.InvariantCulture, TranslateHelper.OnlineMatchNotif, opponent?.user?.teamname ?? "");
+            LocalNotificationHelper.Instance.SendNotification(NotificationId(item.id), "LiveMatch", TimeSpan.FromSeconds(delay),
+                TranslateHelper.LiveReport, message, Color.White, "OnlineMatch-" + item.id.ToString(CultureInfo.InvariantCulture), false, false,
+                LocalNotificationHelper.NotificationExecuteMode.Inexact);
+        }
+    }
+
+    /// <summary>The 64-bit match id folded to 32 bits: low word XOR high word.</summary>
+    public static int NotificationId(long matchId) => (int)(uint)matchId ^ (int)(uint)((ulong)matchId >> 32);
+}

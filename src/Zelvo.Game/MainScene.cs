@@ -1,10 +1,12 @@
 using Zelvo.Core.State;
 using Zelvo.Engine;
 using Zelvo.Engine.Scenes;
+using Zelvo.Game.Home;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Account;
 using Zelvo.Game.Shell.Developer;
 using Zelvo.Game.Shell.Framework;
+using Zelvo.Game.Shell.Menu;
 using Zelvo.Game.Shell.Navigation;
 using Zelvo.Game.Shell.Platform;
 using Zelvo.Game.Shell.Popups;
@@ -32,9 +34,10 @@ public static class MainScene
         var loading = StartupLayout.LoadingScreen(engine, out var loadingPanel);
         var splash = StartupLayout.Splash(engine, out _);
         var signIn = SignInLayout.Build(initialData, out var signInController);
-        var home = Node("Manager").Fill();
-        var settings = SettingsLayout.Build(login, out _).Hidden();
-        var menuItems = SideMenuFrame(out var menuContent);
+        var settings = SettingsLayout.Build(login, out _);
+        var shell = HomeShellLayout.Build(engine, settings);
+        var home = shell.Home.Page;
+        var menuContent = shell.Menu.Items;
         loadingPanel.VersionAgent = version;
         loadingPanel.LoginAgent = login;
         loadingPanel.LoaderAgent = initialData;
@@ -42,19 +45,22 @@ public static class MainScene
         loadingPanel.SidePanel = menuContent;
         loadingPanel.Manager = home;
         signInController.managerPanel = home;
+        signInController.manager = shell.Menu.Tabs[MenuEntry.Manager];
         var navigator = new UiPanelNavigator { panels = [new PanelEntry(PanelId.SignIn, signIn)] };
         var toast = NotificationLayout.Toast();
+        var noSponsor = NoSponsorBannerLayout.Build(engine.Assets, shell.Menu.Tabs[MenuEntry.Contracts].Node, out var noSponsorContent);
+        shell.Home.Controller.NoSponsor = noSponsorContent;
         return Node(L.Root, new InstanceManager(), navigator, new ExitAgent(),
                 Node("Startup Agents", version, login, initialData, postProcess, new ScheduleMatchNotification()),
                 Node(L.Canvas,
                         Node(L.Content,
-                                Node(L.Pages, home, settings).Fill(),
+                                Node(L.Pages, shell.Pages).Fill(),
                                 Node(L.PageOverlay, new LoadingController()).Fill(),
-                                Node(L.TopBar).Fill(),
-                                menuItems)
+                                Node(L.TopBar, shell.TopBar).Fill(),
+                                shell.SideMenu)
                             .Fill(),
                         Node(L.Popups).Fill(),
-                        Node(L.Banners, new InfoPopUp(), toast).Fill(),
+                        Node(L.Banners, new InfoPopUp(), toast, noSponsor).Fill(),
                         Node(L.Tutorial).Fill(),
                         Node(L.Startup, new StartupUIBootstrap { loadingPanel = loading, splashPanel = splash }, loading).Fill(),
                         Node(L.SignIn, signIn).Fill(),
@@ -63,17 +69,6 @@ public static class MainScene
                         Node(L.Developer, DeveloperOptionsLayout.Build(out _)).Fill(),
                         Node(L.Dialogs, Node(L.DialogHolder).Fill()).Tagged(DialogBoxUI.HostTag).Fill())
                     .Fill())
-            .Fill();
-    }
-
-    /// <summary>The side menu's fixed frame down to the list its items go in.</summary>
-    private static Node SideMenuFrame(out Node content)
-    {
-        content = Node("Content");
-        return Node(L.SideMenu,
-                Node("Panel Side",
-                    Node("ManuBarBG",
-                        Node("Viewport", content))))
             .Fill();
     }
 }

@@ -21,6 +21,7 @@ public sealed class EngineDriver : IDisposable
 
     private static readonly object FontGate = new();
     private readonly List<string> errors = [];
+    private readonly List<IDisposable> owned = [];
 
     public EngineDriver(Func<EngineContext, Node> build, TestHost? host = null, Preferences? preferences = null, Vector2? size = null)
     {
@@ -193,6 +194,9 @@ public sealed class EngineDriver : IDisposable
     /// <summary>Raised once the driver is disposed, for what a test started beside it (a server).</summary>
     public event Action? Disposed;
 
+    /// <summary>Disposes something with the driver, such as the server a screen was played against.</summary>
+    public void Own(IDisposable thing) => owned.Add(thing);
+
     public void Dispose()
     {
         AllowErrors = true;
@@ -201,5 +205,11 @@ public sealed class EngineDriver : IDisposable
         var disposed = Disposed;
         Disposed = null;
         disposed?.Invoke();
+
+        // What is owned may dispose this driver in turn.
+        var things = owned.ToArray();
+        owned.Clear();
+        foreach (var thing in things)
+            thing.Dispose();
     }
 }

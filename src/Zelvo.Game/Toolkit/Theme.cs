@@ -26,6 +26,8 @@ public static class Theme
         public static readonly Color Coin = Color.Hex("#FFC53D");
         public static readonly Color Diamond = Color.Hex("#4CC9F0");
         public static readonly Color Research = Color.Hex("#A78BFA");
+        public static readonly Color Pitch = Color.Hex("#1C7A45");
+        public static readonly Color PitchDark = Color.Hex("#0F4A2A");
         public static readonly Color Scrim = Color.Hex("#050A14").WithAlpha(0.72f);
         public static readonly Color Hover = Color.White.WithAlpha(0.08f);
         public static readonly Color Selected = Action.WithAlpha(0.14f);

@@ -59,7 +59,8 @@ public class StartupJourneyTests
             Assert.Equal(LoginMethod.Annonimous, UserInfo.Instance.FirstLoginMethod);
 
             game.PassStartUp();
-            Assert.True(game.IsShown(Home));
+            // The home page comes in once its reply has arrived and the page overlay has switched to it.
+            game.Until(() => game.IsShown(Home), 10, "the home page");
             Assert.False(game.IsShown(Startup));
             Assert.False(game.Scene.Root.FindDeep("Panel SignIn")!.ActiveInHierarchy);
             var club = game.State!.me!.id;

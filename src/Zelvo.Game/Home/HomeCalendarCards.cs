@@ -1,0 +1,98 @@
+using Material.Icons;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Layout;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
+using static Zelvo.Game.Toolkit.Styled;
+
+namespace Zelvo.Game.Home;
+
+public static partial class HomeLayout
+{
+    /// <summary>The league days around the selected one; a day's matches load when it is chosen.</summary>
+    private static Node DayStrip(List<Component> views)
+    {
+        var picker = new LeagueDatePicker();
+        views.Add(picker);
+        var group = new ToggleGroup();
+        var cells = new LeagueDatePicker.DayCell[LeagueDatePicker.Visible];
+        var row = Row().Named("Days").Spacing(8).Add(group).Grow();
+        for (var i = 0; i < cells.Length; i++)
+            row.Add(DayCell(picker, group, i, out cells[i]));
+        picker.Cells = cells;
+        var spinner = new Spinner();
+        picker.Loading = spinner;
+        var busy = Node("Loading", new Box { Color = Theme.Colors.Card.WithAlpha(0.6f), CornerRadius = Theme.Corner.Card },
+                Node("Icon", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Text }).Size(28, 28).Pin(0.5f, 0.5f).Out(out var icon))
+            .Free().Fill().Hidden();
+        spinner.Target = busy;
+        spinner.Icon = icon;
+        return Node("DayStrip", new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card }, picker, spinner,
+                Row(row).Padding(Padding.Symmetric(16, 14)).Fill(), busy)
+            .Height(104);
+    }
+
+    private static Node DayCell(LeagueDatePicker picker, ToggleGroup group, int slot, out LeagueDatePicker.DayCell cell)
+    {
+        var lit = Node("On", new Box { Color = Theme.Colors.Action, CornerRadius = Theme.Corner.Button, HitTarget = false }).Fill();
+        var toggle = new Toggle { Checkmark = lit, Target = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Button }, Group = group };
+        var made = cell = new LeagueDatePicker.DayCell { Toggle = toggle };
+        toggle.OnValueChanged.Wire(on =>
+        {
+            if (on)
+                picker.Choose(made.Index);
+        });
+        var weekday = Words("", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Text)
+            .Setup<Label>(l => { l.Align = TextAlign.Center; l.MinFontSize = Theme.Type.Smallest; }).Named("Weekday").Out(out Label weekdayLabel);
+        var date = Figure("", Theme.Type.Heading).Setup<Label>(l => l.Align = TextAlign.Center).Named("Date").Out(out Label dateLabel);
+        var kinds = Row(
+                KindIcon("League", MaterialIconKind.SoccerField, out var league),
+                KindIcon("Knockout", MaterialIconKind.TrophyOutline, out var knockout),
+                KindIcon("Friendly", MaterialIconKind.Handshake, out var friendly))
+            .Named("Kinds").KeepDirection().Spacing(2).Align(Align.Center, Align.Center).Height(16);
+        made.Weekday = weekdayLabel;
+        made.Date = dateLabel;
+        made.League = league;
+        made.Knockout = knockout;
+        made.Friendly = friendly;
+        var node = Node("Day" + slot, toggle.Target, toggle, lit,
+                Column(weekday, date, kinds).Spacing(0).Align(Align.Center, Align.Stretch).Fill(new Padding(4, 6, 4, 6)))
+            .Grow();
+        made.Node = node;
+        return node;
+    }
+
+    private static Node KindIcon(string name, MaterialIconKind kind, out Graphic icon)
+    {
+        var made = new Icon { Kind = kind, Color = Theme.Colors.Text };
+        icon = made;
+        return Node(name, made).Size(16, 16);
+    }
+
+    /// <summary>The manager's rank over time, with the current total and weekly ranks.</summary>
+    private static Node RankCard(List<Component> views)
+    {
+        var chart = new TeamChartView();
+        var user = new UserStaticsPanel();
+        views.Add(chart);
+        views.Add(user);
+        var lineChart = new LineChart { GuideColor = Theme.Colors.Line, LabelColor = Theme.Colors.Muted };
+        chart.chart = lineChart;
+        var empty = Localized(EmptyNotice(""), "Home_NoRankYet").Free().Fill().Hidden();
+        chart.Empty = empty;
+        var heading = Line(
+            Localized(Heading(""), "Home_RankHistory").Fit(),
+            Spacer(),
+            CaptionFit("Home_TotalRank"), FigureValue("TotalRank", out var total).Fit(),
+            Gap(8),
+            CaptionFit("Home_WeeklyRank"), FigureValue("WeeklyRank", out var weekly).Fit()).Height(24);
+        user.TotalRank = total;
+        user.WeeklyRank = weekly;
+        // The dates under the first and last points are centred on them, so the plot keeps room at both ends.
+        var plot = Node("Plot", lineChart).Fill(new Padding(36, 0, 36, 0));
+        return Card(heading, Node("Chart", plot, empty).Grow()).Named("RankHistory").Add(chart, user).Grow();
+    }
+}

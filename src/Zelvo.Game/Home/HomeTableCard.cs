@@ -1,0 +1,61 @@
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Layout;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
+using static Zelvo.Game.Toolkit.Styled;
+
+namespace Zelvo.Game.Home;
+
+public static partial class HomeLayout
+{
+    public const int TableRows = 14;
+    private const float PlayedWidth = 34;
+    private const float DifferenceWidth = 44;
+    private const float PointsWidth = 40;
+
+    /// <summary>The club's league: fourteen lines, the user's club lit, the places that go up and down marked.</summary>
+    private static Node TableCard(List<Component> views)
+    {
+        var table = new LeagueTableView();
+        var heading = new LeagueHeading();
+        views.Add(table);
+        views.Add(heading);
+        var title = Heading("").Named("Division").Out(out Label division).GrowX();
+        heading.Division = division;
+        var head = Row(
+                title,
+                Column(Caption("Home_Played").Setup<Label>(l => l.Align = TextAlign.Center)).Width(PlayedWidth),
+                Column(Caption("Home_GoalDifference").Setup<Label>(l => l.Align = TextAlign.Center)).Width(DifferenceWidth),
+                Column(Caption("Home_Points").Setup<Label>(l => l.Align = TextAlign.Center)).Width(PointsWidth))
+            .Named("Head").Padding(Padding.Symmetric(8, 0)).Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center).Height(28);
+        var rows = new LeagueTableView.Row[TableRows];
+        var lines = Column().Named("Rows").Spacing(3).Grow();
+        for (var i = 0; i < TableRows; i++)
+            lines.Add(TableLine(i, out rows[i]));
+        table.Rows = rows;
+        var empty = Localized(EmptyNotice(""), "Home_NoTableYet").Free().Fill().Hidden();
+        table.Empty = empty;
+        return Card(head, Stack(lines, empty).Named("Table").Grow()).Named("LeagueTable").Spacing(8).Add(table, heading).Grow();
+    }
+
+    private static Node TableLine(int index, out LeagueTableView.Row row)
+    {
+        var made = row = new LeagueTableView.Row();
+        var background = made.Background = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row, HitTarget = false };
+        made.Mark = new Box { Color = Color.Clear, CornerRadius = 1.5f, HitTarget = false };
+        var node = Row(
+                Node("Mark", made.Mark).Size(3, 20),
+                Figure("", Theme.Type.Body, FontWeight.Regular).Setup<Label>(l => { l.Align = TextAlign.Center; l.Color = Theme.Colors.Muted; }).Named("Place").Out(out made.Place).Width(22),
+                Logo("Logo", 24, out made.Logo),
+                Words("", Theme.Type.Body, FontWeight.Regular, Theme.Colors.Text).Named("Name").Out(out made.Name).Width(0).GrowX(),
+                Figure("", Theme.Type.Body, FontWeight.Regular).Setup<Label>(l => l.Align = TextAlign.Center).Named("Played").Out(out made.Played).Width(PlayedWidth),
+                Figure("", Theme.Type.Body, FontWeight.Regular).Setup<Label>(l => l.Align = TextAlign.Center).Named("Difference").Out(out made.Difference).Width(DifferenceWidth),
+                Figure("", Theme.Type.Body).Setup<Label>(l => l.Align = TextAlign.Center).Named("Points").Out(out made.Points).Width(PointsWidth))
+            .Named("Row" + (index + 1)).Padding(Padding.Symmetric(8, 0)).Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center)
+            .Add(background).GrowY();
+        made.Node = node;
+        return node;
+    }
+}

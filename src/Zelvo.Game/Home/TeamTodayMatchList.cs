@@ -1,0 +1,122 @@
+using System.Collections;
+using Zelvo.Core.Api.Matches;
+using Zelvo.Core.Localization;
+using Zelvo.Core.State;
+using Zelvo.Core.Time;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Routines;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Shell.Framework;
+
+namespace Zelvo.Game.Home;
+
+/// <summary>
+/// The user's matches of today: the chosen one large (the first not yet finished, else the latest), the others as
+/// fixture lines under it, newest first; and, while a new season is coming, a countdown to it.
+/// </summary>
+public sealed class TeamTodayMatchList : HomeView<MatchItem[]>
+{
+    public Label? NoLeague;
+    public Node? NoMatch;
+    public Toggle? OnlineGameButton;
+    public TeamTodayMatchItem? Featured;
+    public TeamTodayMatchItem[] Fixtures = [];
+    public Node? FixturesCard;
+
+    /// <summary>Opens a match's details; nothing until the details popup exists.</summary>
+    public Action<Match>? MatchDetails;
+
+    private Routine? noLeagueCoroutine;
+    private List<MatchItem> shown = [];
+
+    public IReadOnlyList<MatchItem> Shown => shown;
+
+    public override void OnObjectChange(object? data)
+    {
+        var all = data as MatchItem[] ?? [];
+        var stage = TutorialStage.Current;
+        shown = all.Where(m => m.IsMyMatch && (stage > 1 || m.Match?.matchtype != "tutorial")).ToList();
+        NewSeason((controller?.Data)?.newSeasonStartTime);
+        RePaintTable(true);
+    }
+
+    public void RePaintTable(bool isFirstTime)
+    {
+        // Newest first; the large card shows the one the user most likely wants now.
+        var ordered = shown.OrderByDescending(m => m.Match?.matchtime ?? 0).ToList();
+        var chosen = Choose(ordered, ServerTimeHelper.ServerTimeStamp);
+        NoMatch?.SetActive(chosen == null);
+        Featured?.Node.SetActive(chosen != null);
+        if (chosen != null)
+            Featured?.SetData(chosen);
+        var rest = ordered.Where(m => m != chosen).ToList();
+        FixturesCard?.SetActive(rest.Count > 0 || chosen == null);
+        for (var i = 0; i < Fixtures.Length; i++)
+        {
+            Fixtures[i].Node.SetActive(i < rest.Count);
+            if (i < rest.Count)
+                Fixtures[i].SetData(rest[i]);
+        }
+    }
+
+    /// <summary>The earliest match not yet finished; when all are, the latest.</summary>
+    public static MatchItem? Choose(IEnumerable<MatchItem> matches, int now)
+    {
+        var byKickOff = matches.OrderBy(m => m.Match?.matchtime ?? 0).ToList();
+        return byKickOff.FirstOrDefault(m => m.Match?.StateAt(now) != Match.Played) ?? byKickOff.LastOrDefault();
+    }
+
+    public void ShowOnlineMatch(Match match)
+    {
+        if (OnlineGameButton != null)
+            OnlineGameButton.IsOn = true;
+    }
+
+    public void ShowMatchDetail(Match match) => MatchDetails?.Invoke(match);
+
+    public void RefreshManager(MatchItem item) => controller?.RefreshManager(item.id);
+
+    private void NewSeason(int? start)
+    {
+        var parent = NoLeague?.Node.Parent;
+        if (start == null)
+        {
+            parent?.SetActive(false);
+            StopRoutine(noLeagueCoroutine);
+            noLeagueCoroutine = null;
+            return;
+        }
+
+        if (noLeagueCoroutine != null)
+            return;
+        parent?.SetActive(true);
+        noLeagueCoroutine = StartRoutine(Countdown(start.Value));
+    }
+
+    private IEnumerator Countdown(int start)
+    {
+        if (start <= 0)
+        {
+            NoLeague?.Node.Parent?.SetActive(false);
+            yield break;
+        }
+
+        while (true)
+        {
+            if (NoLeague != null)
+            {
+                var left = Math.Max(0, start - ServerTimeHelper.ServerTimeStamp);
+                NoLeague.Text = string.Format(Texts.Get("NewSeasonStartMessage") ?? "{0}", DateTimeUtility.BeautifulDiff(left, true).Trim());
+            }
+
+            yield return new WaitSeconds(1);
+        }
+    }
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        noLeagueCoroutine = null;
+    }
+}

@@ -42,7 +42,14 @@ public sealed class SquadStage : IDisposable
             foreach (var layer in new[] { ShellLayers.Startup, ShellLayers.SignIn, ShellLayers.Splash, ShellLayers.Gates })
                 root.FindDeep(layer)?.SetActive(false);
             if (screen != null)
-                root.FindDeep(ShellLayers.Pages)!.Add(screen(engine).Fill());
+            {
+                // The screen takes the place of the menu's page of the same name.
+                var pages = root.FindDeep(ShellLayers.Pages)!;
+                var built = screen(engine).Fill();
+                foreach (var same in pages.Children.Where(c => c.Name == built.Name).ToArray())
+                    same.SetParent(null);
+                pages.Add(built);
+            }
             return root;
         }, new TestHost(new VirtualClock(Start)));
         // The gallery disposes only the driver: the server and the client go with it.

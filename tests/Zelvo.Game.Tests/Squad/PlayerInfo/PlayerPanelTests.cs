@@ -182,5 +182,5 @@ public sealed class PlayerPanelTests : IDisposable
 
     private int Diamonds() => stage.Inspect(w => w.Managers.Single(m => m.Id == stage.State.me!.id).Diamond);
 
-    private Label Label(string under) => stage.Driver.FindNamed(under).FindDeep("Title")!.Get<Label>()!;
+    private Label Label(string under) => stage.Driver.FindNamed("PlayerPanel").FindDeep(under)!.FindDeep("Title")!.Get<Label>()!;
 }

@@ -13,6 +13,8 @@ using Zelvo.Game.Shell.Popups;
 using Zelvo.Game.Shell.Settings;
 using Zelvo.Game.Shell.SignIn;
 using Zelvo.Game.Shell.Startup;
+using Zelvo.Game.Squad.Tactics;
+using Zelvo.Game.Squad.Training;
 using Zelvo.Game.Toolkit.Dialogs;
 using static Zelvo.Engine.Building.Ui;
 using L = Zelvo.Game.Shell.ShellLayers;
@@ -35,7 +37,8 @@ public static class MainScene
         var splash = StartupLayout.Splash(engine, out _);
         var signIn = SignInLayout.Build(initialData, out var signInController);
         var settings = SettingsLayout.Build(login, out _);
-        var shell = HomeShellLayout.Build(engine, settings);
+        var tactics = TacticsLayout.Build(out _).Named(MenuEntry.Tactic);
+        var shell = HomeShellLayout.Build(engine, settings, tactics, TrainingLayout.Build());
         var home = shell.Home.Page;
         var menuContent = shell.Menu.Items;
         loadingPanel.VersionAgent = version;

@@ -70,6 +70,8 @@ public static class HomeShellLayout
             var tab = new MenuTab { Tab = menu.Tabs[entry.Name], Page = page, TitleKey = entry.TitleKey };
             if (page == home.Page)
                 tab.OnGetData = home.Controller.OnGetData;
+            else if (page.Get<Framework.BaseController>() is { } controller)
+                tab.OnGetData = controller.OnGetData;
             tab.Chosen = chosen =>
             {
                 // A banner may raise an entry without switching it on: the page it opens is then the only one shown.

@@ -159,6 +159,12 @@ public class HomeJourneyTests
         Assert.False(game.IsShown(Pages + HomeLayout.PageName));
         Assert.True(panel.AnchoredPosition.X >= 0, "closed after a choice");
         Assert.Equal(Texts.Get("Tactic"), Text(game, PanelSide + "/" + SideMenuLayout.PageMarkName + "/Title"));
+        var board = game.Find(Pages + MenuEntry.Tactic).Get<Zelvo.Game.Shell.Framework.BaseController>()!;
+        game.Until(() => !board.isNull, 30, "the tactics board's data");
+
+        game.OpenMenu(MenuEntry.Training);
+        var training = game.Find(Pages + MenuEntry.Training).Get<Zelvo.Game.Shell.Framework.BaseController>()!;
+        game.Until(() => !training.isNull, 30, "the training screen's data");
 
         var settings = MenuEntry.All.Single(e => e.Name == "Settings");
         game.OpenMenu(settings.Name);

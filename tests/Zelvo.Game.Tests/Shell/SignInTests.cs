@@ -45,8 +45,8 @@ public class SignInTests
             UiPanelNavigator.Instance!.Open(PanelId.SignIn);
             game.Run(0.1);
             Assert.True(game.IsShown(Register));
-            Assert.True(game.Scene.Root.FindDeep("Back")!.ActiveInHierarchy);
-            Assert.False(game.Scene.Root.FindDeep("Guest Login")!.ActiveInHierarchy);
+            Assert.True(game.Find(GameDriver.SignInPath).FindDeep("Back")!.ActiveInHierarchy);
+            Assert.False(game.Find(GameDriver.SignInPath).FindDeep("Guest Login")!.ActiveInHierarchy);
             Assert.Equal(club, game.State!.me!.id);
 
             game.Click(Register + "/Register");

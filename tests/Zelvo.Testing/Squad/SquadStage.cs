@@ -110,7 +110,9 @@ public sealed class SquadStage : IDisposable
         Driver.Click(node);
     }
 
-    public void Click(string name) => Click(Driver.FindNamed(name));
+    /// <summary>Clicks a node by name, looking in an open popup first (it lies above the pages).</summary>
+    public void Click(string name) =>
+        Click(Driver.Scene.Root.FindDeep(ShellLayers.Popups)?.FindDeep(name) is { ActiveInHierarchy: true } shown ? shown : Driver.FindNamed(name));
 
     /// <summary>The club's squad as the training screen reads it.</summary>
     public UserPlayer[] Squad()

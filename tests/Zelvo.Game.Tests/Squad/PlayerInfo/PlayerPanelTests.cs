@@ -93,7 +93,7 @@ public sealed class PlayerPanelTests : IDisposable
 
         Assert.True(reported!.iscaptain);
         Assert.True(stage.Inspect(w => w.Players.Single(p => p.Id == player.id).IsCaptain));
-        Assert.False(stage.Driver.FindNamed("Captain").Get<Zelvo.Engine.Controls.Button>()!.Interactable);
+        Assert.False(stage.Driver.FindNamed("PlayerPanel").FindDeep("Captain")!.Get<Zelvo.Engine.Controls.Button>()!.Interactable);
     }
 
     [Fact]

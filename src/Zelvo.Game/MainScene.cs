@@ -1,6 +1,9 @@
 using Zelvo.Core.State;
 using Zelvo.Engine;
 using Zelvo.Engine.Scenes;
+using Zelvo.Game.Club.Buildings;
+using Zelvo.Game.Club.Catalogue;
+using Zelvo.Game.Club.Staff;
 using Zelvo.Game.Home;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Account;
@@ -38,7 +41,12 @@ public static class MainScene
         var signIn = SignInLayout.Build(initialData, out var signInController);
         var settings = SettingsLayout.Build(login, out _);
         var tactics = TacticsLayout.Build(out _).Named(MenuEntry.Tactic);
-        var shell = HomeShellLayout.Build(engine, settings, tactics, TrainingLayout.Build());
+        var club = StaffAndBuildingDB.FromAssets(engine.Assets).MakeCurrent();
+        var buildings = new BuildingsController();
+        var staff = new StaffController();
+        var shell = HomeShellLayout.Build(engine, settings, tactics, TrainingLayout.Build(),
+            BuildingsPage.Build(engine, buildings, club).Add(new PageData(buildings.OnGetData)),
+            StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee).Add(new PageData(staff.OnGetData)));
         var home = shell.Home.Page;
         var menuContent = shell.Menu.Items;
         loadingPanel.VersionAgent = version;

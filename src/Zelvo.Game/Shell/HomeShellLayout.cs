@@ -72,6 +72,8 @@ public static class HomeShellLayout
                 tab.OnGetData = home.Controller.OnGetData;
             else if (page.Get<Framework.BaseController>() is { } controller)
                 tab.OnGetData = controller.OnGetData;
+            else if (page.Get<Framework.PageData>() is { } data)
+                tab.OnGetData = data.OnGetData;
             tab.Chosen = chosen =>
             {
                 // A banner may raise an entry without switching it on: the page it opens is then the only one shown.

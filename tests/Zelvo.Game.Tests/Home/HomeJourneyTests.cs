@@ -67,6 +67,14 @@ public class HomeJourneyTests
         Assert.Equal(ManagerRankView.LeagueText(data.leagueRank), Text(game, Pages + "Manager/Columns/Right/Standing/League/Column/Value"));
         Assert.Equal(NumberFormatter.getHumanReadableInt(data.teamInfo!.Team!.fanclub), Text(game, Pages + "Manager/Columns/Right/Standing/Fans/Column/Value"));
 
+        // The demo manager has the club's areas open: buildings and staff come from the menu with the club's levels.
+        game.OpenMenu(MenuEntry.Buildings);
+        game.Until(() => game.TryFind(Pages + MenuEntry.Buildings)?.FindDeep("Hospital") is { ActiveInHierarchy: true }, 30, "the building cards");
+        game.OpenMenu(MenuEntry.Employee);
+        game.Until(() => game.IsShown(Pages + MenuEntry.Employee), 30, "the staff page");
+        game.OpenMenu(MenuEntry.Manager);
+        WaitForHome(game);
+
         // Once the reply is in, the screen may sleep after a minute without a touch.
         Assert.True(game.Host.KeepAwake);
         game.Run(62);

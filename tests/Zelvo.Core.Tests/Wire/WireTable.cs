@@ -24,7 +24,6 @@ public sealed partial class WireTable(WireServer server) : IClassFixture<WireSer
     /// </summary>
     private static readonly HashSet<string> RowsToWrite =
     [
-        "Zelvo.Core.Api.Developer.DebugPlayerInjuryRequest",
         "Zelvo.Core.Api.Developer.DebugPromotionPreviewRequest",
         "Zelvo.Core.Api.Developer.DebugUserExperienceRequest",
         "Zelvo.Core.Api.Friends.FriendlyMatchApprove",
@@ -61,20 +60,7 @@ public sealed partial class WireTable(WireServer server) : IClassFixture<WireSer
         "Zelvo.Core.Api.Startup.SetTutorialStepRequest",
         "Zelvo.Core.Api.Startup.StaticLoadingDataRequest",
         "Zelvo.Core.Api.Startup.TutorialInfoRequest",
-        "Zelvo.Core.Api.Tactics.TacticsGetRequest",
-        "Zelvo.Core.Api.Tactics.TeamStrategyRequest",
         "Zelvo.Core.Api.Tactics.updateGamePlanLiveRequest",
-        "Zelvo.Core.Api.Tactics.updateGamePlanRequest",
-        "Zelvo.Core.Api.Training.HealByDiamondRequest",
-        "Zelvo.Core.Api.Training.PlayerTrainingCalculatorRequest",
-        "Zelvo.Core.Api.Training.QuickTrainingRequest",
-        "Zelvo.Core.Api.Training.TeamTrainingCalculatorRequst",
-        "Zelvo.Core.Api.Training.TrainingBuyExtraTimeRequest",
-        "Zelvo.Core.Api.Training.TrainingIndexRequest",
-        "Zelvo.Core.Api.Training.UserHealerRequest",
-        "Zelvo.Core.Api.Training.UserPlayerChangeCapitan",
-        "Zelvo.Core.Api.Training.UserPlayerInfoRequest",
-        "Zelvo.Core.Api.Training.UserplayersTrainingInfoRequest",
         "Zelvo.Core.Api.Transfer.AuctionBidRequest",
         "Zelvo.Core.Api.Transfer.SearchUserPlayerRequest",
         "Zelvo.Core.Api.Transfer.TransferGetRequest",
@@ -88,7 +74,7 @@ public sealed partial class WireTable(WireServer server) : IClassFixture<WireSer
         "Zelvo.Core.Api.Transfer.UserplayertransfersSellRequest",
     ];
 
-    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, FacilityRows, CompetitionRows, MessageRows];
+    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, FacilityRows, CompetitionRows, MessageRows, SquadRows];
 
     private void Check(string row, Type call, Action<WireClient> check)
     {

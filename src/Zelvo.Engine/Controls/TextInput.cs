@@ -311,7 +311,7 @@ public class TextInput : Selectable, IKeyboardFocus, IDragHandler
     }
 
     /// <summary>The caret's box at a text position, in the label's rectangle (top-left origin, y down).</summary>
-    internal SKRect CaretRect(int index)
+    public SKRect CaretRect(int index)
     {
         if (Block is not { } block || label == null)
             return SKRect.Empty;

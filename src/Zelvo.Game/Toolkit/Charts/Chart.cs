@@ -17,6 +17,11 @@ namespace Zelvo.Game.Toolkit.Charts;
 /// </summary>
 public sealed class Chart : Component, IPointerClickHandler
 {
+    /// <summary>The step between neighbouring points of a canvas series.</summary>
+    public const float nodeXAxisDist = 100;
+
+    /// <summary>The font family of every text the chart makes (the language's own when null).</summary>
+    public string? font;
     public Picture? lineSprite;
     public Picture? nodeSprite;
     public Picture? popupBoxSprite;
@@ -94,9 +99,25 @@ public sealed class Chart : Component, IPointerClickHandler
 
         var reuse = lastCreatedDiagramIndex < DiagramContainer.ChildCount ? DiagramContainer.GetChild(lastCreatedDiagramIndex).Get<Diagram>() : null;
         var panelWidth = DiagramContainer.GetInParents<ScrollView>()?.Viewport.Size.X ?? Node.Size.X;
-        var diagram = Diagram.CreateKit(reuse, DiagramContainer, DiagramList.Count, points, lineSprite, popupBoxSprite, nodeSprite, Depth + 1, color,
+        var diagram = Diagram.CreateKit(reuse, DiagramContainer, DiagramList.Count, points, font, lineSprite, popupBoxSprite, nodeSprite, Depth + 1, color,
             maxDataValue, ChartHeight, Invert, panelWidth, minDataVlue);
         lastCreatedDiagramIndex++;
+        DiagramList.Add(diagram);
+    }
+
+    /// <summary>
+    /// Draws one series with its points one step apart and plain scale labels, placed at the chart's position moved
+    /// by <see cref="Origin"/>; times are only shown, never read.
+    /// </summary>
+    public void CreateDiagramNewUI(DiagramData[] points, Color color, int max)
+    {
+        FindRefrences();
+        maxDataValue = max;
+        SetLabel(midLbl, (max / 2).ToString(CultureInfo.InvariantCulture));
+        SetLabel(maxLbl, max.ToString(CultureInfo.InvariantCulture));
+        var origin = new Vector2(Origin.X, Origin.Y);
+        var diagram = Diagram.CreateNewUI(Node, points, font, lineSprite, popupBoxSprite, nodeSprite, color, origin, max, ChartHeight, nodeXAxisDist);
+        diagram.ID = DiagramList.Count;
         DiagramList.Add(diagram);
     }
 

@@ -26,7 +26,7 @@ public sealed class Diagram : Component
     public float lineWidth;
     public UIType uiType;
 
-    public static Diagram CreateKit(Diagram? reuse, Node container, int id, DiagramData[] points, Picture? lineSprite, Picture? boxSprite,
+    public static Diagram CreateKit(Diagram? reuse, Node container, int id, DiagramData[] points, string? font, Picture? lineSprite, Picture? boxSprite,
         Picture? nodeSprite, int depth, Color color, float max, float height, bool invert, float panelWidth, float lowest)
     {
         var diagram = reuse;
@@ -39,7 +39,7 @@ public sealed class Diagram : Component
             diagram.uiType = UIType.Kit;
             var popupNode = ChartPieces.Make("time_popup", node, new Vector2(0.5f));
             var popup = popupNode.AddComponent<TimePopupKit>();
-            popup.CreateObjects(lineSprite, boxSprite);
+            popup.CreateObjects(font, lineSprite, boxSprite);
             popup.Depth = depth + 1;
             diagram.timePopup = popup;
         }
@@ -69,7 +69,7 @@ public sealed class Diagram : Component
             }
             else
             {
-                point = DiagramNode.CreateKit(diagram.nodeContainer, points[i], position, diagram.timePopup!, color, nodeSprite);
+                point = DiagramNode.CreateKit(diagram.nodeContainer, points[i], position, diagram.timePopup!, color, font, nodeSprite);
                 point.ID = diagram.NodeList.Count;
             }
 
@@ -99,6 +99,34 @@ public sealed class Diagram : Component
         return diagram;
     }
 
+    /// <summary>
+    /// Builds a canvas series under <paramref name="chart"/>: segments first, then points, one <paramref name="step"/>
+    /// apart, with y = value × height / max (on the axis when max is 0). The series stands at the origin.
+    /// </summary>
+    public static Diagram CreateNewUI(Node chart, DiagramData[] points, string? font, Picture? lineSprite, Picture? boxSprite, Picture? nodeSprite,
+        Color color, Vector2 origin, float max, float height, float step)
+    {
+        var node = ChartPieces.Make("diagram", chart, Vector2.Zero);
+        var diagram = node.AddComponent<Diagram>();
+        (diagram.color, diagram.uiType) = (color, UIType.NewUI);
+        var popup = ChartPieces.Make("time_popup", node, new Vector2(0.5f)).AddComponent<TimePopupNewUI>();
+        popup.CreateObjects(font, lineSprite, boxSprite);
+        diagram.timePopup = popup;
+        Vector3 At(int i) => new(i * step, max == 0 ? 0 : points[i].Value * height / max, 0);
+        for (var i = 0; i < points.Length - 1; i++)
+            diagram.lineList.Add(DiagramLine.CreateLineNewUI(node, At(i), At(i + 1), lineSprite, color));
+        for (var i = 0; i < points.Length; i++)
+        {
+            var point = DiagramNode.CreateNewUI(node, points[i], At(i), popup, color, font, nodeSprite);
+            point.ID = i;
+            diagram.NodeList.Add(point);
+        }
+
+        node.LocalPosition = new Vector3(origin.X, origin.Y, -1);
+        diagram.ResetAnimation();
+        return diagram;
+    }
+
     public void ResetAnimation()
     {
         frame1 = 0;
@@ -112,8 +140,12 @@ public sealed class Diagram : Component
 
     protected override void Update()
     {
-        if (nowPlay)
+        if (!nowPlay)
+            return;
+        if (uiType == UIType.Kit)
             PlayAnimationKit();
+        else
+            PlayAnimationNewUI();
     }
 
     /// <summary>One step of the intro: the current point grows in 0.05 s, then the next one follows 0.05 s later.</summary>
@@ -145,6 +177,44 @@ public sealed class Diagram : Component
 
         frame2 += 20 * dt;
         if (frame2 >= 1 && curNodeIndex + 1 < NodeList.Count)
+        {
+            frame1 = 0;
+            curNodeIndex++;
+            NodeList[curNodeIndex].Node.SetActive(true);
+        }
+    }
+
+    /// <summary>One step of the canvas intro: the point grows to 40 in 0.1 s, then its segment is drawn out in 0.1 s.</summary>
+    public void PlayAnimationNewUI()
+    {
+        var k = curNodeIndex;
+        var dt = Engine.Time.Delta;
+        if (frame1 < 1)
+        {
+            frame1 += 10 * dt;
+            var size = 40 * Math.Clamp(frame1, 0, 1);
+            if (!NodeList[k].Animating)
+                NodeList[k].Node.SizeDelta = new Vector2(size, size);
+            if (frame1 >= 1)
+            {
+                frame2 = 0;
+                if (k == NodeList.Count - 1)
+                {
+                    nowPlay = false;
+                    return;
+                }
+
+                lineWidth = lineList[k].Length;
+                lineList[k].Length = 0;
+                lineList[k].Node.SetActive(true);
+            }
+
+            return;
+        }
+
+        frame2 += 10 * dt;
+        lineList[k].Length = lineWidth * Math.Clamp(frame2, 0, 1);
+        if (frame2 >= 1)
         {
             frame1 = 0;
             curNodeIndex++;

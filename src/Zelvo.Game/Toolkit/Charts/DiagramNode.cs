@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Input;
 using Zelvo.Engine.Resources;
@@ -35,14 +36,14 @@ public sealed class DiagramNode : Component, IPointerClickHandler
     /// <summary>True while the select or deselect animation runs.</summary>
     public bool Animating { get; private set; }
 
-    public static DiagramNode CreateKit(Node parent, DiagramData data, Vector3 position, TimePopup popup, Color color, Picture? nodeSprite)
+    public static DiagramNode CreateKit(Node parent, DiagramData data, Vector3 position, TimePopup popup, Color color, string? font, Picture? nodeSprite)
     {
         var node = ChartPieces.Make("node", parent, new Vector2(0.5f));
         var point = node.AddComponent<DiagramNode>();
         point.Node2DSprite = ChartPieces.Sprite(node, nodeSprite, color, round: true);
         ChartPieces.SetSize(node, 20, 20);
         point.uiType = UIType.Kit;
-        point.text = diagramText.Create(UIType.Kit, Color.White, 10);
+        point.text = diagramText.Create(UIType.Kit, Color.White, font, 10);
         point.text.Node.SetParent(node, keepWorld: false);
         point.text.Node.SizeDelta = new Vector2(35, 35);
         point.text.Node.LocalPosition = Vector3.Zero;
@@ -57,6 +58,24 @@ public sealed class DiagramNode : Component, IPointerClickHandler
         return point;
     }
 
+    /// <summary>A canvas point: a button of the point picture, grown from nothing by the series' intro.</summary>
+    public static DiagramNode CreateNewUI(Node parent, DiagramData data, Vector3 position, TimePopup popup, Color color, string? font, Picture? nodeSprite)
+    {
+        var node = ChartPieces.Make("node", parent, new Vector2(0.5f));
+        var point = node.AddComponent<DiagramNode>();
+        point.Node2DSprite = ChartPieces.Sprite(node, nodeSprite, color, round: true);
+        point.Node2DSprite.HitTarget = true;
+        node.AddComponent<Button>().OnClick.Listen(point.OnClick);
+        node.LocalPosition = position with { Z = 0 };
+        node.SizeDelta = Vector2.Zero;
+        (point.DiagramData, point.popup, point.color, point.uiType, point.iconSprite) = (data, popup, color, UIType.NewUI, nodeSprite);
+        point.text = diagramText.Create(UIType.NewUI, Color.White, font, 12);
+        point.text.Node.SetParent(node, keepWorld: false);
+        point.text.Node.SizeDelta = new Vector2(60, 24);
+        point.text.Node.LocalPosition = Vector3.Zero;
+        return point;
+    }
+
     public void SetKit(DiagramData data, Vector3 position, Color c)
     {
         if (Node2DSprite != null)
@@ -67,7 +86,12 @@ public sealed class DiagramNode : Component, IPointerClickHandler
         DiagramData = data;
     }
 
-    public void OnPointerClick(PointerEvent e) => OnClick();
+    // A canvas point is clicked through its button.
+    public void OnPointerClick(PointerEvent e)
+    {
+        if (uiType == UIType.Kit)
+            OnClick();
+    }
 
     public void OnClick()
     {
@@ -92,7 +116,7 @@ public sealed class DiagramNode : Component, IPointerClickHandler
 
     public void Hide()
     {
-        if (showValue || Node.SizeDelta.X > 20)
+        if (showValue || Node.SizeDelta.X > (uiType == UIType.Kit ? 20 : RestSize))
         {
             Animating = true;
             frame = 0;
@@ -109,16 +133,33 @@ public sealed class DiagramNode : Component, IPointerClickHandler
     {
         if (!Animating)
             return;
-        var (from, to) = showValue ? (20f, 40f) : (40f, 20f);
-        frame += 10 * Engine.Time.Delta;
-        var size = from + (to - from) * Math.Clamp(frame, 0, 1);
-        ChartPieces.SetSize(Node, size, size);
-        if (frame < 1)
+        var done = uiType == UIType.Kit
+            ? showValue ? PlayAnimationKit(20, 40) : PlayAnimationKit(40, 20)
+            : showValue ? PlayAnimationNewUI(RestSize, RestSize + 10) : PlayAnimationNewUI(RestSize + 10, RestSize);
+        if (!done)
             return;
-        frame = 0;
         Animating = false;
         if (showValue)
             text?.Node.SetActive(true);
+    }
+
+    /// <summary>A canvas point's size at rest: its picture's width, or the 40 the intro grows it to.</summary>
+    private float RestSize => iconSprite != null ? (int)iconSprite.Size.Width : 40;
+
+    /// <summary>One step of the select or deselect animation (0.1 s); true once finished.</summary>
+    public bool PlayAnimationKit(float from, float to) => Step(from, to, (w, h) => ChartPieces.SetSize(Node, w, h));
+
+    public bool PlayAnimationNewUI(float from, float to) => Step(from, to, (w, h) => Node.SizeDelta = new Vector2(w, h));
+
+    private bool Step(float from, float to, Action<float, float> size)
+    {
+        frame += 10 * Engine.Time.Delta;
+        var s = from + (to - from) * Math.Clamp(frame, 0, 1);
+        size(s, s);
+        if (frame <= 1)
+            return false;
+        frame = 0;
+        return true;
     }
 
     public static string Round(float value) => Chart.Round(value);

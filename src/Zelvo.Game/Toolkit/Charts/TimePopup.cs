@@ -26,7 +26,7 @@ public abstract class TimePopup : Component
     public abstract void Show(Vector3 position, string time, Color color);
     public abstract void Hide();
     public abstract void PlayAnimation();
-    public abstract void CreateObjects(Picture? lineSprite, Picture? boxSprite);
+    public abstract void CreateObjects(string? font, Picture? lineSprite, Picture? boxSprite);
 
     protected override void Start()
     {

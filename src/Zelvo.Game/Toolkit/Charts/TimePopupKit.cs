@@ -24,7 +24,7 @@ public sealed class TimePopupKit : TimePopup
         }
     }
 
-    public override void CreateObjects(Picture? lineSprite, Picture? boxSprite)
+    public override void CreateObjects(string? font, Picture? lineSprite, Picture? boxSprite)
     {
         var lineNode = ChartPieces.Make("line", Node, new Vector2(0.5f, 1));
         line = ChartPieces.Sprite(lineNode, lineSprite, Color.White);
@@ -34,7 +34,7 @@ public sealed class TimePopupKit : TimePopup
         box = ChartPieces.Sprite(boxNode, boxSprite, Color.White);
         if (box is Box rounded)
             rounded.CornerRadius = 6;
-        text = diagramText.Create(UIType.Kit, Theme.Colors.OnAction, 13);
+        text = diagramText.Create(UIType.Kit, Theme.Colors.OnAction, font, 13);
         text.Node.SetParent(boxNode, keepWorld: false);
         text.Node.AnchorMin = text.Node.AnchorMax = boxNode.Pivot;
         text.Node.LocalPosition = new Vector3(0, -15, 0);

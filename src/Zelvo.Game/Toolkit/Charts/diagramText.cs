@@ -28,10 +28,12 @@ public sealed class diagramText : Component
 
     public Color Color { get => Current?.Color ?? Color.White; set { if (Current != null) Current.Color = value; } }
 
-    public static diagramText Create(UIType uiType, Color color, float fontSize = 10)
+    public string? Font { get => Current?.Family; set { if (Current != null) Current.Family = value; } }
+
+    public static diagramText Create(UIType uiType, Color color, string? font, float fontSize = 10)
     {
         var node = new Node("text") { Layer = 5 };
-        var label = new Label { Color = color, FontSize = fontSize, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Middle, HitTarget = false, Direction = TextDirection.LeftToRight };
+        var label = new Label { Color = color, FontSize = fontSize, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Middle, HitTarget = false, Direction = TextDirection.LeftToRight, Family = font };
         node.AddComponent(label);
         var text = node.AddComponent<diagramText>();
         text.uiType = uiType;

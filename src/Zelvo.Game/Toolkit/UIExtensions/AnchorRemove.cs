@@ -1,15 +1,8 @@
 using System.Numerics;
+using Zelvo.Engine.Kit;
 using Zelvo.Engine.Scenes;
 
 namespace Zelvo.Game.Toolkit.UIExtensions;
-
-/// <summary>When a rectangle is anchored to its parent's edges.</summary>
-public enum AnchorUpdate
-{
-    OnEnable = 0,
-    OnUpdate = 1,
-    OnStart = 2,
-}
 
 /// <summary>Cuts a rectangle loose from its anchors once, keeping its place and size, and then removes itself.</summary>
 public sealed class AnchorRemove : Component

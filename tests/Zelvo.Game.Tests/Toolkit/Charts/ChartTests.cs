@@ -107,4 +107,55 @@ public class ChartTests
         Assert.Null(DiagramNode.ActiveNode);
         Assert.False(popup.box.Node.ActiveSelf);
     }
+
+    [Fact]
+    public void ACanvasSeriesStepsAHundredApartGrowsInTurnAndShowsTheTimeAsGiven()
+    {
+        Chart chart = null!;
+        using var d = new EngineDriver(_ => Node("Screen", Build(out chart)).Fill());
+        d.Frames();
+        chart.Origin = new Vector3(30, 10, 0);
+        chart.CreateDiagramNewUI(Points((25, 5), (50, 1), (0, 9)), Color.White, 50);
+        Assert.Equal(("50", "25"), (chart.maxLbl!.Text, chart.midLbl!.Text));
+        var series = chart.DiagramList[0];
+        Assert.Same(chart.Node, series.Node.Parent);
+        Assert.Equal(new Vector3(30, 10, -1), series.Node.LocalPosition);
+        Assert.Equal([(0f, 100f), (100f, 200f), (200f, 0f)], series.NodeList.Select(n => (n.Node.LocalPosition.X, MathF.Round(n.Node.LocalPosition.Y))));
+        Assert.Equal(0, series.NodeList[0].Node.SizeDelta.X);
+        Assert.False(series.NodeList[1].Node.ActiveSelf);
+
+        // Each point grows in 0.1 s, then its segment is drawn out in 0.1 s.
+        d.Seconds(0.15);
+        Assert.Equal(40, series.NodeList[0].Node.SizeDelta.X);
+        Assert.True(series.lineList[0].Node.ActiveSelf);
+        Assert.False(series.NodeList[1].Node.ActiveSelf);
+        d.Seconds(0.5);
+        Assert.False(series.nowPlay);
+        Assert.Equal(new Vector2(100, 100).Length(), series.lineList[0].Length, 1);
+        Assert.All(series.NodeList, n => Assert.Equal(40, n.Node.SizeDelta.X));
+
+        d.Click(series.NodeList[1].Node);
+        d.Seconds(0.5);
+        Assert.Same(series.NodeList[1], DiagramNode.ActiveNode);
+        Assert.Equal(50, series.NodeList[1].Node.SizeDelta.X);
+        var popup = (TimePopupNewUI)series.timePopup!;
+        Assert.Equal(("1", new Vector2(100, 20)), (popup.text!.Text, popup.box!.Node.SizeDelta));
+        Assert.True(popup.text.Node.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void AnEmptyCanvasSeriesDrawsNothingAndAZeroMaximumLaysEveryPointOnTheAxis(int count)
+    {
+        Chart chart = null!;
+        using var d = new EngineDriver(_ => Node("Screen", Build(out chart)).Fill());
+        d.Frames();
+        chart.CreateDiagramNewUI(Points(Enumerable.Range(0, count).Select(i => (i * 10f, i)).ToArray()), Color.White, 0);
+        var series = chart.DiagramList[0];
+        Assert.Equal(count, series.NodeList.Count);
+        Assert.Equal(count > 0, series.nowPlay);
+        Assert.All(series.NodeList, n => Assert.Equal(0, n.Node.LocalPosition.Y));
+        d.Seconds(1);
+    }
 }

@@ -146,6 +146,8 @@ public class AdvancedScrollRect : ScrollView
         base.LateUpdate();
         if (!isSnapping)
             return;
+        // The snap alone moves the pages: a spring-back speed left from a drag past the end would carry them on.
+        Stop();
         // Only the main axis moves: the other keeps the value it had when the snap began.
         var share = Math.Clamp(Engine.Time.Delta * snapSpeed, 0, 1);
         var axis = Horizontal ? 0 : 1;

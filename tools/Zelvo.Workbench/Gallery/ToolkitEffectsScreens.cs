@@ -65,8 +65,8 @@ public sealed class ToolkitEffectsScreens : IGallerySet
 
     private static Node Build(EngineContext engine, Texts words, Parts parts)
     {
-        var spark = Art.Spark();
-        var rocket = Art.Streak();
+        var spark = engine.Assets.Picture("art/effects/spark");
+        var rocket = engine.Assets.Picture("art/effects/rocket");
         var sky = Node("Sky", new Clip { CornerRadius = Theme.Corner.Card }).Free().Fill();
         var tints = new[] { Theme.Colors.Coin, Theme.Colors.Diamond, Theme.Colors.Action, Theme.Colors.Research };
         for (var i = 0; i < tints.Length; i++)
@@ -117,24 +117,9 @@ public sealed class ToolkitEffectsScreens : IGallerySet
         return page;
     }
 
-    /// <summary>Small white shapes recorded once, for the effects to tint.</summary>
+    /// <summary>A white button shape recorded once, for the glow to outline.</summary>
     private static class Art
     {
-        public static Picture Spark() => Record("spark", 20, 20, c =>
-        {
-            using var paint = new SKPaint { IsAntialias = true };
-            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(10, 10), 10, [SKColors.White, SKColors.White.WithAlpha(150), SKColors.Transparent],
-                [0, 0.45f, 1], SKShaderTileMode.Clamp);
-            c.DrawCircle(10, 10, 10, paint);
-        });
-
-        public static Picture Streak() => Record("rocket", 22, 6, c =>
-        {
-            using var paint = new SKPaint { IsAntialias = true };
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 3), new SKPoint(22, 3), [SKColors.Transparent, SKColors.White], SKShaderTileMode.Clamp);
-            c.DrawRoundRect(new SKRect(0, 0, 22, 6), 3, 3, paint);
-        });
-
         public static Picture RoundedBox() => Record("button", 240, 56, c =>
         {
             using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };

@@ -20,6 +20,7 @@ public static class ArtGenerator
         TrophyArt.Make,
         WeatherArt.Make,
         MatchArt.Make,
+        EffectsArt.Make,
     ];
 
     public static int Run(string outDir, string? sheetPath, int cell = 112, string? only = null)

@@ -26,7 +26,7 @@ public sealed class ToolkitTableScreens : IGallerySet
         yield return new GalleryScreen("toolkit-dialog", language => Play(language, (_, table) => table.OnObjectChange(Squad(language)), driver =>
         {
             var words = Words(language);
-            DialogBoxUI.Show(words.SellTitle, words.SellText, TranslateHelper.Buy, _ => { });
+            DialogBoxUI.Show(words.BuyTitle, words.BuyText, TranslateHelper.Buy, _ => { });
             driver.Frames(3);
         }));
         yield return new GalleryScreen("toolkit-table", language => Play(language, (_, table) => table.OnObjectChange(Squad(language)), driver =>
@@ -136,15 +136,15 @@ public sealed class ToolkitTableScreens : IGallerySet
     private static UserPlayerCard[] Cards(int yellow, int red) =>
         [.. Enumerable.Repeat(new UserPlayerCard { card = "yellowcard" }, yellow), .. Enumerable.Repeat(new UserPlayerCard { card = "redcard" }, red)];
 
-    private sealed record Texts2(string SquadTitle, string SellTitle, string SellText, string[] Names);
+    private sealed record Texts2(string SquadTitle, string BuyTitle, string BuyText, string[] Names);
 
     private static Texts2 Words(GalleryLanguage language) => language switch
     {
-        GalleryLanguage.Farsi => new("بازیکنان تیم", "فروش بازیکن", "کاوه رستمی را به قیمت ۱۲ هزار سکه به بازار نقل و انتقالات می‌فرستی؟",
+        GalleryLanguage.Farsi => new("بازیکنان تیم", "خرید بازیکن", "کاوه رستمی را به قیمت ۱۲ هزار سکه می‌خری؟",
             ["امیر صادقی", "کاوه رستمی", "بهروز نادری", "سینا فرهادی", "مهدی کریمی", "آرش توکلی", "رضا یگانه", "پویا احمدی", "نیما شریفی", "علی مرادی", "حامد زارعی", "فرهاد نوری"]),
-        GalleryLanguage.Arabic => new("لاعبو الفريق", "بيع لاعب", "هل تعرض كاوه رستمي في سوق الانتقالات مقابل ١٢ ألف عملة؟",
+        GalleryLanguage.Arabic => new("لاعبو الفريق", "شراء لاعب", "هل تشتري كاوه رستمي مقابل ١٢ ألف عملة؟",
             ["عمر الحسن", "كاوه رستمي", "سالم العلي", "يوسف ناصر", "خالد منصور", "طارق سعيد", "مازن فؤاد", "حسن جابر", "فيصل عادل", "زياد كريم", "نادر سامي", "رامي وليد"]),
-        _ => new("Squad", "Sell player", "Put Kaveh Rostami on the transfer market for 12 K coins?",
+        _ => new("Squad", "Buy player", "Buy Kaveh Rostami for 12 K coins?",
             ["Amir Sadeghi", "Kaveh Rostami", "Ben Nader", "Sina Farhadi", "Mehdi Karimi", "Arash Tavakoli", "Reza Yegane", "Pouya Ahmadi", "Nima Sharifi", "Ali Moradi", "Hamed Zarei", "Farhad Nouri"]),
     };
 }

@@ -91,7 +91,8 @@ public class HomeJourneyTests
             game.PassStartUp();
             var home = WaitForHome(game);
             var banner = game.Scene.Root.FindDeep(NoSponsorBannerLayout.Name)!;
-            Assert.True(banner.ActiveInHierarchy);
+            // The banner follows the club's own reply, which may come a little after the home page's.
+            game.Until(() => banner.ActiveInHierarchy, 30, "the no-sponsor banner");
             Assert.Equal(0, home.NoSponsorAlertCount);
 
             game.Click(banner.FindDeep("Contracts")!);

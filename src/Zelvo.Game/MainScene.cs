@@ -5,6 +5,7 @@ using Zelvo.Game.Club.Buildings;
 using Zelvo.Game.Club.Catalogue;
 using Zelvo.Game.Club.Staff;
 using Zelvo.Game.Home;
+using Zelvo.Game.Market;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Account;
 using Zelvo.Game.Shell.Developer;
@@ -44,9 +45,11 @@ public static class MainScene
         var club = StaffAndBuildingDB.FromAssets(engine.Assets).MakeCurrent();
         var buildings = new BuildingsController();
         var staff = new StaffController();
+        var market = new TransferPage.Parts();
         var shell = HomeShellLayout.Build(engine, settings, tactics, TrainingLayout.Build(),
             BuildingsPage.Build(engine, buildings, club).Add(new PageData(buildings.OnGetData)),
-            StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee).Add(new PageData(staff.OnGetData)));
+            StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee).Add(new PageData(staff.OnGetData)),
+            TransferPage.Build(market, club).Add(new PageData(market.OnGetData)));
         var home = shell.Home.Page;
         var menuContent = shell.Menu.Items;
         loadingPanel.VersionAgent = version;

@@ -54,11 +54,11 @@ public class PlayerSearchTests
         var gk = SliderOf(d, "gkreflex");
         var age = SliderOf(d, "age");
         var low = EngineDriver.Center(age.leftBall!.Node);
-        d.Drag(low, low + new Vector2(200, 0));
+        d.Drag(low, low + new Vector2(60, 0));
         var high = EngineDriver.Center(age.rightBall!.Node);
-        d.Drag(high, high - new Vector2(60, 0));
+        d.Drag(high, high - new Vector2(40, 0));
         var left = EngineDriver.Center(gk.leftBall!.Node);
-        d.Drag(left, left + new Vector2(80, 0));
+        d.Drag(left, left + new Vector2(50, 0));
 
         d.Click(d.FindNamed("MaxPrice"));
         d.Type("۱۲۰۰");

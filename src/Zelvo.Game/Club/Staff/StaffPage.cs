@@ -8,6 +8,8 @@ using Zelvo.Engine.Scenes;
 using Zelvo.Game.Club.Buildings;
 using Zelvo.Game.Club.Catalogue;
 using Zelvo.Game.Club.Common;
+using Zelvo.Game.Shell.Framework;
+using Zelvo.Game.Shell.Menu;
 using Zelvo.Game.Toolkit;
 using Zelvo.Game.Toolkit.Loading;
 using static Zelvo.Engine.Building.Ui;
@@ -35,7 +37,13 @@ public static class StaffPage
                 ? Levels(controller, catalogue, data, kind, now, () => { detail = null; repaint(); })
                 : Cards(catalogue, data, now, k => { detail = k; repaint(); });
         }, out var paint);
-        controller.Changed += _ => paint();
+        controller.Changed += _ =>
+        {
+            // A jump from another screen (the market sending the user to his transfer manager) opens that kind's list.
+            if (LoadingController.bag.Remove(OpenStaffOnClick.BagKey, out var jump) && Enum.TryParse<UserStaff.StaffType>(jump as string, out var kind))
+                detail = kind;
+            paint();
+        };
         return page;
     }
 

@@ -106,9 +106,8 @@ public static class SearchPage
         var search = BusyButtonLayout.BusyButton("Search", b => controller.SearchUserPlayers(b.HideLoading), out _).Named("SearchButton");
         var filters = Styled.Card(
                 groupButtons,
-                Row(Column(SearchFilters.Personal.Select(f => Range(f, f == "age" ? "age" : "TablePower"))).Spacing(6).Grow(),
-                    Column(slots).Spacing(6).Grow()).Spacing(16),
-                Grid(new System.Numerics.Vector2(200, 48), 10, SearchFilters.Public.Select(f => Range(f, f))).Named("Public"),
+                Grid(new System.Numerics.Vector2(228, 46), 10, SearchFilters.Personal.Select(f => Range(f, f == "age" ? "age" : "TablePower")).Concat(slots)
+                    .Concat(SearchFilters.Public.Select(f => Range(f, f)))).Named("Public"),
                 Row(minPrice.Grow(), maxPrice.Grow(), coin.Width(110), diamond.Width(110), search).Spacing(10).Height(Theme.Space.ButtonHeight))
             .Spacing(10).Named("Filters");
         var needManager = Styled.EmptyNotice(Texts.Get("NeedTransferManager") ?? "").Named("NeedManager");

@@ -34,6 +34,9 @@ public sealed class SaleController
     /// <summary>The popup is to close.</summary>
     public event Action? Close;
 
+    /// <summary>A call went out (true) or its reply arrived (false): the popup's spinner.</summary>
+    public event Action<bool>? Working;
+
     /// <summary>Opens a player: one on sale shows his sale price and needs no call; any other asks for his range.</summary>
     public void Open(UserPlayer player)
     {
@@ -43,6 +46,7 @@ public sealed class SaleController
         priceCheck = null;
         if (player.state == SaleRules.OnSale)
             return;
+        Working?.Invoke(true);
         var promise = Send(new UserplayersSellPlayerInAuctionRequest(player.id, true));
         priceCheck = promise;
         promise.Done(reply =>
@@ -50,6 +54,7 @@ public sealed class SaleController
             if (!ReferenceEquals(priceCheck, promise))
                 return;
             priceCheck = null;
+            Working?.Invoke(false);
             if (reply is SellPlayerResponse { Successful: true, data: { } range })
             {
                 Range = range;
@@ -128,9 +133,11 @@ public sealed class SaleController
         // A price check still asking would paint over the popup that this call closes.
         priceCheck?.CancelRequest();
         priceCheck = null;
+        Working?.Invoke(true);
         Send(request).Done(reply =>
         {
             done?.Invoke();
+            Working?.Invoke(false);
             if (!reply.Successful)
                 return;
             Player = null;

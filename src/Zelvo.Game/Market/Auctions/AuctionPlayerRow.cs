@@ -1,0 +1,117 @@
+using Zelvo.Core.Api.Transfer;
+using Zelvo.Core.Helpers;
+using Zelvo.Core.State;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Loading;
+using Zelvo.Game.Toolkit.Tables;
+
+namespace Zelvo.Game.Market.Auctions;
+
+/// <summary>
+/// One auction: the player, the price he stands at, the countdown of a bidder, the bid button and the outcome. Every
+/// paint tints the row and, while the row is shown and the auction not settled, keeps its ticker running; an ended
+/// auction the manager bid on is asked for through the controller, which asks once at a time and never again after a
+/// failure until the next list.
+/// </summary>
+public sealed class AuctionPlayerRow : BaseTableRow<TransferInfo>
+{
+    public Label? playerName;
+    public Label? playerRole;
+    public Graphic? playerRoleColor;
+    public Label? playerAge;
+    public Label? playerPower;
+    public StarStrip? playerStar;
+    public Label? playerCoin;
+    public Label? playerDiamond;
+    public Node? TimeRoot;
+    public Label? TimeLabel;
+    public FillBar? TimeProgress;
+    public Node? bidButton;
+    public LoadingButtonView? bidBusy;
+    public Node? winMessage;
+    public Node? loseMessage;
+    public Graphic[] ChangeColorBid = [];
+
+    public TransferAuctionController? Controller;
+    public Func<long> Now { get; set; } = () => ServerTimeHelper.ServerTimeStamp;
+
+    private long myId;
+    private TransferInfo? auction;
+    private bool ticking;
+
+    public TransferInfo? Auction => auction;
+
+    public override long MyID() => myId;
+
+    public override void SetData(TransferInfo data)
+    {
+        myId = data.id;
+        auction = data;
+        var player = data.Player;
+        var state = AuctionRowState.Of(data);
+        Set(playerName, player?.name ?? "");
+        Set(playerRole, player?.PositionName ?? "");
+        if (playerRoleColor != null && player != null)
+            playerRoleColor.Color = player.PositionColor;
+        Set(playerAge, ((int)(player?.age ?? 0)).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var power = player?.OveralPower ?? 0;
+        Set(playerPower, ((int)power).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        playerStar?.SetValue(power / 1000f);
+        Set(playerCoin, NumberFormatter.getHumanReadableInt(state.Coin));
+        Set(playerDiamond, NumberFormatter.getHumanReadableInt(state.Diamond));
+        TimeRoot?.SetActive(state.ShowTime);
+        bidButton?.SetActive(state.ShowBid);
+        if (state.ShowBid && bidBusy?.button is { } button)
+            button.Interactable = true;
+        winMessage?.SetActive(state.Win);
+        loseMessage?.SetActive(state.Lose);
+        foreach (var graphic in ChangeColorBid)
+            graphic.Color = state.Tint;
+        ticking = (data.Transfer?.state ?? 0) < Transfer.DecidedState;
+        if (ticking && Node.ActiveInHierarchy)
+            Step();
+    }
+
+    public void OnBidButton(LoadingButtonView? loading)
+    {
+        if (Controller == null)
+        {
+            loading?.HideLoading();
+            return;
+        }
+
+        Controller.Bid(myId, () => loading?.HideLoading());
+    }
+
+    protected override void Update()
+    {
+        if (ticking)
+            Step();
+    }
+
+    /// <summary>One step of the countdown: the clock, the bar and, once ended, the one question to the server.</summary>
+    private void Step()
+    {
+        if (auction?.Transfer is not { } transfer)
+            return;
+        var now = Now();
+        var left = transfer.endtime - now;
+        Set(TimeLabel, AuctionRules.Countdown(left));
+        if (TimeProgress != null)
+            TimeProgress.FillAmount = left > 0 ? AuctionRules.Progress(transfer, now) : 0;
+        if (left > 0)
+            return;
+        bidButton?.SetActive(false);
+        if (AuctionRowState.NeedsRefresh(auction, now))
+            Controller?.Refresh(myId);
+    }
+
+    private static void Set(Label? label, string text)
+    {
+        if (label != null)
+            label.Text = text;
+    }
+}

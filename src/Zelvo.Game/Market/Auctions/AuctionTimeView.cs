@@ -1,0 +1,59 @@
+using Zelvo.Core.Api.Transfer;
+using Zelvo.Core.Helpers;
+using Zelvo.Core.State;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+
+namespace Zelvo.Game.Market.Auctions;
+
+/// <summary>
+/// The time left until the auction window closes, stepped every half second while shown; at the close it asks for
+/// one new list per arrival of list data.
+/// </summary>
+public sealed class AuctionTimeView : Component
+{
+    public const float Interval = 0.5f;
+
+    public Label? TimeLabel;
+    public TransferAuctionController? Controller;
+    public Func<long> Now { get; set; } = () => ServerTimeHelper.ServerTimeStamp;
+
+    public int EndTime { get; private set; }
+
+    private bool isUpdating;
+    private float wait;
+
+    public void OnObjectChange(AuctionData? data)
+    {
+        if (data == null)
+            return;
+        EndTime = data.endAuctionTime;
+        isUpdating = false;
+    }
+
+    protected override void OnShown()
+    {
+        wait = 0;
+        UpdateTime();
+    }
+
+    protected override void Update()
+    {
+        wait += Engine.Time.UnscaledDelta;
+        if (wait < Interval)
+            return;
+        wait = 0;
+        UpdateTime();
+    }
+
+    public void UpdateTime()
+    {
+        var left = EndTime - Now();
+        if (TimeLabel != null)
+            TimeLabel.Text = AuctionRules.Countdown(left);
+        if (left > 0 || isUpdating || Controller == null)
+            return;
+        isUpdating = true;
+        Controller.GetTransferData();
+    }
+}

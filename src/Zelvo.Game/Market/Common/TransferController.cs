@@ -1,0 +1,42 @@
+using Zelvo.Core.Api.Common;
+using Zelvo.Core.Api.Transfer;
+using Zelvo.Core.Helpers;
+using Zelvo.Core.Transport;
+
+namespace Zelvo.Game.Market.Common;
+
+/// <summary>
+/// The club's transfer page: its transfer manager and office, its players and its history both ways. Loaded without
+/// the overlay on opening and again after every sale, release or cancellation.
+/// </summary>
+public sealed class TransferController
+{
+    public Func<ApiRequest, ResponsePromise> Send { get; set; } = r => r.SendRequest();
+
+    public UserplayertransfersSellResponse? Response { get; private set; }
+
+    /// <summary>Every reply with data, in the order of arrival.</summary>
+    public event Action<UserplayertransfersSellData>? Changed;
+
+    public void OnGetData(bool on)
+    {
+        if (on)
+            GetTransferData();
+    }
+
+    public void GetTransferData()
+    {
+        Send(new UserplayertransfersSellRequest()).Done(reply =>
+        {
+            Log.Info("TRANSFER PAGE 1 API DONE: userplayertransfers/sell");
+            Response = reply as UserplayertransfersSellResponse ?? new UserplayertransfersSellResponse();
+            if (Response.data is not { } data)
+            {
+                Log.Error("TransferController: response/data is null");
+                return;
+            }
+
+            Changed?.Invoke(data);
+        });
+    }
+}

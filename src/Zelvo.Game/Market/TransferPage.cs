@@ -1,0 +1,139 @@
+using System.Globalization;
+using Material.Icons;
+using Zelvo.Core.Api.Facilities;
+using Zelvo.Core.Api.Transfer;
+using Zelvo.Core.Localization;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Layout;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Club.Catalogue;
+using Zelvo.Game.Market.Auctions;
+using Zelvo.Game.Market.Common;
+using Zelvo.Game.Market.History;
+using Zelvo.Game.Market.Search;
+using Zelvo.Game.Market.Sell;
+using Zelvo.Game.Shell.Menu;
+using Zelvo.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Game.Market;
+
+/// <summary>
+/// The transfer market: the transfers left, the club's transfer manager and office, and the tabs Auctions, Sell,
+/// Search, Bought and Sold, with the sale popup over them. Opening it asks for the transfer page and the auctions.
+/// </summary>
+public static class TransferPage
+{
+    public const string PageName = MenuEntry.Transfer;
+    public static readonly string[] TabKeys = ["TabAuctions", "TabSell", "TabSearch", "TabBought", "TabSold"];
+
+    /// <summary>The controllers behind one transfer page.</summary>
+    public sealed class Parts
+    {
+        public TransferController Transfers { get; init; } = new();
+        public TransferAuctionController Auctions { get; init; } = new();
+        public SaleController Sale { get; init; } = new();
+        public SearchPlayerController Search { get; init; } = new();
+
+        /// <summary>The menu entry's call: both lists are asked for each time the page opens.</summary>
+        public void OnGetData(bool on)
+        {
+            Transfers.OnGetData(on);
+            Auctions.OnGetData(on);
+        }
+    }
+
+    public static Node Build(Parts parts, StaffAndBuildingDB? catalogue = null, int tab = 0)
+    {
+        var (transfers, auctions) = (parts.Transfers, parts.Auctions);
+        parts.Sale.Reload += () =>
+        {
+            transfers.GetTransferData();
+            auctions.GetTransferData();
+        };
+        var popup = SalePopup.Build(parts.Sale, out var view);
+        var pages = new[]
+        {
+            AuctionsPage.Build(auctions),
+            SellPage.Build(transfers, auctions, view),
+            SearchPage.Build(parts.Search),
+            HistoryPage.Build(transfers, bought: true),
+            HistoryPage.Build(transfers, bought: false),
+        };
+        var strip = Tabs.TabStrip(TabKeys, out var toggles, tab).Named("Tabs");
+        for (var i = 0; i < pages.Length; i++)
+        {
+            var page = pages[i];
+            page.SetActive(i == tab);
+            toggles[i].OnValueChanged.Listen(on => page.SetActive(on));
+        }
+
+        var remaining = Remaining(out var remainingView);
+        auctions.Changed += remainingView.OnObjectChange;
+        var manager = Compact("ManagerCard", MaterialIconKind.AccountTie, out var managerPicture, out var managerName, out var managerLine);
+        var office = Compact("OfficeCard", MaterialIconKind.OfficeBuilding, out var officePicture, out var officeName, out var officeLine);
+        transfers.Changed += data =>
+        {
+            var man = data.transfermanager;
+            managerName.Text = man?.name is { Length: > 0 } n ? n + " (" + man.level + ")" : Texts.Get("NoTransferManager") ?? "";
+            managerLine.Text = man == null ? Texts.Get("Transfermanager") ?? "" : string.Format(CultureInfo.InvariantCulture, Texts.Get("MaxTransfers") ?? "{0}", man.max_transfer);
+            managerPicture.Picture = man == null ? catalogue?.GetEmploymentIcon(UserStaff.StaffType.Transfermanager) : catalogue?.GetStaff(typeof(TransferManager), man.level);
+            var building = data.transferbuildingInfo;
+            officeName.Text = building == null ? Texts.Get("NoTransferOffice") ?? "" : (Texts.Get("TransferOffice") ?? "") + " " + building.level;
+            officeLine.Text = building?.name ?? "";
+            officePicture.Picture = building == null ? null : Safe(() => catalogue?.GetBuilding(UserBuilding.Type.Transferbuilding, building.level));
+            foreach (var face in new[] { managerPicture, officePicture })
+                face.Node.Parent?.Find("Fallback")?.SetActive(face.Picture == null);
+        };
+        // A bid refused for want of transfers leads to the staff screen on the transfer manager.
+        var root = Node(PageName);
+        auctions.OpenTransferManager += () =>
+        {
+            if (root.Scene is { } scene)
+                OpenStaffOnClick.OpenStaff(scene, UserStaff.StaffType.Transfermanager);
+        };
+        var header = Row(remaining.Width(300), manager.Grow(), office.Grow()).Spacing(12).Height(76).Named("Header");
+        var body = Column(header, strip, Stack(pages).Named("TabPages").Grow()).Padding(16).Spacing(12).Fill();
+        return root.Add(Styled.PageBackground(), body, popup).Fill();
+    }
+
+    private static Zelvo.Engine.Resources.Picture? Safe(Func<Zelvo.Engine.Resources.Picture?> picture)
+    {
+        try
+        {
+            return picture();
+        }
+        catch (MissingPictureException)
+        {
+            return null;
+        }
+    }
+
+    private static Node Remaining(out RemainingTransferUI view)
+    {
+        var bar = FillBar.Make(Theme.Colors.Action, out var fill, 8);
+        var value = Styled.Figure("0", Theme.Type.Heading).Named("Label");
+        view = new RemainingTransferUI { progress = fill, label = value.Require<Label>() };
+        return Column(
+                Row(Styled.Muted(Texts.Get("RemainingTransfers") ?? "").Add(new UILocalize { key = "RemainingTransfers" }).Grow(), value.Width(90)).Height(26),
+                bar)
+            .Spacing(8).Padding(Theme.Space.Card).Named("RemainingTransfer")
+            .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card }, view);
+    }
+
+    private static Node Compact(string name, MaterialIconKind fallback, out Image picture, out Label title, out Label line)
+    {
+        picture = new Image { PreserveAspect = true, HitTarget = false };
+        var titleNode = Styled.Words("", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Named("Name").Setup<Label>(l => l.Align = TextAlign.Start);
+        var lineNode = Styled.Muted("").Named("Line").Setup<Label>(l => l.Align = TextAlign.Start);
+        (title, line) = (titleNode.Require<Label>(), lineNode.Require<Label>());
+        return Row(
+                Stack(Node("Fallback", new Icon { Kind = fallback, Color = Theme.Colors.Muted }).Size(30, 30).Pin(0.5f, 0.5f), Node("Picture", picture).Fill())
+                    .Named("Face").Size(56, 56).Width(56),
+                Column(titleNode, lineNode).Spacing(4).Align(Align.Start, Align.Center).Grow())
+            .Spacing(12).Padding(Padding.Symmetric(Theme.Space.Card, 10)).Align(Align.Start, Align.Center).Named(name)
+            .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card });
+    }
+}

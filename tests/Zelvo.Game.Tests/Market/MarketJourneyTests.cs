@@ -1,0 +1,229 @@
+using Zelvo.Core.Api.Transfer;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Market;
+using Zelvo.Game.Market.Auctions;
+using Zelvo.Game.Shell;
+using Zelvo.Game.Shell.Menu;
+using Zelvo.LocalServer.World;
+using Zelvo.Testing;
+using Zelvo.Tests.Game.Toolkit;
+
+namespace Zelvo.Game.Tests.Market;
+
+/// <summary>The transfer market played on the local server: auctions, sales and the search, reached from the side menu.</summary>
+[Collection(ToolkitStatics.Name)]
+public class MarketJourneyTests
+{
+    private const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
+
+    private static Node Page(GameDriver game) => game.Find(Pages + TransferPage.PageName);
+
+    private static void OpenTransfers(GameDriver game)
+    {
+        game.OpenMenu(MenuEntry.Manager);
+        game.OpenMenu(MenuEntry.Transfer);
+        game.Until(() => Rows(game).Any(), 30, "the auction rows");
+    }
+
+    private static List<AuctionPlayerRow> Rows(GameDriver game) =>
+        Page(game).FindDeep("AuctionTable")!.SelfAndDescendants().Select(n => n.Get<AuctionPlayerRow>()).OfType<AuctionPlayerRow>()
+            .Where(r => r.Node.ActiveInHierarchy && r.Auction != null).ToList();
+
+    private static AuctionPlayerRow Row(GameDriver game, long id) => Rows(game).Single(r => r.MyID() == id);
+
+    private static void Tab(GameDriver game, string key) => game.Click(Page(game).FindDeep("Tab " + key)!);
+
+    private static Node? Dialog(GameDriver game) => game.Scene.Root.FindDeep("DialogBoxUI") is { ActiveInHierarchy: true } d ? d : null;
+
+    private static string AnswerDialog(GameDriver game, bool ok = true)
+    {
+        game.Until(() => Dialog(game) != null, 10, "a dialog");
+        var dialog = Dialog(game)!;
+        var text = dialog.FindDeep("Message")!.Get<Label>()!.Text;
+        game.Click(dialog.FindDeep(ok ? "Ok" : "Cancel")!);
+        // The answer may open the next dialog at once.
+        game.Until(() => Dialog(game) is not { } next || next.FindDeep("Message")!.Get<Label>()!.Text != text, 10, "the dialog to close");
+        return text;
+    }
+
+    private static bool IsTop(AuctionPlayerRow row) =>
+        row.Node.Parent!.Children.First(n => n.ActiveSelf && n.Get<AuctionPlayerRow>() != null) == row.Node;
+
+    /// <summary>Moves both clocks, the server's and the game's, as a real wait would.</summary>
+    private static void Wait(GameDriver game, int seconds)
+    {
+        game.Server.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        game.Host.VirtualClock.Advance(seconds);
+        game.Run(0.5);
+    }
+
+    [Fact]
+    public void An_auction_is_bid_on_lost_to_a_rival_and_won_and_the_player_is_bought_for_good()
+    {
+        using var first = new GameDriver();
+        first.PassStartUp();
+        first.SignInAsDemo();
+        first.PassStartUp();
+        var game = first;
+        OpenTransfers(game);
+        var target = Rows(game).OrderByDescending(r => r.Auction!.Transfer!.endtime).First();
+        var id = target.MyID();
+        var name = target.Auction!.Player!.name;
+        var playerId = target.Auction.Player.id;
+
+        // Without a transfer manager there are no transfers: OK leads to his list on the staff screen, where he is hired.
+        game.Click(target.Node.FindDeep("BidButton")!);
+        Assert.Equal(Zelvo.Core.Localization.Texts.Get("NotEnoughTransfer"), AnswerDialog(game));
+        Node? Hire() => game.Find(Pages + MenuEntry.Employee).SelfAndDescendants().FirstOrDefault(n => n.Name == "BuyBotton" && n.ActiveInHierarchy);
+        game.Until(() => game.IsShown(Pages + MenuEntry.Employee) && Hire() != null, 10, "the transfer manager's list");
+        Assert.NotNull(game.Find(Pages + MenuEntry.Employee).FindDeep("StaffInfor"));
+        var hire = Hire()!;
+        game.Click(hire);
+        AnswerDialog(game);
+        game.Until(() => game.State!.myStaffs?.Transfermanager != null, 10, "the hire");
+
+        OpenTransfers(game);
+        game.Click(Row(game, id).Node.FindDeep("BidButton")!);
+        game.Until(() => Row(game, id).Auction!.ImTop, 10, "the bid");
+        Assert.Equal(AuctionRowState.GreenColor, Row(game, id).ChangeColorBid[0].Color);
+        game.Run(0.5);
+        Assert.True(IsTop(Row(game, id)), "the auction bid on stands on top");
+
+        // A rival answers a few seconds later; the list shows him on top of the bids.
+        Wait(game, 5);
+        OpenTransfers(game);
+        game.Until(() => Rows(game).Any(r => r.MyID() == id && !r.Auction!.ImTop), 10, "the rival's bid");
+        Assert.Equal(AuctionRowState.RedColor, Row(game, id).ChangeColorBid[0].Color);
+
+        game.Click(Row(game, id).Node.FindDeep("BidButton")!);
+        game.Until(() => Row(game, id).Auction!.ImTop, 10, "the second bid");
+        var price = Row(game, id).Auction!.Userbid![0].coin;
+        var coins = game.State!.me!.coin;
+
+        // The auction ends; the row asks until the server has settled it, and shows the win.
+        Wait(game, Row(game, id).Auction!.Transfer!.endtime - Core.State.ServerTimeHelper.ServerTimeStamp + 3);
+        game.Until(() => Row(game, id).winMessage!.ActiveInHierarchy, 10, "the win");
+        Assert.False(Row(game, id).bidButton!.ActiveInHierarchy);
+        game.Server.Change(w => Assert.Equal(w.Clubs[0].Id, w.Players.Single(p => p.Id == playerId).ClubId));
+
+        game = game.Relaunch();
+        using var second = game;
+        game.PassStartUp();
+        game.OpenMenu(MenuEntry.Transfer);
+        game.Until(() => game.State!.me!.coin == coins - price, 10, "the price paid");
+        Tab(game, "TabBought");
+        game.Until(() => Page(game).FindDeep(Zelvo.Game.Market.History.HistoryPage.BoughtName)!.SelfAndDescendants()
+            .Select(n => n.Get<Zelvo.Game.Market.History.PlayerTransferTableRow>())
+            .Any(r => r is { Node.ActiveInHierarchy: true } && r.PlayerName!.Text == name), 10, "him under Bought");
+    }
+
+    /// <summary>The demo manager with a transfer manager already hired, on the transfer page.</summary>
+    private static GameDriver WithManager()
+    {
+        var game = new GameDriver();
+        game.PassStartUp();
+        game.Server.Change(w => w.Clubs[0].Staff["transfermanager"] = "G");
+        game.SignInAsDemo();
+        game.PassStartUp();
+        OpenTransfers(game);
+        return game;
+    }
+
+    private static List<Zelvo.Game.Toolkit.Players.FilteredTableRow> Players(GameDriver game, string table) =>
+        Page(game).FindDeep(table)!.SelfAndDescendants().Select(n => n.Get<Zelvo.Game.Toolkit.Players.FilteredTableRow>())
+            .OfType<Zelvo.Game.Toolkit.Players.FilteredTableRow>().Where(r => r.Node.ActiveInHierarchy && r.PlayerData != null).ToList();
+
+    private static Node Popup(GameDriver game) => Page(game).FindDeep(Zelvo.Game.Market.Sell.SalePopup.Name)!;
+
+    [Fact]
+    public void A_player_is_put_on_sale_at_a_price_typed_in_Persian_digits_taken_off_again_and_another_released()
+    {
+        using var game = WithManager();
+        Tab(game, "TabSell");
+        game.Until(() => Players(game, "Sellable").Count > 1, 10, "the sellable players");
+        var player = Players(game, "Sellable")[0].PlayerData!;
+        game.Click(Players(game, "Sellable")[0].Node);
+        game.Until(() => Popup(game).FindDeep("Hint") is { ActiveInHierarchy: true }, 10, "his price range");
+        var view = Popup(game).Get<Zelvo.Game.Market.Sell.UserPlayerSellPlayerView>()!;
+        var range = view.Controller!.Range!;
+
+        var field = Popup(game).FindDeep("SellPrice")!;
+        game.Click(field);
+        field.GetInChildren<Zelvo.Engine.Controls.TextInput>()!.SelectAll();
+        game.Driver.Type((range.maxCoinPrice + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        game.Click(Popup(game).FindDeep("SellButton")!);
+        AnswerDialog(game);
+        Assert.Contains(range.maxCoinPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), AnswerDialog(game));
+        Assert.True(Popup(game).ActiveInHierarchy, "a refused price keeps the popup");
+
+        var persian = Zelvo.Core.Time.UnixTimeLabelFormatter.ToPersianDigits(range.minCoinPrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        game.Click(field);
+        field.GetInChildren<Zelvo.Engine.Controls.TextInput>()!.SelectAll();
+        game.Driver.Type(persian);
+        game.Click(Popup(game).FindDeep("SellButton")!);
+        AnswerDialog(game);
+        game.Until(() => !Popup(game).ActiveInHierarchy && Players(game, "OnSale").Any(r => r.PlayerData!.id == player.id), 10, "him on sale");
+        Assert.Equal(range.minCoinPrice, Players(game, "OnSale").Single(r => r.PlayerData!.id == player.id).PlayerData!.coin_price);
+        Assert.DoesNotContain(Players(game, "Sellable"), r => r.PlayerData!.id == player.id);
+
+        game.Click(Players(game, "OnSale").Single(r => r.PlayerData!.id == player.id).Node);
+        game.Until(() => Popup(game).FindDeep("CancelSell") is { ActiveInHierarchy: true }, 10, "the cancel button");
+        game.Click(Popup(game).FindDeep("CancelSellButton")!);
+        game.Until(() => Players(game, "Sellable").Any(r => r.PlayerData!.id == player.id), 10, "him back among the sellable");
+        Assert.DoesNotContain(Players(game, "OnSale"), r => r.PlayerData!.id == player.id);
+
+        var other = Players(game, "Sellable").First(r => r.PlayerData!.id != player.id);
+        var otherId = other.PlayerData!.id;
+        game.Click(other.Node);
+        game.Until(() => Popup(game).FindDeep("ReleaseButton") is { ActiveInHierarchy: true }, 10, "the release button");
+        game.Click(Popup(game).FindDeep("ReleaseButton")!);
+        AnswerDialog(game);
+        game.Until(() => !Popup(game).ActiveInHierarchy && Players(game, "Sellable").All(r => r.PlayerData!.id != otherId), 10, "him gone");
+        game.Server.Change(w => Assert.NotEqual(w.Clubs[0].Id, w.Players.FirstOrDefault(p => p.Id == otherId)?.ClubId));
+    }
+
+    [Fact]
+    public void A_search_finds_players_a_purchase_too_dear_leaves_the_bank_offer_and_a_double_click_pays_once()
+    {
+        using var game = WithManager();
+        Tab(game, "TabSearch");
+        var search = Page(game).FindDeep(Zelvo.Game.Market.Search.SearchPage.PageName)!;
+        game.Click(search.FindDeep("Tab SearchGroupGK")!);
+        game.Click(search.FindDeep("Tab SearchGroupATT")!);
+        var max = search.FindDeep("MaxPrice")!;
+        game.Click(max);
+        game.Driver.Type("900000");
+        game.Click(search.FindDeep("SearchButton")!);
+        List<Zelvo.Game.Market.Search.SearchPlayerBuyRow> Found() => search.SelfAndDescendants().Select(n => n.Get<Zelvo.Game.Market.Search.SearchPlayerBuyRow>())
+            .OfType<Zelvo.Game.Market.Search.SearchPlayerBuyRow>().Where(r => r.Node.ActiveInHierarchy && r.currentPlayer != null).ToList();
+        game.Until(() => Found().Count > 1, 10, "players found");
+        Assert.All(Found(), r => Assert.Equal("ATT", r.currentPlayer!.position));
+
+        // Too little money: the bank is offered and no error dialog covers it.
+        game.Server.Change(w => w.ManagerOf(w.Clubs[0]).Coin = 10);
+        var dear = Found()[0];
+        game.Click(dear.Node.FindDeep("BuyButton")!);
+        AnswerDialog(game);
+        game.Until(() => Dialog(game) != null, 10, "the bank offer");
+        Assert.Equal(Zelvo.Core.Localization.TranslateHelper.Attention, Dialog(game)!.FindDeep("Title")!.Get<Label>()!.Text);
+        AnswerDialog(game, ok: false);
+        game.Run(1);
+        Assert.Null(Dialog(game));
+
+        game.Server.Change(w => w.ManagerOf(w.Clubs[0]).Coin = 5_000_000);
+        var cheap = Found().Where(r => r != dear && game.Driver.IsHittable(r.Node.FindDeep("BuyButton")!)).OrderBy(r => r.currentPlayer!.coin_price).First();
+        var paid = cheap.currentPlayer!.coin_price;
+        var buy = cheap.Node.FindDeep("BuyButton")!;
+        game.Click(buy);
+        AnswerDialog(game);
+        Assert.Equal(Zelvo.Core.Localization.Texts.Get("TransformSuccessfull"), AnswerDialog(game));
+        // Buying him again, as a second press would, is refused: he is paid for once.
+        game.Click(buy);
+        AnswerDialog(game);
+        AnswerDialog(game);
+        game.Run(1);
+        Assert.Null(Dialog(game));
+        game.Server.Change(w => Assert.Equal(5_000_000 - paid, w.ManagerOf(w.Clubs[0]).Coin));
+    }
+}

@@ -59,7 +59,7 @@ public static class BankPage
                 Node("Pile", new CurrencyPicture { Currency = "coin-pile" }).Height(90),
                 Styled.Figure(CoinPacks.Coins(diamonds).ToString("N0", CultureInfo.InvariantCulture), Theme.Type.Heading).Named("CoinAmount").Height(30),
                 Row(Node("Icon", new CurrencyPicture { Currency = "diamond" }).Size(18, 18), Styled.Figure(diamonds.ToString("N0", CultureInfo.InvariantCulture)).Named("Price")).Spacing(4).Height(24),
-                Buttons.PrimaryButton("convert_diamond", () => controller.BuyCoinPack(diamonds)).Height(Theme.Space.ButtonHeight))
+                Buttons.PrimaryButton("convert_diamond", () => controller.BuyCoinPack(diamonds)).Named("Convert").Height(Theme.Space.ButtonHeight))
             .Named("Pack" + diamonds).Width(180).Height(250);
         // The panel itself is card-coloured, so a pack stands on a row-coloured card: white marks keep it, grey dims it.
         card.Get<Box>()!.Color = Theme.Colors.Row * new Color(shade.X, shade.Y, shade.Z, 1);
@@ -76,7 +76,7 @@ public static class BankPage
                 Node("Art", new CurrencyPicture { Currency = "research" }).Height(90),
                 Styled.Heading(title).Height(28),
                 Row(price.Grow(), spinner).Spacing(6).Height(26),
-                Buttons.PrimaryButton("Buy", buy).Height(Theme.Space.ButtonHeight))
+                Buttons.PrimaryButton("Buy", buy).Named("BuyButton").Height(Theme.Space.ButtonHeight))
             .Named(name).Width(250).Height(290);
         string T(string key, object n) => string.Format(CultureInfo.InvariantCulture, Texts.Get(key) ?? key, n);
         var output = ": " + string.Format(CultureInfo.InvariantCulture, " {0} {1}", BankController.DailyResearch(club), Texts.Get("unitInDay"));

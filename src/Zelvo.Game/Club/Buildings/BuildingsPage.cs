@@ -97,7 +97,7 @@ public static class BuildingsPage
         var parts = kind == UserBuilding.Type.Userstadium ? StadiumParts(controller, catalogue, data) : null;
         return Column(
                 Row(Buttons.IconButton(MaterialIconKind.ArrowLeft, back).Named("Back"), Styled.Title(Texts.Get(kind.ToString()) ?? "").Grow()).Spacing(8).Height(36),
-                Row(cards).Spacing(14).KeepDirection().Height(parts == null ? 420 : 270),
+                Row(cards).Spacing(14).KeepDirection().Named("Levels").Height(parts == null ? 420 : 270),
                 parts)
             .Padding(16).Spacing(12).Fill();
     }

@@ -77,14 +77,16 @@ public static class BankPage
                 Styled.Heading(title).Height(28),
                 Row(price.Grow(), spinner).Spacing(6).Height(26),
                 Buttons.PrimaryButton("Buy", buy).Named("BuyButton").Height(Theme.Space.ButtonHeight))
-            .Named(name).Width(250).Height(290);
+            .Named(name).Width(250).Height(290).Setup<Box>(b => b.Color = Theme.Colors.Row);
+        static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
         string T(string key, object n) => string.Format(CultureInfo.InvariantCulture, Texts.Get(key) ?? key, n);
         var output = ": " + string.Format(CultureInfo.InvariantCulture, " {0} {1}", BankController.DailyResearch(club), Texts.Get("unitInDay"));
         return Column(
                 Row(
-                    Pack(T("ResearchPack", 1), Money(controller.RndCoin, "coin").Named("rndCoin"), Spinner(0), controller.BuyRND1, "Coin"),
-                    Pack(T("ResearchPack", 10), Money("20", "diamond"), Spinner(1), controller.BuyRNDPack1, "Pack1"),
-                    Pack(T("ResearchPack", 25), Money("45", "diamond"), Spinner(2), controller.BuyRNDPack2, "Pack2")).Spacing(14).KeepDirection(),
+                    Pack(T("ResearchPack", ResearchPacks.CoinPoints), Money(controller.RndCoin, "coin").Named("rndCoin"), Spinner(0), controller.BuyRND1, "Coin"),
+                    Pack(T("ResearchPack", ResearchPacks.Pack1Points), Money(N(ResearchPacks.Pack1Diamonds), "diamond"), Spinner(1), controller.BuyRNDPack1, "Pack1"),
+                    Pack(T("ResearchPack", ResearchPacks.Pack2Points), Money(N(ResearchPacks.Pack2Diamonds), "diamond"), Spinner(2), controller.BuyRNDPack2, "Pack2"))
+                    .Spacing(14).Align(Zelvo.Engine.Layout.Align.Center, Zelvo.Engine.Layout.Align.Center).KeepDirection(),
                 Row(Styled.Muted(Texts.Get("DailyResearch") ?? ""), Styled.Figure(output).Named("RNDCurrentProduction")).Spacing(4).Height(24))
             .Spacing(14);
     }

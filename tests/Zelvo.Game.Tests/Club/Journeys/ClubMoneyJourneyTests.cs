@@ -126,9 +126,11 @@ public class ClubMoneyJourneyTests
             game.Until(() => screen.Controller.RndCoin != "", 30, "the research price");
             var rndPrice = int.Parse(screen.Controller.RndCoin, System.Globalization.CultureInfo.InvariantCulture);
             coins = Coins(game);
+            var points = game.State!.me!.rndpoints;
             game.Click(bank.FindDeep("Coin")!.FindDeep("BuyButton")!);
             game.Until(() => screen.Controller.RndCoin != rndPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 30, "the new price");
             Assert.Equal(coins - rndPrice, Coins(game));
+            Assert.Equal(points + ResearchPacks.CoinPoints, game.State!.me!.rndpoints);
             game.Click(bank.FindDeep("Close")!);
 
             coins = Coins(game);

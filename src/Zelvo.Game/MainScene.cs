@@ -1,8 +1,11 @@
 using Zelvo.Core.State;
 using Zelvo.Engine;
 using Zelvo.Engine.Scenes;
+using Zelvo.Game.Club.Bank;
 using Zelvo.Game.Club.Buildings;
 using Zelvo.Game.Club.Catalogue;
+using Zelvo.Game.Club.Finance;
+using Zelvo.Game.Club.Sponsors;
 using Zelvo.Game.Club.Staff;
 using Zelvo.Game.Home;
 using Zelvo.Game.Market;
@@ -46,10 +49,15 @@ public static class MainScene
         var buildings = new BuildingsController();
         var staff = new StaffController();
         var market = new TransferPage.Parts();
+        var contracts = new ContractsController();
+        var bank = new BankScreen(new BankController());
+        loadingPanel.OnLoadingEnd += bank.Controller.UpdateRndPriceWithCoin;
         var shell = HomeShellLayout.Build(engine, settings, tactics, TrainingLayout.Build(),
             BuildingsPage.Build(engine, buildings, club).Add(new PageData(buildings.OnGetData)),
             StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee).Add(new PageData(staff.OnGetData)),
-            TransferPage.Build(market, club).Add(new PageData(market.OnGetData)));
+            TransferPage.Build(market, club).Add(new PageData(market.OnGetData)),
+            SponsorsPage.Build(contracts).Named(MenuEntry.Contracts).Add(new PageData(contracts.OnGetData)),
+            FinancePage.Build(new FinancesController(), new FinancePage.State(FinancePage.State.GameSpeaksFarsi)).Named(MenuEntry.Accounting));
         var home = shell.Home.Page;
         var menuContent = shell.Menu.Items;
         loadingPanel.VersionAgent = version;
@@ -60,7 +68,8 @@ public static class MainScene
         loadingPanel.Manager = home;
         signInController.managerPanel = home;
         signInController.manager = shell.Menu.Tabs[MenuEntry.Manager];
-        var navigator = new UiPanelNavigator { panels = [new PanelEntry(PanelId.SignIn, signIn)] };
+        var bankPanel = Club.Bank.BankPage.Build(bank).Hidden();
+        var navigator = new UiPanelNavigator { panels = [new PanelEntry(PanelId.SignIn, signIn), new PanelEntry(PanelId.Bank, bankPanel)] };
         var toast = NotificationLayout.Toast();
         var noSponsor = NoSponsorBannerLayout.Build(engine.Assets, shell.Menu.Tabs[MenuEntry.Contracts].Node, out var noSponsorContent);
         shell.Home.Controller.NoSponsor = noSponsorContent;
@@ -73,7 +82,7 @@ public static class MainScene
                                 Node(L.TopBar, shell.TopBar).Fill(),
                                 shell.SideMenu)
                             .Fill(),
-                        Node(L.Popups).Fill(),
+                        Node(L.Popups, bankPanel).Fill(),
                         Node(L.Banners, new InfoPopUp(), toast, noSponsor).Fill(),
                         Node(L.Tutorial).Fill(),
                         Node(L.Startup, new StartupUIBootstrap { loadingPanel = loading, splashPanel = splash }, loading).Fill(),

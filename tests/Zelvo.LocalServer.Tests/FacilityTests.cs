@@ -96,6 +96,10 @@ public sealed class FacilityTests : IDisposable
         Assert.Equal((int)me["coin"]! + 12000, (int)converted.User["coin"]!);
         Assert.Equal((int)me["diamond"]! - 2, (int)converted.User["diamond"]!);
         (await client.Post("users/convertCredit", "diamond=0")).AssertRefused();
+        // The report's filters tell income from "charge": both sides of the exchange are there, oldest first.
+        var lines = (await client.Post("finances/getFinance", "type=all&service=all&startDate=0&endDate=9999999999&currency=all")).AssertSuccess().Data
+            .Where(l => (string?)l["service"] == "convert_diamond").Select(l => ((string?)l["type"], (string?)l["currency"], (int)l["amount"]!)).ToArray();
+        Assert.Equal([("charge", "diamond", 2), ("income", "coin", 12000)], lines);
 
         var shop = (await client.Post("users/shopMobile", "storename=myket")).AssertSuccess().Data;
         var price = (int)shop["coinPrice"]!;

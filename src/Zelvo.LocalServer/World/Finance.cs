@@ -24,7 +24,7 @@ public static class Finance
             NewAmount = currency == "coin" ? manager.Coin : manager.Diamond,
             Currency = currency,
             Service = service,
-            Type = amount >= 0 ? "income" : "expense",
+            Type = amount >= 0 ? "income" : "charge",
             Time = time,
         });
     }

@@ -4,6 +4,7 @@ using Zelvo.Engine.Scenes;
 using Zelvo.Game.Club.Bank;
 using Zelvo.Game.Club.Buildings;
 using Zelvo.Game.Club.Catalogue;
+using Zelvo.Game.Club.Finance;
 using Zelvo.Game.Club.Sponsors;
 using Zelvo.Game.Club.Staff;
 using Zelvo.Testing;
@@ -15,6 +16,7 @@ public sealed class ClubScreens : IGallerySet
 {
     public IEnumerable<GalleryScreen> Screens()
     {
+        yield return new GalleryScreen("buildings-map", language => Map(language));
         yield return new GalleryScreen("buildings-cards", language => Play(language, e => Buildings(e, null)));
         yield return new GalleryScreen("building-levels", language => Play(language, e => Buildings(e, UserBuilding.Type.Hospital)));
         yield return new GalleryScreen("stadium-parts", language => Play(language, e => Buildings(e, UserBuilding.Type.Userstadium)));
@@ -22,6 +24,14 @@ public sealed class ClubScreens : IGallerySet
         yield return new GalleryScreen("sponsors", language => Play(language, _ => Sponsors()));
         yield return new GalleryScreen("bank-coins", language => Play(language, _ => Bank("coin", 400_000)));
         yield return new GalleryScreen("bank-research", language => Play(language, _ => Bank("rnd", 0)));
+        yield return new GalleryScreen("finance-list", language => Finance(language, driver => driver.Click(driver.FindNamed("Filter charge"))));
+        yield return new GalleryScreen("finance-chart", language => Finance(language, driver => driver.Click(driver.FindNamed("Tab FinanceChart"))));
+        yield return new GalleryScreen("finance-date", language => Finance(language, driver =>
+        {
+            driver.Click(driver.FindNamed("DateButton"));
+            driver.Frames(2);
+            driver.Click(driver.Find("Finance/DateSelection").Find("Card/Body/Wheels/Row/Month/Down")!);
+        }));
         yield return new GalleryScreen("staff-levels", language => Play(language, e => Staff(e, UserStaff.StaffType.Bodybuildingtrainer)));
     }
 
@@ -30,6 +40,26 @@ public sealed class ClubScreens : IGallerySet
         Languages.Apply(language);
         var driver = new EngineDriver(build);
         driver.Frames(3);
+        return driver;
+    }
+
+    /// <summary>The finance report of a sample day, its reply answered at once, then one step of the player's.</summary>
+    private static EngineDriver Finance(GalleryLanguage language, Action<EngineDriver> step)
+    {
+        var controller = new FinancesController
+        {
+            Send = _ =>
+            {
+                var promise = new Zelvo.Core.Transport.ResponsePromise();
+                promise.Resolve(new FinancesResponse { status = "success", data = Club2Samples.Finances() });
+                return promise;
+            },
+        };
+        var driver = Play(language, _ => FinancePage.Build(controller, new FinancePage.State(FinancePage.State.GameSpeaksFarsi)));
+        driver.Scene.Root.Find("Finance")!.Get<Zelvo.Game.Shell.Framework.PageData>()!.OnGetData(true);
+        driver.Frames(2);
+        step(driver);
+        driver.Seconds(1);
         return driver;
     }
 
@@ -63,14 +93,36 @@ public sealed class ClubScreens : IGallerySet
             },
         };
         controller.UpdateRndPriceWithCoin();
-        return BankPage.Build(controller, ClubSamples.Buildings().userBuilding, 35, page, needed);
+        var club = ClubSamples.Buildings().userBuilding;
+        var screen = new BankScreen(controller) { Club = () => club, Diamonds = () => 35 };
+        screen.OpenPage(page, needed);
+        return BankPage.Build(screen);
     }
 
-    private static Node Buildings(EngineContext engine, UserBuilding.Type? open)
+    /// <summary>The grounds with the stadium's strip open; each map picture is the art the local server serves.</summary>
+    private static EngineDriver Map(GalleryLanguage language)
+    {
+        var driver = Play(language, e =>
+        {
+            BuildingMapItemView.Download = (url, done) =>
+            {
+                var file = Zelvo.LocalServer.Pictures.PictureRoutes.BuildingArt(url[(url.IndexOf(MapItems.Folder, StringComparison.Ordinal) + MapItems.Folder.Length)..]);
+                var picture = file == null ? null : e.Assets.Picture(file[..^4]);
+                done(picture, picture == null ? 404 : 200);
+            };
+            return Buildings(e, null, onMap: true);
+        });
+        driver.Seconds(3);
+        driver.Click(driver.Find("Buildings/BuildingsMap").Find("Viewport/Ground/stadium")!);
+        driver.Seconds(1);
+        return driver;
+    }
+
+    private static Node Buildings(EngineContext engine, UserBuilding.Type? open, bool onMap = false)
     {
         var controller = new BuildingsController();
         var catalogue = StaffAndBuildingDB.FromAssets(engine.Assets);
         controller.Show(new UserBuildingResponse { data = ClubSamples.Buildings() });
-        return BuildingsPage.Build(engine, controller, catalogue, open);
+        return BuildingsPage.Build(engine, controller, catalogue, open, onMap);
     }
 }

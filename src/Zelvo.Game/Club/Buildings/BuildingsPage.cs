@@ -25,27 +25,36 @@ public static class BuildingsPage
     public const string PageName = "Buildings";
 
     /// <summary>The page, on the overview or, with <paramref name="open"/>, on one kind's levels (a deep link).</summary>
-    public static Node Build(EngineContext engine, BuildingsController controller, StaffAndBuildingDB catalogue, UserBuilding.Type? open = null)
+    public static Node Build(EngineContext engine, BuildingsController controller, StaffAndBuildingDB catalogue, UserBuilding.Type? open = null, bool onMap = false)
     {
         var detail = open;
+        // The map is built once and only shown or hidden: its items remember what they downloaded.
+        var map = BuildingsMap.Build(controller, catalogue).Fill(new Zelvo.Engine.Layout.Padding(16, 112, 16, 16)).Hidden();
         var page = ClubParts.Page(PageName, repaint =>
         {
             var data = controller.Response.data ?? new UserBuildingData();
+            map.SetActive(detail == null && onMap);
             return detail is { } kind
                 ? Levels(controller, catalogue, data, kind, () => { detail = null; repaint(); })
-                : Overview(controller, catalogue, data, k => { detail = k; repaint(); });
+                : Overview(controller, catalogue, data, k => { detail = k; repaint(); }, onMap, showMap => { onMap = showMap; repaint(); });
         }, out var paint);
+        page.Add(map);
+        map.SetActive(detail == null && onMap);
         controller.Changed += _ => paint();
         return page;
     }
 
-    public static Node Overview(BuildingsController controller, StaffAndBuildingDB catalogue, UserBuildingData data, Action<UserBuilding.Type> open)
+    public static Node Overview(BuildingsController controller, StaffAndBuildingDB catalogue, UserBuildingData data, Action<UserBuilding.Type> open,
+        bool onMap = false, Action<bool>? showMap = null)
     {
         var (coins, diamonds) = BuildingTexts.TotalMaintenance(data.userBuilding);
         var total = ClubParts.Total(Texts.Get("TotalMaintenance") ?? "", coins, diamonds);
+        Node View(string key, bool map) => (onMap == map ? Buttons.PrimaryButton(key, null) : Buttons.QuietButton(key, () => showMap?.Invoke(map)))
+            .Named(key).Width(150).Height(36);
         var cards = BuildingKinds.All.Select(k => Card(catalogue, data, k, () => open(k)));
-        return Column(Row(Styled.Title(Texts.Get("Buildings") ?? "").Grow(), total.Width(360)).Height(36),
-                Grid(new Vector2(296, 250), 14, cards).KeepDirection().Grow())
+        return Column(Row(Styled.Title(Texts.Get("Buildings") ?? "").Grow(), total.Width(360).Grow(0)).Height(36),
+                showMap == null ? null : Row(View("BuildingsCardsView", false), View("BuildingsMapView", true)).Spacing(8).Height(36).Named("Views"),
+                onMap ? Node("MapSpace").Grow() : Grid(new Vector2(296, 250), 14, cards).KeepDirection().Grow())
             .Padding(16).Spacing(12).Fill();
     }
 
@@ -88,7 +97,7 @@ public static class BuildingsPage
         var parts = kind == UserBuilding.Type.Userstadium ? StadiumParts(controller, catalogue, data) : null;
         return Column(
                 Row(Buttons.IconButton(MaterialIconKind.ArrowLeft, back).Named("Back"), Styled.Title(Texts.Get(kind.ToString()) ?? "").Grow()).Spacing(8).Height(36),
-                Row(cards).Spacing(14).KeepDirection().Height(parts == null ? 420 : 270),
+                Row(cards).Spacing(14).KeepDirection().Named("Levels").Height(parts == null ? 420 : 270),
                 parts)
             .Padding(16).Spacing(12).Fill();
     }

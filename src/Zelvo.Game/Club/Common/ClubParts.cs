@@ -16,9 +16,13 @@ public static class ClubParts
     /// A page whose body is rebuilt by <paramref name="content"/>; the content is handed the repaint itself, for its
     /// own page changes, and the caller gets it back in <paramref name="repaint"/> for data changes.
     /// </summary>
-    public static Node Page(string name, Func<Action, Node> content, out Action repaint)
+    public static Node Page(string name, Func<Action, Node> content, out Action repaint) =>
+        Node(name, Styled.PageBackground(), Repainting("Body", content, out repaint)).Fill();
+
+    /// <summary>A node whose only child is rebuilt by <paramref name="content"/>, as <see cref="Page"/> without the background.</summary>
+    public static Node Repainting(string name, Func<Action, Node> content, out Action repaint)
     {
-        var body = Node("Body").Fill();
+        var body = Node(name).Fill();
         void Paint()
         {
             foreach (var child in body.Children.ToList())
@@ -27,9 +31,8 @@ public static class ClubParts
         }
 
         repaint = Paint;
-        var page = Node(name, Styled.PageBackground(), body).Fill();
         Paint();
-        return page;
+        return body;
     }
 
     public static Node Picture(Zelvo.Engine.Resources.Picture? picture) =>

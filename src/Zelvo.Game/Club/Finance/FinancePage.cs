@@ -1,0 +1,166 @@
+using Material.Icons;
+using Zelvo.Core.Api.Facilities;
+using Zelvo.Core.Localization;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Club.Common;
+using Zelvo.Game.Shell.SignIn;
+using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Charts;
+using static Zelvo.Engine.Building.Ui;
+using static Zelvo.Game.Club.Common.ClubParts;
+
+namespace Zelvo.Game.Club.Finance;
+
+/// <summary>
+/// The finance report: the date label opening the day picker, the busy mark, and two pages: the day's lines with
+/// their filters (or the no-data notice), and the chart of the balances.
+/// </summary>
+public static class FinancePage
+{
+    public const string PageName = "Finance";
+
+    /// <summary>The page's choices; <paramref name="farsi"/> tells whether the wheels are Persian, read at each opening.</summary>
+    public sealed class State(Func<bool> farsi)
+    {
+        public Func<bool> Farsi { get; } = farsi;
+        public DayChoice Choice { get; } = new();
+        public FinanceFilter Filter { get; } = new();
+        public int Page { get; set; }
+
+        /// <summary>The wheels are Persian when the game speaks Farsi.</summary>
+        public static bool GameSpeaksFarsi() => Texts.Language.Equals("farsi", StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>The page; its <see cref="Zelvo.Game.Shell.Framework.PageData"/> opens it on today.</summary>
+    public static Node Build(FinancesController controller, State state)
+    {
+        var plot = ChartLayout.Build(out var chart);
+        var diagram = new FinanceDiagram(chart);
+        var chartPage = Node("FinanceChartPage", diagram, plot.Fill()).Fill().Hidden();
+        var spinner = Node("Loading", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Muted }, new Spinner()).Size(26, 26).Hidden();
+        Action repaintPicker = () => { };
+        var dateLabel = Styled.Figure(state.Choice.Label, Theme.Type.Heading).Named("date1");
+        Node? picker = null;
+        void AskToday()
+        {
+            state.Choice.Farsi = state.Farsi();
+            state.Choice.SetToday(Texts.IsRightToLeft);
+            state.Filter.Clear();
+            controller.OnGetData(true, state.Choice.Farsi);
+        }
+
+        var list = ClubParts.Repainting("ListPage", repaint =>
+        {
+            var lines = state.Filter.Apply(controller.Response?.data);
+            Node Filter(string key, bool on, Action toggle) => (on ? Buttons.PrimaryButton(key, () => { toggle(); repaint(); })
+                : Buttons.QuietButton(key, () => { toggle(); repaint(); })).Named("Filter " + key).Width(130).Height(36);
+            var filters = Row(
+                    Filter("income", state.Filter.Type == "income", () => state.Filter.ToggleType("income")),
+                    Filter("charge", state.Filter.Type == "charge", () => state.Filter.ToggleType("charge")),
+                    Filter("FilterCoins", state.Filter.Currency == "coin", () => state.Filter.ToggleCurrency("coin")),
+                    Filter("FilterDiamonds", state.Filter.Currency == "diamond", () => state.Filter.ToggleCurrency("diamond")))
+                .Spacing(8).Height(36).Named("Filters");
+            Node body = lines.Count == 0
+                ? Styled.EmptyNotice(Texts.Get("NoFinanceData") ?? "").Named("Nodata").Grow()
+                : Scrolled(Column(lines.Select(LineRow)).Spacing(6).Named("Rows")).Grow();
+            return Column(filters, Header(), body).Spacing(10).Fill();
+        }, out var paintList);
+        controller.Changed += lines =>
+        {
+            spinner.SetActive(controller.Loading);
+            dateLabel.Get<Label>()!.Text = state.Choice.Label;
+            diagram.SetData(lines);
+            paintList();
+        };
+
+        var pages = Node("Pages", list, chartPage).Fill();
+        var tabs = Tabs.TabStrip(["FinanceList", "FinanceChart"], out var toggles, state.Page).Width(320);
+        for (var i = 0; i < toggles.Length; i++)
+        {
+            var index = i;
+            toggles[i].OnValueChanged.Listen(on =>
+            {
+                if (!on)
+                    return;
+                state.Page = index;
+                list.SetActive(index == 0);
+                chartPage.SetActive(index == 1);
+            });
+        }
+
+        picker = DatePickerLayout.Build(state.Choice, () =>
+        {
+            var start = state.Choice.Choose();
+            dateLabel.Get<Label>()!.Text = state.Choice.Label;
+            controller.Request(start, start + FinanceDays.DayEndSeconds);
+            spinner.SetActive(controller.Loading);
+        }, out repaintPicker).Hidden();
+        var dateButton = Row(Node("Calendar", new Icon { Kind = MaterialIconKind.CalendarMonthOutline, Color = Theme.Colors.Text }).Size(24, 24), dateLabel.Grow())
+            .Spacing(8).Padding(Zelvo.Engine.Layout.Padding.Symmetric(10, 0)).Named("DateButton").Width(200).Grow(0).Height(40)
+            .Add(new Box { Color = Theme.Colors.Quiet, CornerRadius = Theme.Corner.Button }, new Button())
+            .Setup<Button>(b => b.OnClick.Listen(() =>
+            {
+                repaintPicker();
+                picker.SetActive(true);
+            }));
+        var page = Node(PageName, Styled.PageBackground(),
+            Column(Row(Styled.Title(Texts.Get("Finance") ?? "").Grow(), spinner, dateButton).Spacing(12).Height(40),
+                    tabs, pages.Grow())
+                .Padding(16).Spacing(12).Fill(),
+            picker).Fill();
+        page.Add(new Zelvo.Game.Shell.Framework.PageData(on =>
+        {
+            if (!on)
+                return;
+            AskToday();
+            dateLabel.Get<Label>()!.Text = state.Choice.Label;
+            spinner.SetActive(controller.Loading);
+        }));
+        return page;
+    }
+
+    /// <summary>A figure with its currency's icon beside it, at the start of its column.</summary>
+    private static Node Amount(int value, string? currency) =>
+        Row(Node("Icon", new Zelvo.Game.Club.Buildings.CurrencyPicture { Currency = currency == "coin" ? "coin" : "diamond" }).Size(18, 18),
+                Styled.Figure(FinanceRows.Amount(value)).Width(110))
+            .Spacing(4).Align(Zelvo.Engine.Layout.Align.Start, Zelvo.Engine.Layout.Align.Center);
+
+    private static Node Scrolled(Node content)
+    {
+        var view = new ScrollView { Content = content.Top(0).FitContent(), Horizontal = false, Movement = ScrollMovement.Clamped };
+        return Node("Scroll", new Clip(), view, content);
+    }
+
+    private static Node Header()
+    {
+        static Node Caption(string key, float width)
+        {
+            var node = Styled.Muted(Texts.Get(key) ?? key);
+            return width > 0 ? node.Width(width) : node.Grow();
+        }
+
+        return Styled.TableHeading(Node("Tint").Width(6), Caption("FinanceType", 110), Caption("FinanceService", 0), Caption("FinanceAmount", 140),
+            Caption("FinanceBalance", 140), Caption("FinanceDate", 110), Caption("FinanceTime", 60));
+    }
+
+    /// <summary>One line: tint by type and currency, texts, amount and balance with the currency's own icon.</summary>
+    public static Node LineRow(FinancesData line)
+    {
+        var (date, time) = FinanceRows.When(line);
+        // Fixed columns: an amount holds a growing figure, which would otherwise claim the spare room.
+        Node Cell(Node n, float w) => n.Width(w).Grow(0);
+        return Styled.ListRow(
+                Node("Sprite", new Box { Color = FinanceRows.Tint(line), CornerRadius = 3 }).Size(6, 32),
+                Cell(Styled.Body(FinanceRows.Type(line)).Named("Type"), 110),
+                Column(Styled.Body(FinanceRows.Service(line)).Named("Service"),
+                    string.IsNullOrEmpty(line.description) || line.description == line.service ? null : Styled.Muted(line.description).Named("Description")).Align(Zelvo.Engine.Layout.Align.Start, Zelvo.Engine.Layout.Align.Center).Grow(),
+                Cell(Amount(line.amount, line.currency).Named("Amount"), 140),
+                Cell(Amount(line.newamount, line.currency).Named("NewAmount"), 140),
+                Cell(Styled.Figure(date).Named("Date"), 110),
+                Cell(Styled.Figure(time).Named("Time"), 60))
+            .Named("Row " + line.id).Height(48);
+    }
+}

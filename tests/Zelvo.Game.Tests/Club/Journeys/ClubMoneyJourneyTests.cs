@@ -1,0 +1,199 @@
+using Zelvo.Core.Api.Facilities;
+using Zelvo.Core.Localization;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Club.Bank;
+using Zelvo.Game.Home;
+using Zelvo.Game.Shell;
+using Zelvo.Game.Shell.Menu;
+using Zelvo.Game.Toolkit.Charts;
+using Zelvo.Game.Toolkit.Dialogs;
+using Zelvo.Testing;
+using Zelvo.Tests.Game.Toolkit;
+
+namespace Zelvo.Game.Tests.Club.Journeys;
+
+/// <summary>
+/// The demo manager signs a sponsor, builds the youth academy, finds the next stadium too dear, converts diamonds in
+/// the bank it is offered, buys research, then the stadium; the report lists it all and a restart keeps it.
+/// </summary>
+[Collection(ToolkitStatics.Name)]
+public class ClubMoneyJourneyTests
+{
+    private const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
+    private const string BankPath = "/" + ShellLayers.Root + "/" + ShellLayers.Canvas + "/" + ShellLayers.Popups + "/" + BankPage.PageName;
+
+    private static readonly System.Globalization.PersianCalendar Persian = new();
+
+    private static int Coins(GameDriver game) => game.State!.me!.coin;
+
+    private static void Ok(GameDriver game)
+    {
+        game.Until(() => DialogBoxUI.IsShown, 30, "a dialog");
+        game.Click(DialogBoxUI.Instance!.Node.FindDeep("Ok")!);
+        game.Run(0.2);
+    }
+
+    private static void Home(GameDriver game) =>
+        game.Until(() => ManagerController.Instance?.Data?.userProfile?.User?.id is { } id && id == game.State?.me?.id, 30, "the home page");
+
+    private static string Text(Node node) => node.Get<Label>()!.Text;
+
+    private static IEnumerable<string> Services(Node finance) =>
+        finance.FindDeep("Rows")?.Children.Select(r => Text(r.FindDeep("Service")!)) ?? [];
+
+    [Fact]
+    public void Each_purchase_moves_the_coins_by_its_price_shows_in_the_report_and_survives_a_restart()
+    {
+        var game = new GameDriver();
+        try
+        {
+            game.PassStartUp();
+            game.SignInAsDemo();
+            Home(game);
+
+            // Sponsors: a locked brand shows its lock; signing another pays its prize and stamps the card.
+            game.OpenMenu(MenuEntry.Contracts);
+            var sponsors = game.Find(Pages + MenuEntry.Contracts);
+            game.Until(() => sponsors.FindDeep("Halvorin")?.FindDeep("SignButton") is { ActiveInHierarchy: true }, 30, "the sponsor cards");
+            Assert.NotNull(sponsors.FindDeep("Ulmora")!.FindDeep("LockFace"));
+            var coins = Coins(game);
+            game.Click(sponsors.FindDeep("Halvorin")!.FindDeep("SignButton")!);
+            Ok(game);
+            Ok(game);
+            game.Until(() => sponsors.FindDeep("Halvorin")?.FindDeep("ExpireTime") != null, 30, "the stamp");
+            var prize = game.State!.mySponsors!.Sponsor!.sign_contract;
+            Assert.Equal(coins + prize, Coins(game));
+
+            // The youth academy: bought from its card, it gets its letter, its badge and its map item.
+            game.OpenMenu(MenuEntry.Buildings);
+            var buildings = game.Find(Pages + MenuEntry.Buildings);
+            game.Until(() => buildings.FindDeep("Youthacademy") is { ActiveInHierarchy: true }, 30, "the building cards");
+            game.Click(buildings.FindDeep("Youthacademy")!);
+            var youth = game.State!.myBuildings!;
+            Assert.Null(youth.Youthacademy);
+            coins = Coins(game);
+            var card = buildings.FindDeep("C")!;
+            game.Click(card.FindDeep("BuyButton")!);
+            Ok(game);
+            game.Until(() => game.State!.myBuildings?.Youthacademy != null, 30, "the youth academy");
+            var fee = game.State!.myBuildings!.Youthacademy!.fee_coin;
+            game.Until(() => Coins(game) == coins - fee, 30, "the fee to be paid");
+            game.Click(buildings.FindDeep("Back")!);
+            Assert.Equal("C", Text(buildings.FindDeep("Youthacademy")!.FindDeep("Level")!.FindDeep("Text")!));
+            game.Click(buildings.FindDeep("BuildingsMapView")!);
+            game.Run(4);
+            Assert.True(buildings.FindDeep("Badge Youthacademy")!.ActiveInHierarchy);
+            Assert.True(buildings.FindDeep("Youth Club")!.ActiveInHierarchy);
+
+            // Stadium levels are bought while the coins last; the first one too dear offers the bank on coins.
+            game.Click(buildings.FindDeep("BuildingsCardsView")!);
+            game.Click(buildings.FindDeep("Userstadium")!);
+            string Next() => "GFEDCBA"["GFEDCBA".IndexOf(game.State!.myBuildings!.Userstadium!.Stadium!.level!, StringComparison.Ordinal) + 1].ToString();
+            int Price(string level) => game.State!.buildingList!.Stadium!.Select(s => s.Stadium!).Single(s => s.level == level).fee_coin;
+            void Buy(string level)
+            {
+                game.Click(buildings.FindDeep("Levels")!.FindDeep(level)!.FindDeep("BuyButton")!);
+                Ok(game);
+            }
+
+            while (Price(Next()) <= Coins(game))
+            {
+                var (level, before) = (Next(), Coins(game));
+                Buy(level);
+                game.Until(() => game.State!.myBuildings!.Userstadium!.Stadium!.level == level && Coins(game) == before - Price(level), 30, "stadium " + level);
+            }
+
+            var next = Next();
+            var price = Price(next);
+            Buy(next);
+            Ok(game);
+            var bank = game.Find(BankPath);
+            game.Until(() => bank.ActiveInHierarchy, 30, "the bank");
+            var screen = bank.Get<BankScreen>()!;
+            var needed = price - Coins(game);
+            Assert.Equal(BankScreen.CoinPage, screen.Page);
+            Assert.Equal(CoinPacks.Marks(CoinPacks.GemPrices, needed), screen.Marks);
+
+            var pack = CoinPacks.GemPrices.First(p => CoinPacks.Coins(p) >= needed);
+            coins = Coins(game);
+            game.Click(bank.FindDeep("Pack" + pack)!.FindDeep("Convert")!);
+            Ok(game);
+            game.Until(() => Coins(game) == coins + CoinPacks.Coins(pack), 30, "the converted coins");
+
+            // Research with coins: the price is paid and asked again, dearer.
+            game.Click(bank.FindDeep("BankResearch")!);
+            game.Until(() => screen.Controller.RndCoin != "", 30, "the research price");
+            var rndPrice = int.Parse(screen.Controller.RndCoin, System.Globalization.CultureInfo.InvariantCulture);
+            coins = Coins(game);
+            var points = game.State!.me!.rndpoints;
+            game.Click(bank.FindDeep("Coin")!.FindDeep("BuyButton")!);
+            game.Until(() => screen.Controller.RndCoin != rndPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 30, "the new price");
+            Assert.Equal(coins - rndPrice, Coins(game));
+            Assert.Equal(points + ResearchPacks.CoinPoints, game.State!.me!.rndpoints);
+            game.Click(bank.FindDeep("Close")!);
+
+            coins = Coins(game);
+            Buy(next);
+            game.Until(() => game.State!.myBuildings!.Userstadium!.Stadium!.level == next, 30, "the new stadium");
+            game.Until(() => Coins(game) == coins - price, 30, "the stadium's price");
+
+            // The report lists today's lines; a filter keeps charges; the chart draws both series.
+            game.OpenMenu(MenuEntry.Accounting);
+            var finance = game.Find(Pages + MenuEntry.Accounting);
+            game.Until(() => Services(finance).Count() >= 6, 30, "today's lines");
+            foreach (var key in new[] { "sponsor_reward", "BuyBuilding", "convert_diamond" })
+                Assert.Contains(Texts.Get(key), Services(finance));
+            game.Click(finance.FindDeep("Filter charge")!);
+            Assert.All(finance.FindDeep("Rows")!.Children, r => Assert.Equal(Texts.Get("charge"), Text(r.FindDeep("Type")!)));
+            game.Click(finance.FindDeep("Tab FinanceChart")!);
+            game.Run(0.5);
+            Assert.Equal(2, finance.FindDeep("Chart")!.Get<Chart>()!.DiagramList.Count(d => d.Node.ActiveInHierarchy));
+            var last = Coins(game);
+
+            // The wheels turn back to yesterday, whose seeded stadium income is listed under the new date.
+            game.Click(finance.FindDeep("Tab FinanceList")!);
+            game.Click(finance.FindDeep("DateButton")!);
+            var picker = finance.FindDeep("DateSelection")!;
+            var farsi = Zelvo.Game.Club.Finance.FinancePage.State.GameSpeaksFarsi();
+            (int Year, int Month, int Day) Date(DateTime t) => farsi
+                ? (Persian.GetYear(t), Persian.GetMonth(t), Persian.GetDayOfMonth(t)) : (t.Year, t.Month, t.Day);
+            var now = Zelvo.Core.Time.GameClock.Provider.GetLocalNow().DateTime;
+            var yesterday = Date(now.AddDays(-1));
+            if (yesterday.Day > Date(now).Day)
+            {
+                game.Driver.Wheel(picker.FindDeep("Month")!, 1);
+                for (var i = 1; i < yesterday.Day; i++)
+                    game.Click(picker.FindDeep("Day")!.FindDeep("Down")!);
+            }
+            else
+            {
+                game.Driver.Wheel(picker.FindDeep("Day")!, 1);
+            }
+
+            game.Run(0.2);
+            game.Click(picker.FindDeep("RequestButton")!);
+            Assert.Equal($"{yesterday.Year}/{yesterday.Month}/{yesterday.Day}", Text(finance.FindDeep("date1")!));
+            // The charge filter still holds: yesterday's charges only, until it is pressed again.
+            game.Until(() => !finance.FindDeep("Loading")!.ActiveSelf, 30, "yesterday's reply");
+            Assert.DoesNotContain(Texts.Get("StudiumIncome"), Services(finance));
+            game.Click(finance.FindDeep("Filter charge")!);
+            Assert.Contains(Texts.Get("StudiumIncome"), Services(finance));
+            Assert.DoesNotContain(Texts.Get("convert_diamond"), Services(finance));
+
+            game = game.Relaunch();
+            game.PassStartUp();
+            Assert.Equal(last, Coins(game));
+            Assert.Equal("C", game.State!.myBuildings!.Youthacademy!.level);
+            Assert.Equal(next, game.State!.myBuildings!.Userstadium!.Stadium!.level);
+            Assert.Equal(1, game.State!.mySponsors!.Sponsor!.id);
+            game.OpenMenu(MenuEntry.Accounting);
+            finance = game.Find(Pages + MenuEntry.Accounting);
+            game.Until(() => Services(finance).Contains(Texts.Get("convert_diamond")), 30, "the report after the restart");
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using Zelvo.Core.Storage;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Shell;
+using Zelvo.Game.Squad.Tactics;
+using Zelvo.Game.Tutorial;
+using Zelvo.Testing;
+using Zelvo.Tests.Game.Toolkit;
+
+namespace Zelvo.Tests.Game.Tutorial;
+
+[Collection(ToolkitStatics.Name)]
+public class TutorialJourneyTests
+{
+    private const string Layer = "/" + ShellLayers.Root + "/" + ShellLayers.Canvas + "/" + ShellLayers.Tutorial;
+    private const string Dialog = Layer + "/" + TutorialLayout.Dialog;
+    private const string Ok = Dialog + "/Card/Buttons/OK";
+
+    private static TutorialManager Tutor => TutorialManager.Instance!;
+
+    private static int Stage => Tutor.TutData?.stage ?? -1;
+
+    /// <summary>Does the one thing the tutorial points at now: OK in its dialog or hint, the lifted control, or the drag.</summary>
+    private static bool Follow(GameDriver game, string name)
+    {
+        if (game.IsShown(Dialog))
+        {
+            if (game.IsShown(Dialog + "/Card/Input") && game.Find(Dialog + "/Card/Input").GetInChildren<TextInput>()!.Text != name)
+                game.Type(Dialog + "/Card/Input", name);
+            game.Click(Ok);
+            return true;
+        }
+
+        if (game.IsShown(Layer + "/" + TutorialLayout.Hint + "/Body/OK"))
+        {
+            game.Click(Layer + "/" + TutorialLayout.Hint + "/Body/OK");
+            return true;
+        }
+
+        if (Tutor.TutHigh?.Lifted is not { } lifted || !game.Driver.IsHittable(lifted) && lifted.Name != "Board")
+            return false;
+        if (lifted.Name == "Board")
+        {
+            var badges = lifted.GetAllInChildren<TacticFieldPlayer>();
+            var from = badges.First(b => b.User != null && b.FieldPostion is { X: 6, Y: 5 });
+            var to = badges.First(b => TutorialStageDrop(b.Node));
+            game.Driver.Drag(EngineDriver.Center(from.Node), EngineDriver.Center(to.Node), 20);
+            game.Run(0.2);
+            return true;
+        }
+
+        game.Click(lifted);
+        return true;
+    }
+
+    private static bool TutorialStageDrop(Node node) => Zelvo.Game.Shell.Framework.TutorialStage.DropAllowed?.Invoke(node) == true;
+
+    private static void PlayUntil(GameDriver game, string name, Func<bool> done, double seconds = 240)
+    {
+        game.Until(() =>
+        {
+            if (done())
+                return true;
+            Follow(game, name);
+            return done();
+        }, seconds, "the tutorial to reach the goal");
+    }
+
+    [Fact]
+    public void A_new_player_follows_every_highlight_from_naming_the_club_to_the_office_and_keeps_it_after_a_restart()
+    {
+        var game = new GameDriver();
+        try
+        {
+            game.PassStartUp();
+            game.Until(() => game.IsShown(Dialog), 30, "the welcome");
+            Assert.True(game.IsShown(Layer + "/" + TutorialLayout.Blocker));
+            Assert.True(game.IsShown(Dialog + "/Card/Buttons/HaveAccount"), "a returning player can sign in from the first stage");
+            game.Click(Ok);
+            game.Until(() => game.IsShown(Dialog + "/Card/Input"), 5, "the name dialog");
+
+            game.Type(Dialog + "/Card/Input", "ab");
+            game.Click(Ok);
+            var error = game.Find(Dialog + "/Card/ErrorBox/Error").Get<Label>()!;
+            Assert.Equal(Zelvo.Core.Localization.Texts.Get("TeamNameLength"), error.Text);
+            game.Type(Dialog + "/Card/Input", "Kestrel-Town");
+            Assert.Equal("KestrelTown", game.Find(Dialog + "/Card/Input").GetInChildren<TextInput>()!.Text);
+            Assert.Equal(Zelvo.Core.Localization.Texts.Get("TeamNameAllowedCharacters"), error.Text);
+            var coins = game.State!.me!.coin;
+            PlayUntil(game, "KestrelTown", () => Stage == 1, 30);
+            Assert.Equal("KestrelTown", game.State!.me!.teamname);
+            Assert.Equal(coins + 5000, game.State.me.coin);
+
+            // Quit at the tactics lesson: the new run picks it up there.
+            PlayUntil(game, "KestrelTown", () => Stage == 4);
+            game = game.Relaunch();
+            game.PassStartUp();
+            game.Until(() => Stage == 4 && (game.IsShown(Dialog) || Tutor.TutHigh?.Lifted != null), 30, "the tactics lesson again");
+
+            PlayUntil(game, "KestrelTown", () => Stage == 9);
+            game.Until(() => !game.IsShown(Layer + "/" + TutorialLayout.Blocker) && !game.IsShown(Layer + "/" + TutorialLayout.Busy), 5, "free input");
+            var paid = game.State!.me!.coin;
+            game = game.Relaunch();
+            game.PassStartUp();
+            game.Run(3);
+            Assert.Equal(9, game.State!.me!.tutorial_step);
+            Assert.Equal(paid, game.State.me.coin);
+            Assert.False(game.IsShown(Dialog));
+            Assert.False(game.IsShown(Layer + "/" + TutorialLayout.Blocker));
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+}

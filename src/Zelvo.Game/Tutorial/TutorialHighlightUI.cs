@@ -148,6 +148,7 @@ public sealed class TutorialHighlightUI : Component
         yield return null;
         Activator?.SetActive(false);
         blocker?.SetActive(false);
+        Text?.Node.Parent?.SetActive(false);
         yield return new Engine.Routines.WaitSeconds(0.25f);
         if (continueTutorialAfterClick)
             Manager?.ShowTutorial();
@@ -161,12 +162,14 @@ public sealed class TutorialHighlightUI : Component
         Activator?.SetActive(false);
         blocker?.SetActive(false);
         OkBtn?.Node.SetActive(false);
+        Text?.Node.Parent?.SetActive(false);
     }
 
     private void SetText(string text)
     {
         if (Text != null)
             Text.Text = text;
+        Text?.Node.Parent?.SetActive(true);
     }
 
     /// <summary>The hint box stands beside the control on the side with more room; the arrow points at it.</summary>

@@ -19,9 +19,23 @@ public static class TutorialHooks
         SideMenuController.Tutorial = manager;
         ManagerController.WhenTutorialLoaded = manager.isInitComplete;
         ManagerController.ShowTutorialOnce = manager.ShowOnce;
-        TutorialStage.Source = () => manager.TutData?.stage ?? InstanceManager.Instance?.me?.tutorial_step ?? 0;
+        TutorialStage.Source = () => TutorialManager.Instance?.TutData?.stage ?? InstanceManager.Instance?.me?.tutorial_step ?? 0;
         TutorialStage.TaskDone = manager.OnScreenTaskDone;
         TutorialStage.SetTasksDone = manager.OnScreenTasksDone;
         TutorialStage.TaskDoneAfter = manager.TaskDoneAfter;
+    }
+
+    /// <summary>What a new process would not have: no driver, so nothing waits for the tutorial.</summary>
+    public static void Uninstall()
+    {
+        SideMenuController.Tutorial = null;
+        ManagerController.WhenTutorialLoaded = null;
+        ManagerController.ShowTutorialOnce = null;
+        TutorialStage.Source = null;
+        TutorialStage.TaskDone = null;
+        TutorialStage.SetTasksDone = null;
+        TutorialStage.TaskDoneAfter = null;
+        TutorialStage.DropAllowed = null;
+        MatchTutorial.Page = () => null;
     }
 }

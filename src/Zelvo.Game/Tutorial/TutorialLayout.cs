@@ -69,7 +69,7 @@ public static class TutorialLayout
         // The label's parent is the hint box that moves.
         var box = Node(Hint, new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, BorderColor = Theme.Colors.Action, BorderWidth = 2, Shadow = 16 },
                 Column(text, ok).Spacing(8).Align(Align.Center, Align.Center).Fill(12), arrow)
-            .Size(280, 120).Pin(0.5f, 0.5f);
+            .Size(280, 120).Pin(0.5f, 0.5f).Hidden();
         box.Find("Column")!.Named("Body");
         highlight.defaultTransfrom = box;
         return box;

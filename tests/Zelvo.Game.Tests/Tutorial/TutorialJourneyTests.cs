@@ -1,9 +1,6 @@
-using Zelvo.Core.Storage;
 using Zelvo.Engine.Controls;
-using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Shell;
-using Zelvo.Game.Squad.Tactics;
 using Zelvo.Game.Tutorial;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
@@ -13,64 +10,20 @@ namespace Zelvo.Tests.Game.Tutorial;
 [Collection(ToolkitStatics.Name)]
 public class TutorialJourneyTests
 {
-    private const string Layer = "/" + ShellLayers.Root + "/" + ShellLayers.Canvas + "/" + ShellLayers.Tutorial;
-    private const string Dialog = Layer + "/" + TutorialLayout.Dialog;
-    private const string Ok = Dialog + "/Card/Buttons/OK";
+    private const string Layer = TutorialPlayer.Layer;
+    private const string Dialog = TutorialPlayer.Dialog;
+    private const string Ok = TutorialPlayer.Ok;
 
-    private static TutorialManager Tutor => TutorialManager.Instance!;
+    private static TutorialManager Tutor => TutorialPlayer.Tutor;
 
-    private static int Stage => Tutor.TutData?.stage ?? -1;
+    private static int Stage => TutorialPlayer.Stage;
 
-    /// <summary>Does the one thing the tutorial points at now: OK in its dialog or hint, the lifted control, or the drag.</summary>
-    private static bool Follow(GameDriver game, string name)
-    {
-        if (game.IsShown(Dialog))
-        {
-            if (game.IsShown(Dialog + "/Card/Input") && game.Find(Dialog + "/Card/Input").GetInChildren<TextInput>()!.Text != name)
-                game.Type(Dialog + "/Card/Input", name);
-            game.Click(Ok);
-            return true;
-        }
-
-        if (game.IsShown(Layer + "/" + TutorialLayout.Hint + "/Body/OK"))
-        {
-            game.Click(Layer + "/" + TutorialLayout.Hint + "/Body/OK");
-            return true;
-        }
-
-        if (Tutor.TutHigh?.Lifted is not { } lifted || !game.Driver.IsHittable(lifted) && lifted.Name != "Board")
-            return false;
-        if (lifted.Name == "Board")
-        {
-            var badges = lifted.GetAllInChildren<TacticFieldPlayer>();
-            var from = badges.First(b => b.User != null && b.FieldPostion is { X: 6, Y: 5 });
-            var to = badges.First(b => TutorialStageDrop(b.Node));
-            game.Driver.Drag(EngineDriver.Center(from.Node), EngineDriver.Center(to.Node), 20);
-            game.Run(0.2);
-            return true;
-        }
-
-        game.Click(lifted);
-        return true;
-    }
-
-    private static bool TutorialStageDrop(Node node) => Zelvo.Game.Shell.Framework.TutorialStage.DropAllowed?.Invoke(node) == true;
-
-    private static void PlayUntil(GameDriver game, string name, Func<bool> done, double seconds = 240)
-    {
-        game.Until(() =>
-        {
-            if (done())
-                return true;
-            Follow(game, name);
-            return done();
-        }, seconds, "the tutorial to reach the goal");
-    }
+    private static void PlayUntil(GameDriver game, string name, Func<bool> done, double seconds = 240) => TutorialPlayer.PlayUntil(game, name, done, seconds);
 
     [Fact]
     public void A_new_player_follows_every_highlight_from_naming_the_club_to_the_office_and_keeps_it_after_a_restart()
     {
-        var game = new GameDriver();
+        var game = new GameDriver(newPlayer: true);
         try
         {
             game.PassStartUp();

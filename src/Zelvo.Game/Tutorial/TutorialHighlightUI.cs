@@ -27,6 +27,9 @@ public sealed class TutorialHighlightUI : Component
     public Node? Holder;
 
     private LiftedPlace? lifted;
+
+    // A highlight opened since a press must keep its dark layer when the press's late clean-up runs.
+    private int generation;
     private readonly List<ScrollView> dragComps = [];
 
     public Node? Lifted => lifted?.Node;
@@ -87,6 +90,7 @@ public sealed class TutorialHighlightUI : Component
 
     public void BeforeAction(Node go)
     {
+        generation++;
         dragComps.Clear();
         dragComps.AddRange(go.GetAllInChildren<ScrollView>(includeInactive: true).Where(s => s.Enabled));
         foreach (var scroll in dragComps)
@@ -145,10 +149,15 @@ public sealed class TutorialHighlightUI : Component
 
     private IEnumerator ClickOnActivator(bool continueTutorialAfterClick)
     {
+        var opened = generation;
         yield return null;
-        Activator?.SetActive(false);
-        blocker?.SetActive(false);
-        Text?.Node.Parent?.SetActive(false);
+        if (opened == generation)
+        {
+            Activator?.SetActive(false);
+            blocker?.SetActive(false);
+            Text?.Node.Parent?.SetActive(false);
+        }
+
         yield return new Engine.Routines.WaitSeconds(0.25f);
         if (continueTutorialAfterClick)
             Manager?.ShowTutorial();

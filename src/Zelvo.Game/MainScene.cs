@@ -23,6 +23,7 @@ using Zelvo.Game.Shell.Startup;
 using Zelvo.Game.Squad.Tactics;
 using Zelvo.Game.Squad.Training;
 using Zelvo.Game.Toolkit.Dialogs;
+using Zelvo.Game.Tutorial;
 using static Zelvo.Engine.Building.Ui;
 using L = Zelvo.Game.Shell.ShellLayers;
 
@@ -73,18 +74,21 @@ public static class MainScene
         var toast = NotificationLayout.Toast();
         var noSponsor = NoSponsorBannerLayout.Build(engine.Assets, shell.Menu.Tabs[MenuEntry.Contracts].Node, out var noSponsorContent);
         shell.Home.Controller.NoSponsor = noSponsorContent;
+        var pages = Node(L.Pages, shell.Pages).Fill();
+        var tutorial = TutorialLayout.Build(L.Tutorial, out var tutor);
+        TutorialHooks.Install(tutor, pages, shell.Menu, loadingPanel);
         return Node(L.Root, new InstanceManager(), navigator, new ExitAgent(),
                 Node("Startup Agents", version, login, initialData, postProcess, new ScheduleMatchNotification()),
                 Node(L.Canvas,
                         Node(L.Content,
-                                Node(L.Pages, shell.Pages).Fill(),
+                                pages,
                                 Node(L.PageOverlay, new LoadingController()).Fill(),
                                 Node(L.TopBar, shell.TopBar).Fill(),
                                 shell.SideMenu)
                             .Fill(),
                         Node(L.Popups, bankPanel).Fill(),
                         Node(L.Banners, new InfoPopUp(), toast, noSponsor).Fill(),
-                        Node(L.Tutorial).Fill(),
+                        tutorial,
                         Node(L.Startup, new StartupUIBootstrap { loadingPanel = loading, splashPanel = splash }, loading).Fill(),
                         Node(L.SignIn, signIn).Fill(),
                         Node(L.Splash, splash).Fill(),

@@ -21,18 +21,21 @@ public sealed class GameDriver : IDisposable
     private bool ownsServer;
     private bool ownsFolder;
 
-    public GameDriver(string? dataDir = null, LocalServerHost? server = null, TestHost? host = null, string? language = null)
-        : this(dataDir, server, host, language, dataDir == null, server == null)
+    /// <param name="newPlayer">A new guest of the driver's own server starts the first-time tutorial; otherwise it starts past it.</param>
+    public GameDriver(string? dataDir = null, LocalServerHost? server = null, TestHost? host = null, string? language = null, bool newPlayer = false)
+        : this(dataDir, server, host, language, dataDir == null, server == null, newPlayer)
     {
     }
 
-    private GameDriver(string? dataDir, LocalServerHost? server, TestHost? host, string? language, bool ownsFolder, bool ownsServer)
+    private GameDriver(string? dataDir, LocalServerHost? server, TestHost? host, string? language, bool ownsFolder, bool ownsServer, bool newPlayer = false)
     {
         this.ownsFolder = ownsFolder;
         this.ownsServer = ownsServer;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "zelvo-game-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         Server = server ?? new LocalServerHost();
+        if (server == null)
+            Server.Settings.NewGuestTutorialStep = newPlayer ? 0 : PastTutorialStep;
         if (Server.BaseAddress == null)
             Server.Start(Path.Combine(DataDir, "server"));
         ForgetProcess();
@@ -48,6 +51,9 @@ public sealed class GameDriver : IDisposable
         }, host, preferences);
         Driver.Frames();
     }
+
+    /// <summary>The step of a guest who has seen every stage of the tutorial.</summary>
+    public const int PastTutorialStep = 17;
 
     public EngineDriver Driver { get; }
     public LocalServerHost Server { get; }
@@ -196,6 +202,7 @@ public sealed class GameDriver : IDisposable
     private static void ForgetProcess()
     {
         ClientCore.Reset();
+        Zelvo.Game.Tutorial.TutorialHooks.Uninstall();
         LocalNotificationHelper.Forget();
         AndroidHelper.Forget();
         AndroidVersionCode.Forget();

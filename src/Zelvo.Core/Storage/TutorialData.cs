@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Zelvo.Core.Storage;
 
 /// <summary>The tutorial's progress, kept encrypted under "TutorialData"; logout resets it.</summary>
@@ -15,8 +17,25 @@ public sealed class TutorialData : SavableObject<TutorialData>
 
     public int stage;
     public SubStage subStage;
-    public int tasksDone;
+
+    /// <summary>-1 while the stage keeps no task count.</summary>
+    public int tasksDone = -1;
     public int tasksCount;
 
+    [JsonProperty(Order = 1)]
     public override string SerializableName => "TutorialData";
+
+    /// <summary>Written after "tasksDone" when read, so an old record without it keeps its count.</summary>
+    [JsonProperty(Order = 2)]
+    public bool hasTasks
+    {
+        get => tasksDone != -1;
+        set
+        {
+            if (!value)
+                tasksDone = -1;
+            else if (tasksDone == -1)
+                tasksDone = 0;
+        }
+    }
 }

@@ -65,12 +65,18 @@ public static class AccountRoutes
         var form = call.Form;
         var language = Call.NameLanguage(form.Get(Field("language")));
         var device = form.Get(Field("unique_id"));
+        var newGuest = !string.IsNullOrWhiteSpace(device) && call.World.Managers.All(m => m.DeviceId != device.Trim());
         var manager = string.IsNullOrWhiteSpace(device)
             ? AccountRules.SignInRegistered(call.World, form.Require(Field("username")), form.Get(Field("password")) ?? "")
             : AccountRules.SignInGuest(call.World, device.Trim(), call.Now);
         if (form.Has(Field("language")))
         {
             manager.Language = language;
+        }
+
+        if (newGuest)
+        {
+            manager.TutorialStep = call.Settings.NewGuestTutorialStep;
         }
 
         manager.SequenceLogin++;

@@ -44,22 +44,21 @@ public static class ProgressRoutes
     {
         var me = call.RequireMe();
         var quest = call.Form.RequireInt("questId");
-        var (reward, amount) = Tutorial.RewardOf(quest);
+        var rewards = Tutorial.RewardsOf(quest);
         if (me.ClaimedQuests.Contains(quest))
         {
             return Answer.Ok();
         }
 
         me.ClaimedQuests.Add(quest);
-        switch (reward)
+        foreach (var (reward, amount) in rewards)
         {
-            case "coin":
-            case "diamond":
-                Finance.Add(call.World, me, amount, reward, "quest_reward", call.Now);
-                break;
-            case "experience":
-                me.Experience += amount;
-                break;
+            Finance.Add(call.World, me, amount, reward, "quest_reward", call.Now);
+        }
+
+        if (quest == Tutorial.Count)
+        {
+            me.Experience += Tutorial.LastQuestExperience;
         }
 
         return Answer.Ok();

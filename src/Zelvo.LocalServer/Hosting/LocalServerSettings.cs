@@ -28,6 +28,9 @@ public sealed class LocalServerSettings
 
     public int TutorialVersion { get; set; } = 1;
 
+    /// <summary>The tutorial step a new guest starts at: 0 runs the first-time tutorial, 17 skips every stage.</summary>
+    public int NewGuestTutorialStep { get; set; }
+
     public int HelpVersion { get; set; } = 1;
 
     /// <summary>What the IP-location call guesses for every caller.</summary>

@@ -122,6 +122,7 @@ public class HomeJourneyTests
         // Before a league starts its table is empty; the day's request then names the league the game state knows.
         var server = new Zelvo.LocalServer.Hosting.LocalServerHost();
         server.Switches.EmptyLeagueTable = beforeTheLeagueStarts;
+        server.Settings.NewGuestTutorialStep = GameDriver.PastTutorialStep;
         using var stop = server;
         using var game = new GameDriver(server: server);
         game.PassStartUp();
@@ -159,7 +160,9 @@ public class HomeJourneyTests
         game.Click(PanelSide + "/" + SideMenuLayout.PageMarkName);
         game.Run(0.7);
         Assert.True(panel.AnchoredPosition.X < 0, "open in " + language);
-        foreach (var page in MenuEntry.All.Take(4))
+        // Past the tutorial the live-match item waits for a live match.
+        Assert.False(game.IsShown(ShellLayers.SideMenuItemsPath + "/" + MenuEntry.OnlineGame));
+        foreach (var page in MenuEntry.All.Take(4).Where(p => p.Name != MenuEntry.OnlineGame))
             Assert.True(game.Driver.IsHittable(game.Find(ShellLayers.SideMenuItemsPath + "/" + page.Name)), page.Name);
 
         game.OpenMenu(MenuEntry.Tactic);

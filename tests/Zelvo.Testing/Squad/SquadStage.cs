@@ -34,6 +34,7 @@ public sealed class SquadStage : IDisposable
         GameSetup.ApplyLanguage(language);
         Clock = new MovableClock(Start);
         Server = new LocalServerHost(clock: Clock);
+        Server.Settings.NewGuestTutorialStep = GameDriver.PastTutorialStep;
         var address = Server.Start(Path.Combine(dataDir, "server"));
         Driver = new EngineDriver(engine =>
         {
@@ -151,6 +152,7 @@ public sealed class SquadStage : IDisposable
     private void Stop()
     {
         ClientCore.Reset();
+        Zelvo.Game.Tutorial.TutorialHooks.Uninstall();
         Server.Dispose();
         try
         {

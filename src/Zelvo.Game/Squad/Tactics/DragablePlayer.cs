@@ -95,10 +95,11 @@ public sealed class DragablePlayer : UUIDragDropItem
 
     protected override void OnDragDropRelease(Node? surface)
     {
-        if (TutorialStage.Source == null || TutorialStage.IsFirstTimeOver)
-            totDragDone = true;
         Hover(null);
         var slot = SlotUnderBadge() ?? surface?.GetInParents<TacticFieldPlayer>();
+        if (TutorialStage.Source == null || TutorialStage.IsFirstTimeOver
+            || (slot != null && TutorialStage.DropAllowed?.Invoke(slot.Node) == true))
+            totDragDone = true;
         var board = uiController;
         board?.DropLocationsVisible(false);
         if (board != null && slot != null && totDragDone)

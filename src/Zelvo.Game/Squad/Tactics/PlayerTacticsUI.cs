@@ -158,8 +158,14 @@ public sealed class PlayerTacticsUI : BaseView<UserPlayer[]>
     {
         if (mSource == null || DestanationDraggingField == null)
             return;
+        var benchSwap = (mSource.FieldPostion?.X < 0) != (DestanationDraggingField.FieldPostion?.X < 0);
         Rules.ReplacePlayersIfNeeded(mSource.Info, DestanationDraggingField.Info);
+        if (benchSwap)
+            TutorialStage.ReportTaskDoneAt(LineUpTutorialStage);
     }
+
+    /// <summary>The tutorial stage that a swap between bench and pitch finishes.</summary>
+    public const int LineUpTutorialStage = 4;
 
     public bool checkConstraints() =>
         mSource != null && DestanationDraggingField != null && Rules.checkConstraints(mSource.Info, DestanationDraggingField.Info);

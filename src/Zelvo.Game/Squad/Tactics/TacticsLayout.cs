@@ -66,7 +66,7 @@ public static class TacticsLayout
             ratingButton.Get<Box>()!.Color = rating ? Theme.Colors.Selected : Theme.Colors.Quiet;
         });
 
-        var left = Column(pitch, bench, bar).Spacing(10).Width(560);
+        var left = Column(pitch, bench, bar).Named("Board").Spacing(10).Width(560);
         var middle = Column(StrategyCard(strategy, selector), KickersCard(board, kickers)).Spacing(10).Width(330);
         var outList = OutCard(board);
         var help = HelpOverlay(helpButton);
@@ -82,7 +82,7 @@ public static class TacticsLayout
     private static Node Pitch(PlayerTacticsUI board, out ScrollView scroll)
     {
         var height = RoomBelow + 8 * LineHeight + 8;
-        var content = Node("PitchContent", new Box { Color = Grass });
+        var content = Node("TacticPlayerPitch", new Box { Color = Grass });
         for (var i = 0; i < 10; i += 2)
             content.Add(Node("Stripe" + i, new Box { Color = GrassStripe, HitTarget = false }).Place(new(0, i / 10f), new(1, (i + 1) / 10f), new(0.5f, 0.5f), default, default));
         content.Add(Node("Lines", new Box { Color = Color.Clear, BorderColor = Chalk, BorderWidth = 2, HitTarget = false }).Fill(12));

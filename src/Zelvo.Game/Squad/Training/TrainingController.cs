@@ -59,6 +59,7 @@ public sealed class TrainingController : BaseController
         new PlayerTrainingCalculatorRequest(playerId, selectedSkill1, selectedSkill2, trainTime, false).SendRequest().Done(reply =>
         {
             btn?.HideLoading();
+            TutorialStage.ReportTaskDoneAt(TrainingTutorialStage);
             if (reply is not PlayerTrainingCalculatorResponse { Successful: true } trained || Player(playerId) is not { } player)
                 return;
             player.istrained = 1;
@@ -76,6 +77,7 @@ public sealed class TrainingController : BaseController
         new TeamTrainingCalculatorRequst(selectedSkill, trainTime, false).SendRequest().Done(reply =>
         {
             btn?.HideLoading();
+            TutorialStage.ReportTaskDoneAt(TrainingTutorialStage);
             if (reply is not TeamTrainingCalculatorResponse { Successful: true } trained || Data?.teamSkill is not { } skills)
                 return;
             TrainingSkills.Raise(skills, selectedSkill, trained.data?.ResultIncrease ?? 0);
@@ -89,6 +91,8 @@ public sealed class TrainingController : BaseController
         new QuickTrainingRequest(playersIds, trainTime).SendRequest().Done(reply =>
         {
             done?.Invoke();
+            if (TutorialStage.Source != null && TutorialStage.Current == TrainingTutorialStage)
+                TutorialStage.TaskDoneAfter?.Invoke(QuickTrainingTaskSeconds);
             if (reply is not QuickTrainingPlayerResponse { Successful: true } trained || Data is not { } data)
                 return;
             data.personal = trained.data;
@@ -111,6 +115,12 @@ public sealed class TrainingController : BaseController
         new TrainingBuyExtraTimeRequest(time).SendRequest().Done(reply =>
         {
             callback?.Invoke();
+            // A refused purchase counts too, after its error dialog, so the lesson never stalls on it.
+            if (TutorialStage.Source != null && TutorialStage.Current == TrainingTutorialStage)
+            {
+                TutorialStage.ReportTaskDone();
+                TutorialStage.SetTasksDone?.Invoke(3);
+            }
             if (!reply.Successful)
                 return;
             InformAll<RemainigTrainingTime>();
@@ -125,6 +135,12 @@ public sealed class TrainingController : BaseController
         data.userPlayer = player == null ? squad.Where(p => p.id != id).ToArray() : squad.Select(p => p.id == id ? player : p).ToArray();
         InformAll<UserPlayer[]>();
     }
+
+    /// <summary>The tutorial stage whose tasks the training replies count for.</summary>
+    public const int TrainingTutorialStage = 6;
+
+    /// <summary>The quick training counts for the tutorial this long after its reply.</summary>
+    public const float QuickTrainingTaskSeconds = 18;
 
     public UserPlayer? GetTrainPlayerForTutorial() =>
         Data?.userPlayer?.FirstOrDefault(p => p.position == "MID" && p.location == "in");

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Zelvo.Engine.Scenes;
+
+namespace Zelvo.Game.Tutorial;
+
+/// <summary>
+/// Where a control stood before it was lifted above the dark layer: parent, sibling index and rectangle. It lands
+/// under its new holder at the same place on screen and with the same size, and goes back exactly.
+/// </summary>
+public sealed class LiftedPlace
+{
+    private readonly Vector2 anchorMin, anchorMax, pivot, position, sizeDelta;
+
+    private LiftedPlace(Node node)
+    {
+        Node = node;
+        Parent = node.Parent;
+        Index = node.SiblingIndex;
+        (anchorMin, anchorMax, pivot, position, sizeDelta) = (node.AnchorMin, node.AnchorMax, node.Pivot, node.AnchoredPosition, node.SizeDelta);
+    }
+
+    public Node Node { get; }
+    public Node? Parent { get; }
+    public int Index { get; }
+
+    public static LiftedPlace Lift(Node node, Node holder)
+    {
+        var place = new LiftedPlace(node);
+        var rect = node.WorldRect;
+        node.SetParent(holder, keepWorld: false);
+        var center = holder.WorldToLocal(rect.Center);
+        node.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), center - holder.LocalRect.Center, rect.Size);
+        return place;
+    }
+
+    public void Restore()
+    {
+        if (Parent == null || !Parent.IsAlive)
+            return;
+        Node.SetParent(Parent, keepWorld: false);
+        Node.SiblingIndex = Math.Min(Index, Parent.ChildCount - 1);
+        Node.Place(anchorMin, anchorMax, pivot, position, sizeDelta);
+        Parent.MarkLayoutDirty();
+    }
+}

@@ -1,0 +1,160 @@
+using Zelvo.Core.Api.Account;
+using Zelvo.Core.Api.Startup;
+using Zelvo.Core.Localization;
+using Zelvo.Core.State;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Toolkit.Widgets;
+
+namespace Zelvo.Game.Tutorial;
+
+/// <summary>The tutorial's modal text box: OK and Cancel, a club-name input with its error, and the stage's rewards.</summary>
+public sealed class TutorialDialogUI : Component
+{
+    [Flags]
+    public enum Btn
+    {
+        None = 0,
+        OK = 1,
+        Cancel = 2,
+        Both = 3,
+    }
+
+    public Label? Content;
+    public Button? Ok;
+    public Button? Cancel;
+    public Button? Behind;
+    public Node? Activator;
+    public TextInput? Input;
+    public Label? Error;
+    public PriceUI[] priceUI = [];
+    public bool isClicked;
+    public TeamNameInputValidator? teamNameInputValidator;
+
+    /// <summary>The returning player's way to the sign-in form, offered while the club has no name yet.</summary>
+    public Node? Account;
+    public bool OfferSignIn;
+
+    /// <summary>Sends the team name; a test or the workbench may answer it themselves.</summary>
+    public Func<string, Core.Transport.ResponsePromise> SendTeamName { get; set; } = name => new ChangeTeamNameRequest(name).SendRequest();
+
+    public bool IsOpen => Activator is { ActiveSelf: true };
+
+    public void Show(string content, Btn btn, bool closable, Action<bool>? CB, bool autoHide)
+    {
+        UnbindTeamNameInputValidator();
+        isClicked = false;
+        Error?.Node.Parent?.SetActive(false);
+        Input?.Node.SetActive(false);
+        foreach (var price in priceUI)
+            price.Node.SetActive(false);
+        if (Content != null)
+            Content.Text = content;
+        Account?.SetActive(OfferSignIn);
+        Activator?.SetActive(true);
+        Ok?.Node.SetActive(btn.HasFlag(Btn.OK));
+        Cancel?.Node.SetActive(btn.HasFlag(Btn.Cancel));
+        if (btn.HasFlag(Btn.OK))
+            Ok?.OnClick.Listen(() => Answer(true, CB, autoHide));
+        if (btn.HasFlag(Btn.Cancel))
+            Cancel?.OnClick.Listen(() => Answer(false, CB, autoHide));
+        Behind?.OnClick.ClearRuntime();
+        if (closable)
+            Behind?.OnClick.Listen(() => Answer(false, CB, autoHide));
+    }
+
+    private void Answer(bool ok, Action<bool>? CB, bool autoHide)
+    {
+        if (isClicked)
+            return;
+        isClicked = true;
+        if (autoHide)
+            Hide();
+        CB?.Invoke(ok);
+    }
+
+    public void ShowReward(string content, TutorialInfoItem.QuestReward[]? rewards, Action<bool>? CB)
+    {
+        Show(content, Btn.OK, false, CB, true);
+        var list = rewards ?? [];
+        for (var i = 0; i < list.Length && i < priceUI.Length; i++)
+        {
+            priceUI[i].SetData(list[i].rewardamount, list[i].reward == "coin" ? PriceUI.CurrencyType.Coin : PriceUI.CurrencyType.Diamond);
+            priceUI[i].Node.SetActive(true);
+        }
+    }
+
+    public void ShowChangeTeamName(string content, Action<bool>? CB)
+    {
+        Show(content, Btn.OK, false, _ => CheckName(CB), false);
+        Input?.Node.SetActive(true);
+        BindTeamNameInputValidator();
+        Input?.Focus();
+    }
+
+    private void CheckName(Action<bool>? CB)
+    {
+        var name = (Input?.Text ?? "").Trim();
+        if (Input != null)
+            Input.Text = name;
+        if (name.Length == 0)
+        {
+            ShowTeamNameError(Texts.Get("TeamNameRequired") ?? "TeamNameRequired");
+            return;
+        }
+
+        if (name.Length < 3)
+        {
+            ShowTeamNameError(Texts.Get("TeamNameLength") ?? "TeamNameLength");
+            return;
+        }
+
+        Error?.Node.Parent?.SetActive(false);
+        Hide();
+        SendTeamName(name).Done(reply =>
+        {
+            if (reply.Successful && InstanceManager.Instance?.me is { } me)
+                me.teamname = name;
+            CB?.Invoke(reply.Successful);
+        });
+    }
+
+    public void Hide()
+    {
+        UnbindTeamNameInputValidator();
+        Ok?.OnClick.ClearRuntime();
+        Cancel?.OnClick.ClearRuntime();
+        Activator?.SetActive(false);
+    }
+
+    public void ShowTeamNameError(string message)
+    {
+        if (Error != null)
+        {
+            Error.Text = message;
+            Error.Enabled = true;
+        }
+
+        Error?.Node.Parent?.SetActive(true);
+        Input?.Focus();
+        isClicked = false;
+    }
+
+    public void OnInvalidTeamNameCharacterEntered() => ShowTeamNameError(Texts.Get("TeamNameAllowedCharacters") ?? "TeamNameAllowedCharacters");
+
+    public void BindTeamNameInputValidator()
+    {
+        teamNameInputValidator ??= Input?.Node.Get<TeamNameInputValidator>();
+        if (teamNameInputValidator == null)
+            return;
+        teamNameInputValidator.InvalidCharacterEntered -= OnInvalidTeamNameCharacterEntered;
+        teamNameInputValidator.InvalidCharacterEntered += OnInvalidTeamNameCharacterEntered;
+    }
+
+    public void UnbindTeamNameInputValidator()
+    {
+        if (teamNameInputValidator != null)
+            teamNameInputValidator.InvalidCharacterEntered -= OnInvalidTeamNameCharacterEntered;
+    }
+}

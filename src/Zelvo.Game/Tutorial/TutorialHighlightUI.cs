@@ -1,0 +1,205 @@
+using System.Collections;
+using System.Numerics;
+using Zelvo.Core.Helpers;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+
+namespace Zelvo.Game.Tutorial;
+
+/// <summary>
+/// Lifts one control above the dark layer, points at it with an arrow and a hint, and waits for its press, for OK,
+/// or for the end of an interaction. Only one control is lifted at a time.
+/// </summary>
+public sealed class TutorialHighlightUI : Component
+{
+    public const int MaxWaitFramesForHighlight = 10;
+
+    public TutorialManager? Manager;
+    public Label? Text;
+    public Button? OkBtn;
+    public Node? defaultTransfrom;
+    public Node? ArrowTransform;
+    public Node? Activator;
+    public Node? blocker;
+
+    /// <summary>Where lifted controls go: above the dark layer, below the hint.</summary>
+    public Node? Holder;
+
+    private LiftedPlace? lifted;
+
+    // A highlight opened since a press must keep its dark layer when the press's late clean-up runs.
+    private int generation;
+    private readonly List<ScrollView> dragComps = [];
+
+    public Node? Lifted => lifted?.Node;
+
+    public void HighlightForClick(Node go, string text, Action? CB, Node? _transform, bool continueTutorialAfterClick)
+    {
+        ArrowTransform?.SetActive(true);
+        OkBtn?.Node.SetActive(false);
+        BeforeAction(go);
+        SetText(text);
+        var capture = go.GetInChildren<ClickCaptureUI>(includeInactive: true) ?? go.AddComponent<ClickCaptureUI>();
+        capture.CB = () =>
+        {
+            AfterAction(go, continueTutorialAfterClick);
+            capture.CB = null;
+            CB?.Invoke();
+        };
+        PlaceHint(go);
+    }
+
+    public void HighlighForShow(Node go, string text, Action? CB, Node? _transform)
+    {
+        ArrowTransform?.SetActive(false);
+        BeforeAction(go);
+        SetText(text);
+        if (OkBtn != null)
+        {
+            OkBtn.Node.SetActive(true);
+            OkBtn.OnClick.ClearRuntime();
+            OkBtn.OnClick.Listen(() =>
+            {
+                AfterAction(go, true);
+                OkBtn.Node.SetActive(false);
+                Activator?.SetActive(true);
+                CB?.Invoke();
+            });
+        }
+
+        PlaceHint(go);
+        Log.Info(_transform?.Name ?? "print", nameof(TutorialHighlightUI));
+    }
+
+    public Action HighlightForInteraction(Node go, string text, Node? _transform, Action? ExecuteOnFinish)
+    {
+        ArrowTransform?.SetActive(true);
+        OkBtn?.Node.SetActive(false);
+        BeforeAction(go);
+        SetText(text);
+        PlaceHint(go);
+        return () =>
+        {
+            if (ExecuteOnFinish == null)
+                return;
+            ExecuteOnFinish();
+            AfterAction(go, true);
+        };
+    }
+
+    public void BeforeAction(Node go)
+    {
+        generation++;
+        dragComps.Clear();
+        dragComps.AddRange(go.GetAllInChildren<ScrollView>(includeInactive: true).Where(s => s.Enabled));
+        foreach (var scroll in dragComps)
+            scroll.Enabled = false;
+        Activator?.SetActive(true);
+        blocker?.SetActive(true);
+        StartRoutine(ReparentWhenReady(go));
+    }
+
+    public static bool IsReadyForReparent(Node? go)
+    {
+        if (go == null || !go.ActiveInHierarchy)
+            return false;
+        var scale = go.LossyScale;
+        if (scale.LengthSquared() < 0.0001f)
+            return false;
+        return Math.Abs(go.Width) >= 0.01f && Math.Abs(go.Height) >= 0.01f;
+    }
+
+    private IEnumerator ReparentWhenReady(Node go)
+    {
+        for (var frame = 0; frame < MaxWaitFramesForHighlight; frame++)
+        {
+            if (IsReadyForReparent(go))
+            {
+                if (Holder != null && lifted?.Node != go)
+                {
+                    lifted?.Restore();
+                    lifted = LiftedPlace.Lift(go, Holder);
+                    PlaceHint(go);
+                }
+
+                yield break;
+            }
+
+            Scene.Layouts.RebuildNow(go.Parent ?? go);
+            yield return null;
+        }
+
+        Log.Error("Object is not ready for highlight reparent: " + go.Name, nameof(TutorialHighlightUI));
+    }
+
+    public void AfterAction(Node go, bool continueTutorialAfterClick)
+    {
+        if (lifted?.Node == go)
+        {
+            lifted.Restore();
+            lifted = null;
+        }
+
+        foreach (var scroll in dragComps)
+            scroll.Enabled = true;
+        dragComps.Clear();
+        StartRoutine(ClickOnActivator(continueTutorialAfterClick));
+    }
+
+    private IEnumerator ClickOnActivator(bool continueTutorialAfterClick)
+    {
+        var opened = generation;
+        yield return null;
+        if (opened == generation)
+        {
+            Activator?.SetActive(false);
+            blocker?.SetActive(false);
+            Text?.Node.Parent?.SetActive(false);
+        }
+
+        yield return new Engine.Routines.WaitSeconds(0.25f);
+        if (continueTutorialAfterClick)
+            Manager?.ShowTutorial();
+    }
+
+    /// <summary>Puts back a control left lifted, as when the tutorial is torn down.</summary>
+    public void Release()
+    {
+        lifted?.Restore();
+        lifted = null;
+        Activator?.SetActive(false);
+        blocker?.SetActive(false);
+        OkBtn?.Node.SetActive(false);
+        Text?.Node.Parent?.SetActive(false);
+    }
+
+    private void SetText(string text)
+    {
+        if (Text != null)
+            Text.Text = text;
+        Text?.Node.Parent?.SetActive(true);
+    }
+
+    /// <summary>The hint box stands beside the control on the side with more room; the arrow points at it.</summary>
+    private void PlaceHint(Node go)
+    {
+        var box = Text?.Node.Parent;
+        if (box?.Parent is not { } layer)
+            return;
+        var target = go.WorldRect;
+        var screen = layer.WorldRect;
+        var size = box.Size;
+        var onLeft = target.Center.X > screen.Center.X;
+        var x = onLeft ? target.XMin - 24 - size.X / 2 : target.XMax + 24 + size.X / 2;
+        x = Math.Clamp(x, screen.XMin + size.X / 2 + 8, screen.XMax - size.X / 2 - 8);
+        var y = Math.Clamp(target.Center.Y, screen.YMin + size.Y / 2 + 8, screen.YMax - size.Y / 2 - 8);
+        var local = layer.WorldToLocal(new Vector2(x, y));
+        box.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), local - layer.LocalRect.Center, box.SizeDelta);
+        if (ArrowTransform != null)
+        {
+            ArrowTransform.Place(new(onLeft ? 1 : 0, 0.5f), new(onLeft ? 1 : 0, 0.5f), new(0.5f, 0.5f), new(onLeft ? 12 : -12, 0), ArrowTransform.SizeDelta);
+            ArrowTransform.LocalEuler = new Vector3(0, 0, onLeft ? 0 : 180);
+        }
+    }
+}

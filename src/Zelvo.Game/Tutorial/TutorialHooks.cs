@@ -1,0 +1,41 @@
+using Zelvo.Core.State;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.Home;
+using Zelvo.Game.Shell.Framework;
+using Zelvo.Game.Shell.Menu;
+using Zelvo.Game.Shell.Startup;
+
+namespace Zelvo.Game.Tutorial;
+
+/// <summary>Hands the tutorial driver to the shell and the screens that report to it.</summary>
+public static class TutorialHooks
+{
+    public static void Install(TutorialManager manager, Node pages, SideMenuLayout.Built menu, LoadingPanel startup)
+    {
+        manager.UIRoot = pages;
+        manager.SidePanel = menu.Root.Find("Panel Side");
+        manager.sidePanelTweener = menu.Slide;
+        startup.TutorialManagerAgent = manager;
+        SideMenuController.Tutorial = manager;
+        ManagerController.WhenTutorialLoaded = manager.isInitComplete;
+        ManagerController.ShowTutorialOnce = manager.ShowOnce;
+        TutorialStage.Source = () => TutorialManager.Instance?.TutData?.stage ?? InstanceManager.Instance?.me?.tutorial_step ?? 0;
+        TutorialStage.TaskDone = manager.OnScreenTaskDone;
+        TutorialStage.SetTasksDone = manager.OnScreenTasksDone;
+        TutorialStage.TaskDoneAfter = manager.TaskDoneAfter;
+    }
+
+    /// <summary>What a new process would not have: no driver, so nothing waits for the tutorial.</summary>
+    public static void Uninstall()
+    {
+        SideMenuController.Tutorial = null;
+        ManagerController.WhenTutorialLoaded = null;
+        ManagerController.ShowTutorialOnce = null;
+        TutorialStage.Source = null;
+        TutorialStage.TaskDone = null;
+        TutorialStage.SetTasksDone = null;
+        TutorialStage.TaskDoneAfter = null;
+        TutorialStage.DropAllowed = null;
+        MatchTutorial.Page = () => null;
+    }
+}

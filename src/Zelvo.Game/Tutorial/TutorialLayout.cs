@@ -1,0 +1,129 @@
+using Material.Icons;
+using Zelvo.Core.Localization;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Layout;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Shell.Navigation;
+using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Widgets;
+using static Zelvo.Engine.Building.Ui;
+using static Zelvo.Game.Toolkit.Buttons;
+
+namespace Zelvo.Game.Tutorial;
+
+/// <summary>
+/// The tutorial's layer, bottom up: click blocker, dark layer, lifted control, hint, skip prompt, dialog, busy
+/// overlay; and the anchors the hints start from.
+/// </summary>
+public static class TutorialLayout
+{
+    public const string Blocker = "ClickBlocker";
+    public const string Dark = "DarkLayer";
+    public const string Hint = "Hint";
+    public const string Dialog = "TutorialDialog";
+    public const string Busy = "Busy";
+    public const string SkipPrompt = "SkipDialog";
+
+    public static Node Build(string name, out TutorialManager manager)
+    {
+        manager = new TutorialManager();
+        var highlight = new TutorialHighlightUI { Manager = manager };
+        var dialog = new TutorialDialogUI();
+        var m = manager;
+
+        var blocker = Node(Blocker, new Box { Color = Color.Clear }).Fill().Hidden();
+        var dark = Node(Dark, new Box { Color = Theme.Colors.Scrim }).Fill().Hidden();
+        var holder = Node("Lifted").Fill();
+        var hint = HintBox(highlight);
+        var anchors = Node("Anchors", Enumerable.Range(0, 13).Select(i =>
+            Node("Anchor" + i, Node("Arrow").Size(0, 0)).Size(0, 0).Pin(0.5f, 0.5f)).ToArray<object?>()).Fill();
+        for (var i = 0; i < 13; i++)
+            manager.HigLightTransforms[i] = anchors.GetChild(i);
+        var skip = SkipPromptBox(manager);
+        var dialogNode = DialogBox(dialog);
+        var busy = Node(Busy, new Box { Color = Theme.Colors.Scrim.WithAlpha(0.35f) },
+            Node("Icon", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Text }).Size(40, 40).Pin(0.5f, 0.5f)).Fill().Hidden();
+
+        highlight.Activator = dark;
+        highlight.blocker = blocker;
+        highlight.Holder = holder;
+        manager.TutDialog = dialog;
+        manager.TutHigh = highlight;
+        manager.ClickBlocker = blocker;
+        manager.Loading = busy;
+        manager.LivePrompt = skip;
+        return Node(name, manager, highlight, dialog, blocker, dark, holder, hint, anchors, skip, dialogNode, busy).Fill();
+    }
+
+    private static Node HintBox(TutorialHighlightUI highlight)
+    {
+        var ok = PrimaryButton("OK").Named("OK").Hidden();
+        highlight.OkBtn = ok.Get<Button>();
+        var arrow = Node("Arrow", new Icon { Kind = MaterialIconKind.ArrowLeftBold, Color = Theme.Colors.Action, HitTarget = false }).Size(36, 36);
+        highlight.ArrowTransform = arrow;
+        var text = Styled.Words("", Theme.Type.Body, FontWeight.Medium, Theme.Colors.Text)
+            .Setup<Label>(l => { l.Wrap = true; l.Align = TextAlign.Center; }).Out<Label>(out var label).Grow();
+        highlight.Text = label;
+        // The label's parent is the hint box that moves.
+        var box = Node(Hint, new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, BorderColor = Theme.Colors.Action, BorderWidth = 2, Shadow = 16 },
+                Column(text, ok).Spacing(8).Align(Align.Center, Align.Center).Fill(12), arrow)
+            .Size(280, 120).Pin(0.5f, 0.5f).Hidden();
+        box.Find("Column")!.Named("Body");
+        highlight.defaultTransfrom = box;
+        return box;
+    }
+
+    private static Node SkipPromptBox(TutorialManager manager) =>
+        Node(SkipPrompt, new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, BorderColor = Theme.Colors.Line, BorderWidth = 1, Shadow = 16 },
+                Row(Styled.Body(Texts.Get("TutorialSkipTitle") ?? "").Add(new UILocalize { key = "TutorialSkipTitle" }).Grow(),
+                        PrimaryButton("TutorialSkip", () =>
+                        {
+                            ShowSkipStep.LogSkip(manager.TutData);
+                            manager.changeSubStage();
+                        }).Named("Skip"))
+                    .Spacing(12).Align(Align.Start, Align.Center).Fill(12))
+            .Size(420, 68).Pin(0.5f, 0, 0, 24).Hidden();
+
+    private static Node DialogBox(TutorialDialogUI dialog)
+    {
+        var content = Styled.Words("", Theme.Type.Body, FontWeight.Regular, Theme.Colors.Text)
+            .Setup<Label>(l => l.Wrap = true).Out<Label>(out var label).Named("Content");
+        dialog.Content = label;
+        var field = Fields.Field("TutorialTeamNameHint", out var input).Named("Input").Hidden();
+        dialog.Input = input;
+        input.Node.AddComponent(new TeamNameInputValidator { inputField = input });
+        var error = Node("ErrorBox", new Box { Color = Theme.Colors.Danger.WithAlpha(0.18f), CornerRadius = Theme.Corner.Row },
+                Styled.Words("", Theme.Type.Caption, FontWeight.Medium, Theme.Colors.Danger).Setup<Label>(l => l.Wrap = true)
+                    .Out<Label>(out var errorLabel).Named("Error").Fill(Padding.Symmetric(10, 6)))
+            .Height(40).Hidden();
+        dialog.Error = errorLabel;
+        var prices = new[] { new PriceUI(), new PriceUI() };
+        dialog.priceUI = prices;
+        var rewards = Row(prices.Select((p, i) => Row(
+                    Node("Icon", p.priceSprite = new Image { PreserveAspect = true, HitTarget = false }).Size(28, 28),
+                    Styled.Figure("", Theme.Type.Heading).Out<Label>(out p.priceLable))
+                .Named("Price" + (i + 1)).Spacing(6).Align(Align.Start, Align.Center).Add(p).Hidden()).ToArray<object?>())
+            .Named("Rewards").Spacing(24).Align(Align.Center, Align.Center).Height(36);
+        var ok = PrimaryButton("OK").Named("OK");
+        var cancel = QuietButton("Cancel").Named("Cancel").Hidden();
+        dialog.Ok = ok.Get<Button>();
+        dialog.Cancel = cancel.Get<Button>();
+        var account = LinkButton("TutorialHaveAccount", () => UiPanelNavigator.Instance?.Open(PanelId.SignIn, null)).Named("HaveAccount");
+        var card = Column(
+                Row(Node("Coach", new Icon { Kind = MaterialIconKind.Whistle, Color = Theme.Colors.Action }).Size(36, 36),
+                    content.Grow()).Spacing(14).Align(Align.Start, Align.Center),
+                field, error, rewards,
+                Row(account, Spacer(), cancel, ok).Named("Buttons").Spacing(10).Align(Align.Start, Align.Center))
+            .Named("Card").Padding(22).Spacing(14)
+            .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, Shadow = 24, BorderColor = Theme.Colors.Line, BorderWidth = 1 })
+            .Pin(0.5f, 0.5f).Size(560, 300);
+        var behind = Node("Behind", new Box { Color = Theme.Colors.Scrim }, new Button()).Fill();
+        dialog.Behind = behind.Get<Button>();
+        var root = Node(Dialog, behind, card).Fill().Hidden();
+        dialog.Activator = root;
+        dialog.Account = account;
+        return root;
+    }
+}

@@ -1,0 +1,389 @@
+using System.Collections;
+using Zelvo.Core.Api.Players;
+using Zelvo.Core.Helpers;
+using Zelvo.Core.Localization;
+using Zelvo.Core.State;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Routines;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.Shell.Framework;
+using Zelvo.Game.Shell.Menu;
+using Zelvo.Game.Squad.Tactics;
+using Zelvo.Game.Squad.Training;
+using SubStage = Zelvo.Core.Storage.TutorialData.SubStage;
+
+namespace Zelvo.Game.Tutorial;
+
+/// <summary>The first-time stages' scripts: each run does the one step that the stored sub-stage calls for.</summary>
+public sealed partial class TutorialManager
+{
+    public const float SkipSeconds = 20;
+
+    public string? RequireNav;
+    public Action? FinishHighlightForInteraction;
+    public Action? changeSubStageAction;
+    public Routine? skipStep;
+
+    // Attempts per run of the app: a new start begins them again.
+    private readonly Dictionary<string, int> attempts = [];
+    private bool isStage7NavigationPending;
+
+    private void ResetScriptState()
+    {
+        attempts.Clear();
+        isStage7NavigationPending = false;
+        RequireNav = null;
+        FinishHighlightForInteraction = null;
+        changeSubStageAction = null;
+        skipStep = null;
+        TutorialStage.DropAllowed = null;
+    }
+
+    /// <summary>True the first <paramref name="limit"/> times per run.</summary>
+    private bool Attempt(string what, int limit)
+    {
+        attempts.TryGetValue(what, out var used);
+        if (used >= limit)
+            return false;
+        attempts[what] = used + 1;
+        return true;
+    }
+
+    private static bool IsVisited(SubStage s) => s is SubStage.Visited or SubStage.Accepted;
+
+    private Node? Anchor(int index) => index >= 0 && index < HigLightTransforms.Length ? HigLightTransforms[index] : null;
+
+    private Node? Page(string name) => UIRoot?.Find(name);
+
+    private bool IsOpen(string name) => Page(name) is { ActiveSelf: true };
+
+    private void RunStage(int stage)
+    {
+        var data = TutData!;
+        if (TutDialog != null)
+            TutDialog.OfferSignIn = stage == 0;
+        switch (stage)
+        {
+            case 0: NameStage(data.subStage); break;
+            case 1: ReachStage(data.subStage, MenuEntry.OnlineGame, Texts.Get("LiveReport") ?? "", 1); break;
+            case 2: MatchStage(data.subStage); break;
+            case 3: ReachStage(data.subStage, MenuEntry.Tactic, TranslateHelper.Tactic, 3); break;
+            case 4: LineUpStage(data.subStage); break;
+            case 5:
+                foreach (var slot in Badges())
+                    slot.IsDragable = true;
+                ReachStage(data.subStage, MenuEntry.Training, TranslateHelper.Training, 6);
+                break;
+            case 6: TrainingStage(data.subStage); break;
+            case 7: ReachStage(data.subStage, MenuEntry.Manager, TranslateHelper.ManagmentOffic, 8); break;
+            case 8: OfficeStage(data.subStage); break;
+        }
+    }
+
+    private string Intro(int stage) => Entry(stage)?.Quest?.description ?? "";
+
+    private string Task(int stage, int index, params object[] args)
+    {
+        var tasks = Entry(stage)?.Questtask;
+        var text = tasks != null && index < tasks.Length ? tasks[index].description ?? "" : "";
+        return args.Length == 0 || text.Length == 0 ? text : string.Format(text, args);
+    }
+
+    private void Introduction(int stage) =>
+        TutDialog?.Show(Intro(stage), TutorialDialogUI.Btn.OK, false, _ => OnSubStageChange(SubStage.Visited, 0), true);
+
+    private void Reward(Action? afterClaim = null)
+    {
+        var stage = TutData!.stage;
+        var entry = Entry(stage);
+        var text = entry?.Quest?.description_passed ?? "";
+        if (text.Length > 0)
+            text = string.Format(text, Me?.teamname ?? "");
+        TutDialog?.ShowReward(text, entry?.Questreward, _ => sendRewardToServer(() =>
+        {
+            afterClaim?.Invoke();
+            OnSubStageChange(SubStage.Rewarded, 0);
+        }));
+    }
+
+    private void NameStage(SubStage sub)
+    {
+        if (sub == SubStage.Assigned)
+            Introduction(0);
+        else if (IsVisited(sub) && string.IsNullOrEmpty(Me?.teamname))
+            TutDialog?.ShowChangeTeamName(Task(0, 0), _ => OnSubStageChange(SubStage.Finished, 0));
+        else
+        {
+            Log.Info("show reward", "tutorial");
+            Reward();
+        }
+    }
+
+    /// <summary>Stages that only ask to reach a page through the menu.</summary>
+    private void ReachStage(SubStage sub, string page, string name, int anchor)
+    {
+        RequireNav = null;
+        if (sub == SubStage.Assigned)
+            Introduction(TutData!.stage);
+        else if (IsVisited(sub))
+        {
+            if (!Attempt("reach" + TutData!.stage, 2))
+                return;
+            var walk = Navigator.CreateNew(Node, page, Navigator.Format(name), () => AfterPageSwitch(() => OnSubStageChange(SubStage.Finished, 0)), Anchor(anchor));
+            walk.Navigate();
+        }
+        else
+            Reward();
+    }
+
+    private static void AfterPageSwitch(Action action)
+    {
+        if (LoadingController.Instance is { } loading)
+            loading.ExecuteAfterLoadingFinish(action);
+        else
+            action();
+    }
+
+    public void DoNavigation(Node? _transform, Action? onNavigationFinished)
+    {
+        if (string.IsNullOrEmpty(RequireNav))
+            return;
+        var stage = TutData?.stage;
+        var walk = Navigator.CreateNew(Node, RequireNav, Navigator.Format(TranslateHelper.Menu), () => AfterPageSwitch(() =>
+        {
+            onNavigationFinished?.Invoke();
+            if (TutData?.stage == stage)
+                ScheduleShowTutorial(0.5f);
+        }), _transform ?? Anchor(12));
+        walk.Navigate();
+    }
+
+    public void ShowSkipAfterSeconds(float seconds, Action? onSkip)
+    {
+        if (onSkip != null)
+            changeSubStageAction += onSkip;
+        StopRoutine(skipStep);
+        skipStep = StartRoutine(SkipLater(seconds));
+    }
+
+    private IEnumerator SkipLater(float seconds)
+    {
+        yield return new WaitSeconds(seconds);
+        LivePrompt?.SetActive(true);
+    }
+
+    private void MatchStage(SubStage sub)
+    {
+        RequireNav = MenuEntry.OnlineGame;
+        if (!IsOpen(MenuEntry.OnlineGame) && Attempt("match page", 2))
+        {
+            DoNavigation(Anchor(1), null);
+            return;
+        }
+
+        MatchTutorial.Run(this, sub);
+    }
+
+    internal void ShowMatchIntro(Action onOk) =>
+        TutDialog?.Show(Intro(2), TutorialDialogUI.Btn.OK, false, _ =>
+        {
+            onOk();
+            OnSubStageChange(SubStage.Visited, 0);
+        }, true);
+
+    internal bool FirstReportHighlight() => Attempt("report", 1);
+
+    internal string MatchTask(int index) => Task(2, index);
+
+    internal void RewardMatch(Action beforeReward)
+    {
+        beforeReward();
+        Reward();
+    }
+
+    internal void StartMatchWatch()
+    {
+        ClickBlocker?.SetActive(false);
+        ShowSkipAfterSeconds(SkipSeconds, null);
+    }
+
+    private Node? TacticsPage => Page(MenuEntry.Tactic);
+
+    private IEnumerable<TacticFieldPlayer> Badges() => TacticsPage?.GetAllInChildren<TacticFieldPlayer>(includeInactive: true) ?? [];
+
+    private void LineUpStage(SubStage sub)
+    {
+        if (!IsOpen(MenuEntry.Tactic) && Attempt("tactics page", 2))
+        {
+            RequireNav = MenuEntry.Tactic;
+            DoNavigation(null, null);
+            return;
+        }
+
+        RequireNav = MenuEntry.Tactic;
+        if (sub == SubStage.Assigned)
+        {
+            Introduction(4);
+            return;
+        }
+
+        var tactics = TacticsPage?.GetInChildren<TacticController>(includeInactive: true);
+        if (IsVisited(sub))
+        {
+            var player = tactics?.GetPlayerByPosition(6, 5);
+            var subPlayer = tactics?.GetSubPlayerForTutorial();
+            if (player == null || subPlayer == null)
+            {
+                OnSubStageChange(SubStage.Finished, 0);
+                return;
+            }
+
+            foreach (var slot in Badges())
+                slot.IsDragable = slot.User?.id == player.id;
+            TutDialog?.Show(Task(4, 0, player.shirtnumber), TutorialDialogUI.Btn.OK, false, _ => StartSubstitution(player, subPlayer), true);
+            return;
+        }
+
+        StopAllRoutines();
+        skipStep = null;
+        TutorialStage.DropAllowed = null;
+        tactics?.SaveData();
+        Reward(() =>
+        {
+            foreach (var slot in Badges())
+                slot.IsDragable = true;
+        });
+    }
+
+    private void StartSubstitution(UserPlayer player, UserPlayer subPlayer)
+    {
+        ShowSkipAfterSeconds(SkipSeconds, null);
+        TutorialStage.DropAllowed = target => target.Get<TacticFieldPlayer>() is { } slot
+            && slot.User?.id == subPlayer.id && slot.FieldPostion is { X: < 0 };
+        var board = TacticsPage?.FindDeep("TacticPlayerPitch")?.Parent?.Parent;
+        if (board == null || TutHigh == null)
+            return;
+        FinishHighlightForInteraction = TutHigh.HighlightForInteraction(board,
+            Task(4, 1, subPlayer.shirtnumber, player.shirtnumber), Anchor(4), () => TutorialStage.DropAllowed = null);
+    }
+
+    private Node? TrainingPage => Page(MenuEntry.Training);
+
+    private void TrainingStage(SubStage sub)
+    {
+        RequireNav = MenuEntry.Training;
+        if (!IsOpen(MenuEntry.Training) || LoadingController.Instance is { isLoading: true })
+        {
+            if (!isStage7NavigationPending)
+            {
+                isStage7NavigationPending = true;
+                DoNavigation(null, () => isStage7NavigationPending = false);
+            }
+
+            return;
+        }
+
+        isStage7NavigationPending = false;
+        var data = TutData!;
+        data.hasTasks = true;
+        data.tasksCount = 4;
+        if (sub == SubStage.Assigned)
+        {
+            Introduction(5);
+            return;
+        }
+
+        if (sub >= SubStage.Finished)
+        {
+            data.hasTasks = false;
+            Reward();
+            return;
+        }
+
+        var page = TrainingPage!;
+        var plus = page.FindDeep("PlusButton");
+        var buy = page.FindDeep("BuyGemButton");
+        var extra = buy?.GetInParents<ExtraTimeController>();
+        switch (data.tasksDone)
+        {
+            case 0:
+                TutDialog?.Show(Intro(6), TutorialDialogUI.Btn.OK, false, _ =>
+                {
+                    data.tasksDone = 1;
+                    OnSubStageChange(SubStage.Visited, 0);
+                }, true);
+                break;
+            case 1:
+                HighlightPlus(data, plus);
+                break;
+            case 2 when extra is not { Node.ActiveInHierarchy: true }:
+                // The popup closed with the app: the buy step starts again from the plus button.
+                attempts.Remove("plus");
+                HighlightPlus(data, plus);
+                break;
+            case 2:
+                extra.SetTutorialHintVisible(true);
+                if (buy != null && Attempt("buy", 1))
+                    TutHigh?.HighlightForClick(buy, Navigator.Format(Texts.Get("BuyGem") ?? ""), () => extra.SetTutorialHintVisible(false), Anchor(7), false);
+                break;
+            case 3:
+                if (!Attempt("quick", 1))
+                    break;
+                var send = page.FindDeep("TrainBUtton");
+                send?.GetChild(Math.Min(4, send.ChildCount - 1)).SetActive(true);
+                if (page.FindDeep("ToggleTrainSelect")?.Get<Toggle>() is { } line)
+                    line.IsOn = true;
+                if (send != null)
+                    TutHigh?.HighlightForClick(send, Navigator.Format(Texts.Get("quickTraining") ?? ""), null, Anchor(10), true);
+                break;
+        }
+    }
+
+    private void HighlightPlus(Core.Storage.TutorialData data, Node? plus)
+    {
+        if (plus == null || !Attempt("plus", 1))
+            return;
+        plus.GetChild(Math.Min(1, plus.ChildCount - 1)).SetActive(true);
+        TutHigh?.HighlightForClick(plus, Navigator.Format(Texts.Get("BuyGem") ?? ""), () =>
+        {
+            data.tasksDone = 2;
+            data.Save();
+            plus.GetChild(Math.Min(1, plus.ChildCount - 1)).SetActive(false);
+        }, Anchor(11), true);
+    }
+
+    private void OfficeStage(SubStage sub)
+    {
+        RequireNav = MenuEntry.Manager;
+        if (!IsOpen(MenuEntry.Manager) && Attempt("office page", 2))
+        {
+            DoNavigation(null, null);
+            return;
+        }
+
+        if (sub == SubStage.Assigned)
+            Introduction(8);
+        else if (IsVisited(sub))
+            TutDialog?.Show(Task(8, 0), TutorialDialogUI.Btn.OK, false, _ => OnSubStageChange(SubStage.Finished, 0), true);
+        else
+            Reward(() =>
+            {
+                if (SidePanel?.Find("ManuBarBG")?.Get<ScrollView>() is { } scroll)
+                    scroll.Enabled = true;
+            });
+    }
+
+    /// <summary>Reports from the screens: a task is done, or the count is written directly.</summary>
+    internal void OnScreenTaskDone() => OnSubStageChange(SubStage.Finished, 0);
+
+    internal void OnScreenTasksDone(int count)
+    {
+        if (TutData is { } data && data.hasTasks && data.subStage != SubStage.Finished)
+        {
+            data.tasksDone = count;
+            data.Save();
+        }
+    }
+
+    internal void TaskDoneAfter(float seconds) => Invoke(OnScreenTaskDone, seconds);
+}

@@ -1,0 +1,70 @@
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Shell;
+using Zelvo.Game.Tutorial;
+using Zelvo.Testing;
+using Zelvo.Tests.Game.Toolkit;
+
+namespace Zelvo.Tests.Game.Tutorial;
+
+[Collection(ToolkitStatics.Name)]
+public class TutorialJourneyTests
+{
+    private const string Layer = TutorialPlayer.Layer;
+    private const string Dialog = TutorialPlayer.Dialog;
+    private const string Ok = TutorialPlayer.Ok;
+
+    private static TutorialManager Tutor => TutorialPlayer.Tutor;
+
+    private static int Stage => TutorialPlayer.Stage;
+
+    private static void PlayUntil(GameDriver game, string name, Func<bool> done, double seconds = 240) => TutorialPlayer.PlayUntil(game, name, done, seconds);
+
+    [Fact]
+    public void A_new_player_follows_every_highlight_from_naming_the_club_to_the_office_and_keeps_it_after_a_restart()
+    {
+        var game = new GameDriver(newPlayer: true);
+        try
+        {
+            game.PassStartUp();
+            game.Until(() => game.IsShown(Dialog), 30, "the welcome");
+            Assert.True(game.IsShown(Layer + "/" + TutorialLayout.Blocker));
+            Assert.True(game.IsShown(Dialog + "/Card/Buttons/HaveAccount"), "a returning player can sign in from the first stage");
+            game.Click(Ok);
+            game.Until(() => game.IsShown(Dialog + "/Card/Input"), 5, "the name dialog");
+
+            game.Type(Dialog + "/Card/Input", "ab");
+            game.Click(Ok);
+            var error = game.Find(Dialog + "/Card/ErrorBox/Error").Get<Label>()!;
+            Assert.Equal(Zelvo.Core.Localization.Texts.Get("TeamNameLength"), error.Text);
+            game.Type(Dialog + "/Card/Input", "Kestrel-Town");
+            Assert.Equal("KestrelTown", game.Find(Dialog + "/Card/Input").GetInChildren<TextInput>()!.Text);
+            Assert.Equal(Zelvo.Core.Localization.Texts.Get("TeamNameAllowedCharacters"), error.Text);
+            var coins = game.State!.me!.coin;
+            PlayUntil(game, "KestrelTown", () => Stage == 1, 30);
+            Assert.Equal("KestrelTown", game.State!.me!.teamname);
+            Assert.Equal(coins + 5000, game.State.me.coin);
+
+            // Quit at the tactics lesson: the new run picks it up there.
+            PlayUntil(game, "KestrelTown", () => Stage == 4);
+            game = game.Relaunch();
+            game.PassStartUp();
+            game.Until(() => Stage == 4 && (game.IsShown(Dialog) || Tutor.TutHigh?.Lifted != null), 30, "the tactics lesson again");
+
+            PlayUntil(game, "KestrelTown", () => Stage == 9);
+            game.Until(() => !game.IsShown(Layer + "/" + TutorialLayout.Blocker) && !game.IsShown(Layer + "/" + TutorialLayout.Busy), 5, "free input");
+            var paid = game.State!.me!.coin;
+            game = game.Relaunch();
+            game.PassStartUp();
+            game.Run(3);
+            Assert.Equal(9, game.State!.me!.tutorial_step);
+            Assert.Equal(paid, game.State.me.coin);
+            Assert.False(game.IsShown(Dialog));
+            Assert.False(game.IsShown(Layer + "/" + TutorialLayout.Blocker));
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+}

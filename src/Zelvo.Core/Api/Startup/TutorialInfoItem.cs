@@ -24,8 +24,17 @@ public class TutorialInfoItem
 
     public class QuestTask : ServerObject
     {
+        /// <summary>The task's text; empty for a task we have no text for, so no key shows on the screen.</summary>
         [JsonIgnore]
-        public string? description => Texts.Get("tut_" + FormBody.Number(id) + "_task_desc");
+        public string? description
+        {
+            get
+            {
+                var key = "tut_" + FormBody.Number(id) + "_task_desc";
+                var text = Texts.Get(key);
+                return text == key ? "" : text;
+            }
+        }
     }
 
     public class QuestReward : ServerObject

@@ -97,13 +97,14 @@ public sealed class StartupCallTests : IDisposable
     public void TutorialQuestsSayOurOwnTextsByTheirIds()
     {
         harness.Server.Route = Versioned("users/tutorialVersion", "{\"status\":\"success\",\"data\":4}", _ => new Reply(200,
-            "{\"status\":\"success\",\"data\":[{\"Quest\":{\"id\":7,\"title\":\"Market\"},\"Questtask\":[{\"id\":71},{\"id\":72}],\"Questreward\":[{\"id\":701,\"reward\":\"coin\",\"rewardamount\":4000}]}]}"));
+            "{\"status\":\"success\",\"data\":[{\"Quest\":{\"id\":3,\"title\":\"Match\"},\"Questtask\":[{\"id\":2},{\"id\":3}],\"Questreward\":[{\"id\":701,\"reward\":\"coin\",\"rewardamount\":4000}]}]}"));
         var quest = Assert.Single(harness.Answer<TutorialInfoResponse>(new TutorialInfoRequest(), "").data!);
 
-        Assert.Equal(("Market", "Look around the transfer market.", "You know your way around the market."), (quest.Quest!.title, quest.Quest.description, quest.Quest.description_passed));
-        Assert.Equal(["Open the market.", "Search for a player."], quest.Questtask!.Select(t => t.description));
+        Assert.Equal(("Match", "This is the match page. Everything that happens on the pitch shows up here.", "Full time! {0} played its first match."),
+            (quest.Quest!.title, quest.Quest.description, quest.Quest.description_passed));
+        Assert.Equal(["The report panel tells the story of the match, minute by minute.", "Ready? Press OK for kick-off."], quest.Questtask!.Select(t => t.description));
         Assert.Equal(("coin", 4000), (quest.Questreward![0].reward, quest.Questreward[0].rewardamount));
-        Assert.Equal("Open the tactics board.", new TutorialInfoItem.QuestTask { id = 31 }.description);
+        Assert.Equal("", new TutorialInfoItem.QuestTask { id = 31 }.description);
     }
 
     [Fact]

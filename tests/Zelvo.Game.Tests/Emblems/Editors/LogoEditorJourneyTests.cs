@@ -19,17 +19,7 @@ public class LogoEditorJourneyTests
     {
         game.Until(() => game.IsShown(ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/" + Zelvo.Game.Home.HomeLayout.PageName), 30, "the home page");
         game.Run(1.5);
-        var item = game.Find(ShellLayers.SideMenuItemsPath + "/Settings");
-        game.Click(ShellLayers.ContentPath + "/" + ShellLayers.SideMenu + "/Panel Side/" + Zelvo.Game.Shell.Menu.SideMenuLayout.PageMarkName);
-        game.Run(0.8);
-        // The menu is a list: scroll it until the entry is in reach.
-        for (var i = 0; i < 30 && !game.Driver.IsHittable(item); i++)
-        {
-            game.Driver.Wheel(item.Parent!, -60);
-            game.Run(0.1);
-        }
-
-        game.Click(item);
+        game.OpenMenu("Settings");
         game.Run(0.7);
         var page = game.Scene.Root.FindDeep(SettingsLayout.PageName)!;
         SettingsLayout.Select(page, 1);

@@ -24,6 +24,8 @@ public static class FaceEditorLayout
     public const string Name = "FaceEditor";
     public const float CanvasScale = 1.4f;
 
+    private static readonly Color CardTone = Color.Hex("#7A8AA3");
+
     private static readonly FacePart.Type[] TabOrder =
     [
         FacePart.Type.Head, FacePart.Type.Eyes, FacePart.Type.Nose, FacePart.Type.Lip, FacePart.Type.Eyebrows, FacePart.Type.Hairs,
@@ -98,7 +100,8 @@ public static class FaceEditorLayout
 
     private static Node Card()
     {
-        var frame = new Box { Color = Theme.Colors.Card, CornerRadius = 10, BorderColor = Color.Clear, BorderWidth = 3 };
+        // A mid tone, so that dark hair and white eyes both stand out.
+        var frame = new Box { Color = CardTone, CornerRadius = 10, BorderColor = Color.Clear, BorderWidth = 3 };
         var image = new Image { HitTarget = false, PreserveAspect = true };
         var none = Node("None", new Icon { Kind = MaterialIconKind.Cancel, Color = Theme.Colors.Muted, HitTarget = false }).Size(36, 36).Pin(0.5f, 0.5f).Hidden();
         var card = new FaceCard { frame = frame, part = image, noneMark = none };

@@ -52,8 +52,8 @@ public static class TeamLogoEditorLayout
                                 .Size(360, 360).GrowX(0),
                             Styled.Muted(Texts.Get("LogoEditor_Hint") ?? "").Add(new UILocalize { key = "LogoEditor_Hint" })
                                 .Setup<Label>(l => { l.Wrap = true; l.Align = TextAlign.Center; }).Named("Hint").Height(100))
-                        .Named("Left").Spacing(8).Width(360),
-                    Palette(editor, logos).Width(232),
+                        .Named("Left").Spacing(8).Width(360).MinWidth(360),
+                    Palette(editor, logos).Width(240).MinWidth(240),
                     Controls(editor, logos).Grow())
                 .Named("Editor").Spacing(20).Add(editor).KeepDirection().Grow(),
             Row(Spacer(), cancel, save).Named("Actions").Spacing(12).Height(Theme.Space.ButtonHeight));

@@ -55,7 +55,7 @@ public static class FaceEditorLayout
             controller.FaceMakerBackground = backdrop;
         var save = BusyButtonLayout.BusyButton("LogoEditor_Save", b => view.SaveFaceData(b), out _).Named("Save");
         var cancel = Buttons.QuietButton("LogoEditor_Cancel", () => backdrop.Require<Button>().OnClick.Invoke(), MaterialIconKind.Close).Named("Cancel").Width(140);
-        Node Step(string key, MaterialIconKind icon, Action act) => Buttons.QuietButton(key, act, icon).Named(key.Replace("FaceEditor_", "")).GrowX();
+        Node Step(string key, MaterialIconKind icon, Action act) => Buttons.QuietButton(key, act, icon).Named(key[(key.IndexOf('_') + 1)..]).GrowX();
         var card = Column(
                 Row(Styled.Title(Texts.Get("FaceEditor_Title") ?? "").Add(new UILocalize { key = "FaceEditor_Title" }).Grow())
                     .Height(36),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zelvo.Core.Api.Logos;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Emblems.Document;
@@ -24,6 +25,12 @@ public class LogoEditorJourneyTests
         var page = game.Scene.Root.FindDeep(SettingsLayout.PageName)!;
         SettingsLayout.Select(page, 1);
         game.Run(0.5);
+        return PressLogo(game, page);
+    }
+
+    /// <summary>The club logo of the settings' details opens the editor, which loads the stored logo.</summary>
+    private static Node PressLogo(GameDriver game, Node page)
+    {
         game.Click(page.FindDeep("Logo")!);
         var popup = page.FindDeep(TeamLogoEditorLayout.PopupName)!;
         game.Until(() => popup.ActiveInHierarchy && !popup.FindDeep("Loading")!.ActiveSelf, 20, "the logo editor to load");
@@ -88,4 +95,39 @@ public class LogoEditorJourneyTests
         popup = OpenEditor(game);
         Assert.Equal(saved, DynamicLogoJson.Write(popup.GetInChildren<LogoMaker>()!.GetLayoutData()));
     }
+
+    [Fact]
+    public void A_failed_save_closes_the_editor_with_an_error_and_keeps_the_old_logo_and_cancel_drops_edits()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.SignInAsDemo();
+        game.PassStartUp();
+        var popup = OpenEditor(game);
+        var maker = popup.GetInChildren<LogoMaker>()!;
+        var stored = DynamicLogoJson.Write(maker.GetLayoutData());
+        var me = game.State!.me!.id;
+        var settingsLogo = popup.Parent!.FindDeep("Logo")!.GetInChildren<Zelvo.Engine.Drawing.Image>()!;
+        game.Until(() => settingsLogo.Picture != null, 10, "the settings logo");
+        var shown = settingsLogo.Picture;
+
+        // Cancel drops the edits: the editor opens again on the stored logo.
+        editor(popup).OnClearMotifs();
+        game.Click(Button(popup, "Cancel"));
+        Assert.False(popup.ActiveSelf);
+        popup = PressLogo(game, popup.Parent!);
+        Assert.Equal(stored, DynamicLogoJson.Write(maker.GetLayoutData()));
+
+        game.Server.Switches.Fail(TeamLogoSaveRequest.URL, Zelvo.LocalServer.Hosting.PathFault.ServerError);
+        game.Driver.AllowErrors = true;
+        editor(popup).OnClearMotifs();
+        game.Click(Button(popup, "Save"));
+        game.Until(() => !popup.ActiveSelf, 20, "the editor to close after the failed save");
+        game.Run(0.5);
+        Assert.True(game.Scene.Root.FindDeep("DialogBoxUI") is { ActiveInHierarchy: true }, "the error is shown");
+        Assert.Same(shown, settingsLogo.Picture);
+        Assert.Same(shown, GetTextureFromServer.CachedTeamLogoTextures[me]);
+    }
+
+    private static LogoEditor editor(Node popup) => popup.GetInChildren<LogoEditor>()!;
 }

@@ -42,4 +42,23 @@ public sealed class LogoTests : IDisposable
         var row = (await client.Post("Userplayerlogos/getUserplayerLogoLayout", $"userplayerId={mine}")).AssertSuccess().Data;
         Assert.Equal(1, (int)JObject.Parse((string)row["layout_data"]!)["base_color_index"]!);
     }
+
+    [Fact]
+    public async Task ASavedFaceIsServedWithoutItsShirtAndItsKitDressesTheWholeSquad()
+    {
+        using var client = server.NewClient();
+        var me = (await client.GuestLogin("device-kit")).AssertSuccess().User;
+        var ids = server.Host.Inspect(w => w.Players.Where(p => p.ClubId == (long)me["team_id"]!).Select(p => p.Id).Take(2).ToList());
+        const string kit = "{\"item_id\":\"Shirt3\",\"item_type\":\"Shirt\",\"color_index\":4}";
+        var face = "{\"version\":1,\"layout_type\":\"player_face\",\"base_color_index\":0,\"items\":[{\"item_id\":\"Head1\",\"item_type\":\"Head\"}," + kit + "]}";
+        (await client.Post("Userplayerlogos/savePlayerLogoLayout",
+            $"userplayerId={ids[0]}&layoutData={Uri.EscapeDataString(face)}&homeKit={Uri.EscapeDataString(kit)}")).AssertSuccess();
+
+        foreach (var id in ids)
+        {
+            var row = (await client.Post("Userplayerlogos/getUserplayerLogoLayout", $"userplayerId={id}")).AssertSuccess().Data;
+            Assert.DoesNotContain(JObject.Parse((string)row["layout_data"]!)["items"]!, i => (string?)i["item_type"] == "Shirt");
+            Assert.Equal(JToken.Parse(kit).ToString(), JToken.Parse((string)row["homekit"]!).ToString());
+        }
+    }
 }

@@ -160,6 +160,13 @@ public sealed class GameDriver : IDisposable
             Run(0.8);
         }
 
+        // The menu is a list: entries low in it are scrolled into reach first.
+        for (var i = 0; i < 30 && !Driver.IsHittable(item); i++)
+        {
+            Driver.Wheel(item.Parent!, -60);
+            Run(0.1);
+        }
+
         Click(item);
     }
 

@@ -234,8 +234,8 @@ public sealed class PointerDispatcher(EngineContext engine)
             e.IsDragging = true;
             e.DragNode = g.DragCandidate;
             e.Delta = position - e.PressPosition;
-            if (g.DragCandidate != g.ClickNode)
-                g.ClickCancelled = true;
+            // A drag is never also a click, even on a control that takes both.
+            g.ClickCancelled = true;
             Send<IBeginDragHandler>(e.DragNode, e, static (h, ev) => h.OnBeginDrag(ev));
             // The move that starts a drag is also its first step.
         }

@@ -28,7 +28,8 @@ public static class LogoRoutes
         {
             var club = call.MyClub();
             var player = TrainingRules.OwnPlayer(call.World, club, call.Form.RequireLong("userplayerId"));
-            player.FaceLayout = Document(call.Form);
+            // A face is kept without its shirt: the squad wears the club's kit, which changes after the face is saved.
+            player.FaceLayout = WithoutShirt(Document(call.Form));
             (player.FaceVersion, player.FaceUpdated) = (player.FaceVersion + 1, call.Now);
             // The kit is the text of one shirt item; anything else would leave the squad without shirts.
             if (call.Form.Get("homeKit") is { Length: > 0 })
@@ -49,6 +50,14 @@ public static class LogoRoutes
         club.LogoLayout = Document(call.Form);
         (club.LogoVersion, club.LogoUpdated) = (club.LogoVersion + 1, call.Now);
         return Answer.Ok();
+    }
+
+    private static string WithoutShirt(string document)
+    {
+        var doc = JObject.Parse(document);
+        foreach (var shirt in doc["items"]!.Where(i => ((string?)i["item_type"])?.Equals("Shirt", StringComparison.OrdinalIgnoreCase) == true).ToList())
+            shirt.Remove();
+        return doc.ToString(Formatting.None);
     }
 
     private static string Document(Form form)

@@ -73,6 +73,7 @@ public sealed class LoginHandler : Component
         new LogoutRequest().SendRequest().Done(_ =>
         {
             AccountData.ClearData();
+            Emblems.Textures.GetTextureFromServer.ClearAllLogoCache();
             LoadingPanel.restartApp();
         });
     }

@@ -38,13 +38,15 @@ public static class SettingsLayout
 
         tabs[1].OnValueChanged.Wire(c.OnGetData);
         tabs[2].OnValueChanged.Wire(on => { if (on) c.ShowAccountPanels(); });
-        return Node(PageName, Styled.PageBackground(), new Group(), c,
+        var page = Node(PageName, Styled.PageBackground(), new Group(), c,
                 Column(
                         Row(Words.Keyed("Settings_Title", Theme.Type.Title, FontWeight.Bold).Grow(), strip)
                             .Named("Header").Spacing(12).Align(Align.Start, Align.Center).Height(Theme.Space.ButtonHeight),
                         Column(game, details, account).Named("Panels").Align(Align.Start, Align.Start).Grow())
                     .Named("Page").Padding(Theme.Space.Page).Spacing(Theme.Space.BetweenCards).Fill())
             .Fill();
+        details.GetInChildren<Zelvo.Game.Emblems.Editors.Logo.LogoEditorOpener>(includeInactive: true)!.Host = page;
+        return page;
     }
 
     /// <summary>Shows a tab's panel without telling the tab's listeners, so nothing is asked of the server.</summary>
@@ -112,6 +114,19 @@ public static class SettingsLayout
             .Named(name).Height(56);
     }
 
+    /// <summary>The club's logo with a pencil mark; a press opens the logo editor over the page.</summary>
+    private static Node LogoButton(SettingsInfoView v)
+    {
+        var logo = new Image { PreserveAspect = true, HitTarget = false };
+        v.TeamLogo = logo;
+        var opener = new Zelvo.Game.Emblems.Editors.Logo.LogoEditorOpener { Logo = logo };
+        return Node("Logo", new Box { Color = Theme.Colors.Quiet, CornerRadius = Theme.Corner.Button }, new Button(), opener,
+                Node("Picture", logo).Fill(4),
+                Node("Pencil", new Box { Color = Theme.Colors.Action, CornerRadius = 9, HitTarget = false },
+                    Node("Icon", new Icon { Kind = MaterialIconKind.Pencil, Color = Theme.Colors.OnAction, HitTarget = false }).Fill(3)).Size(18, 18).Pin(1, 0))
+            .Size(56, 56);
+    }
+
     private static Node DetailsPanel(SettingsController c)
     {
         var v = new SettingsInfoView { controller = c };
@@ -125,7 +140,7 @@ public static class SettingsLayout
         var rename = RenamePanel(v);
         var club = Column(
                 Words.Keyed("Settings_Club", Theme.Type.Caption, muted: true),
-                Row(Node("Logo", new Icon { Kind = MaterialIconKind.ShieldHalfFull, Color = Theme.Colors.Action }).Size(48, 48),
+                Row(LogoButton(v),
                         Column(teamName, userId).Spacing(2).Grow(),
                         copied,
                         QuietButton("Settings_Copy", v.CopyID, MaterialIconKind.ContentCopy).Named("Copy"),

@@ -236,6 +236,7 @@ public sealed class PlayerInfoController : Component
                 face.shirtName = homeKit;
                 face.layout_data = text;
                 face.layout_version = layoutData?.Version ?? 1;
+                Emblems.Textures.GetTextureFromServer.UpdatePlayerFaceCache(player.id, layout, homeKit);
                 InformAll<Team>();
                 InformAll<UserPlayerFace>();
             }

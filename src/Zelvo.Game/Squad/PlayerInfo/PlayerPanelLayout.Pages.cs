@@ -36,7 +36,8 @@ public static partial class PlayerPanelLayout
                 Column(
                         Node("Face", face, Node("Picture", face.Face = new Image { PreserveAspect = true, HitTarget = false }).Fill())
                             .Add(new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Card, HitTarget = false }).Height(250),
-                        Buttons.QuietButton("PanelEditFace").Out(out var edit),
+                        Buttons.QuietButton("PanelEditFace", null, MaterialIconKind.FaceManOutline).Named("EditFace")
+                            .Add(new Emblems.Editors.Face.FaceEditorOpener { Controller = controller }).Out(out var edit),
                         captainButton,
                         Buttons.PrimaryButton("BuyPlayer", () => controller.EmpolyeeParent?.SetActive(true)).Out(out var buy))
                     .Named("Identity").Spacing(Theme.Space.InRow).Width(190),

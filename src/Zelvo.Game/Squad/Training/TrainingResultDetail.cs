@@ -21,6 +21,6 @@ public sealed class TrainingResultDetail : Component
         if (PlayerName != null)
             PlayerName.Text = row.Player?.name ?? "";
         if (Face != null && Node.Scene != null)
-            Face.Picture = PlayerFaces.Render(this, null, HomeKit);
+            Emblems.Textures.GetTextureFromServer.GetPlayerImageTexture(row.Player?.id ?? 0, false, 0, HomeKit, Face, null);
     }
 }

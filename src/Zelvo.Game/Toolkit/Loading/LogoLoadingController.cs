@@ -1,6 +1,7 @@
 using Zelvo.Core.Helpers;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
+using Zelvo.Game.Emblems.Rendering;
 
 namespace Zelvo.Game.Toolkit.Loading;
 
@@ -8,7 +9,7 @@ namespace Zelvo.Game.Toolkit.Loading;
 /// Shows a spinner in place of a club logo or player face while the picture is fetched or drawn. The holder's first
 /// child carries the logo image, and that child's first child the spinner image.
 /// </summary>
-public sealed class LogoLoadingController : Component
+public sealed class LogoLoadingController : Component, ILogoSpinner
 {
     public Node? firstChild;
     public Node? loading;

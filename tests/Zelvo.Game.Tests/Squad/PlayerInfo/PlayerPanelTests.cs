@@ -177,7 +177,10 @@ public sealed class PlayerPanelTests : IDisposable
         Assert.Equal(face.shirtName, Zelvo.Game.Emblems.Document.PlayerLogoShirtRule.HomeKitFromLayout(saved, null));
         Assert.Equal(face.shirtName, controller.CurrentHomeKit);
         Assert.False(string.IsNullOrEmpty(kit));
-        Assert.Equal(face.layout_data, stage.Inspect(w => w.Players.Single(p => p.Id == player.id).FaceLayout));
+        // The server keeps the face without its shirt and the kit with the club, so the whole squad wears it.
+        saved.Items!.RemoveAll(i => i?.ItemType == "Shirt");
+        Assert.Equal(Zelvo.Game.Emblems.Document.DynamicLogoJson.Write(saved), stage.Inspect(w => w.Players.Single(p => p.Id == player.id).FaceLayout));
+        Assert.Equal(face.shirtName, stage.Inspect(w => w.Clubs.Single(c => c.Id == player.team_id).HomeKit));
     }
 
     private int Diamonds() => stage.Inspect(w => w.Managers.Single(m => m.Id == stage.State.me!.id).Diamond);

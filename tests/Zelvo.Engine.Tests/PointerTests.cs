@@ -79,6 +79,25 @@ public class PointerTests
         Assert.Equal(["a.click"], journal.Where(j => j.EndsWith("click")));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ADragOnANodeThatAlsoTakesClicksStillClicksUnlessItsHandlerSaysNo(bool cancels, bool clicks)
+    {
+        using var d = new EngineDriver(_ => Node("Root", Target("a", 100, 100, 200)));
+        var a = d.Find("a");
+        if (cancels)
+            a.Add(new NoClickDrag());
+        d.Drag(a, new Vector2(30, 0), steps: 4);
+        Assert.Contains("a.begin 8", journal);
+        Assert.Equal(clicks, journal.Contains("a.click"));
+    }
+
+    private sealed class NoClickDrag : Component, Zelvo.Engine.Input.IBeginDragHandler
+    {
+        public void OnBeginDrag(Zelvo.Engine.Input.PointerEvent e) => e.CancelsClick = true;
+    }
+
     private sealed class Handoff(Node to) : Component, Zelvo.Engine.Input.IBeginDragHandler, Zelvo.Engine.Input.IDragHandler
     {
         public void OnBeginDrag(Zelvo.Engine.Input.PointerEvent e) => e.DragNode = to;

@@ -103,8 +103,17 @@ public sealed class GameDriver : IDisposable
     public void Click(Node node)
     {
         Step();
+        WaitOutBanner(node);
         Driver.Click(node);
         Step();
+    }
+
+    /// <summary>A banner over the node goes by itself after a few seconds; a player waits for it, and so do we.</summary>
+    private void WaitOutBanner(Node node)
+    {
+        bool Covered() => Driver.Engine.Pointer.TopNodeAt(EngineDriver.Center(node)) is { } top && top.Path.Contains("/" + ShellLayers.Banners + "/", StringComparison.Ordinal);
+        if (node.ActiveInHierarchy && !node.Path.Contains("/" + ShellLayers.Banners + "/", StringComparison.Ordinal) && Covered())
+            Until(() => !Covered(), 10, "the banner over " + node.Name + " to go");
     }
 
     /// <summary>Clicks a text field and types into it, replacing what it held.</summary>

@@ -234,9 +234,12 @@ public sealed class PointerDispatcher(EngineContext engine)
             e.IsDragging = true;
             e.DragNode = g.DragCandidate;
             e.Delta = position - e.PressPosition;
-            // A drag is never also a click, even on a control that takes both.
-            g.ClickCancelled = true;
+            if (g.DragCandidate != g.ClickNode)
+                g.ClickCancelled = true;
             Send<IBeginDragHandler>(e.DragNode, e, static (h, ev) => h.OnBeginDrag(ev));
+            // A control that takes both may still say that its drag is no click.
+            if (e.CancelsClick)
+                g.ClickCancelled = true;
             // The move that starts a drag is also its first step.
         }
 

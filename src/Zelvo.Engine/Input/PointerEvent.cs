@@ -28,4 +28,10 @@ public sealed class PointerEvent
     public Node? Hovered { get; internal set; }
 
     public bool Used { get; set; }
+
+    /// <summary>
+    /// Set by a begin-drag handler on a node that also takes clicks, when its drag must not end in a click. A drag of
+    /// another node than the clicked one cancels the click by itself.
+    /// </summary>
+    public bool CancelsClick { get; set; }
 }

@@ -70,6 +70,8 @@ public sealed class ItemDraggable : Component, IPotentialDragHandler, IBeginDrag
 
     public void OnBeginDrag(PointerEvent e)
     {
+        // The palette item's button adds the motif on a click; a drag of it is no click.
+        e.CancelsClick = true;
         beginPointerScreenPos = lastPointerScreenPos = e.PressPosition;
         beginPointerId = e.PointerId;
         originalPosition = Node.WorldPosition;

@@ -4,6 +4,7 @@ using Zelvo.Engine.Scenes;
 using Zelvo.Game.Club.Buildings;
 using Zelvo.Game.Club.Catalogue;
 using Zelvo.Game.Club.Staff;
+using Zelvo.Game.Community;
 using Zelvo.Game.Home;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Account;
@@ -44,9 +45,12 @@ public static class MainScene
         var club = StaffAndBuildingDB.FromAssets(engine.Assets).MakeCurrent();
         var buildings = new BuildingsController();
         var staff = new StaffController();
+        var community = new CommunityScreens(engine);
         var shell = HomeShellLayout.Build(engine, settings, tactics, TrainingLayout.Build(),
             BuildingsPage.Build(engine, buildings, club).Add(new PageData(buildings.OnGetData)),
-            StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee).Add(new PageData(staff.OnGetData)));
+            StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee).Add(new PageData(staff.OnGetData)),
+            community.FriendsPage);
+        community.AttachTo(shell.Bar);
         var home = shell.Home.Page;
         var menuContent = shell.Menu.Items;
         loadingPanel.VersionAgent = version;
@@ -57,7 +61,7 @@ public static class MainScene
         loadingPanel.Manager = home;
         signInController.managerPanel = home;
         signInController.manager = shell.Menu.Tabs[MenuEntry.Manager];
-        var navigator = new UiPanelNavigator { panels = [new PanelEntry(PanelId.SignIn, signIn)] };
+        var navigator = new UiPanelNavigator { panels = [new PanelEntry(PanelId.SignIn, signIn), .. community.Panels] };
         var toast = NotificationLayout.Toast();
         var noSponsor = NoSponsorBannerLayout.Build(engine.Assets, shell.Menu.Tabs[MenuEntry.Contracts].Node, out var noSponsorContent);
         shell.Home.Controller.NoSponsor = noSponsorContent;
@@ -70,7 +74,7 @@ public static class MainScene
                                 Node(L.TopBar, shell.TopBar).Fill(),
                                 shell.SideMenu)
                             .Fill(),
-                        Node(L.Popups).Fill(),
+                        Node(L.Popups, community.Overlays).Fill(),
                         Node(L.Banners, new InfoPopUp(), toast, noSponsor).Fill(),
                         Node(L.Tutorial).Fill(),
                         Node(L.Startup, new StartupUIBootstrap { loadingPanel = loading, splashPanel = splash }, loading).Fill(),

@@ -154,6 +154,14 @@ public sealed class GameDriver : IDisposable
             Run(0.8);
         }
 
+        // Entries low in the list are wheeled into view, as a player would.
+        var viewport = item.Parent?.Parent;
+        for (var turns = 0; turns < 20 && viewport != null && !Driver.IsHittable(item); turns++)
+        {
+            Driver.Wheel(viewport, -2);
+            Run(0.2);
+        }
+
         Click(item);
     }
 

@@ -18,7 +18,15 @@ public static class CommunityParts
     {
         var image = new Image { PreserveAspect = true, HitTarget = false };
         var logo = new ClubLogo { Target = image };
-        return Node("Logo", image, logo).Size(size, size).Setup<ClubLogo>(l => l.Show(userId));
+        return Node("Logo", image, logo, new ShowLogo { UserId = userId }).Size(size, size);
+    }
+
+    /// <summary>Draws the logo once the row is in the scene, where the logo maker is found.</summary>
+    private sealed class ShowLogo : Component
+    {
+        public long UserId;
+
+        protected override void Start() => Get<ClubLogo>()?.Show(UserId);
     }
 
     /// <summary>A list that scrolls with the wheel and a drag, with a thin bar beside it.</summary>
@@ -34,6 +42,9 @@ public static class CommunityParts
     /// <summary>A row that opens something when clicked, lit on hover.</summary>
     public static Node Clickable(this Node row, Action onClick)
     {
+        // The pointer finds a node by what it draws; a row of bare labels gets a clear backing to be hit.
+        if (row.Get<Graphic>() is not { HitTarget: true })
+            row.Add(new Box { Color = Color.Clear });
         var button = new Button();
         button.OnClick.Listen(onClick);
         return row.Add(button);
@@ -41,6 +52,15 @@ public static class CommunityParts
 
     /// <summary>A localised text in a given style.</summary>
     public static Node Caption(string key) => Styled.Muted(CommunityCalls.Text(key)).Named(key);
+
+    /// <summary>A width that holds even when what is inside would grow.</summary>
+    public static Node FixedWidth(this Node node, float width)
+    {
+        node.Width(width);
+        var element = node.Get<LayoutElement>()!;
+        element.FlexibleWidth = 0;
+        return node;
+    }
 
     /// <summary>A small round icon button in a row.</summary>
     public static Node RowButton(string name, MaterialIconKind icon, Color tint, Action onClick) =>

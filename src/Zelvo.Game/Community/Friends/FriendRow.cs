@@ -26,13 +26,13 @@ public static class FriendRow
         if (add != null && buttons.Dimmed)
             add.Find("Icon")!.Get<Icon>()!.Color = Theme.Colors.Action.WithAlpha(0.5f);
         return Styled.ListRow(
-                Logo(friend.id).Clickable(() => controller.OpenOtherUserProfile(friend)),
-                name.Clickable(() => controller.OpenOtherUserProfile(friend)),
+                Logo(friend.id),
+                name,
                 friend.state == FriendData.Pending && calls.MyId == FriendRowRules.ThisUserID
-                    ? Styled.Tag(CommunityCalls.Text("Friends_Waiting"), Theme.Colors.Quiet, Theme.Colors.Muted).Named("Waiting") : null,
+                    ? Styled.Tag(CommunityCalls.Text(friend.canApprove == true ? "Friends_Asks" : "Friends_Waiting"), Theme.Colors.Quiet, friend.canApprove == true ? Theme.Colors.Coin : Theme.Colors.Muted).Named("Waiting") : null,
                 buttons.Accept ? RowButton("FriendOK", MaterialIconKind.Check, Theme.Colors.Action, () => controller.Accept(friend)) : null,
                 add,
                 buttons.Remove ? RowButton("RemoveFriend", MaterialIconKind.Close, Theme.Colors.Danger, () => controller.AskDelete(friend)) : null)
-            .Named("Friend " + friend.id).Height(48);
+            .Named("Friend " + friend.id).Height(48).Clickable(() => controller.OpenOtherUserProfile(friend));
     }
 }

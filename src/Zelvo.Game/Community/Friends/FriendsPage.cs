@@ -21,7 +21,7 @@ public static class FriendsPage
         var showFriendlies = openFriendlies;
         var page = ClubParts.Page(PageName, repaint =>
         {
-            var strip = Tabs.TabStrip(["Menu_Friends", "Friendlies_Title"], out var tabs, showFriendlies ? 1 : 0).Width(360);
+            var strip = Tabs.TabStrip(["Menu_Friends", "Friendlies_Title"], out var tabs, showFriendlies ? 1 : 0).FixedWidth(360);
             tabs[0].OnValueChanged.Listen(on => Switch(on, false));
             tabs[1].OnValueChanged.Listen(on => Switch(on, true));
             void Switch(bool on, bool toFriendlies)

@@ -14,6 +14,9 @@ namespace Zelvo.Game.Community.Notifications;
 /// <summary>The rows of the bell's drop-down, its close-all button and its empty notice, sized by the rows still open.</summary>
 public static class NotificationDropDown
 {
+    /// <summary>Two lines of the server's text; a longer one shrinks to fit.</summary>
+    private const float TextHeight = 50;
+
     /// <summary>Makes the top bar's bell open this drop-down and its count follow the closes.</summary>
     public static void Attach(MainBarView bar, NotificationListView view)
     {
@@ -61,9 +64,9 @@ public static class NotificationDropDown
                         Styled.Muted(CommunityDates.Ago(notice.serverTime, notice.time)).Named("Date").FitContent(horizontal: true, vertical: false),
                         Buttons.IconButton(MaterialIconKind.Close, () => view.CloseMe(notice), 26).Named("CloseMe"))
                     .Spacing(8).Align(Align.Start, Align.Center).Height(30),
-                Styled.Paragraph(notice.text ?? "").Named("Text").FitContent())
+                Styled.Paragraph(notice.text ?? "").Named("Text").Setup<Label>(l => l.MinFontSize = Theme.Type.Smallest).Height(TextHeight))
             .Named("Notice " + notice.id).Padding(10).Spacing(4)
             .Add(new Zelvo.Engine.Drawing.Box { Color = notice.state == 0 ? Theme.Colors.Quiet : Theme.Colors.Row, CornerRadius = Theme.Corner.Row })
-            .FitContent();
+            .Height(30 + 4 + TextHeight + 20);
     }
 }

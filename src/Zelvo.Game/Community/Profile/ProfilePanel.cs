@@ -58,7 +58,7 @@ public static class ProfilePanel
         }
         else
         {
-            var strip = Tabs.TabStrip(["Profile_Overview", "Profile_Buildings", "Profile_Squad", "Menu_Friends"], out var tabs, (int)section).Width(480);
+            var strip = Tabs.TabStrip(["Profile_Overview", "Profile_Buildings", "Profile_Squad", "Menu_Friends"], out var tabs, (int)section).FixedWidth(560);
             for (var i = 0; i < tabs.Length; i++)
             {
                 var which = (Section)i;
@@ -72,8 +72,8 @@ public static class ProfilePanel
             body = Column(Head(controller, data), strip, Content(controller, assets, data, section).Grow()).Spacing(12).Grow();
         }
 
-        return Column(Row(Spacer(), close).Height(32), body)
-            .Named("Card").Padding(20).Spacing(4)
+        return Column(body, close.Free().PinInReading(1, 1, -12, -12))
+            .Named("Card").Padding(new Padding(20, 20, 56, 20)).Spacing(4)
             .Add(new Zelvo.Engine.Drawing.Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, Shadow = 24, BorderColor = Theme.Colors.Line, BorderWidth = 1 })
             .Fill(new Padding(40, Theme.Space.TopBar + 16, 40, 24));
     }
@@ -138,7 +138,7 @@ public static class ProfilePanel
                             .Spacing(8).Grow(),
                         Column(Styled.Heading(CommunityCalls.Text("Home_Trophies")), ProfileSections.Trophies(assets, info),
                             Styled.Heading(CommunityCalls.Text("Home_RankHistory")), ProfileSections.RankChart(data))
-                            .Named("Achievements").Spacing(8).Width(420))
+                            .Named("Achievements").Spacing(8).FixedWidth(420))
                     .Spacing(20).Align(Align.Start, Align.Stretch);
         }
     }

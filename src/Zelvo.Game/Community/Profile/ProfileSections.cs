@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Zelvo.Core.Api.Competitions;
 using Zelvo.Core.Api.Facilities;
 using Zelvo.Core.Api.Matches;
 using Zelvo.Core.Api.Messages;
@@ -9,6 +10,7 @@ using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Layout;
 using Zelvo.Engine.Resources;
 using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
 using Zelvo.Game.Club.Buildings;
 using Zelvo.Game.Club.Catalogue;
 using Zelvo.Game.Community.Common;
@@ -42,7 +44,7 @@ public static class ProfileSections
         Node Trophy(string name, string picture, int count) =>
             Column(Node("Cup", new Image { Picture = assets?.Picture(picture), PreserveAspect = true, HitTarget = false }).Size(30, 30),
                 Styled.Figure(Number(count)).Centered().Named("Count")).Named(name).Align(Align.Center, Align.Stretch);
-        return Grid(new Vector2(64, 52), 6,
+        return Grid(new Vector2(58, 52), 6,
                 Trophy("LeagueFirstPlace", "art/trophies/league-gold", info.league_first_place),
                 Trophy("LeagueSecondPlace", "art/trophies/league-silver", info.league_second_place),
                 Trophy("LeagueThirdPlace", "art/trophies/league-bronze", info.league_third_place),
@@ -63,10 +65,18 @@ public static class ProfileSections
             LabelSize = Theme.Type.Smallest,
             Inverted = true,
             Lines = points.Length == 0 ? [] : [new LineChart.Series(points.Select(p => (float)p.rank).ToArray(), Theme.Colors.Danger)],
-            Categories = TeamChartView.Labels(points, Texts.Language),
+            Categories = Labels(points),
         };
         return Node("Chart", Node("Plot", chart).Fill(new Padding(30, 0, 30, 0)),
             points.Length == 0 ? Styled.EmptyNotice(CommunityCalls.Text("Home_NoRankYet")).Fill() : null).Grow();
+    }
+
+    /// <summary>Dates under the first, middle and last points only, so that they never run into each other.</summary>
+    public static string[] Labels(RankingChartItem[] points)
+    {
+        var all = TeamChartView.Labels(points, Texts.Language);
+        var keep = new HashSet<int> { 0, (points.Length - 1) / 2, points.Length - 1 };
+        return all.Select((label, i) => keep.Contains(i) ? label : "").ToArray();
     }
 
     public static Node MatchRow(Match match)
@@ -76,16 +86,16 @@ public static class ProfileSections
         string Goals(int? g) => g is { } n ? Number(n) : "";
         return Styled.ListRow(
                 Styled.Tag(CommunityCalls.Text(match.matchtype ?? ""), Theme.Colors.Quiet, Theme.Colors.Text).Named("MatchType"),
-                Row(Styled.Body(home?.teamname ?? "").AtEnd().Named("HomeTeamName").Grow(), Logo(home?.id ?? 0, 26).Named("HomeLogo")).Spacing(6).Grow(),
+                Row(Styled.Body(home?.teamname ?? "").Setup<Label>(l => l.Align = TextAlign.Right).Named("HomeTeamName").Grow(), Logo(home?.id ?? 0, 26).Named("HomeLogo")).KeepDirection().Spacing(6).Grow(),
                 Row(Styled.Figure(Goals(match.goalshome)).Named("HomeScroe").Centered().Width(24), Styled.Figure(":").Centered().Width(8),
                     Styled.Figure(Goals(match.goalsaway)).Named("AwayScore").Centered().Width(24)).KeepDirection().Width(64),
-                Row(Logo(away?.id ?? 0, 26).Named("AwayLogo"), Styled.Body(away?.teamname ?? "").Named("AwayTeamName").Grow()).Spacing(6).Grow())
+                Row(Logo(away?.id ?? 0, 26).Named("AwayLogo"), Styled.Body(away?.teamname ?? "").Setup<Label>(l => l.Align = TextAlign.Left).Named("AwayTeamName").Grow()).KeepDirection().Spacing(6).Grow())
             .Named("Match " + match.id).KeepDirection().Height(40);
     }
 
     /// <summary>Eight building cards: level, picture and main ability, or "not built" for a kind the club lacks.</summary>
     public static Node Buildings(UserBuilding? buildings) =>
-        Grid(new Vector2(236, 150), 12, BuildingKinds.All.Select(kind => BuildingCard(buildings, kind))).Named("Buildings").KeepDirection();
+        Grid(new Vector2(272, 196), 12, BuildingKinds.All.Select(kind => BuildingCard(buildings, kind))).Named("Buildings").KeepDirection();
 
     public static Node BuildingCard(UserBuilding? buildings, UserBuilding.Type kind)
     {
@@ -94,15 +104,18 @@ public static class ProfileSections
             level != null ? Styled.Tag(level.level ?? "", level.LevelColor).Named("Level") : null).Height(26);
         if (level == null)
         {
-            return Styled.Card(head, Styled.EmptyNotice(CommunityCalls.Text("Profile_NotBuilt")).Named("NotBuilt").Grow()).Named(kind.ToString());
+            return Tile(kind, head, Styled.EmptyNotice(CommunityCalls.Text("Profile_NotBuilt")).Named("NotBuilt").Grow());
         }
 
         var picture = StaffAndBuildingDB.Instance?.GetBuilding(kind, level.level);
-        return Styled.Card(head,
-                Node("Texture", new Image { Picture = picture, PreserveAspect = true, HitTarget = false }).Grow(),
-                Styled.Muted(Ability(buildings!, kind)).Centered().Named("Ability"))
-            .Named(kind.ToString());
+        return Tile(kind, head,
+            Node("Texture", new Image { Picture = picture, PreserveAspect = true, HitTarget = false }).Grow(),
+            Styled.Body(Ability(buildings!, kind)).Centered().Named("Ability"));
     }
+
+    private static Node Tile(UserBuilding.Type kind, params object?[] parts) =>
+        Column(parts).Named(kind.ToString()).Padding(12).Spacing(6)
+            .Add(new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Card });
 
     /// <summary>The main ability of a building level, as the profile writes it.</summary>
     public static string Ability(UserBuilding buildings, UserBuilding.Type kind) => kind switch

@@ -95,7 +95,7 @@ public static class SearchPanels
         Node list = rows.Length == 0
             ? Styled.EmptyNotice(CommunityCalls.Text(all.IsLoading ? "Profile_Loading" : "Search_NoResult")).Named("NoResultPromp").Grow()
             : Column(rows.Select(r => AllRow(all, r))).Named("Rows").Spacing(6).Grow();
-        var field = Fields.Field("Search_Page", out var typed).Named("PageField").Width(70);
+        var field = Fields.Field("Search_Page", out var typed).Named("PageField").FixedWidth(70);
         typed.SetTextWithoutNotify((pager.curPage + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         typed.OnSubmit.Listen(pager.GoToPage);
         var pages = Row(

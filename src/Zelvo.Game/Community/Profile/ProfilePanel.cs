@@ -32,7 +32,8 @@ public static class ProfilePanel
     public static Node Build(UserProfileController controller, AssetStore? assets, Section open = Section.Overview)
     {
         var section = open;
-        var host = Node(Name, new Zelvo.Engine.Drawing.Box { Color = Theme.Colors.Scrim }).Fill();
+        // Below the top bar, so that the search and the bell stay at hand while a profile is open.
+        var host = Node(Name, new Zelvo.Engine.Drawing.Box { Color = Theme.Colors.Scrim }).Fill(new Padding(0, Theme.Space.TopBar, 0, 0));
         void Paint()
         {
             foreach (var child in host.Children.ToList())
@@ -75,7 +76,7 @@ public static class ProfilePanel
         return Column(body, close.Free().PinInReading(1, 1, -12, -12))
             .Named("Card").Padding(new Padding(20, 20, 56, 20)).Spacing(4)
             .Add(new Zelvo.Engine.Drawing.Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, Shadow = 24, BorderColor = Theme.Colors.Line, BorderWidth = 1 })
-            .Fill(new Padding(40, Theme.Space.TopBar + 16, 40, 24));
+            .Fill(new Padding(40, 16, 40, 24));
     }
 
     private static Node Head(UserProfileController controller, UserprofileData data)
@@ -138,7 +139,7 @@ public static class ProfilePanel
                             .Spacing(8).Grow(),
                         Column(Styled.Heading(CommunityCalls.Text("Home_Trophies")), ProfileSections.Trophies(assets, info),
                             Styled.Heading(CommunityCalls.Text("Home_RankHistory")), ProfileSections.RankChart(data))
-                            .Named("Achievements").Spacing(8).FixedWidth(420))
+                            .Named("Achievements").Spacing(8).FixedWidth(420).MinWidth(420))
                     .Spacing(20).Align(Align.Start, Align.Stretch);
         }
     }

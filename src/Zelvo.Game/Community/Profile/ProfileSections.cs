@@ -27,7 +27,7 @@ public static class ProfileSections
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     public static Node Statistics(TeamStatics info) =>
-        Grid(new Vector2(150, 48), 10,
+        Grid(new Vector2(128, 48), 8,
                 Stat("TotalFans", "Profile_Fans", Number(info.fanclub)),
                 Stat("FansSatisfaction", "Profile_Satisfaction", Number(info.fanhappiness)),
                 Stat("GoalsFor", "Profile_GoalsFor", Number(info.goalsfor)),

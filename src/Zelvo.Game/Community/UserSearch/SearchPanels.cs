@@ -105,7 +105,7 @@ public static class SearchPanels
                 Styled.Figure("/ " + pager.totalPage.ToString(System.Globalization.CultureInfo.InvariantCulture)).Named("TotalPageNumber").Width(50),
                 Buttons.IconButton(MaterialIconKind.ChevronRight, pager.NetxPage).Named("NetxPage"),
                 Buttons.IconButton(MaterialIconKind.PageLast, pager.LastPage).Named("LastPage"))
-            .Named("PaginatorPanel").KeepDirection().Spacing(8).Align(Align.Center, Align.Center).Height(Theme.Space.ButtonHeight);
+            .Named("PaginatorPanel").Spacing(8).Align(Align.Center, Align.Center).Height(Theme.Space.ButtonHeight);
         pages.SetActive(rows.Length > 0);
         return Popups.PopupFrame("Frame", "Search_AllResults", 860, 460, all.Hide,
             Styled.Muted(string.Format(CommunityCalls.Text("Search_For"), all.SearchText)).Named("SearchedFor"),

@@ -95,7 +95,7 @@ public static class ProfileSections
 
     /// <summary>Eight building cards: level, picture and main ability, or "not built" for a kind the club lacks.</summary>
     public static Node Buildings(UserBuilding? buildings) =>
-        Grid(new Vector2(272, 196), 12, BuildingKinds.All.Select(kind => BuildingCard(buildings, kind))).Named("Buildings").KeepDirection();
+        Grid(new Vector2(272, 196), 12, BuildingKinds.All.Select(kind => BuildingCard(buildings, kind))).Named("Buildings");
 
     public static Node BuildingCard(UserBuilding? buildings, UserBuilding.Type kind)
     {

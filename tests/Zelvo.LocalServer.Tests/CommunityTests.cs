@@ -126,9 +126,19 @@ public sealed class CommunityTests : IDisposable
         var first = (long)notices[0]!["id"]!;
         var closed = (await demo.Post("usernotifications/changeState", $"id={first}&state=2")).AssertSuccess();
         Assert.DoesNotContain(closed.Json["userInfo"]!["notification"]!, n => (long)n["id"]! == first);
-        var read = (await demo.Post("usernotifications/readAllNotifications")).AssertSuccess();
-        Assert.All(read.Json["userInfo"]!["notification"]!, n => Assert.Equal(1, (int)n["state"]!));
-        Assert.Equal(notices.Count - 1, ((JArray)read.Json["userInfo"]!["notification"]!).Count);
+        Assert.Equal(notices.Count - 1, ((JArray)closed.Json["userInfo"]!["notification"]!).Count);
+        var all = (await demo.Post("usernotifications/readAllNotifications")).AssertSuccess();
+        Assert.Empty((JArray)all.Json["userInfo"]!["notification"]!);
+
+        // A friend request reaches the asked manager's bell, in his language.
+        using var guest2 = server.NewClient();
+        await guest2.GuestLogin("device-n", "fa");
+        var asked = (await guest2.Post("Friends/getFriends", "start=0&length=200")).AssertSuccess();
+        var guestUser = asked.User;
+        (await demo.Post("Friends/sendFriendRequest", $"friendUserId={guestUser["id"]}")).AssertSuccess();
+        var bell = (JArray)(await guest2.Post("Friends/getFriends", "start=0&length=200")).Json["userInfo"]!["notification"]!;
+        var notice = bell.Single(n => (string?)n["event"] == "friend request");
+        Assert.Contains("دوست", (string?)notice["text"]);
     }
 
     [Fact]

@@ -169,11 +169,12 @@ public sealed class GameDriver : IDisposable
             Run(0.8);
         }
 
-        // The menu is a list: entries low in it are scrolled into reach first.
-        for (var i = 0; i < 30 && !Driver.IsHittable(item); i++)
+        // Entries low in the list are wheeled into view, as a player would.
+        var viewport = item.Parent?.Parent;
+        for (var turns = 0; turns < 20 && viewport != null && !Driver.IsHittable(item); turns++)
         {
-            Driver.Wheel(item.Parent!, -60);
-            Run(0.1);
+            Driver.Wheel(viewport, -2);
+            Run(0.2);
         }
 
         Click(item);

@@ -32,7 +32,25 @@ public static class FriendRules
 
         var request = new ClubRequest { Id = world.TakeId(), Kind = kind, FromClubId = from.Id, ToClubId = toClubId, Time = now };
         world.Requests.Add(request);
+        Tell(world, request, now);
         return request;
+    }
+
+    public static readonly Text AsksFriendship = new("{0} would like to be your friend.", "{0} می‌خواهد با شما دوست شود.", "{0} يريد أن يصبح صديقك.");
+    public static readonly Text AsksFriendly = new("{0} invites you to a friendly match.", "{0} شما را به بازی دوستانه دعوت کرده است.", "{0} يدعوك إلى مباراة ودية.");
+
+    /// <summary>The asked manager hears of a request in the bell's list.</summary>
+    public static void Tell(WorldState world, ClubRequest request, int now)
+    {
+        if (world.FindClub(request.ToClubId) is not { } to || world.FindClub(request.FromClubId) is not { } from)
+        {
+            return;
+        }
+
+        var manager = world.ManagerOf(to);
+        var text = (request.Kind == "friend" ? AsksFriendship : AsksFriendly).In(manager.Language);
+        Notices.Add(world, manager.Id, string.Format(System.Globalization.CultureInfo.InvariantCulture, text, Clubs.TeamJson.Name(from, manager.Language)),
+            request.Kind == "friend" ? "friend request" : "friendly match request", now);
     }
 
     /// <summary>A pending request to <paramref name="club"/>; only the asked side may answer it.</summary>

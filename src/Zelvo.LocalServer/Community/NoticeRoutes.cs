@@ -22,9 +22,10 @@ public static class NoticeRoutes
         routes.Post("usernotifications/readAllNotifications", call =>
         {
             var me = call.RequireMe();
-            foreach (var notice in call.World.Notices.Where(n => n.ManagerId == me.Id && n.State == 0))
+            // The bell's "close all": every open notice is closed, so none comes back with the next reply.
+            foreach (var notice in call.World.Notices.Where(n => n.ManagerId == me.Id && n.State < 2))
             {
-                notice.State = 1;
+                notice.State = 2;
             }
 
             return Answer.Ok();

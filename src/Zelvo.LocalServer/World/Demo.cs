@@ -3,7 +3,7 @@ using Zelvo.LocalServer.Hosting;
 namespace Zelvo.LocalServer.World;
 
 /// <summary>
-/// The registered demo manager: past the whole tutorial, with money, unread messages, pending requests and
+/// The registered demo manager: past the whole tutorial, with money, unread messages, friends, pending requests and
 /// notifications, and no sponsor yet.
 /// </summary>
 public static class Demo
@@ -43,13 +43,7 @@ public static class Demo
             });
         }
 
-        world.Requests.Add(new ClubRequest { Id = world.TakeId(), Kind = "friend", FromClubId = bots[0].Id, ToClubId = club.Id, Time = now - 7200 });
-        world.Requests.Add(new ClubRequest { Id = world.TakeId(), Kind = "friend", FromClubId = club.Id, ToClubId = bots[1].Id, Time = now - 3600 });
-        world.Requests.Add(new ClubRequest { Id = world.TakeId(), Kind = "friendly", FromClubId = bots[2].Id, ToClubId = club.Id, Time = now - 1800 });
-
-        Notices.Add(world, manager.Id, "Your season has started.", "season", now - 86400);
-        Notices.Add(world, manager.Id, "A new sponsor wants to talk to you.", "sponsor", now - 3600);
-        Notices.Add(world, manager.Id, "Your stadium can be upgraded.", "building", now - 600);
+        Community.CommunityDemo.Make(world, manager, bots, now);
         Finance.Add(world, manager, 5000, "coin", "sponsor_reward", now - (3 * Days.Seconds));
         Finance.Add(world, manager, -1200, "coin", "salary_player", now - (2 * Days.Seconds));
         Finance.Add(world, manager, 3400, "coin", "stadium_income", now - Days.Seconds);

@@ -36,7 +36,7 @@ public class FriendlyMatchItem : ServerObject
     public FriendlyMatchItem(FriendData friend)
     {
         var me = InstanceManager.Instance?.me;
-        ToTeam = new Team { name = friend.teamname, id = friend.id, user_id = friend.id };
+        ToTeam = new Team { name = friend.teamname, id = friend.teamId, user_id = friend.id };
         FromTeam = new Team { name = me?.teamname, id = me?.team_id ?? 0, user_id = me?.id ?? 0 };
         Friendlymatch = new FriendlyMatchApplication { time = ServerTimeHelper.ServerTimeStamp, state = FriendlyMatchApplication.Pending };
     }

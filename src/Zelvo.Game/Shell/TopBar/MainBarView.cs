@@ -57,6 +57,12 @@ public sealed class MainBarView : Component
     /// <summary>Hands the notification list to the drop-down.</summary>
     public Action<ClubNotification[]>? ShowNotifications { get; set; }
 
+    /// <summary>
+    /// The tutorial stage the bar's gates read: the tutorial's own while one runs, otherwise the stage the account
+    /// has recorded, so that a manager past the tutorial finds the search, the bell and the bank open.
+    /// </summary>
+    public static int Stage => TutorialStage.Source != null ? TutorialStage.Current : InstanceManager.Instance?.me?.tutorial_step ?? 0;
+
     /// <summary>The text typed in the top bar's search field.</summary>
     public string Search => SearchField?.Text ?? "";
 
@@ -114,7 +120,7 @@ public sealed class MainBarView : Component
 
     public void SubmitSearchField()
     {
-        if (TutorialStage.Current < TopBarOpens || Search.Length == 0)
+        if (Stage < TopBarOpens || Search.Length == 0)
             return;
         SearchField2?.SetTextWithoutNotify(Search);
         OpenPanel(PanelId.SearchResult, new SearchResultRouteRequest(SearchText.Clean(Search), Loading, SearchResultRouteMode.Quick));
@@ -136,7 +142,7 @@ public sealed class MainBarView : Component
 
     public void OpenNotification()
     {
-        if (TutorialStage.Current < TopBarOpens || NotificationList == null)
+        if (Stage < TopBarOpens || NotificationList == null)
             return;
         if (isOpenNotification)
         {
@@ -175,7 +181,7 @@ public sealed class MainBarView : Component
 
     private static void OpenBank(BankPage page)
     {
-        if (TutorialStage.Current < TopBarOpens)
+        if (Stage < TopBarOpens)
             return;
         ClientCore.Shell.OpenBank(new BankRouteRequest { Page = page, NeededAmount = 0 });
     }

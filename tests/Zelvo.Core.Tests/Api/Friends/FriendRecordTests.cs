@@ -44,9 +44,10 @@ public sealed class FriendRecordTests
         ServerTimeHelper.UpdateTime(1_700_000_000);
         run.Clock.Advance(12);
 
-        var item = new FriendlyMatchItem(new FriendData("Reds") { id = 8 });
+        var item = new FriendlyMatchItem(new FriendData("Reds") { id = 8, teamId = 3 });
 
-        Assert.Equal(("Reds", 8L, 8L), (item.ToTeam!.name, item.ToTeam.id, item.ToTeam.user_id));
+        // The invited club is known by its team id, its owner by the user id.
+        Assert.Equal(("Reds", 3L, 8L), (item.ToTeam!.name, item.ToTeam.id, item.ToTeam.user_id));
         Assert.Equal(("Home FC", 5L, 1L), (item.FromTeam!.name, item.FromTeam.id, item.FromTeam.user_id));
         Assert.Null(item.Match);
         Assert.Equal(("pending", 1_700_000_012), (item.Friendlymatch!.state, item.Friendlymatch.time));

@@ -147,6 +147,17 @@ public sealed class MainBarViewTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(17, true)]
+    public void Without_a_running_tutorial_the_bell_follows_the_accounts_recorded_stage(int step, bool opens)
+    {
+        SignIn(new User { id = 1, tutorial_step = step });
+        State.notificaitons = [new ClubNotification { state = 0, text = "Welcome" }];
+        bar.OpenNotification();
+        Assert.Equal(opens, bar.NotificationList!.ActiveSelf);
+    }
+
     public void Dispose()
     {
         driver.Dispose();

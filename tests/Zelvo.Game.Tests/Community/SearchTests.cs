@@ -1,0 +1,92 @@
+using Zelvo.Core.Api.Common;
+using Zelvo.Core.Api.Competitions;
+using Zelvo.Core.Api.Messages;
+using Zelvo.Game.Community.UserSearch;
+using static Zelvo.Game.Tests.Community.CommunityFixture;
+
+namespace Zelvo.Game.Tests.Community;
+
+public class SearchTests
+{
+    private readonly CommunityFixture fx = new();
+    private readonly SearchUserController controller;
+
+    public SearchTests() => controller = new SearchUserController(fx.Calls);
+
+    private static SearchUserResponse Page(int count, int first, int length) => Ok(new SearchUserResponse
+    {
+        data = new SearchUserData
+        {
+            count = count,
+            countFirst = first,
+            list = Enumerable.Range(first, Math.Max(0, Math.Min(length, count - first))).Select(i => new UserResult { User = new User { id = i + 1, teamname = "Club " + i } }).ToArray(),
+        },
+    });
+
+    [Theory]
+    [InlineData(25, true, false)]
+    [InlineData(10, false, false)]
+    [InlineData(0, false, true)]
+    public void The_quick_list_offers_more_only_beyond_ten(int count, bool more, bool notFound)
+    {
+        controller.Request("club", null, 10, 0);
+        fx.Reply<SearchUserRequest>(Page(count, 0, 10));
+        Assert.Equal((more, notFound, true), (controller.ShowMore, controller.NotFound, controller.IsShown));
+    }
+
+    [Fact]
+    public void Rows_are_numbered_in_the_whole_list_and_an_empty_text_searches_again_for_the_last_one()
+    {
+        controller.ShowMoreRequest("a&b=c", null);
+        fx.Reply<SearchUserRequest>(Page(10, 0, 4));
+        controller.ReloadData(4);
+        Assert.Equal(("a&b=c", 4, 4), (fx.Last<SearchUserRequest>().userIdentifier, fx.Last<SearchUserRequest>().start, fx.Last<SearchUserRequest>().length));
+        fx.Reply<SearchUserRequest>(Page(10, 4, 4));
+        Assert.Equal([5, 6, 7, 8], controller.Data!.list!.Select(r => r.RowIndex!.Value));
+        var pager = new SearchPager(controller);
+        Assert.Equal((1, 3), (pager.curPage, pager.totalPage));
+    }
+
+    [Fact]
+    public void The_reply_of_an_earlier_search_is_dropped()
+    {
+        controller.Request("old", null, 10, 0);
+        var first = fx.Sent.Last().Promise;
+        controller.Request("new", null, 10, 0);
+        fx.Reply<SearchUserRequest>(Page(2, 0, 10));
+        first.Resolve(Page(30, 0, 10));
+        Assert.Equal(2, controller.Data!.count);
+    }
+
+    /// <summary>count, countFirst, button (typed page for "go") -> the start asked for, or -1 for no request.</summary>
+    [Theory]
+    [InlineData(10, 0, "prev", -1)]
+    [InlineData(10, 0, "first", -1)]
+    [InlineData(10, 0, "next", 4)]
+    [InlineData(10, 8, "next", -1)]
+    [InlineData(10, 4, "prev", 0)]
+    [InlineData(10, 0, "last", 8)]
+    [InlineData(10, 8, "last", -1)]
+    [InlineData(3, 0, "last", -1)]
+    [InlineData(10, 4, "go 3", 8)]
+    [InlineData(10, 4, "go 0", -1)]
+    [InlineData(10, 4, "go 4", -1)]
+    [InlineData(10, 4, "go x", -1)]
+    public void Page_buttons_ask_for_whole_pages_within_the_list(int count, int first, string button, int expectedStart)
+    {
+        controller.ShowMoreRequest("club", null);
+        fx.Reply<SearchUserRequest>(Page(count, first, 4));
+        var pager = new SearchPager(controller);
+        var before = fx.Sent.Count;
+        switch (button.Split(' '))
+        {
+            case ["prev"]: pager.PrevPage(); break;
+            case ["next"]: pager.NetxPage(); break;
+            case ["first"]: pager.FirstPage(); break;
+            case ["last"]: pager.LastPage(); break;
+            case ["go", var typed]: pager.GoToPage(typed); break;
+        }
+
+        Assert.Equal(expectedStart, fx.Sent.Count == before ? -1 : fx.Last<SearchUserRequest>().start);
+    }
+}

@@ -4,6 +4,7 @@ using Zelvo.Engine.Scenes;
 using Zelvo.Game.Club.Buildings;
 using Zelvo.Game.Club.Catalogue;
 using Zelvo.Game.Club.Staff;
+using Zelvo.Game.Competitions;
 using Zelvo.Game.Home;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Account;
@@ -44,9 +45,10 @@ public static class MainScene
         var club = StaffAndBuildingDB.FromAssets(engine.Assets).MakeCurrent();
         var buildings = new BuildingsController();
         var staff = new StaffController();
-        var shell = HomeShellLayout.Build(engine, settings, tactics, TrainingLayout.Build(),
+        var shell = HomeShellLayout.Build(engine, [settings, tactics, TrainingLayout.Build(),
             BuildingsPage.Build(engine, buildings, club).Add(new PageData(buildings.OnGetData)),
-            StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee).Add(new PageData(staff.OnGetData)));
+            StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee).Add(new PageData(staff.OnGetData)),
+            .. CompetitionScreens.Build()]);
         var home = shell.Home.Page;
         var menuContent = shell.Menu.Items;
         loadingPanel.VersionAgent = version;

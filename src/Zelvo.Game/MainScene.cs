@@ -48,7 +48,7 @@ public static class MainScene
         var shell = HomeShellLayout.Build(engine, [settings, tactics, TrainingLayout.Build(),
             BuildingsPage.Build(engine, buildings, club).Add(new PageData(buildings.OnGetData)),
             StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee).Add(new PageData(staff.OnGetData)),
-            .. CompetitionScreens.Build()]);
+            .. CompetitionScreens.Build(engine.Assets)]);
         var home = shell.Home.Page;
         var menuContent = shell.Menu.Items;
         loadingPanel.VersionAgent = version;

@@ -19,6 +19,8 @@ public sealed class CompetitionScreens : IGallerySet
         yield return new GalleryScreen("league", language => League(language, pickClub: false));
         yield return new GalleryScreen("league-club", language => League(language, pickClub: true));
         yield return new GalleryScreen("cup", Cup);
+        yield return new GalleryScreen("awards", Awards);
+        yield return new GalleryScreen("rankings", language => Open(language, MenuEntry.Ranking, page => page.Get<BaseController>()).Driver);
         yield return new GalleryScreen("results", language => Open(language, MenuEntry.Calendar, page => page.Get<BaseController>()).Driver);
     }
 
@@ -47,6 +49,19 @@ public sealed class CompetitionScreens : IGallerySet
             game.Run(1);
         }
 
+        return game.Driver;
+    }
+
+    /// <summary>The running tournament's ranking, then the ended one chosen: its winners.</summary>
+    private static EngineDriver Awards(GalleryLanguage language)
+    {
+        var game = Open(language, "Awards", page => page.Get<BaseController>());
+        var page = game.Find(Pages + "Awards");
+        game.Click(page.FindDeep("ChooseAward")!);
+        game.Run(0.5);
+        game.Click(page.FindDeep("AwardSelectPop")!.FindDeep("Award3")!);
+        game.Until(() => page.FindDeep("WinnerList") is { ActiveSelf: true }, 30, "the winners");
+        game.Run(1.5);
         return game.Driver;
     }
 

@@ -1,5 +1,6 @@
 using Zelvo.Core.Api.Matches;
 using Zelvo.Engine.Scenes;
+using Zelvo.Game.Competitions.Common;
 using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Toolkit.Tables;
 
@@ -8,11 +9,9 @@ namespace Zelvo.Game.Competitions.Results;
 /// <summary>The day's matches that pass the filters switched on, one row each; rows are made as needed and reused.</summary>
 public sealed class ResultAllMatchListView : BoundView<MatchItem[]>
 {
-    public Node? Rows;
     public Node? Empty;
-    public Func<string, Node>? MakeRow;
+    public RowPool<ResultAllGameTableRow>? Rows;
     public readonly List<FilterKeyAddress> On = [];
-    private readonly List<ResultAllGameTableRow> made = [];
     private MatchItem[] all = [];
 
     public IReadOnlyList<MatchItem> Listed { get; private set; } = [];
@@ -43,19 +42,9 @@ public sealed class ResultAllMatchListView : BoundView<MatchItem[]>
         var me = Zelvo.Core.State.InstanceManager.Instance?.me?.id ?? 0;
         var listed = all.Where(m => ResultFilters.Passes(m, On, me)).ToList();
         Listed = listed;
-        while (made.Count < listed.Count && MakeRow != null && Rows != null)
-        {
-            var node = MakeRow("Match" + (made.Count + 1));
-            Rows.Add(node);
-            made.Add(node.Require<ResultAllGameTableRow>());
-        }
-
-        for (var i = 0; i < made.Count; i++)
-        {
-            made[i].Node.SetActive(i < listed.Count);
-            if (i < listed.Count)
-                made[i].SetData(listed[i]);
-        }
+        var rows = Rows?.Show(listed.Count) ?? [];
+        for (var i = 0; i < rows.Count; i++)
+            rows[i].SetData(listed[i]);
 
         Empty?.SetActive(listed.Count == 0);
     }

@@ -34,7 +34,7 @@ public static class ResultsPage
         var table = HomeLayout.TableCard(views, "Comp_NotStarted", out var heading).Width(TableWidth);
         HomeLayout.Localized(heading.Node, "Comp_Table");
         table.Require<LeagueTableView>().KeepWhenEmpty = true;
-        var list = new ResultAllMatchListView { controller = controller, MakeRow = MatchRow };
+        var list = new ResultAllMatchListView { controller = controller, Rows = new(MatchRow, "Match") };
         var season = new ResultSelectSeasonView { controller = controller, LabelItem = SeasonEntry };
         var cover = Spinner.Cover(out var spinner);
         controller.loadingPanel = spinner;
@@ -85,7 +85,7 @@ public static class ResultsPage
     private static Node MatchesCard(ResultAllMatchListView list)
     {
         var rows = Column().Named("Rows").Spacing(4);
-        list.Rows = rows;
+        list.Rows!.Parent = rows;
         var empty = HomeLayout.Localized(EmptyNotice(""), "Comp_NoDayMatches").Free().Fill().Hidden();
         list.Empty = empty;
         var view = new ScrollView { Content = rows.Top(0).FitContent(), Horizontal = false, Movement = ScrollMovement.Clamped };

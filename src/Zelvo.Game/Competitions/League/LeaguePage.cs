@@ -27,7 +27,7 @@ public static class LeaguePage
         var tableView = table.Require<LeagueTableView>();
         var info = new LeagueInfoView { leagueDivision = division };
         var countdown = new StartCountdown();
-        var remaining = Figure("", Theme.Type.Heading).Setup<Label>(l => l.Align = TextAlign.Center).Named("RemainingTime").Out<Label>(out countdown.RemainingTime).Hidden();
+        var remaining = Figure("", Theme.Type.Heading).Setup<Label>(l => l.Align = TextAlign.Center).Named("SeasonStartsIn").Out<Label>(out countdown.RemainingTime).Hidden();
         tableView.Empty!.SetParent(null);
         var notStarted = Column(Node("Gap").Grow(), tableView.Empty.Height(48), remaining, Node("Gap").Grow())
             .Named("NotStarted").Add(countdown).Free().Fill().Hidden();

@@ -197,4 +197,20 @@ public class CompetitionRuleTests
         Assert.Equal(9, LeagueDayLoader.LeagueOf([], 9));
         Assert.Equal(0, LeagueDayLoader.LeagueOf(null, 0));
     }
+
+    [Fact]
+    public void Todays_matches_hold_one_entry_per_match_and_keep_an_announcement()
+    {
+        MatchItem Item(long id, int goals) => new() { Match = new Match { id = id, goalshome = goals } };
+        var announced = Item(1, 0);
+        announced.Match!.livePromptNotify = true;
+        var list = new List<MatchItem> { announced, Item(2, 0) };
+
+        MatchLocalNotifCreator.Merge(list, [Item(1, 2), Item(3, 0)]);
+
+        Assert.Equal([1L, 2L, 3L], list.Select(m => m.id));
+        Assert.Equal(2, list[0].Match!.goalshome);
+        Assert.True(list[0].Match!.livePromptNotify);
+        Assert.False(list[2].Match!.livePromptNotify);
+    }
 }

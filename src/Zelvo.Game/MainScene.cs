@@ -8,6 +8,7 @@ using Zelvo.Game.Club.Finance;
 using Zelvo.Game.Club.Sponsors;
 using Zelvo.Game.Club.Staff;
 using Zelvo.Game.Community;
+using Zelvo.Game.Competitions;
 using Zelvo.Game.Home;
 using Zelvo.Game.Market;
 using Zelvo.Game.Shell;
@@ -55,13 +56,14 @@ public static class MainScene
         var bank = new BankScreen(new BankController());
         loadingPanel.OnLoadingEnd += bank.Controller.UpdateRndPriceWithCoin;
         var community = new CommunityScreens(engine);
-        var shell = HomeShellLayout.Build(engine, settings, tactics, TrainingLayout.Build(),
+        var shell = HomeShellLayout.Build(engine, [settings, tactics, TrainingLayout.Build(),
             BuildingsPage.Build(engine, buildings, club).Add(new PageData(buildings.OnGetData)),
             StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee).Add(new PageData(staff.OnGetData)),
             TransferPage.Build(market, club).Add(new PageData(market.OnGetData)),
             SponsorsPage.Build(contracts).Named(MenuEntry.Contracts).Add(new PageData(contracts.OnGetData)),
             FinancePage.Build(new FinancesController(), new FinancePage.State(FinancePage.State.GameSpeaksFarsi)).Named(MenuEntry.Accounting),
-            community.FriendsPage);
+            community.FriendsPage,
+            .. CompetitionScreens.Build(engine.Assets)]);
         community.AttachTo(shell.Bar);
         var home = shell.Home.Page;
         var menuContent = shell.Menu.Items;

@@ -51,6 +51,46 @@ public sealed class CompetitionTests : IDisposable
     }
 
     [Fact]
+    public async Task EachDayListsTheLeaguesMatchesAndThePlayedOnesMakeTheTable()
+    {
+        var leagueId = await LeagueId();
+        var index = (await client.Post("leaguetables/index")).AssertSuccess().Data;
+        var days = (JArray)index["leagueTableTime"]!["timeTable"]!;
+        var played = 0;
+        foreach (var day in days)
+        {
+            var matches = (JArray)(await client.Post("leaguetables/getLeagueTable", $"leagueId={leagueId}&leagueDayTime={day["firsttime"]}")).AssertSuccess().Data["teamTodayMatch"]!;
+            var league = matches.Where(m => (string?)m["Match"]!["matchtype"] == "league").ToList();
+            Assert.Equal((bool)day["league"]! ? 14 : 0, league.Count);
+            played += league.Count(m => m["Match"]!["goalshome"]!.Type == JTokenType.Integer);
+        }
+
+        var table = (JArray)index["leagueTable"]!;
+        Assert.True(played > 0);
+        Assert.Equal(played * 2, table.Sum(r => (int)r["Leaguetable"]!["play"]!));
+        Assert.Equal(table.Sum(r => (int)r["Leaguetable"]!["goalsfor"]!), table.Sum(r => (int)r["Leaguetable"]!["goalsagainst"]!));
+
+        // A past season's day is asked for by the id its result rows carry.
+        var past = ((JArray)(await client.Post("leaguetables/result")).AssertSuccess().Data["leagueSeason"]!)[^1]!;
+        (await client.Post("leaguetables/getLeagueTable", $"leagueId={past["league_id"]}&leagueDayTime={days[0]!["firsttime"]}")).AssertSuccess();
+    }
+
+    [Fact]
+    public async Task TheRankingsOpenOnThePageOfFourThatHoldsTheManager()
+    {
+        await LeagueId();
+        var ranking = (await client.Post("users/ranking")).AssertSuccess().Data;
+        foreach (var item in new[] { ranking["total"]!, ranking["weekly"]! })
+        {
+            var self = (int)item["countSelf"]!;
+            Assert.Equal((self - 1) / 4 * 4, (int)item["countFirst"]!);
+            var result = (JArray)item["result"]!;
+            Assert.InRange(result.Count, 1, 4);
+            Assert.Contains(result, r => (int)r["RowIndex"]! == self - 1);
+        }
+    }
+
+    [Fact]
     public async Task RankingPagesCountFromZeroAndTheOwnPlaceFromOne()
     {
         await LeagueId();

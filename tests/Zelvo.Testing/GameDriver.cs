@@ -219,6 +219,9 @@ public sealed class GameDriver : IDisposable
     private static void ForgetProcess()
     {
         ClientCore.Reset();
+        // A game played in a right-to-left language leaves the layout and the fonts mirrored for the next one.
+        Zelvo.Engine.Text.Fonts.RightToLeft = false;
+        Zelvo.Engine.Layout.LayoutPass.RightToLeft = false;
         Zelvo.Game.Tutorial.TutorialHooks.Uninstall();
         LocalNotificationHelper.Forget();
         AndroidHelper.Forget();

@@ -118,9 +118,5 @@ public sealed partial class HttpWebRequestSender
         return true;
     }
 
-    private static Picture? Decode(byte[] body, string url)
-    {
-        var image = SKImage.FromEncodedData(body);
-        return image == null ? null : new Picture(image, url);
-    }
+    private static Picture? Decode(byte[] body, string url) => Picture.Decode(body, url);
 }

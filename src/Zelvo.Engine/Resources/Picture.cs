@@ -22,6 +22,26 @@ public sealed class Picture : IDisposable
         Name = name;
     }
 
+    /// <summary>A downloaded picture: a bitmap (PNG, JPEG, ...) or SVG art; null when the bytes are neither.</summary>
+    public static Picture? Decode(byte[] body, string name)
+    {
+        if (SKImage.FromEncodedData(body) is { } image)
+            return new Picture(image, name);
+        var head = System.Text.Encoding.UTF8.GetString(body, 0, Math.Min(body.Length, 256)).TrimStart();
+        if (!head.StartsWith("<svg", StringComparison.Ordinal) && !head.StartsWith("<?xml", StringComparison.Ordinal))
+            return null;
+        try
+        {
+            using var stream = new MemoryStream(body);
+            var svg = new Svg.Skia.SKSvg();
+            return svg.Load(stream) is { } art ? new Picture(art, art.CullRect.Size, name) : null;
+        }
+        catch (Exception e) when (e is System.Xml.XmlException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
     public string Name { get; }
     public SKSize Size { get; }
     public bool IsVector => vector != null;

@@ -13,23 +13,18 @@ namespace Zelvo.Game.Home;
 public static partial class HomeLayout
 {
     /// <summary>The league days around the selected one; a day's matches load when it is chosen.</summary>
-    private static Node DayStrip(List<Component> views)
+    public static Node DayStrip(List<Component> views, int days = LeagueDatePicker.Visible)
     {
         var picker = new LeagueDatePicker();
         views.Add(picker);
         var group = new ToggleGroup();
-        var cells = new LeagueDatePicker.DayCell[LeagueDatePicker.Visible];
-        var row = Row().Named("Days").Spacing(8).Add(group).Grow();
+        var cells = new LeagueDatePicker.DayCell[days];
+        var row = Row().Named("Days").Spacing(days > LeagueDatePicker.Visible ? 6 : 8).Add(group).Grow();
         for (var i = 0; i < cells.Length; i++)
             row.Add(DayCell(picker, group, i, out cells[i]));
         picker.Cells = cells;
-        var spinner = new Spinner();
+        var busy = Spinner.Cover(out var spinner);
         picker.Loading = spinner;
-        var busy = Node("Loading", new Box { Color = Theme.Colors.Card.WithAlpha(0.6f), CornerRadius = Theme.Corner.Card },
-                Node("Icon", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Text }).Size(28, 28).Pin(0.5f, 0.5f).Out(out var icon))
-            .Free().Fill().Hidden();
-        spinner.Target = busy;
-        spinner.Icon = icon;
         return Node("DayStrip", new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card }, picker, spinner,
                 Row(row).Padding(Padding.Symmetric(16, 14)).Fill(), busy)
             .Height(104);

@@ -18,12 +18,22 @@ public static partial class HomeLayout
     /// <summary>The club's league: fourteen lines, the user's club lit, the places that go up and down marked.</summary>
     private static Node TableCard(List<Component> views)
     {
-        var table = new LeagueTableView();
         var heading = new LeagueHeading();
-        views.Add(table);
         views.Add(heading);
-        var title = Heading("").Named("Division").Out(out Label division).GrowX();
+        var card = TableCard(views, "Home_NoTableYet", out var division);
         heading.Division = division;
+        return card.Add(heading);
+    }
+
+    /// <summary>
+    /// A league table card whose heading label is handed out; <paramref name="emptyKey"/> says why it has no lines.
+    /// Its lines can be clicked.
+    /// </summary>
+    public static Node TableCard(List<Component> views, string emptyKey, out Label division)
+    {
+        var table = new LeagueTableView();
+        views.Add(table);
+        var title = Heading("").Named("Division").Out(out division).GrowX();
         var head = Row(
                 title,
                 Column(Caption("Home_Played").Setup<Label>(l => l.Align = TextAlign.Center)).Width(PlayedWidth),
@@ -33,17 +43,17 @@ public static partial class HomeLayout
         var rows = new LeagueTableView.Row[TableRows];
         var lines = Column().Named("Rows").Spacing(3).Grow();
         for (var i = 0; i < TableRows; i++)
-            lines.Add(TableLine(i, out rows[i]));
+            lines.Add(TableLine(table, i, out rows[i]));
         table.Rows = rows;
-        var empty = Localized(EmptyNotice(""), "Home_NoTableYet").Free().Fill().Hidden();
+        var empty = Localized(EmptyNotice(""), emptyKey).Free().Fill().Hidden();
         table.Empty = empty;
-        return Card(head, Stack(lines, empty).Named("Table").Grow()).Named("LeagueTable").Spacing(8).Add(table, heading).Grow();
+        return Card(head, Stack(lines, empty).Named("Table").Grow()).Named("LeagueTable").Spacing(8).Add(table).Grow();
     }
 
-    private static Node TableLine(int index, out LeagueTableView.Row row)
+    private static Node TableLine(LeagueTableView table, int index, out LeagueTableView.Row row)
     {
         var made = row = new LeagueTableView.Row();
-        var background = made.Background = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row, HitTarget = false };
+        var background = made.Background = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row };
         made.Mark = new Box { Color = Color.Clear, CornerRadius = 1.5f, HitTarget = false };
         var node = Row(
                 Node("Mark", made.Mark).Size(3, 20),
@@ -54,7 +64,7 @@ public static partial class HomeLayout
                 Figure("", Theme.Type.Body, FontWeight.Regular).Setup<Label>(l => l.Align = TextAlign.Center).Named("Difference").Out(out made.Difference).Width(DifferenceWidth),
                 Figure("", Theme.Type.Body).Setup<Label>(l => l.Align = TextAlign.Center).Named("Points").Out(out made.Points).Width(PointsWidth))
             .Named("Row" + (index + 1)).Padding(Padding.Symmetric(8, 0)).Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center)
-            .Add(background).GrowY();
+            .Add(background, Buttons.RowClick(() => table.Click(index))).GrowY();
         made.Node = node;
         return node;
     }

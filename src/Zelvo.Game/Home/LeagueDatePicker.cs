@@ -4,6 +4,8 @@ using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
+using Zelvo.Game.Shell.Framework;
+using Zelvo.Game.Toolkit;
 
 namespace Zelvo.Game.Home;
 
@@ -11,7 +13,7 @@ namespace Zelvo.Game.Home;
 /// The strip of league days around the selected one. Each day shows its weekday, its day of the month and what is
 /// played; choosing a day loads that day's matches.
 /// </summary>
-public sealed class LeagueDatePicker : HomeView<LeagueTableTime>
+public sealed class LeagueDatePicker : BoundView<LeagueTableTime>
 {
     public const int Visible = 7;
 
@@ -58,6 +60,10 @@ public sealed class LeagueDatePicker : HomeView<LeagueTableTime>
             Kind(cell.Knockout, day.knockout);
             Kind(cell.League, day.league);
             cell.Toggle.SetIsOnWithoutNotify(index == todayIndex);
+            // Days already behind the chosen one read dimmer.
+            var ink = index < todayIndex ? Theme.Colors.Muted : Theme.Colors.Text;
+            cell.Date.Color = ink;
+            cell.Weekday.Color = ink;
         }
 
         Selected = todayIndex;
@@ -93,7 +99,7 @@ public sealed class LeagueDatePicker : HomeView<LeagueTableTime>
     public void OkButton()
     {
         if (Selected >= 0)
-            controller?.SetSelectedDayOfLeague(Selected, Loading);
+            (controller as ILeagueDayPicking)?.SetSelectedDayOfLeague(Selected, Loading);
     }
 
     private static void Kind(Graphic icon, bool has)

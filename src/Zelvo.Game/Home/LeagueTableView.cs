@@ -4,19 +4,34 @@ using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Emblems;
+using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Toolkit;
 
 namespace Zelvo.Game.Home;
 
-/// <summary>The league table: place, club, games, goal difference and points; the user's club lit.</summary>
-public sealed class LeagueTableView : HomeView<LeagueTableRow[]>
+/// <summary>
+/// The league table: place, club, games, goal difference and points; the user's club lit. Its fourteen lines fall in
+/// three bands: the two that go up, the eight in the middle and the four that go down. Lines the reply does not fill
+/// are hidden; without any line the not-started notice shows.
+/// </summary>
+public sealed class LeagueTableView : BoundView<LeagueTableRow[]>
 {
-    /// <summary>Places that go up (green mark) and down (red mark) at the season's end.</summary>
-    public const int PromotionPlaces = 1;
+    public const int PromotionPlaces = 2;
     public const int RelegationFrom = 11;
 
     public Row[] Rows = [];
     public Node? Empty;
+
+    /// <summary>Told when the table was repainted without a line (the league has not started).</summary>
+    public Action<bool>? Started;
+
+    /// <summary>A line was clicked; it shows the row at the place given.</summary>
+    public Action<LeagueTableRow, int>? RowClicked;
+
+    /// <summary>When set, being told with no rows keeps the lines shown (the results' table has no notice).</summary>
+    public bool KeepWhenEmpty;
+
+    public LeagueTableRow[] Shown { get; private set; } = [];
 
     public sealed class Row
     {
@@ -31,10 +46,29 @@ public sealed class LeagueTableView : HomeView<LeagueTableRow[]>
         public Label Points = null!;
     }
 
+    /// <summary>"+3", "-2", "0".</summary>
+    public static string Signed(int value) =>
+        value > 0 ? "+" + value.ToString(CultureInfo.InvariantCulture) : value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The colour of a place's band mark.</summary>
+    public static Color BandColor(int place) =>
+        place <= PromotionPlaces ? Theme.Colors.Action : place >= RelegationFrom ? Theme.Colors.Danger : Color.Clear;
+
+    /// <summary>Clicks on line <paramref name="index"/> (0-based).</summary>
+    public void Click(int index)
+    {
+        if (index >= 0 && index < Shown.Length)
+            RowClicked?.Invoke(Shown[index], index + 1);
+    }
+
     public override void OnObjectChange(object? data)
     {
         var table = data as LeagueTableRow[] ?? [];
+        if (KeepWhenEmpty && table.Length == 0)
+            return;
+        Shown = table;
         Empty?.SetActive(table.Length == 0);
+        Started?.Invoke(table.Length > 0);
         var myTeam = Zelvo.Core.State.InstanceManager.Instance?.me?.team_id;
         for (var i = 0; i < Rows.Length; i++)
         {
@@ -51,14 +85,13 @@ public sealed class LeagueTableView : HomeView<LeagueTableRow[]>
             row.Background.Color = mine ? Theme.Colors.Selected : Theme.Colors.Row;
             row.Background.BorderColor = mine ? Theme.Colors.Action.WithAlpha(0.6f) : Color.Clear;
             row.Background.BorderWidth = mine ? 1 : 0;
-            row.Mark.Color = place <= PromotionPlaces ? Theme.Colors.Action : place >= RelegationFrom ? Theme.Colors.Danger : Color.Clear;
+            row.Mark.Color = BandColor(place);
             row.Place.Text = place.ToString(CultureInfo.InvariantCulture);
             row.Logo.Show(table[i].Team?.user_id ?? 0);
             // A club still without a name (a new guest's) reads as a dash rather than a blank line.
             row.Name.Text = table[i].Team?.name is { Length: > 0 } name ? name : "—";
             row.Played.Text = standing.play.ToString(CultureInfo.InvariantCulture);
-            var difference = standing.goalsfor - standing.goalsagainst;
-            row.Difference.Text = difference > 0 ? "+" + difference.ToString(CultureInfo.InvariantCulture) : difference.ToString(CultureInfo.InvariantCulture);
+            row.Difference.Text = Signed(standing.goalsfor - standing.goalsagainst);
             row.Points.Text = standing.points.ToString(CultureInfo.InvariantCulture);
         }
     }

@@ -17,7 +17,7 @@ namespace Zelvo.Game.Home;
 /// The manager's office: asks for everything the home page shows in one call and hands each part of the reply to
 /// the views bound to it; reloads today's matches for another league day and refreshes one match when it ends.
 /// </summary>
-public sealed class ManagerController : BaseController
+public sealed class ManagerController : BaseController, ILeagueDayPicking
 {
     public const string NoSponsorId = "NoSponsor";
     public const int NoSponsorSeconds = 5;
@@ -118,30 +118,22 @@ public sealed class ManagerController : BaseController
         StartOfferCheck?.Invoke();
     }
 
+    private readonly LeagueDayLoader dayLoader = new();
+
     /// <summary>Loads today's matches of another day of the league calendar.</summary>
     public void SetSelectedDayOfLeague(int index, ISpinner? loading)
     {
-        var data = Data;
-        var days = data?.leagueTableTime?.timeTable;
-        if (data?.leagueTableTime == null || days == null || index < 0 || index >= days.Length)
+        if (Data is not { } data)
             return;
-        loading?.Show();
         Log.Info("selected league day " + index, nameof(ManagerController));
-        data.leagueTableTime.calendarInfo ??= new LeagueTableTime.CalendarInfo();
-        data.leagueTableTime.calendarInfo.today = index;
         // Before a league starts its table is empty; the game state still knows the league.
-        var leagueId = data.leagueTable is { Length: > 0 } rows && rows[0].Leaguetable is { } first
-            ? first.league_id
-            : InstanceManager.Instance?.leagueId ?? 0;
-        new LeagueTablesGetRequest(leagueId, days[index].firsttime).SendRequest().Done(reply =>
+        var leagueId = LeagueDayLoader.LeagueOf(data.leagueTable, InstanceManager.Instance?.leagueId ?? 0);
+        dayLoader.Pick(data.leagueTableTime, leagueId, index, loading, () => IsAlive, day =>
         {
-            loading?.Hide();
-            if (!IsAlive || (reply as LeagueTableResponse)?.data is not { } day)
-                return;
             data.teamTodayMatch = day.teamTodayMatch;
             InformAll<MatchItem[]>();
             InformAll<LeagueTableTime>();
-        });
+        }, InformAll<LeagueTableTime>);
     }
 
     /// <summary>Refreshes one of today's matches after it ended, with the ranks it changed.</summary>

@@ -13,8 +13,29 @@ public sealed class MatchLocalNotifCreator : HomeView<MatchItem[]>
     {
         if (data is not MatchItem[] matches || InstanceManager.Instance is not { } state)
             return;
-        // Appended, not replaced: the list lives until the next restart.
-        state.myTodayMatches.AddRange(matches.Where(m => m.IsMyMatch && m.Match != null && DateTimeUtility.IsToday(m.Match.matchtime)));
+        // The list lives until the next restart.
+        Merge(state.myTodayMatches, matches.Where(m => m.IsMyMatch && m.Match != null && DateTimeUtility.IsToday(m.Match.matchtime)));
         OnlineMatch?.Init();
+    }
+
+    /// <summary>
+    /// Keeps one entry per match: a newer record takes the older one's place, keeping whether its going live was
+    /// already announced, so that a repeated home reply announces nothing anew.
+    /// </summary>
+    public static void Merge(List<MatchItem> list, IEnumerable<MatchItem> fresh)
+    {
+        foreach (var match in fresh)
+        {
+            var index = list.FindIndex(m => m.id == match.id);
+            if (index < 0)
+            {
+                list.Add(match);
+                continue;
+            }
+
+            if (list[index].Match?.livePromptNotify == true && match.Match != null)
+                match.Match.livePromptNotify = true;
+            list[index] = match;
+        }
     }
 }

@@ -1,25 +1,63 @@
 using System.Numerics;
+using Material.Icons;
+using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
+using Zelvo.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Game.Home;
 
-/// <summary>A small turning icon over a card while a part of it reloads.</summary>
+/// <summary>
+/// A small turning icon over a card while a part of it reloads. Showing it can also switch other things on
+/// (<see cref="ActiveObjects"/>) and off (<see cref="DeactiveObjects"/>); hiding it switches them back.
+/// </summary>
 public sealed class Spinner : Component, ISpinner
 {
-    public const float TurnsPerSecond = 1.2f;
+    /// <summary>Clockwise, as a loading mark turns.</summary>
+    public const float DegreesPerSecond = -400;
 
     public Node? Target;
     public Node? Icon;
+    public List<Node> ActiveObjects = [];
+    public List<Node> DeactiveObjects = [];
 
-    public void Show() => Target?.SetActive(true);
+    /// <summary>A cover over a card while a part of it reloads, with the turning icon.</summary>
+    public static Node Cover(out Spinner spinner)
+    {
+        var made = spinner = new Spinner();
+        var cover = Node("Loading", new Box { Color = Theme.Colors.Card.WithAlpha(0.6f), CornerRadius = Theme.Corner.Card },
+                Node("Icon", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Text }).Size(28, 28).Pin(0.5f, 0.5f).Out(out var icon))
+            .Free().Fill().Hidden();
+        made.Target = cover;
+        made.Icon = icon;
+        return cover;
+    }
 
-    public void Hide() => Target?.SetActive(false);
+    public void Show()
+    {
+        Switch(true);
+        Target?.SetActive(true);
+    }
+
+    public void Hide()
+    {
+        Switch(false);
+        Target?.SetActive(false);
+    }
+
+    private void Switch(bool shown)
+    {
+        foreach (var node in ActiveObjects)
+            node.SetActive(shown);
+        foreach (var node in DeactiveObjects)
+            node.SetActive(!shown);
+    }
 
     protected override void Update()
     {
         if (Icon is not { ActiveInHierarchy: true })
             return;
-        var angle = Icon.LocalEuler.Z - 360 * TurnsPerSecond * Engine.Time.UnscaledDelta;
+        var angle = Icon.LocalEuler.Z + (DegreesPerSecond * Engine.Time.UnscaledDelta);
         Icon.LocalEuler = new Vector3(0, 0, angle % 360);
     }
 }

@@ -63,6 +63,22 @@ public static class Buttons
             .Height(Theme.Space.ButtonHeight).Add(new ButtonWidth());
     }
 
+    /// <summary>A button for a node that is clicked as a whole (a card); it tints the node's own graphic.</summary>
+    public static Button ClickOn(Action onClick) => Clickable(onClick);
+
+    /// <summary>
+    /// A clear layer over a row whose colour the data sets (the user's own row): the row clicks and shows hover and
+    /// press on the layer, leaving the row's colour alone.
+    /// </summary>
+    public static Node RowClick(Action onClick)
+    {
+        var layer = new Box { Color = Color.Clear, CornerRadius = Theme.Corner.Row };
+        var button = Clickable(onClick);
+        button.Target = layer;
+        button.Colors = new ControlColors(Color.Clear, Theme.Colors.Hover, Theme.Colors.Hover.WithAlpha(0.16f), Color.Clear);
+        return Node("Click", layer, button).Free().Fill();
+    }
+
     private static Button Clickable(Action? onClick)
     {
         var button = new Button();

@@ -20,7 +20,7 @@ public static class AwardRoutes
             var awards = Awards(call.Now);
             return Answer.Ok(new JObject
             {
-                ["allAwards"] = new JArray(awards.Select(a => Award(a, call.Now))),
+                ["allAwards"] = new JArray(awards.Select(a => Award(a, call.Now, call.Language))),
                 ["awardInfo"] = Item(call, awards[1]),
             });
         });
@@ -32,6 +32,17 @@ public static class AwardRoutes
         });
     }
 
+    /// <summary>The award texts in each language: name, how to win, and the prize ({0} diamonds).</summary>
+    private static readonly Dictionary<string, (string Name, string HowToWin, string Prize)> Words = new()
+    {
+        ["en"] = ("Weekly cup {0}", "Win the most matches this week. Every league or cup win scores.", "{0} diamonds"),
+        ["fa"] = ("جام هفتگی {0}", "در این هفته بیشترین برد را به دست آورید. هر برد در لیگ یا جام حذفی امتیاز دارد.", "{0} الماس"),
+        ["ar"] = ("كأس الأسبوع {0}", "افز بأكبر عدد من المباريات هذا الأسبوع. كل فوز في الدوري أو الكأس يُحتسب.", "{0} ماسة"),
+    };
+
+    private static (string Name, string HowToWin, string Prize) WordsOf(string language) =>
+        Words.TryGetValue(NameBook.Known(language), out var words) ? words : Words["en"];
+
     // An award is named by its week number since the epoch.
     private static long[] Awards(int now)
     {
@@ -39,25 +50,26 @@ public static class AwardRoutes
         return [week - 1, week, week + 1];
     }
 
-    private static JObject Award(long week, int now)
+    private static JObject Award(long week, int now, string language)
     {
+        var words = WordsOf(language);
         var start = (int)(week * Week);
         var end = start + Week;
         return new JObject
         {
             ["id"] = week,
-            ["name"] = $"Weekly cup {week % 52 + 1}",
+            ["name"] = string.Format(System.Globalization.CultureInfo.InvariantCulture, words.Name, (week % 52) + 1),
             ["banner"] = Pictures.PictureRoutes.Banner(week),
             ["starttime"] = start,
             ["endtime"] = end,
             ["state"] = now < start ? 0 : now < end ? 1 : 2,
-            ["howtowin"] = "Win the most matches this week.",
+            ["howtowin"] = words.HowToWin,
         };
     }
 
     private static JObject Item(Call call, long week)
     {
-        var award = Award(week, call.Now);
+        var award = Award(week, call.Now, call.Language);
         var winners = (int)award["state"]! == 2
             ? call.World.Managers.OrderByDescending(m => m.Score + (int)((m.Id * week) % 97)).Take(3).ToList()
             : [];
@@ -68,7 +80,7 @@ public static class AwardRoutes
             ["Awardgift"] = new JArray(winners.Select((m, i) => new JObject
             {
                 ["id"] = (week * 10) + i,
-                ["reward"] = $"{(3 - i) * 50} diamonds",
+                ["reward"] = string.Format(System.Globalization.CultureInfo.InvariantCulture, WordsOf(call.Language).Prize, (3 - i) * 50),
                 ["User"] = UserJson.User(call.World, m, call.Language),
             })),
         };

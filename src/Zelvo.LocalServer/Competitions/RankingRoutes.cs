@@ -14,8 +14,8 @@ public static class RankingRoutes
     {
         routes.Read("users/ranking", call => Answer.Ok(new JObject
         {
-            ["total"] = Page(call, m => m.Score, 0, PageLength),
-            ["weekly"] = Page(call, m => m.WeeklyScore, 0, PageLength),
+            ["total"] = OwnPage(call, m => m.Score),
+            ["weekly"] = OwnPage(call, m => m.WeeklyScore),
         }));
         routes.Read("users/rankingList", call =>
         {
@@ -31,10 +31,22 @@ public static class RankingRoutes
         routes.Read("users/awardRanking", call => Answer.Ok(Page(call, m => m.AwardScore, 0, PageLength)));
     }
 
+    /// <summary>The screen opens on the page of four that holds the manager.</summary>
+    public const int ScreenPage = 4;
+
+    private static JObject OwnPage(Call call, Func<Manager, int> score)
+    {
+        var place = Ordered(call, score).IndexOf(call.RequireMe());
+        return Page(call, score, Math.Max(0, place) / ScreenPage * ScreenPage, ScreenPage);
+    }
+
+    private static List<Manager> Ordered(Call call, Func<Manager, int> score) =>
+        call.World.Managers.OrderByDescending(score).ThenBy(m => m.Id).ToList();
+
     public static JObject Page(Call call, Func<Manager, int> score, int start, int length)
     {
         var me = call.RequireMe();
-        var ordered = call.World.Managers.OrderByDescending(score).ThenBy(m => m.Id).ToList();
+        var ordered = Ordered(call, score);
         return new JObject
         {
             ["countAll"] = ordered.Count,

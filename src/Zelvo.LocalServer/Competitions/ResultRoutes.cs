@@ -21,7 +21,7 @@ public static class ResultRoutes
         {
             var club = call.MyClub();
             var league = call.World.FindLeague(club.LeagueId) ?? throw new Refusal(Texts.NotFound);
-            return Answer.Ok(Result(call, club, league, LeagueJson.Table(call.World, league, call.Language)));
+            return Answer.Ok(Result(call, club, league, LeagueJson.Table(call.World, league, call.Language), league.Season));
         });
         routes.Read("leaguetables/resultSeasonInfo", call =>
         {
@@ -30,20 +30,23 @@ public static class ResultRoutes
             var league = call.World.FindLeague(id < SeasonFactor ? id : id / SeasonFactor) ?? throw new Refusal(Texts.NotFound);
             var season = id < SeasonFactor ? league.Season : (int)(id % SeasonFactor);
             var table = season == league.Season ? LeagueJson.Table(call.World, league, call.Language) : PastTable(call, league, season);
-            return Answer.Ok(Result(call, club, league, table));
+            return Answer.Ok(Result(call, club, league, table, season));
         });
     }
 
-    private static JObject Result(Call call, Club club, League league, JArray table) => new()
+    // The matches are those of the season calendar's selected day: today in this season, the last day in a past one.
+    private static JObject Result(Call call, Club club, League league, JArray table, int season)
     {
-        ["leagueTable"] = table,
-        ["teamTodayMatch"] = new JArray(call.World.Matches
-            .Where(m => (m.HomeId == club.Id || m.AwayId == club.Id) && m.Settled && m.Type != "tutorial")
-            .OrderByDescending(m => m.MatchTime).Take(10).Select(m => MatchJson.Item(call.World, m, call.Language))),
-        ["leagueTableTime"] = LeagueJson.Time(league, call.Now),
-        ["leagueSeason"] = new JArray(club.History.OrderByDescending(h => h.Season).Select(h => Row(h, club.Id))
-            .Prepend(CurrentRow(call.World, league, club))),
-    };
+        var time = LeagueJson.Time(league, call.Now, season);
+        return new JObject
+        {
+            ["leagueTable"] = table,
+            ["teamTodayMatch"] = LeagueJson.DayMatches(call.World, league, club.Id, LeagueJson.SelectedDay(time), call.Language, season),
+            ["leagueTableTime"] = time,
+            ["leagueSeason"] = new JArray(club.History.OrderByDescending(h => h.Season).Select(h => Row(h, club.Id))
+                .Prepend(CurrentRow(call.World, league, club))),
+        };
+    }
 
     private static JObject CurrentRow(WorldState world, League league, Club club)
     {

@@ -12,7 +12,7 @@ public static class HomeRoutes
     public static void Map(RouteTable routes)
     {
         routes.Read("Leaguetables/managerMobile", Manager);
-        routes.Read("leaguetables/index", call => Answer.Ok(Table(call, withLeague: true, until: null)));
+        routes.Read("leaguetables/index", call => Answer.Ok(Table(call, withLeague: true, until: null, leagueDay: true)));
         routes.Read("leaguetables/getLeagueTable", LeagueDay);
         routes.Read("Leaguetables/refreshManager", Refresh);
         routes.Read("Leaguetables/matchScheduleNotification", Schedule);
@@ -38,8 +38,12 @@ public static class HomeRoutes
     {
         var leagueId = call.Form.RequireLong("leagueId");
         var dayTime = call.Form.RequireInt("leagueDayTime");
-        var league = call.World.FindLeague(leagueId) ?? throw new Refusal(Texts.NotFound);
-        var data = Table(call, withLeague: false, until: Days.StartOf(dayTime) + Days.Seconds - 1, league);
+        // A past season is named by the id its result rows carry.
+        var factor = Competitions.ResultRoutes.SeasonFactor;
+        var league = call.World.FindLeague(leagueId < factor ? leagueId : leagueId / factor) ?? throw new Refusal(Texts.NotFound);
+        int? season = leagueId < factor ? null : (int)(leagueId % factor);
+        var data = Table(call, withLeague: false, until: Days.StartOf(dayTime) + Days.Seconds - 1, league, leagueDay: true);
+        data["teamTodayMatch"] = LeagueJson.DayMatches(call.World, league, call.MyClub().Id, Days.StartOf(dayTime), call.Language, season);
         return Answer.Ok(data);
     }
 
@@ -70,7 +74,11 @@ public static class HomeRoutes
 
     private static League LeagueOf(Call call, Club club) => call.World.FindLeague(club.LeagueId) ?? throw new Refusal(Texts.NotFound);
 
-    private static JObject Table(Call call, bool withLeague, int? until, League? chosen = null)
+    /// <summary>
+    /// The league's data. The home page lists the club's own matches of today; the league screens (<paramref name="leagueDay"/>)
+    /// every match of the calendar's selected day.
+    /// </summary>
+    private static JObject Table(Call call, bool withLeague, int? until, League? chosen = null, bool leagueDay = false)
     {
         var club = call.MyClub();
         var league = chosen ?? LeagueOf(call, club);
@@ -84,10 +92,12 @@ public static class HomeRoutes
         data["leagueTable"] = call.Switches.EmptyLeagueTable ? new JArray() : LeagueJson.Table(call.World, league, call.Language, until);
         data["leagueTableTime"] = LeagueJson.Time(league, call.Now);
         data["teamInfo"] = new JObject { ["Team"] = TeamJson.Team(call.World, club, call.Language) };
-        data["teamTodayMatch"] = new JArray(call.World.Matches
-            .Where(m => (m.HomeId == club.Id || m.AwayId == club.Id) && m.MatchTime >= today && m.MatchTime < today + Days.Seconds)
-            .OrderBy(m => m.MatchTime)
-            .Select(m => MatchJson.Item(call.World, m, call.Language)));
+        data["teamTodayMatch"] = leagueDay
+            ? LeagueJson.DayMatches(call.World, league, club.Id, LeagueJson.SelectedDay((JObject)data["leagueTableTime"]!), call.Language)
+            : new JArray(call.World.Matches
+                .Where(m => (m.HomeId == club.Id || m.AwayId == club.Id) && m.MatchTime >= today && m.MatchTime < today + Days.Seconds)
+                .OrderBy(m => m.MatchTime)
+                .Select(m => MatchJson.Item(call.World, m, call.Language)));
         data["teamTodayFriendlyMatch"] = new JArray();
         return data;
     }

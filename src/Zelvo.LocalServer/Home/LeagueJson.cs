@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Zelvo.LocalServer.Clubs;
+using Zelvo.LocalServer.Matches;
 using Zelvo.LocalServer.World;
 
 namespace Zelvo.LocalServer.Home;
@@ -38,7 +39,42 @@ public static class LeagueJson
             ["Team"] = TeamJson.Team(world, world.FindClub(row.ClubId)!, language),
         }));
 
-    public static JObject Time(League league, int now)
+    /// <summary>
+    /// Everything played on one day that the league screens list: the league's own matches and cup ties of the
+    /// season, and the club's other matches (friendlies), in kick-off order.
+    /// </summary>
+    public static JArray DayMatches(WorldState world, League league, long clubId, int dayStart, string language, int? season = null) =>
+        new(world.Matches
+            .Where(m => m.MatchTime >= dayStart && m.MatchTime < dayStart + Days.Seconds && m.Type != "tutorial"
+                && ((m.LeagueId == league.Id && m.Season == (season ?? league.Season)) || m.HomeId == clubId || m.AwayId == clubId))
+            .OrderBy(m => m.MatchTime).ThenBy(m => m.Id)
+            .Select(m => MatchJson.Item(world, m, language)));
+
+    /// <summary>The start of the calendar's selected day.</summary>
+    public static int SelectedDay(JObject time) =>
+        Days.StartOf((int)time["timeTable"]![(int)time["calendarInfo"]!["today"]!]!["firsttime"]!);
+
+    /// <summary>The calendar of a season; a past one lies whole seasons back, ended, on its last day.</summary>
+    public static JObject Time(League league, int now, int? season = null)
+    {
+        var back = (league.Season - (season ?? league.Season)) * Fixtures.SeasonDays * Days.Seconds;
+        if (back > 0)
+        {
+            var past = Time(league, now);
+            past["calendarInfo"]!["today"] = Fixtures.SeasonDays - 1;
+            foreach (var day in past["timeTable"]!)
+            {
+                day["firsttime"] = (int)day["firsttime"]! - back;
+                day["sectime"] = day["sectime"]?.Type == JTokenType.Integer ? (int)day["sectime"]! - back : null;
+            }
+
+            return past;
+        }
+
+        return Time(league, now);
+    }
+
+    private static JObject Time(League league, int now)
     {
         var days = new JArray();
         for (var day = 0; day < Fixtures.SeasonDays; day++)

@@ -1,0 +1,93 @@
+using System.Globalization;
+using Material.Icons;
+using Zelvo.Core.Api.Matches;
+using Zelvo.Core.Localization;
+using Zelvo.Core.Time;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Competitions.League;
+using Zelvo.Game.Emblems;
+using Zelvo.Game.Toolkit;
+
+namespace Zelvo.Game.Competitions.Results;
+
+/// <summary>One match of the day: its kind, both clubs, the score or whether it is to come or playing, the weather and the kick-off.</summary>
+public sealed class ResultAllGameTableRow : Component
+{
+    public long id;
+    public Label? MatchType;
+    public Label? HomeTeamName;
+    public Label? HomeScore;
+    public Label? AwayTeamName;
+    public Label? AwayScore;
+    public Label? Time;
+    public Label? NoMatch;
+    public Label? Matching;
+    public Node? Scores;
+    public Node? Status;
+    public ClubLogo? HomeTeamLogo;
+    public ClubLogo? AwayTeamLogo;
+    public Icon? Weather;
+    public Icon? KindIcon;
+    public Zelvo.Engine.Drawing.Box? Background;
+
+    /// <summary>"9:05", "21:30": the local hour as it is, the minutes in two digits.</summary>
+    public static string KickOff(int matchtime)
+    {
+        var local = DateTimeUtility.UnixTimeStampToDateTime(matchtime);
+        return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", local.Hour, local.Minute);
+    }
+
+    public static MaterialIconKind? KindOf(string? matchtype) => matchtype switch
+    {
+        "league" => MaterialIconKind.SoccerField,
+        "knockout" => MaterialIconKind.TrophyOutline,
+        "friendly" => MaterialIconKind.Handshake,
+        _ => null,
+    };
+
+    public static MaterialIconKind WeatherIcon(string? weather) => weather switch
+    {
+        "cloudy" => MaterialIconKind.WeatherCloudy,
+        "rainy" => MaterialIconKind.WeatherRainy,
+        "snowy" => MaterialIconKind.WeatherSnowy,
+        "windy" => MaterialIconKind.WeatherWindy,
+        _ => MaterialIconKind.WeatherSunny,
+    };
+
+    public void SetData(MatchItem item)
+    {
+        var match = item.Match;
+        id = item.id;
+        Set(MatchType, match?.matchtype is { } kind ? Texts.Get(kind) ?? kind : "");
+        Set(HomeTeamName, MatchItemUI.ClubName(item.Home));
+        Set(AwayTeamName, MatchItemUI.ClubName(item.Away));
+        HomeTeamLogo?.Show(item.Home?.user_id ?? 0);
+        AwayTeamLogo?.Show(item.Away?.user_id ?? 0);
+        var state = match?.state ?? Match.Coming;
+        var played = state == Match.Played;
+        Set(HomeScore, played ? (match?.goalshome ?? 0).ToString(CultureInfo.InvariantCulture) : "");
+        Set(AwayScore, played ? (match?.goalsaway ?? 0).ToString(CultureInfo.InvariantCulture) : "");
+        Scores?.SetActive(played);
+        Status?.SetActive(!played);
+        NoMatch?.Node.SetActive(state == Match.Coming);
+        Matching?.Node.SetActive(state == Match.Live);
+        if (KindIcon != null)
+        {
+            KindIcon.Node.SetActive(KindOf(match?.matchtype) != null);
+            KindIcon.Kind = KindOf(match?.matchtype) ?? MaterialIconKind.SoccerField;
+        }
+
+        if (Weather != null)
+            Weather.Kind = WeatherIcon(match?.weather);
+        Set(Time, match == null ? "" : KickOff(match.matchtime));
+        if (Background != null)
+            Background.Color = item.IsMyMatch ? Theme.Colors.Selected : Theme.Colors.Row;
+    }
+
+    private static void Set(Label? label, string text)
+    {
+        if (label != null)
+            label.Text = text;
+    }
+}

@@ -1,0 +1,40 @@
+using Zelvo.Game.Home;
+using Zelvo.Testing;
+using Zelvo.Tests.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Tests.Game.Competitions;
+
+[Collection(ToolkitStatics.Name)]
+public class SpinnerTests
+{
+    [Fact]
+    public void A_spinner_turns_while_shown_and_switches_its_objects_back_when_hidden()
+    {
+        Zelvo.Engine.Scenes.Node? cover = null;
+        Spinner? spinner = null;
+        var busyOnly = Node("BusyOnly").Hidden();
+        var idleOnly = Node("IdleOnly");
+        using var driver = new EngineDriver(_ =>
+        {
+            cover = Spinner.Cover(out var made);
+            spinner = made;
+            made.ActiveObjects.Add(busyOnly);
+            made.DeactiveObjects.Add(idleOnly);
+            return Node("Page", made, cover, busyOnly, idleOnly);
+        });
+        driver.Frames(1);
+
+        spinner!.Show();
+        driver.Seconds(0.5);
+        Assert.Equal(-200, spinner.Icon!.LocalEuler.Z, 0);
+        Assert.True(cover!.ActiveSelf);
+        Assert.True(busyOnly.ActiveSelf);
+        Assert.False(idleOnly.ActiveSelf);
+
+        spinner.Hide();
+        Assert.False(cover.ActiveSelf);
+        Assert.False(busyOnly.ActiveSelf);
+        Assert.True(idleOnly.ActiveSelf);
+    }
+}

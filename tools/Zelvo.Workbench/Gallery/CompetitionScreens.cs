@@ -1,0 +1,79 @@
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.Competitions.Cup;
+using Zelvo.Game.Competitions.League;
+using Zelvo.Game.Home;
+using Zelvo.Game.Shell;
+using Zelvo.Game.Shell.Framework;
+using Zelvo.Game.Shell.Menu;
+using Zelvo.Testing;
+
+namespace Zelvo.Workbench.Gallery;
+
+/// <summary>The competition screens of the demo manager against the local server.</summary>
+public sealed class CompetitionScreens : IGallerySet
+{
+    public const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
+
+    public IEnumerable<GalleryScreen> Screens()
+    {
+        yield return new GalleryScreen("league", language => League(language, pickClub: false));
+        yield return new GalleryScreen("league-club", language => League(language, pickClub: true));
+        yield return new GalleryScreen("cup", Cup);
+        yield return new GalleryScreen("awards", Awards);
+        yield return new GalleryScreen("rankings", language => Open(language, MenuEntry.Ranking, page => page.Get<BaseController>()).Driver);
+        yield return new GalleryScreen("results", language => Open(language, MenuEntry.Calendar, page => page.Get<BaseController>()).Driver);
+    }
+
+    /// <summary>A signed-in demo manager on the page of a menu entry, once its controller holds a reply.</summary>
+    public static GameDriver Open(GalleryLanguage language, string entry, Func<Node, BaseController?> controller)
+    {
+        Languages.Apply(language);
+        var game = new GameDriver(language: language.ToString());
+        game.Driver.Own(game);
+        game.PassStartUp();
+        game.SignInAsDemo();
+        game.Until(() => ManagerController.Instance?.m_Response != null, 30, "the home page's reply");
+        game.OpenMenu(entry);
+        var page = game.Find(Pages + entry);
+        game.Until(() => controller(page) is { isNull: false }, 30, "the page's reply");
+        game.Run(1.5);
+        return game;
+    }
+
+    private static EngineDriver League(GalleryLanguage language, bool pickClub)
+    {
+        var game = Open(language, MenuEntry.Match, page => page.GetInChildren<LeagueController>(true));
+        if (pickClub)
+        {
+            game.Click(game.Find(Pages + MenuEntry.Match).FindDeep(LeaguePage.Name)!.FindDeep("Row4")!);
+            game.Run(1);
+        }
+
+        return game.Driver;
+    }
+
+    /// <summary>The running tournament's ranking, then the ended one chosen: its winners.</summary>
+    private static EngineDriver Awards(GalleryLanguage language)
+    {
+        var game = Open(language, "Awards", page => page.Get<BaseController>());
+        var page = game.Find(Pages + "Awards");
+        game.Click(page.FindDeep("ChooseAward")!);
+        game.Run(0.5);
+        game.Click(page.FindDeep("AwardSelectPop")!.FindDeep("Award3")!);
+        game.Until(() => page.FindDeep("WinnerList") is { ActiveSelf: true }, 30, "the winners");
+        game.Run(1.5);
+        return game.Driver;
+    }
+
+    private static EngineDriver Cup(GalleryLanguage language)
+    {
+        var game = Open(language, MenuEntry.Match, page => page.GetInChildren<LeagueController>(true));
+        var page = game.Find(Pages + MenuEntry.Match);
+        game.Click(page.FindDeep("Tab Comp_Cup")!);
+        game.Until(() => page.GetInChildren<KnockoutTableController>(true) is { isNull: false }, 30, "the bracket");
+        game.Run(1.5);
+        game.Click(page.FindDeep("Eighth1")!);
+        game.Run(0.5);
+        return game.Driver;
+    }
+}

@@ -4,6 +4,9 @@ using Zelvo.Engine.Scenes;
 using Zelvo.Game.Club.Buildings;
 using Zelvo.Game.Club.Catalogue;
 using Zelvo.Game.Club.Staff;
+using Zelvo.Game.Community.Help;
+using Zelvo.Game.Community.Messages;
+using Zelvo.Game.Community.News;
 using Zelvo.Game.Home;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Account;
@@ -44,9 +47,14 @@ public static class MainScene
         var club = StaffAndBuildingDB.FromAssets(engine.Assets).MakeCurrent();
         var buildings = new BuildingsController();
         var staff = new StaffController();
+        var messages = MessagesPage.Build(new MessagesController());
+        var help = HelpPage.Build(new HelpController());
+        var messagePopup = new NewMessagePopup();
         var shell = HomeShellLayout.Build(engine, settings, tactics, TrainingLayout.Build(),
             BuildingsPage.Build(engine, buildings, club).Add(new PageData(buildings.OnGetData)),
-            StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee).Add(new PageData(staff.OnGetData)));
+            StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee).Add(new PageData(staff.OnGetData)),
+            messages.Page, NewsPage.Build(new NewsController()), help.Page);
+        help.Support.target = shell.Menu.Tabs[MenuEntry.Messages];
         var home = shell.Home.Page;
         var menuContent = shell.Menu.Items;
         loadingPanel.VersionAgent = version;
@@ -57,7 +65,7 @@ public static class MainScene
         loadingPanel.Manager = home;
         signInController.managerPanel = home;
         signInController.manager = shell.Menu.Tabs[MenuEntry.Manager];
-        var navigator = new UiPanelNavigator { panels = [new PanelEntry(PanelId.SignIn, signIn)] };
+        var navigator = new UiPanelNavigator { panels = [new PanelEntry(PanelId.SignIn, signIn), messagePopup.Entry()] };
         var toast = NotificationLayout.Toast();
         var noSponsor = NoSponsorBannerLayout.Build(engine.Assets, shell.Menu.Tabs[MenuEntry.Contracts].Node, out var noSponsorContent);
         shell.Home.Controller.NoSponsor = noSponsorContent;
@@ -70,7 +78,7 @@ public static class MainScene
                                 Node(L.TopBar, shell.TopBar).Fill(),
                                 shell.SideMenu)
                             .Fill(),
-                        Node(L.Popups).Fill(),
+                        Node(L.Popups, messagePopup.Entry().panel).Fill(),
                         Node(L.Banners, new InfoPopUp(), toast, noSponsor).Fill(),
                         Node(L.Tutorial).Fill(),
                         Node(L.Startup, new StartupUIBootstrap { loadingPanel = loading, splashPanel = splash }, loading).Fill(),

@@ -154,6 +154,10 @@ public sealed class GameDriver : IDisposable
             Run(0.8);
         }
 
+        // Entries low in the menu are brought into view with the wheel, as a player would.
+        var viewport = item.Parent?.Parent;
+        for (var i = 0; i < 20 && viewport != null && !Driver.IsHittable(item); i++)
+            Driver.Wheel(viewport, -1);
         Click(item);
     }
 

@@ -1,0 +1,82 @@
+using Material.Icons;
+using Zelvo.Core.Localization;
+using Zelvo.Core.Transport;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Dialogs;
+using Zelvo.Game.Toolkit.Loading;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Game.Community.Messages;
+
+/// <summary>
+/// A panel that writes something new with a subject and a text: a message or a ticket. Empty fields ask to fill
+/// them and keep what was typed; a refused send leaves the panel open with its texts; an accepted one closes it.
+/// </summary>
+public abstract class ComposeForm
+{
+    private Node? root;
+
+    public TextInput? Subject { get; private set; }
+
+    public TextInput? Content { get; private set; }
+
+    /// <summary>Called after an accepted send, when the panel has closed.</summary>
+    public Action? Sent { get; set; }
+
+    public Action<string, string, Action> EmptyFields { get; set; } =
+        (title, text, closed) => DialogBoxUI.Show(title, text, DialogBoxButton.Ok, _ => closed());
+
+    public bool IsOpen => root is { ActiveSelf: true };
+
+    public void Open()
+    {
+        ResetTexts();
+        root?.SetActive(true);
+    }
+
+    public void Hide() => root?.SetActive(false);
+
+    public virtual void ResetTexts()
+    {
+        if (Subject != null)
+            Subject.Text = "";
+        if (Content != null)
+            Content.Text = "";
+    }
+
+    /// <summary>The send button's action; <paramref name="done"/> ends its busy state.</summary>
+    public abstract void NewMessage(Action done);
+
+    protected void AskToFill(Action done) => EmptyFields(Texts.Get("Error") ?? "", Texts.Get("EmptyFields") ?? "", done);
+
+    /// <summary>Waits for the send: the busy state ends; only an accepted send closes the panel.</summary>
+    protected void Finish(ResponsePromise sending, Action done) => sending.Done(reply =>
+    {
+        done();
+        if (reply is not { Successful: true })
+            return;
+        Hide();
+        Sent?.Invoke();
+    });
+
+    /// <summary>The panel's card: title, the parts above the subject, the subject, the text and Send.</summary>
+    protected Node Build(string name, string titleKey, params object?[] top)
+    {
+        var subject = Fields.Field("Messages_Subject", out var s).Named("SubjectContent");
+        Subject = s;
+        s.CharacterLimit = 100;
+        var text = Fields.Area("Messages_Text", out var c, 170).Named("MessageContent");
+        Content = c;
+        c.CharacterLimit = 2000;
+        var send = BusyButtonLayout.BusyButton("Messages_Send", b => NewMessage(b.HideLoading), out _).Named("SendButton");
+        root = Styled.Card(
+                [Row(Styled.Heading(Texts.Get(titleKey) ?? "").Add(new UILocalize { key = titleKey }).Grow(),
+                    Buttons.IconButton(MaterialIconKind.Close, Hide, 32).Named("Close")).Height(36),
+                .. top, subject, text, Spacer(),
+                Row(Spacer(), send).Height(Theme.Space.ButtonHeight)])
+            .Named(name).Grow().Hidden();
+        return root;
+    }
+}

@@ -67,6 +67,11 @@ public class MessagesJourneyTests
             game.Until(() => game.Server.Inspect(w => w.Conversations.Single(c => c.Id == unread.Id).Lines.Any(l => l.Content == Typed)), 10, "the reply on the server");
             game.Until(() => Deep(game, "Conversation").FindDeep("Grid")!.Children.Any(b => b.FindDeep("Content")?.Get<Label>()?.Text == Typed), 10, "the reply bubble");
 
+            // The computer manager answers a few seconds later; the poll brings the answer into the open thread.
+            game.Server.Clock.Advance(TimeSpan.FromSeconds(10));
+            game.Run(61);
+            Assert.Equal(3, Deep(game, "Conversation").FindDeep("Grid")!.ChildCount);
+
             // Compose to a friend picked through the filter.
             game.Click(Deep(game, "Inbox").FindDeep("New")!);
             game.Click(Deep(game, "ReciverButton"));

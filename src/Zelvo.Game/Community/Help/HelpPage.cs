@@ -34,7 +34,7 @@ public static class HelpPage
 
         var title = Styled.Title("").Named("Title");
         var desc = CommunityParts.Wrapped("Desc", "", Theme.Type.Body, Theme.Colors.Muted);
-        var topicList = CommunityParts.ScrollColumn("Grid", out var grid, out _, 8);
+        var topicList = CommunityParts.ScrollColumn("Questions", out var grid, out _, 8);
         var topicCard = Styled.Card(title, desc, Styled.Divider(), topicList).Named("Topic").Grow();
 
         var resultList = CommunityParts.ScrollColumn("Results", out var results, out _, 8);

@@ -16,12 +16,6 @@ public class HelpAndNewsJourneyTests
 {
     private const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
 
-    private static void Type(GameDriver game, Node field, string text)
-    {
-        game.Click(field);
-        field.GetInChildren<TextInput>(includeInactive: true)!.SelectAll();
-        game.Driver.Type(text);
-    }
 
     private static string[] Questions(Node list) =>
         list.FindDeep("Grid")!.Children.Where(c => c.ActiveSelf).Select(c => c.FindDeep("Question")!.Get<Label>()!.Text).ToArray();
@@ -50,12 +44,12 @@ public class HelpAndNewsJourneyTests
 
         // A search finds the question whose answer holds the words, across topics; nonsense finds nothing.
         var wanted = HelpTopics.All[5].Questions[1];
-        Type(game, page.FindDeep("SearchInput")!, wanted.Ask[index][..6]);
+        game.Type(page.FindDeep("SearchInput")!, wanted.Ask[index][..6]);
         game.Click(page.FindDeep("SearchButton")!);
         Assert.True(page.FindDeep("SearchPanel")!.ActiveInHierarchy);
         Assert.Contains(wanted.Ask[index], Questions(page.FindDeep("SearchPanel")!));
         Assert.False(page.FindDeep("NoResult")!.ActiveSelf);
-        Type(game, page.FindDeep("SearchInput")!, "zzqq");
+        game.Type(page.FindDeep("SearchInput")!, "zzqq");
         game.Click(page.FindDeep("SearchButton")!);
         Assert.Empty(Questions(page.FindDeep("SearchPanel")!));
         Assert.True(page.FindDeep("NoResult")!.ActiveInHierarchy);

@@ -22,13 +22,6 @@ public class MessagesJourneyTests
 
     private static string Text(Node node, string name) => node.FindDeep(name)!.Get<Label>()!.Text;
 
-    private static void Type(GameDriver game, Node field, string text)
-    {
-        game.Click(field);
-        var input = field.GetInChildren<TextInput>(includeInactive: true)!;
-        input.SelectAll();
-        game.Driver.Type(text);
-    }
 
     private static void CloseDialog(GameDriver game)
     {
@@ -62,7 +55,7 @@ public class MessagesJourneyTests
             game.Until(() => game.Server.Inspect(w => w.Conversations.Single(c => c.Id == unread.Id).ReceiverState) == 1, 10, "the read mark");
 
             // Reply with text that must arrive and show as typed.
-            Type(game, Deep(game, "Replay"), Typed);
+            game.Type(Deep(game, "Replay"), Typed);
             game.Click(Deep(game, "ContentListCaller").FindDeep("Send")!);
             game.Until(() => game.Server.Inspect(w => w.Conversations.Single(c => c.Id == unread.Id).Lines.Any(l => l.Content == Typed)), 10, "the reply on the server");
             game.Until(() => Deep(game, "Conversation").FindDeep("Grid")!.Children.Any(b => b.FindDeep("Content")?.Get<Label>()?.Text == Typed), 10, "the reply bubble");
@@ -83,11 +76,11 @@ public class MessagesJourneyTests
             });
             game.Until(() => Deep(game, "FriendListPopup").FindDeep("Friend " + friend.Manager) is { ActiveInHierarchy: true }, 10, "the friend in the picker");
             var friendName = Text(Deep(game, "Friend " + friend.Manager), "TeamName");
-            Type(game, Deep(game, "FriendListPopup").FindDeep("Filter")!, friendName[..3]);
+            game.Type(Deep(game, "FriendListPopup").FindDeep("Filter")!, friendName[..3]);
             game.Click(Deep(game, "Friend " + friend.Manager));
             Assert.Equal(friendName, Text(Deep(game, "ReciverButton"), "ReciverContent"));
-            Type(game, Deep(game, "SubjectContent"), "Friendly " + Typed);
-            Type(game, Deep(game, "SendNewMessage").FindDeep("MessageContent")!, Typed);
+            game.Type(Deep(game, "SubjectContent"), "Friendly " + Typed);
+            game.Type(Deep(game, "SendNewMessage").FindDeep("MessageContent")!, Typed);
             game.Click(Deep(game, "SendNewMessage").FindDeep("SendButton")!);
             CloseDialog(game);
             game.Until(() => game.Server.Inspect(w => w.Conversations.Any(c => c.SenderId == me && c.Subject == "Friendly " + Typed && c.Lines[0].Content == Typed)), 10, "the new conversation");
@@ -106,8 +99,8 @@ public class MessagesJourneyTests
             // Support: a ticket, the staff's answer, and closing it.
             game.Click(Page(game).FindDeep("Tab Messages_Support")!);
             game.Click(Deep(game, "Support").FindDeep("New")!);
-            Type(game, Deep(game, "SendNewIssueMessage").FindDeep("SubjectContent")!, "Coins " + Typed);
-            Type(game, Deep(game, "SendNewIssueMessage").FindDeep("MessageContent")!, Typed);
+            game.Type(Deep(game, "SendNewIssueMessage").FindDeep("SubjectContent")!, "Coins " + Typed);
+            game.Type(Deep(game, "SendNewIssueMessage").FindDeep("MessageContent")!, Typed);
             game.Click(Deep(game, "SendNewIssueMessage").FindDeep("SendButton")!);
             CloseDialog(game);
             var ticket = game.Server.Inspect(w => w.Tickets.Single(t => t.ManagerId == me && t.Subject == "Coins " + Typed));

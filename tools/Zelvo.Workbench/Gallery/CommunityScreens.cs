@@ -45,16 +45,10 @@ public sealed class CommunityScreens : IGallerySet
 
     private static Node Deep(GameDriver game, string name) => game.Find(Pages + MenuEntry.Messages).FindDeep(name)!;
 
-    private static void Type(GameDriver game, Node field, string text)
-    {
-        game.Click(field);
-        field.GetInChildren<TextInput>(includeInactive: true)!.SelectAll();
-        game.Driver.Type(text);
-    }
 
     private static void Conversation(GameDriver game)
     {
-        Type(game, Deep(game, "Replay"), language(game) ? "بله، فردا ساعت ۹ بازی کنیم!" : "Sure, let's play tomorrow at 9!");
+        game.Type(Deep(game, "Replay"), language(game) ? "بله، فردا ساعت ۹ بازی کنیم!" : "Sure, let's play tomorrow at 9!");
         var lines = game.Server.Inspect(w => w.Conversations.Sum(c => c.Lines.Count));
         game.Click(Deep(game, "ContentListCaller").FindDeep("Send")!);
         game.Until(() => game.Server.Inspect(w => w.Conversations.Sum(c => c.Lines.Count)) > lines, 10, "the reply");
@@ -69,16 +63,16 @@ public sealed class CommunityScreens : IGallerySet
         game.Run(1);
         if (Deep(game, "FriendListPopup").FindDeep("Grid")!.Children.FirstOrDefault() is { } friend)
             game.Click(friend);
-        Type(game, Deep(game, "SendNewMessage").FindDeep("SubjectContent")!, language(game) ? "بازی دوستانه" : "A friendly match");
-        Type(game, Deep(game, "SendNewMessage").FindDeep("MessageContent")!, language(game) ? "سلام! این هفته یک بازی دوستانه داریم؟" : "Hello! Shall we play a friendly this week?");
+        game.Type(Deep(game, "SendNewMessage").FindDeep("SubjectContent")!, language(game) ? "بازی دوستانه" : "A friendly match");
+        game.Type(Deep(game, "SendNewMessage").FindDeep("MessageContent")!, language(game) ? "سلام! این هفته یک بازی دوستانه داریم؟" : "Hello! Shall we play a friendly this week?");
     }
 
     private static void Support(GameDriver game)
     {
         game.Click(game.Find(Pages + MenuEntry.Messages).FindDeep("Tab Messages_Support")!);
         game.Click(Deep(game, "Support").FindDeep("New")!);
-        Type(game, Deep(game, "SendNewIssueMessage").FindDeep("SubjectContent")!, language(game) ? "سکه‌های خریداری‌شده" : "Coins I bought");
-        Type(game, Deep(game, "SendNewIssueMessage").FindDeep("MessageContent")!, language(game) ? "سکه‌ها هنوز نرسیده‌اند." : "The coins have not arrived yet.");
+        game.Type(Deep(game, "SendNewIssueMessage").FindDeep("SubjectContent")!, language(game) ? "سکه‌های خریداری‌شده" : "Coins I bought");
+        game.Type(Deep(game, "SendNewIssueMessage").FindDeep("MessageContent")!, language(game) ? "سکه‌ها هنوز نرسیده‌اند." : "The coins have not arrived yet.");
         game.Click(Deep(game, "SendNewIssueMessage").FindDeep("SendButton")!);
         game.Run(1);
         game.Click(game.Scene.Root.FindDeep("DialogBoxUI")!.FindDeep("Ok")!);

@@ -30,8 +30,11 @@ public abstract class ComposeForm
 
     public bool IsOpen => root is { ActiveSelf: true };
 
+    /// <summary>Shows the panel emptied; while it is open the new button leaves what was typed alone.</summary>
     public void Open()
     {
+        if (IsOpen)
+            return;
         ResetTexts();
         root?.SetActive(true);
     }

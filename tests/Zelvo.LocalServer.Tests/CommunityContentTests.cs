@@ -2,7 +2,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Zelvo.LocalServer.Tests;
 
-public sealed class HelpAndNewsTests : IDisposable
+public sealed class CommunityContentTests : IDisposable
 {
     private readonly ServerFixture server = new();
 
@@ -44,5 +44,21 @@ public sealed class HelpAndNewsTests : IDisposable
         Assert.Contains(news, n => ((string)n["content"]!).Contains('#', StringComparison.Ordinal));
         Assert.All(news, n => Assert.True(((string)n["intent"]!).Length == 0 || ((string)n["intent"]!).StartsWith("https://", StringComparison.Ordinal)));
         Assert.Contains(news, n => ((string)n["intent"]!).Length == 0);
+    }
+
+    [Fact]
+    public async Task A_sent_message_keeps_every_typed_character_and_is_confirmed_in_the_senders_language()
+    {
+        using var sender = server.NewClient();
+        await sender.GuestLogin("device-fa", "fa");
+        var bot = server.Host.Inspect(w => w.Clubs.First(c => w.Managers.Single(m => m.Id == c.ManagerId).IsBot).Id);
+        var typed = "50% + a&b=c <b>x</b> سلام 😀 " + new string('z', 1500);
+
+        var reply = (await sender.Post("messages/sendMessage", "receiverTeamId=" + bot + "&subject=" + Uri.EscapeDataString(typed[..40]) + "&content=" + Uri.EscapeDataString(typed))).AssertSuccess();
+
+        Assert.Equal("پیام شما فرستاده شد.", (string?)reply.Json["message"]);
+        var talk = server.Host.Inspect(w => w.Conversations.Single(c => c.Id == (long)reply.Data));
+        Assert.Equal(typed[..40], talk.Subject);
+        Assert.Equal(typed, talk.Lines[0].Content);
     }
 }

@@ -100,6 +100,7 @@ public class ThreadAndFormTests
         panel.Category!.Value = 2;
         Assert.Equal((int)IssueCategory.PenaltyProblem, panel.IssueId);
 
+        panel.Hide();
         panel.Open();
         Assert.Equal(0, panel.IssueId);
         Assert.Equal(0, panel.Category.Value);

@@ -60,5 +60,10 @@ public sealed class CommunityContentTests : IDisposable
         var talk = server.Host.Inspect(w => w.Conversations.Single(c => c.Id == (long)reply.Data));
         Assert.Equal(typed[..40], talk.Subject);
         Assert.Equal(typed, talk.Lines[0].Content);
+
+        // The computer manager answers in the sender's language.
+        server.Clock.Advance(TimeSpan.FromSeconds(10));
+        var inbox = (JArray)(await sender.Post("messages/inbox", "start=0&length=10")).AssertSuccess().Data;
+        Assert.Equal("ممنون از پیامت. در زمین می‌بینمت!", (string?)inbox.Single(t => (long)t["id"]! == (long)reply.Data)["Messagecontent"]![1]!["content"]);
     }
 }

@@ -204,5 +204,7 @@ public sealed class GameDriver : IDisposable
         LocalNotificationHelper.Forget();
         AndroidHelper.Forget();
         AndroidVersionCode.Forget();
+        // A stage before this one may have pointed the shared dialog at its own scene.
+        Zelvo.Game.Toolkit.Dialogs.DialogBoxUI.FindScene = () => ClientCore.IsStarted ? ClientCore.Engine.Scene : null;
     }
 }

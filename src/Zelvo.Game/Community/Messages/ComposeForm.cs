@@ -16,6 +16,8 @@ namespace Zelvo.Game.Community.Messages;
 /// </summary>
 public abstract class ComposeForm
 {
+    public const int MessageLength = 2000;
+
     private Node? root;
 
     public TextInput? Subject { get; private set; }
@@ -64,15 +66,22 @@ public abstract class ComposeForm
         Sent?.Invoke();
     });
 
+    /// <summary>The subject field and the several-line text field, with their length limits.</summary>
+    public static (Node Subject, Node Text) SubjectAndText(float height, out TextInput subject, out TextInput content)
+    {
+        var subjectField = Fields.Field("Messages_Subject", out subject).Named("SubjectContent");
+        subject.CharacterLimit = 100;
+        var textField = Fields.Area("Messages_Text", out content, height).Named("MessageContent");
+        content.CharacterLimit = MessageLength;
+        return (subjectField, textField);
+    }
+
     /// <summary>The panel's card: title, the parts above the subject, the subject, the text and Send.</summary>
     protected Node Build(string name, string titleKey, params object?[] top)
     {
-        var subject = Fields.Field("Messages_Subject", out var s).Named("SubjectContent");
+        var (subject, text) = SubjectAndText(170, out var s, out var c);
         Subject = s;
-        s.CharacterLimit = 100;
-        var text = Fields.Area("Messages_Text", out var c, 170).Named("MessageContent");
         Content = c;
-        c.CharacterLimit = 2000;
         var send = BusyButtonLayout.BusyButton("Messages_Send", b => NewMessage(b.HideLoading), out _).Named("SendButton");
         root = Styled.Card(
                 [Row(Styled.Heading(Texts.Get(titleKey) ?? "").Add(new UILocalize { key = titleKey }).Grow(),

@@ -85,12 +85,9 @@ public sealed class NewMessagePopup : INewMessagePopup
     /// <summary>The popup, with its route adapter, hidden until the route opens it.</summary>
     public Node Build()
     {
-        var subject = Fields.Field("Messages_Subject", out var s).Named("Subject");
+        var (subject, content) = ComposeForm.SubjectAndText(150, out var s, out var c);
         Subject = s;
-        s.CharacterLimit = 100;
-        var content = Fields.Area("Messages_Text", out var c, 150).Named("Content");
         Content = c;
-        c.CharacterLimit = 2000;
         var send = BusyButtonLayout.BusyButton("Messages_Send", b => SendNewMessage(b.HideLoading), out _).Named("okButton");
         root = Popups.PopupFrame(Name, "SendNewMassage", 480, 400, Close, subject, content, Spacer(), Row(Spacer(), send).Height(Theme.Space.ButtonHeight))
             .Add(new NewMessagePopupRouteAdapter { controller = this }).Hidden();

@@ -107,7 +107,7 @@ public sealed class ThreadView
             .Named("Header").Height(52);
         var field = Fields.Field("Messages_ReplyHint", out var reply).Named("Replay").Grow();
         Reply = reply;
-        reply.CharacterLimit = 2000;
+        reply.CharacterLimit = ComposeForm.MessageLength;
         reply.OnSubmit.Wire(_ => SendReplay());
         var bar = Row(field, Buttons.IconButton(MaterialIconKind.Send, SendReplay, Theme.Space.ButtonHeight).Named("Send")).Spacing(8).Height(Theme.Space.ButtonHeight);
         var list = CommunityParts.ScrollColumn("Conversation", out var content, out var view, 10);

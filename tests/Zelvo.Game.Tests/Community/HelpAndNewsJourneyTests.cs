@@ -40,7 +40,7 @@ public class HelpAndNewsJourneyTests
         Assert.False(first.FindDeep("Answer")!.ActiveSelf);
         game.Click(first.FindDeep("questionParent")!);
         Assert.True(first.FindDeep("Answer")!.ActiveInHierarchy);
-        Assert.Equal(HelpText.Parse(topic.Questions[0].Answer[index]), first.FindDeep("Answer")!.Get<Label>()!.Text);
+        Assert.Equal(HelpText.stringParser(topic.Questions[0].Answer[index]), first.FindDeep("Answer")!.Get<Label>()!.Text);
 
         // A search finds the question whose answer holds the words, across topics; nonsense finds nothing.
         var wanted = HelpTopics.All[5].Questions[1];

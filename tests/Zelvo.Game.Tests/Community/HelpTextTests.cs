@@ -21,7 +21,7 @@ public class HelpTextTests
     [InlineData("50% + a&b=c <b>x</b>", "50% + a&b=c <b>x</b>")]
     [InlineData(null, "")]
     public void Marks_become_their_text_a_blank_or_a_line_break(string? text, string shown) =>
-        Assert.Equal(shown, HelpText.Parse(text));
+        Assert.Equal(shown, HelpText.stringParser(text));
 
     [Theory]
     [InlineData("", new[] { "How do I begin?", "Where are the rules?", "Who can I write to?", "No answer?", "بازیکن کیست؟", "\u06CCخ" })]

@@ -45,23 +45,23 @@ public class MessagesPageTests : IDisposable
     {
         page.Controller.OnGetData(true);
         Answer<MessagesRequest>(new MessagesListResponse { status = "success", data = [Talk(1, 100), Talk(2, 400, unread: true), Talk(3, 300)] });
-        Assert.Equal(2, page.Conversation.CurrentId);
+        Assert.Equal(2, page.Conversation.curMessageID);
         Assert.Equal(MessageInfo.Read, page.Controller.Messages!.Single(m => m.id == 2).Message!.receiverstate);
         Assert.Single(sent, s => s.Request is SetMessageStateRequest { state: "read" });
 
         page.Inbox.Click(page.Controller.Messages!.Single(m => m.id == 1));
         page.Controller.OnGetDataNoShow();
         Answer<MessagesRequest>(new MessagesListResponse { status = "success", data = [Talk(3, 300), Talk(1, 100)] });
-        Assert.Equal(1, page.Conversation.CurrentId);
+        Assert.Equal(1, page.Conversation.curMessageID);
 
         page.Inbox.Tick(page.Controller.Messages!.Single(m => m.id == 1), true);
-        page.Inbox.DeleteMarked(ids => page.Controller.DeleteMessages(ids, null));
+        page.Inbox.DeleteMarkedMessages(ids => page.Controller.DeleteMessages(ids, null));
         Answer<SetMessageStateRequest>(new ServerResponse { status = "success" });
-        Assert.Equal(3, page.Conversation.CurrentId);
+        Assert.Equal(3, page.Conversation.curMessageID);
 
         page.Controller.OnGetDataNoShow();
         Answer<MessagesRequest>(new MessagesListResponse { status = "success", data = [] });
-        Assert.Equal(-1, page.Conversation.CurrentId);
+        Assert.Equal(-1, page.Conversation.curMessageID);
         Assert.Empty(page.Conversation.Grid!.Children);
     }
 
@@ -71,17 +71,17 @@ public class MessagesPageTests : IDisposable
         var ticket = new IssueMessageData(9, 0, "Coins", "lost") { Issuetrack = [new IssueTrack("lost") { group = 5 }, new IssueTrack("we look") { group = 3 }] };
         page.Controller.OnGetData(true);
         Answer<GetIssueListRequest>(new IssueMessageResponse { status = "success", data = [ticket] });
-        Assert.Equal(-1, page.Ticket.CurrentId);
+        Assert.Equal(-1, page.Ticket.curMessageID);
 
         page.Tickets.Click(ticket);
         Assert.Equal(["RightRow", "LeftRow"], page.Ticket.Grid!.Children.Select(c => c.Name));
         Assert.Equal(MessageRows.AdminName, page.Ticket.Grid.GetChild(1).FindDeep("TeamName")!.Get<Zelvo.Engine.Text.Label>()!.Text);
 
         page.Tickets.Tick(ticket, true);
-        page.Tickets.DeleteMarked(ids => page.Controller.DeleteIssues(ids, null));
+        page.Tickets.DeleteMarkedMessages(ids => page.Controller.DeleteIssues(ids, null));
         Answer<SetIssueStateRequest>(new ServerResponse { status = "success" });
 
-        Assert.Equal(-1, page.Ticket.CurrentId);
+        Assert.Equal(-1, page.Ticket.curMessageID);
         Assert.Empty(page.Ticket.Grid.Children);
     }
 }

@@ -17,7 +17,7 @@ public class MessagesPollTests
     {
         var reloads = 0;
         var controller = new MessagesController { Send = r => { reloads += r is MessagesRequest ? 1 : 0; return new ResponsePromise(); } };
-        var poll = new MessagesPoll { Controller = controller, UpdateTime = 10 };
+        var poll = new MessagesPoll { Controller = controller, updateTime = 10 };
         using var stage = new ToolkitStage(_ => Node("Holder", Node("Poll", poll).Hidden()).Fill());
         var node = stage.Driver.FindNamed("Poll");
 

@@ -29,7 +29,7 @@ public class NewsControllerTests
         var asked = new List<string>();
         var controller = new NewsController { Opener = url => { asked.Add(url); return true; } };
 
-        Assert.Equal(opened, controller.OpenMore(new NewsData { intent = intent }));
+        Assert.Equal(opened, controller.OnMoreButton(new NewsData { intent = intent }));
         Assert.Equal(opened ? [intent!.Trim()] : [], asked);
     }
 

@@ -67,7 +67,7 @@ public class ThreadAndFormTests
         view.Reply!.Text = "late";
         view.SendReplay();
 
-        Assert.Equal(-1, view.CurrentId);
+        Assert.Equal(-1, view.curMessageID);
         Assert.Empty(sent);
         Assert.Empty(view.Grid!.Children);
         Assert.Equal("", stage.Driver.FindNamed("Date").Get<Label>()!.Text);
@@ -94,26 +94,26 @@ public class ThreadAndFormTests
     [Fact]
     public void Opening_the_ticket_panel_again_puts_both_the_category_and_its_drop_down_back_on_other()
     {
-        var panel = new NewTicketPanel(new MessagesController { Send = Send });
+        var panel = new SendNewIssueMessage(new MessagesController { Send = Send });
         using var stage = new ToolkitStage(_ => panel.Build());
         panel.Open();
         panel.Category!.Value = 2;
-        Assert.Equal((int)IssueCategory.PenaltyProblem, panel.IssueId);
+        Assert.Equal((int)IssueCategory.PenaltyProblem, panel.issueID);
 
         panel.Hide();
         panel.Open();
-        Assert.Equal(0, panel.IssueId);
+        Assert.Equal(0, panel.issueID);
         Assert.Equal(0, panel.Category.Value);
-        Assert.Null(NewTicketPanel.Parse("Payment"));
-        Assert.Null(NewTicketPanel.Parse("7"));
-        Assert.Equal(IssueCategory.Help, NewTicketPanel.Parse("Help"));
+        Assert.Null(SendNewIssueMessage.Parse("Payment"));
+        Assert.Null(SendNewIssueMessage.Parse("7"));
+        Assert.Equal(IssueCategory.Help, SendNewIssueMessage.Parse("Help"));
     }
 
     [Fact]
     public void Empty_fields_keep_what_was_typed_and_a_refused_message_stays_in_the_panel()
     {
         var picker = new FriendPicker { Send = _ => new ResponsePromise() };
-        var compose = new ComposePanel(new MessagesController { Send = Send, Tell = (_, _) => { } }, picker);
+        var compose = new SendNewMessage(new MessagesController { Send = Send, Tell = (_, _) => { } }, picker);
         using var stage = new ToolkitStage(_ => Node("Page", compose.Build(), picker.Build()).Fill());
         var asked = 0;
         var done = 0;

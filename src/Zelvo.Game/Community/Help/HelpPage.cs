@@ -22,7 +22,7 @@ public static class HelpPage
     public const string PageName = "Help";
     public const int TopicButtons = 8;
 
-    public sealed record Built(Node Page, HelpController Controller, ChangeTabOnClick Support, Func<string?> ShownTopic, Action<string> ShowTopic);
+    public sealed record Built(Node Page, HelpController Controller, ChangeTabOnClick Support, Func<string?> ShownTopic, Action<string> ShowTutorial);
 
     public static Built Build(HelpController controller)
     {
@@ -56,16 +56,16 @@ public static class HelpPage
             .Named("SearchPanel").Grow().Hidden();
         var state = Styled.EmptyNotice("").Named("State").Hidden();
 
-        void ShowTopic(string key)
+        void ShowTutorial(string key)
         {
             if (controller.Topics?.GetValueOrDefault(key) is not { } topic)
                 return;
             shown = key;
             title.Require<Label>().Text = topic.title ?? "";
-            desc.Require<Label>().Text = HelpText.Parse(topic.desc);
+            desc.Require<Label>().Text = HelpText.stringParser(topic.desc);
             CommunityParts.Clear(grid);
             foreach (var (question, answers) in topic.content ?? [])
-                grid.Add(Expander(question, HelpText.Parse(answers is { Length: > 0 } ? answers[0] : "")));
+                grid.Add(HelpExpander(question, HelpText.stringParser(answers is { Length: > 0 } ? answers[0] : "")));
             PaintButtons();
         }
 
@@ -85,7 +85,7 @@ public static class HelpPage
 
                 var key = keys[i];
                 button.Name = key;
-                button.Add(TopicButton(key, controller.Topics![key], key == shown, () => ShowTopic(key)).Fill());
+                button.Add(TopicButton(key, controller.Topics![key], key == shown, () => ShowTutorial(key)).Fill());
                 button.SetActive(true);
             }
         }
@@ -95,7 +95,7 @@ public static class HelpPage
             state.SetActive(controller.Loading || controller.Failed);
             state.Require<Label>().Text = Texts.Get(controller.Failed ? "Help_Failed" : "Help_Loading") ?? "";
             if (controller.Topics is { Count: > 0 } topics && (shown == null || !topics.ContainsKey(shown)))
-                ShowTopic(topics.Keys.First());
+                ShowTutorial(topics.Keys.First());
             else
                 PaintButtons();
         };
@@ -107,7 +107,7 @@ public static class HelpPage
             noResult.SetActive(found is { Length: 0 });
             CommunityParts.Clear(results);
             foreach (var item in found ?? [])
-                results.Add(Expander(item.key ?? "", item.value ?? "").Named("Result " + item.id));
+                results.Add(HelpExpander(item.key ?? "", item.value ?? "").Named("Result " + item.id));
         };
 
         var support = new ChangeTabOnClick { bagKey = "Messages", bagValue = "show_support" };
@@ -121,7 +121,7 @@ public static class HelpPage
                         Row(Styled.Card(icons).Named("Topics").Width(260), Stack(topicCard, searchPanel).Named("Content").Grow()).Spacing(12).Grow())
                     .Spacing(12).Padding(16).Fill())
             .Add(new PageData(controller.OnGetData), new ClearSearchOnHide { Close = CloseSearch }).Fill();
-        return new Built(page, controller, support, () => shown, ShowTopic);
+        return new Built(page, controller, support, () => shown, ShowTutorial);
     }
 
     private static Node TopicButton(string key, HelpData topic, bool on, Action open)
@@ -149,7 +149,7 @@ public static class HelpPage
     };
 
     /// <summary>One question that opens to its answer below it.</summary>
-    public static Node Expander(string question, string answer)
+    public static Node HelpExpander(string question, string answer)
     {
         var arrow = new Icon { Kind = MaterialIconKind.ChevronDown, Color = Theme.Colors.Muted };
         var answerNode = CommunityParts.Wrapped("Answer", answer, Theme.Type.Body, Theme.Colors.Muted).Hidden();

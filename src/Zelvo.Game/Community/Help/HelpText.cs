@@ -13,7 +13,7 @@ public static partial class HelpText
     /// A link mark shows its text alone, a picture mark one blank, a raw line break one blank and each "&lt;/br&gt;"
     /// a line break; Arabic yeh becomes Persian yeh. Each link is matched alone, so text between two links stays.
     /// </summary>
-    public static string Parse(string? text)
+    public static string stringParser(string? text)
     {
         if (string.IsNullOrEmpty(text))
             return "";
@@ -46,7 +46,7 @@ public static partial class HelpText
             }
         }
 
-        return found.Select((f, i) => new SearchDataItem { id = i, key = Parse(f.Question), value = Parse(f.Answer) }).ToArray();
+        return found.Select((f, i) => new SearchDataItem { id = i, key = stringParser(f.Question), value = stringParser(f.Answer) }).ToArray();
     }
 
     [GeneratedRegex(@"\{href:(.*?),text:(.*?)\}")]

@@ -7,7 +7,7 @@ namespace Zelvo.Game.Community.Messages;
 /// A list of conversations or tickets with a tick per row, select-all and delete. Rows are drawn again from the
 /// items at every repaint; ticks and the chosen row live in <see cref="Marks"/> by id.
 /// </summary>
-public sealed class MarkedList<T>(Func<T, long> id, Func<T, MarkedList<T>, Node> row)
+public class MarkedList<T>(Func<T, long> id, Func<T, MarkedList<T>, Node> row)
 {
     public ListMarks Marks { get; } = new();
 
@@ -66,7 +66,7 @@ public sealed class MarkedList<T>(Func<T, long> id, Func<T, MarkedList<T>, Node>
     }
 
     /// <summary>Hands the ticked ids to <paramref name="delete"/>; the ticks clear at once.</summary>
-    public void DeleteMarked(Action<List<long>> delete)
+    public void DeleteMarkedMessages(Action<List<long>> delete)
     {
         var ids = Marks.TakeTicked(Items.Select(id));
         Paint(Items);

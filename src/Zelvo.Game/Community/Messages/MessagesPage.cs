@@ -21,69 +21,45 @@ public static class MessagesPage
     public sealed record Built(
         Node Page,
         MessagesController Controller,
-        MarkedList<MessageItem> Inbox,
-        MarkedList<IssueMessageData> Tickets,
-        ThreadView Conversation,
-        ThreadView Ticket,
-        ComposePanel Compose,
-        NewTicketPanel NewTicket,
+        MessageListView Inbox,
+        IssueSubjectListView Tickets,
+        ContentListCaller Conversation,
+        IssueContentListCaller Ticket,
+        SendNewMessage Compose,
+        SendNewIssueMessage NewTicket,
         FriendPicker Picker,
         Toggle[] Tabs);
 
     public static Built Build(MessagesController controller, FriendPicker? picker = null)
     {
         picker ??= new FriendPicker();
-        var inbox = new MarkedList<MessageItem>(m => m.id, MessageRows.Conversation);
-        var tickets = new MarkedList<IssueMessageData>(t => t.id, MessageRows.Ticket);
-        var conversation = new ThreadView
-        {
-            SendReply = controller.SendReplayMessage,
-            LocalLine = text => Mine(text, InstanceManager.Instance?.me?.teamname),
-        };
-        var ticket = new ThreadView
-        {
-            SendReply = controller.SendReplayIssue,
-            LocalLine = text => Mine(text, InstanceManager.Instance?.me?.teamname),
-        };
-        var compose = new ComposePanel(controller, picker) { Sent = controller.UpdateMessages };
-        var newTicket = new NewTicketPanel(controller) { Sent = controller.UpdateMessages };
+        var inbox = new MessageListView();
+        var tickets = new IssueSubjectListView();
+        var conversation = new ContentListCaller(controller);
+        var ticket = new IssueContentListCaller(controller);
+        var compose = new SendNewMessage(controller, picker) { Sent = controller.UpdateMessages };
+        var newTicket = new SendNewIssueMessage(controller) { Sent = controller.UpdateMessages };
         controller.CountChanged ??= () => SideMenuController.Instance?.OnClick();
 
-        inbox.RowClicked = item =>
-        {
-            MessageRows.MarkAsReadLocal(item);
-            conversation.Show(item.id, item.Message?.subject, MessageRows.Lines(item));
-            controller.MarkAsRead(item);
-        };
-        tickets.RowClicked = t => ticket.Show(t.id, t.subject, MessageRows.Lines(t));
+        inbox.RowClicked = conversation.ShowContents;
+        tickets.RowClicked = ticket.ShowContents;
         controller.MessagesChanged += () =>
         {
-            inbox.Paint(controller.Messages);
-            // Every repaint reopens the chosen conversation, or the newest one.
-            var open = inbox.Items.FirstOrDefault(m => m.id == inbox.Marks.Selected)
-                ?? inbox.Items.OrderByDescending(m => m.Message?.senddate ?? 0).FirstOrDefault();
-            if (open != null)
-                inbox.Click(open);
-            else
+            if (!inbox.OnObjectChange(controller.Messages))
                 conversation.Close();
         };
         controller.IssuesChanged += () =>
         {
             tickets.Paint(controller.Issues);
-            if (ticket.CurrentId < 0)
-                return;
-            if (tickets.Items.FirstOrDefault(t => t.id == ticket.CurrentId) is { } shown)
-                ticket.Show(shown.id, shown.subject, MessageRows.Lines(shown));
-            else
-                ticket.Close();
+            ticket.OnObjectChange(controller.Issues);
         };
 
         var tabs = Tabs.TabStrip(["Messages_Inbox", "Messages_Support"], out var toggles);
         var inboxPage = Side("Inbox", inbox, "Messages_NoConversations", "Messages_New",
-                () => compose.Open(), () => inbox.DeleteMarked(ids => controller.DeleteMessages(ids, controller.UpdateMessages)),
+                () => compose.Open(), () => inbox.DeleteMarkedMessages(ids => controller.DeleteMessages(ids, controller.UpdateMessages)),
                 conversation.Build("ContentListCaller"), compose.Build());
         var supportPage = Side("Support", tickets, "Messages_NoTickets", "Messages_NewTicket",
-                () => newTicket.Open(), () => tickets.DeleteMarked(ids => controller.DeleteIssues(ids, controller.UpdateMessages)),
+                () => newTicket.Open(), () => tickets.DeleteMarkedMessages(ids => controller.DeleteIssues(ids, controller.UpdateMessages)),
                 ticket.Build("IssueContentListCaller"), newTicket.Build()).Hidden();
         toggles[0].OnValueChanged.Wire(on => inboxPage.SetActive(on));
         toggles[1].OnValueChanged.Wire(on => supportPage.SetActive(on));
@@ -97,9 +73,6 @@ public static class MessagesPage
             .Add(new PageData(controller.OnGetData)).Fill();
         return new Built(page, controller, inbox, tickets, conversation, ticket, compose, newTicket, picker, toggles);
     }
-
-    private static ThreadLine Mine(string text, string? name) =>
-        new(true, name ?? "", InstanceManager.Instance?.me?.id ?? 0, text, ServerTimeHelper.ServerTimeStamp);
 
     /// <summary>One page: the list card beside the thread, which the new-message or new-ticket panel covers while open.</summary>
     private static Node Side<T>(string name, MarkedList<T> list, string emptyKey, string newKey, Action create, Action delete, Node thread, Node panel)

@@ -6,7 +6,7 @@ using Zelvo.Game.Shell.Framework;
 namespace Zelvo.Game.Community.Messages;
 
 /// <summary>
-/// Reloads the lists quietly every <see cref="UpdateTime"/> seconds while the screen is shown; showing the screen
+/// Reloads the lists quietly every <see cref="updateTime"/> seconds while the screen is shown; showing the screen
 /// again restarts the wait. It also turns to the support page when another screen asked for it.
 /// </summary>
 public sealed class MessagesPoll : Component
@@ -17,7 +17,7 @@ public sealed class MessagesPoll : Component
     private Routine? running;
 
     public MessagesController? Controller;
-    public float UpdateTime = MessagesController.UpdateTime;
+    public float updateTime = MessagesController.UpdateTime;
 
     /// <summary>Turns the screen to its support page.</summary>
     public Action? OpenSupport;
@@ -31,12 +31,12 @@ public sealed class MessagesPoll : Component
         }
 
         StopRoutine(running);
-        running = StartRoutine(Poll());
+        running = StartRoutine(UpdateMessagesCoroutine());
     }
 
-    private IEnumerator Poll()
+    private IEnumerator UpdateMessagesCoroutine()
     {
-        var wait = new WaitSeconds(UpdateTime);
+        var wait = new WaitSeconds(updateTime);
         while (true)
         {
             yield return wait;

@@ -16,7 +16,7 @@ namespace Zelvo.Game.Community.Messages;
 /// An open conversation or ticket: subject, the date of its last line, the bubbles and the reply field. A reply shows
 /// as a bubble at once; a refused reply takes its bubble away and puts the text back in the field.
 /// </summary>
-public sealed class ThreadView
+public class ThreadView
 {
     private readonly List<Node> pending = [];
     private Label? subject;
@@ -36,7 +36,7 @@ public sealed class ThreadView
     public Func<int> Now { get; set; } = () => Zelvo.Core.State.ServerTimeHelper.ServerTimeStamp;
 
     /// <summary>The open thread's id; -1 while none is open.</summary>
-    public long CurrentId { get; private set; } = -1;
+    public long curMessageID { get; private set; } = -1;
 
     public TextInput? Reply { get; private set; }
 
@@ -44,7 +44,7 @@ public sealed class ThreadView
 
     public void Show(long id, string? title, IReadOnlyList<ThreadLine> lines)
     {
-        CurrentId = id;
+        curMessageID = id;
         pending.Clear();
         if (subject != null)
             subject.Text = title ?? "";
@@ -66,7 +66,7 @@ public sealed class ThreadView
     public void SendReplay()
     {
         var text = Reply?.Text ?? "";
-        if (text.Trim().Length == 0 || CurrentId < 0 || SendReply == null)
+        if (text.Trim().Length == 0 || curMessageID < 0 || SendReply == null)
             return;
         Reply!.Text = "";
         Node? bubble = null;
@@ -78,15 +78,15 @@ public sealed class ThreadView
             ScrollToBottom();
         }
 
-        var shownId = CurrentId;
-        SendReply(text, CurrentId).Done(reply =>
+        var shownId = curMessageID;
+        SendReply(text, curMessageID).Done(reply =>
         {
             if (reply is { Successful: true })
                 return;
             if (bubble != null && pending.Remove(bubble))
                 bubble.Scene?.DestroyNow(bubble);
             // The text comes back unless the manager has typed something new or moved to another thread.
-            if (Reply != null && Reply.Text.Length == 0 && CurrentId == shownId)
+            if (Reply != null && Reply.Text.Length == 0 && curMessageID == shownId)
                 Reply.Text = text;
         });
     }

@@ -44,7 +44,7 @@ public sealed class NewsController
     public static bool HasLink(NewsData? item) => !string.IsNullOrEmpty(item?.intent);
 
     /// <summary>Opens the item's link; false when there is none or it is not a web address.</summary>
-    public bool OpenMore(NewsData? item)
+    public bool OnMoreButton(NewsData? item)
     {
         if (!HasLink(item))
             return false;

@@ -37,7 +37,7 @@ public static class NewsPage
     public static Node Item(NewsController controller, NewsData item)
     {
         var more = NewsController.HasLink(item)
-            ? Row(Spacer(), Buttons.QuietButton("News_More", () => controller.OpenMore(item), MaterialIconKind.OpenInNew).Named("Button")).Height(Theme.Space.ButtonHeight)
+            ? Row(Spacer(), Buttons.QuietButton("News_More", () => controller.OnMoreButton(item), MaterialIconKind.OpenInNew).Named("Button")).Height(Theme.Space.ButtonHeight)
             : null;
         return Styled.Card(
                 Row(Node("Icon", new Icon { Kind = MaterialIconKind.NewspaperVariantOutline, Color = Theme.Colors.Action }).Size(22, 22),

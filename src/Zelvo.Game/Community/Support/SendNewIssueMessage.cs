@@ -13,11 +13,11 @@ namespace Zelvo.Game.Community.Support;
 /// The new-ticket panel: a category, a subject and a text. Each time it opens, the category and its drop-down both
 /// go back to <see cref="IssueCategory.Other"/>, so the category sent is always the one shown.
 /// </summary>
-public sealed class NewTicketPanel(MessagesController controller) : ComposeForm
+public sealed class SendNewIssueMessage(MessagesController controller) : ComposeForm
 {
     public static readonly string[] Names = Enum.GetNames<IssueCategory>();
 
-    public int IssueId { get; private set; } = -1;
+    public int issueID { get; private set; } = -1;
 
     public Dropdown? Category { get; private set; }
 
@@ -30,7 +30,7 @@ public sealed class NewTicketPanel(MessagesController controller) : ComposeForm
     public override void ResetTexts()
     {
         base.ResetTexts();
-        IssueId = (int)IssueCategory.Other;
+        issueID = (int)IssueCategory.Other;
         Category?.SetValueWithoutNotify((int)IssueCategory.Other);
     }
 
@@ -43,7 +43,7 @@ public sealed class NewTicketPanel(MessagesController controller) : ComposeForm
         }
 
         if (Parse(Names[index]) is { } category)
-            IssueId = (int)category;
+            issueID = (int)category;
         else
             Log.Error("Failed to parse the selected item to IssueCategory.");
     }
@@ -52,10 +52,10 @@ public sealed class NewTicketPanel(MessagesController controller) : ComposeForm
     public override void NewMessage(Action done)
     {
         var subject = Subject?.Text ?? "";
-        if (subject.Length == 0 || IssueId == -1)
+        if (subject.Length == 0 || issueID == -1)
             AskToFill(done);
         else
-            Finish(controller.SendNewIssue(IssueId, subject, Content?.Text), done);
+            Finish(controller.SendNewIssue(issueID, subject, Content?.Text), done);
     }
 
     public Node Build()

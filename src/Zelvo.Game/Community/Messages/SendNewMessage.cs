@@ -11,27 +11,27 @@ using static Zelvo.Engine.Building.Ui;
 namespace Zelvo.Game.Community.Messages;
 
 /// <summary>The new-message panel: a receiver picked among the friends, a subject and a text.</summary>
-public sealed class ComposePanel(MessagesController controller, FriendPicker picker) : ComposeForm
+public sealed class SendNewMessage(MessagesController controller, FriendPicker picker) : ComposeForm
 {
     private Label? receiver;
 
-    public long SelectedReceiverTeamId { get; private set; }
+    public long selectedReceiverTeamId { get; private set; }
 
-    public string? SelectedReceiverTeamName { get; private set; }
+    public string? selectedReceiverTeamName { get; private set; }
 
     public override void ResetTexts()
     {
         base.ResetTexts();
-        SelectedReceiverTeamId = 0;
-        SelectedReceiverTeamName = null;
+        selectedReceiverTeamId = 0;
+        selectedReceiverTeamName = null;
         if (receiver != null)
             receiver.Text = Texts.Get("selectAFriend") ?? "";
     }
 
     public void SetFriend(FriendData friend)
     {
-        SelectedReceiverTeamId = friend.teamId;
-        SelectedReceiverTeamName = friend.teamname;
+        selectedReceiverTeamId = friend.teamId;
+        selectedReceiverTeamName = friend.teamname;
         if (receiver != null)
             receiver.Text = friend.teamname ?? "";
     }
@@ -40,10 +40,10 @@ public sealed class ComposePanel(MessagesController controller, FriendPicker pic
     {
         var subject = Subject?.Text ?? "";
         var content = Content?.Text ?? "";
-        if (SelectedReceiverTeamId <= 0 || subject.Length == 0 || content.Length == 0)
+        if (selectedReceiverTeamId <= 0 || subject.Length == 0 || content.Length == 0)
             AskToFill(done);
         else
-            Finish(controller.SendNewMessage(SelectedReceiverTeamId, SelectedReceiverTeamName, subject, content), done);
+            Finish(controller.SendNewMessage(selectedReceiverTeamId, selectedReceiverTeamName, subject, content), done);
     }
 
     public Node Build()

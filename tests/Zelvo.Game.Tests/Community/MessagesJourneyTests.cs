@@ -2,8 +2,10 @@ using Zelvo.Core.Localization;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
+using Zelvo.Game.Community.Messages;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Menu;
+using Zelvo.Game.Shell.Navigation;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
 
@@ -116,6 +118,20 @@ public class MessagesJourneyTests
             game.Click(Deep(game, "Support").FindDeep("Delete")!);
             game.Until(() => game.Server.Inspect(w => w.Tickets.Single(t => t.Id == ticket.Id).State) == 5, 10, "the closed ticket");
             game.Until(() => Page(game).FindDeep("Row " + ticket.Id) == null, 10, "the ticket gone from the list");
+
+            // The message popup, as another club's profile opens it, writes to that club and closes on OK.
+            UiPanelNavigator.Instance!.Open(PanelId.MessagePopup, friend.Team);
+            var popup = game.Scene.Root.FindDeep(NewMessagePopup.Name)!;
+            game.Type(popup.FindDeep("SubjectContent")!, "Popup " + Typed);
+            game.Type(popup.FindDeep("MessageContent")!, Typed);
+            game.Click(popup.FindDeep("okButton")!);
+            game.Until(() => game.Scene.Root.FindDeep("DialogBoxUI") is { ActiveInHierarchy: true }, 20, "the server's answer");
+            var language = game.Server.Inspect(w => w.FindManager(me)!.Language);
+            Assert.Equal(Zelvo.LocalServer.Community.MessageRoutes.Sent.In(language), game.Scene.Root.FindDeep("DialogBoxUI")!.FindDeep("Message")!.Get<Label>()!.Text);
+            Assert.True(popup.ActiveSelf);
+            CloseDialog(game);
+            Assert.False(popup.ActiveSelf);
+            Assert.True(game.Server.Inspect(w => w.Conversations.Any(c => c.Subject == "Popup " + Typed && c.Lines[0].Content == Typed)));
 
             // After a relaunch the inbox still holds the reply and not the deleted conversation.
             game = game.Relaunch();

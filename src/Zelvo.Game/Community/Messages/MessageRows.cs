@@ -53,6 +53,7 @@ public static class MessageRows
         return Row(item.id, list, item,
             CommunityParts.Logo(other?.id ?? 0, 36),
             Column(Styled.Body(other?.teamname ?? "").Named("TeamName"), Styled.Muted(item.Message?.subject ?? "").Named("Subject")).Grow(),
+            Time(item.Messagecontent is { Length: > 0 } lines ? lines[^1].date : null),
             Dot(item.IsUnreadForCurrentUser));
     }
 
@@ -60,8 +61,12 @@ public static class MessageRows
         Row(ticket.id, list, ticket,
             CommunityParts.Logo(InstanceManager.Instance?.me?.id ?? 0, 36),
             Column(Styled.Body(ticket.subject ?? "").Named("Subject"), Styled.Muted(ticket.requster_teamname ?? "").Named("TeamName")).Grow(),
-            Styled.Muted(ticket.Issuetrack is { Length: > 0 } t ? ThreadTimes.Clock(t[^1].date) : "")
-                .Setup<Label>(l => { l.Direction = TextDirection.LeftToRight; l.Align = TextAlign.End; }).Named("Time").Width(44));
+            Time(ticket.Issuetrack is { Length: > 0 } t ? t[^1].date : null));
+
+    /// <summary>The clock time of a row's last line; blank for a thread without lines.</summary>
+    private static Node Time(int? date) =>
+        Styled.Muted(date is { } d ? ThreadTimes.Clock(d) : "")
+            .Setup<Label>(l => { l.Direction = TextDirection.LeftToRight; l.Align = TextAlign.End; }).Named("Time").Width(44);
 
     private static Node Dot(bool unread)
     {

@@ -25,7 +25,7 @@ public static class NewsPage
             // Rows of an older list never stay under the empty notice.
             CommunityParts.Clear(grid);
             foreach (var item in items ?? [])
-                grid.Add(Item(controller, item));
+                grid.Add(NewsTableRow(controller, item));
         }
 
         controller.Changed += Paint;
@@ -34,7 +34,7 @@ public static class NewsPage
             .Add(new PageData(controller.OnGetData)).Fill();
     }
 
-    public static Node Item(NewsController controller, NewsData item)
+    public static Node NewsTableRow(NewsController controller, NewsData item)
     {
         var more = NewsController.HasLink(item)
             ? Row(Spacer(), Buttons.QuietButton("News_More", () => controller.OnMoreButton(item), MaterialIconKind.OpenInNew).Named("Button")).Height(Theme.Space.ButtonHeight)

@@ -8,6 +8,9 @@ using Zelvo.Game.Club.Finance;
 using Zelvo.Game.Club.Sponsors;
 using Zelvo.Game.Club.Staff;
 using Zelvo.Game.Community;
+using Zelvo.Game.Community.Help;
+using Zelvo.Game.Community.Messages;
+using Zelvo.Game.Community.News;
 using Zelvo.Game.Competitions;
 using Zelvo.Game.Home;
 using Zelvo.Game.Market;
@@ -56,15 +59,19 @@ public static class MainScene
         var bank = new BankScreen(new BankController());
         loadingPanel.OnLoadingEnd += bank.Controller.UpdateRndPriceWithCoin;
         var community = new CommunityScreens(engine);
+        var messages = MessagesPage.Build(new MessagesController());
+        var help = HelpPage.Build(new HelpController());
+        var messagePopup = new NewMessagePopup();
         var shell = HomeShellLayout.Build(engine, [settings, tactics, TrainingLayout.Build(),
             BuildingsPage.Build(engine, buildings, club).Add(new PageData(buildings.OnGetData)),
             StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee).Add(new PageData(staff.OnGetData)),
             TransferPage.Build(market, club).Add(new PageData(market.OnGetData)),
             SponsorsPage.Build(contracts).Named(MenuEntry.Contracts).Add(new PageData(contracts.OnGetData)),
             FinancePage.Build(new FinancesController(), new FinancePage.State(FinancePage.State.GameSpeaksFarsi)).Named(MenuEntry.Accounting),
-            community.FriendsPage,
+            community.FriendsPage, messages.Page, NewsPage.Build(new NewsController()), help.Page,
             .. CompetitionScreens.Build(engine.Assets)]);
         community.AttachTo(shell.Bar);
+        help.Support.target = shell.Menu.Tabs[MenuEntry.Messages];
         var home = shell.Home.Page;
         var menuContent = shell.Menu.Items;
         loadingPanel.VersionAgent = version;
@@ -76,7 +83,8 @@ public static class MainScene
         signInController.managerPanel = home;
         signInController.manager = shell.Menu.Tabs[MenuEntry.Manager];
         var bankPanel = Club.Bank.BankPage.Build(bank).Hidden();
-        var navigator = new UiPanelNavigator { panels = [new PanelEntry(PanelId.SignIn, signIn), new PanelEntry(PanelId.Bank, bankPanel), .. community.Panels] };
+        var messageEntry = messagePopup.Entry();
+        var navigator = new UiPanelNavigator { panels = [new PanelEntry(PanelId.SignIn, signIn), new PanelEntry(PanelId.Bank, bankPanel), messageEntry, .. community.Panels] };
         var toast = NotificationLayout.Toast();
         var noSponsor = NoSponsorBannerLayout.Build(engine.Assets, shell.Menu.Tabs[MenuEntry.Contracts].Node, out var noSponsorContent);
         shell.Home.Controller.NoSponsor = noSponsorContent;
@@ -92,7 +100,7 @@ public static class MainScene
                                 Node(L.TopBar, shell.TopBar).Fill(),
                                 shell.SideMenu)
                             .Fill(),
-                        Node(L.Popups, bankPanel, community.Overlays).Fill(),
+                        Node(L.Popups, bankPanel, messageEntry.panel, community.Overlays).Fill(),
                         Node(L.Banners, new InfoPopUp(), toast, noSponsor).Fill(),
                         tutorial,
                         Node(L.Startup, new StartupUIBootstrap { loadingPanel = loading, splashPanel = splash }, loading).Fill(),

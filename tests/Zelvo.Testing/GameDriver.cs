@@ -117,11 +117,12 @@ public sealed class GameDriver : IDisposable
     }
 
     /// <summary>Clicks a text field and types into it, replacing what it held.</summary>
-    public void Type(string fieldPath, string text)
+    public void Type(string fieldPath, string text) => Type(Find(fieldPath), text);
+
+    public void Type(Node field, string text)
     {
-        var field = Find(fieldPath);
         Click(field);
-        var input = field.GetInChildren<TextInput>(includeInactive: true) ?? throw new InvalidOperationException(fieldPath + " is no text field.");
+        var input = field.GetInChildren<TextInput>(includeInactive: true) ?? throw new InvalidOperationException(field.Name + " is no text field.");
         input.SelectAll();
         Driver.Type(text);
     }
@@ -226,5 +227,7 @@ public sealed class GameDriver : IDisposable
         LocalNotificationHelper.Forget();
         AndroidHelper.Forget();
         AndroidVersionCode.Forget();
+        // A stage before this one may have pointed the shared dialog at its own scene.
+        Zelvo.Game.Toolkit.Dialogs.DialogBoxUI.FindScene = () => ClientCore.IsStarted ? ClientCore.Engine.Scene : null;
     }
 }

@@ -37,9 +37,12 @@ public static class HomeShellLayout
     }
 
     /// <summary>Shows the home page of a built scene and asks for its data, also when its entry is already on.</summary>
-    public static void OpenHome(Scene scene)
+    public static void OpenHome(Scene scene) => OpenEntry(scene, MenuEntry.Manager);
+
+    /// <summary>Shows the page of a side-menu entry of a built scene and asks for its data, also when it is already on.</summary>
+    public static void OpenEntry(Scene scene, string entry)
     {
-        var tab = scene.Root.Find((ShellLayers.SideMenuItemsPath + "/" + MenuEntry.Manager).TrimStart('/'))?.Get<Toggle>();
+        var tab = scene.Root.Find((ShellLayers.SideMenuItemsPath + "/" + entry).TrimStart('/'))?.Get<Toggle>();
         if (tab == null)
             return;
         if (tab.IsOn)

@@ -8,6 +8,9 @@ public static class Bots
     public const int AnswerSeconds = 5;
     public const int FriendlyDelaySeconds = 600;
 
+    public static readonly Http.Text BotAnswer = new("Thanks for your message. See you on the pitch!", "ممنون از پیامت. در زمین می‌بینمت!", "شكراً على رسالتك. نراك في الملعب!");
+    public static readonly Http.Text StaffAnswer = new("Thank you, we are looking into it.", "ممنون، در حال بررسی هستیم.", "شكراً لك، نحن نتحقق من الأمر.");
+
     public static void Answer(WorldState world, int now)
     {
         foreach (var request in world.Requests.Where(r => r.State == "pending" && r.Time + AnswerSeconds <= now && IsBot(world, r.ToClubId)).ToList())
@@ -33,14 +36,14 @@ public static class Bots
             }
 
             world.Changed();
-            talk.Lines.Add(new ConversationLine { Id = world.TakeId(), AuthorId = botId, Content = "Thanks for your message. See you on the pitch!", Date = last.Date + AnswerSeconds });
+            talk.Lines.Add(new ConversationLine { Id = world.TakeId(), AuthorId = botId, Content = BotAnswer.In(world.FindManager(last.AuthorId)?.Language), Date = last.Date + AnswerSeconds });
             MarkUnreadFor(talk, botId == talk.SenderId ? talk.ReceiverId : talk.SenderId);
         }
 
         foreach (var ticket in world.Tickets.Where(t => t.State < 5 && t.Tracks.Count > 0 && t.Tracks[^1].Group >= 4 && t.Tracks[^1].Date + AnswerSeconds <= now))
         {
             world.Changed();
-            ticket.Tracks.Add(new TicketTrack { Id = world.TakeId(), Content = "Thank you, we are looking into it.", Date = ticket.Tracks[^1].Date + AnswerSeconds, Group = 1 });
+            ticket.Tracks.Add(new TicketTrack { Id = world.TakeId(), Content = StaffAnswer.In(world.FindManager(ticket.ManagerId)?.Language), Date = ticket.Tracks[^1].Date + AnswerSeconds, Group = 1 });
             ticket.State = 1;
         }
     }

@@ -10,6 +10,8 @@ public static class MessageRoutes
 {
     public const int MaxLength = 2000;
 
+    public static readonly Text Sent = new("Your message was sent.", "پیام شما فرستاده شد.", "تم إرسال رسالتك.");
+
     public static void Map(RouteTable routes)
     {
         routes.Read("messages/inbox", Inbox);
@@ -89,7 +91,7 @@ public static class MessageRoutes
             Lines = [new ConversationLine { Id = call.World.TakeId(), AuthorId = me.Id, Content = Content(call.Form.Get("content") ?? ""), Date = call.Now }],
         };
         call.World.Conversations.Add(talk);
-        return Answer.Ok(talk.Id);
+        return Answer.Ok(talk.Id, Sent);
     }
 
     private static JObject Item(Call call, Conversation talk)

@@ -30,19 +30,7 @@ public static class NoticeRoutes
 
             return Answer.Ok();
         });
-        routes.Read("News/getnews", call => Answer.Ok(new JArray(
-            new[] { ("Welcome to the local league", "Every club here is run by the computer except yours."), ("New season", "Seasons last fourteen days.") }
-                .Select((n, i) => new JObject
-                {
-                    ["id"] = i + 1,
-                    ["storename"] = call.Form.Get("storename") ?? call.Settings.StoreKey,
-                    ["title"] = n.Item1,
-                    ["content"] = n.Item2,
-                    ["image_url"] = "",
-                    ["intent"] = "",
-                    ["extra"] = "",
-                    ["intentaction"] = "android.intent.action.VIEW",
-                }))));
+        routes.Read("News/getnews", call => Answer.Ok(NewsItems.For(call.Language, call.Form.Get("storename") ?? call.Settings.StoreKey)));
         routes.Read("users/searchUser", Search);
         routes.ReadWithId("Users/userprofile", call =>
         {

@@ -2,35 +2,27 @@ using Newtonsoft.Json.Linq;
 
 namespace Zelvo.LocalServer.Start;
 
-/// <summary>Help topics per language.</summary>
+/// <summary>The help document of a language: its topics in order, each with its questions and their one answer.</summary>
 public static class Help
 {
-    private static readonly (string Key, string[] Title, string[] Line)[] Topics =
-    [
-        ("tactics", ["Tactics", "تاکتیک", "التكتيك"], ["Drag players on the board to set your line-up.", "بازیکنان را روی زمین بکشید تا ترکیب را بچینید.", "اسحب اللاعبين على اللوحة لتحديد التشكيلة."]),
-        ("training", ["Training", "تمرین", "التدريب"], ["Each player can train once a day.", "هر بازیکن روزی یک بار تمرین می‌کند.", "يمكن لكل لاعب أن يتدرب مرة يومياً."]),
-        ("league", ["League", "لیگ", "الدوري"], ["Fourteen clubs play two rounds a day.", "چهارده باشگاه روزی دو دور بازی می‌کنند.", "أربعة عشر نادياً يلعبون جولتين يومياً."]),
-    ];
-
     public static JObject Content(string language)
     {
         var index = language switch { "fa" => 1, "ar" => 2, _ => 0 };
         var data = new JObject();
-        foreach (var (key, title, line) in Topics)
+        foreach (var topic in HelpTopics.All)
         {
-            data[key] = new JObject
+            var content = new JObject();
+            foreach (var question in topic.Questions)
+                content[question.Ask[index]] = new JArray(question.Answer[index]);
+            data[topic.Key] = new JObject
             {
-                ["logo"] = key,
-                ["title"] = title[index],
-                ["desc"] = line[index],
-                ["content"] = new JObject { [title[index]] = new JArray(line[index]) },
+                ["logo"] = topic.Key,
+                ["title"] = topic.Title[index],
+                ["desc"] = topic.Desc[index],
+                ["content"] = content,
             };
         }
 
-        return new JObject
-        {
-            ["data"] = data,
-            ["searchList"] = new JArray(Topics.Select((t, i) => new JObject { ["id"] = i + 1, ["key"] = t.Key, ["value"] = t.Title[index] })),
-        };
+        return new JObject { ["data"] = data };
     }
 }

@@ -192,7 +192,8 @@ public static class SettingsLayout
     private static void OpenSupport()
     {
         LoadingController.bag["Messages"] = "show_support";
-        UiPanelNavigator.Instance?.TryOpen(PanelId.MessagePopup);
+        if (Zelvo.Core.State.ClientCore.IsStarted)
+            HomeShellLayout.OpenEntry(Zelvo.Core.State.ClientCore.Engine.Scene, Menu.MenuEntry.Messages);
     }
 
     private static Node AccountPanel(SettingsController c, LoginHandler? logout)

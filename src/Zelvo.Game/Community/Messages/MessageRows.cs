@@ -1,0 +1,90 @@
+using Zelvo.Core.Api.Messages;
+using Zelvo.Core.State;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Community.Common;
+using Zelvo.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Game.Community.Messages;
+
+/// <summary>The rows of the conversation and ticket lists, and the bubbles their threads are made of.</summary>
+public static class MessageRows
+{
+    public const string AdminName = "Admin";
+
+    /// <summary>The other side of a conversation: the receiver when the signed-in user sent it, else the sender.</summary>
+    public static Zelvo.Core.Api.Common.User? OtherParty(MessageItem item)
+    {
+        var me = InstanceManager.Instance?.me;
+        return item.Senderuser != null && me != null && item.Senderuser.id == me.id ? item.Receiveruser : item.Senderuser;
+    }
+
+    /// <summary>Marks the signed-in user's own side read, locally.</summary>
+    public static void MarkAsReadLocal(MessageItem item)
+    {
+        if (!item.IsUnreadForCurrentUser || item.Message == null)
+            return;
+        if (item.Senderuser?.id == InstanceManager.Instance?.me?.id)
+            item.Message.senderstate = MessageInfo.Read;
+        else
+            item.Message.receiverstate = MessageInfo.Read;
+    }
+
+    public static IReadOnlyList<ThreadLine> Lines(MessageItem item) =>
+        (item.Messagecontent ?? []).Select(line =>
+        {
+            var author = line.user_id == item.Senderuser?.id ? item.Senderuser : item.Receiveruser;
+            return new ThreadLine(line.IsMine, author?.teamname ?? "", line.user_id, line.content ?? "", line.date);
+        }).ToList();
+
+    public static IReadOnlyList<ThreadLine> Lines(IssueMessageData ticket)
+    {
+        var me = InstanceManager.Instance?.me?.id ?? 0;
+        return (ticket.Issuetrack ?? []).Select(track => track.IsUsers
+            ? new ThreadLine(true, track.teamname ?? "", me, track.content ?? "", track.date)
+            : new ThreadLine(false, AdminName, 0, track.content ?? "", track.date)).ToList();
+    }
+
+    public static Node Conversation(MessageItem item, MarkedList<MessageItem> list)
+    {
+        var other = OtherParty(item);
+        return Row(item.id, list, item,
+            CommunityParts.Logo(other?.id ?? 0, 36),
+            Column(Styled.Body(other?.teamname ?? "").Named("TeamName"), Styled.Muted(item.Message?.subject ?? "").Named("Subject")).Grow(),
+            Time(item.Messagecontent is { Length: > 0 } lines ? lines[^1].date : null),
+            Dot(item.IsUnreadForCurrentUser));
+    }
+
+    public static Node Ticket(IssueMessageData ticket, MarkedList<IssueMessageData> list) =>
+        Row(ticket.id, list, ticket,
+            CommunityParts.Logo(InstanceManager.Instance?.me?.id ?? 0, 36),
+            Column(Styled.Body(ticket.subject ?? "").Named("Subject"), Styled.Muted(ticket.requster_teamname ?? "").Named("TeamName")).Grow(),
+            Time(ticket.Issuetrack is { Length: > 0 } t ? t[^1].date : null));
+
+    /// <summary>The clock time of a row's last line; blank for a thread without lines.</summary>
+    private static Node Time(int? date) =>
+        Styled.Muted(date is { } d ? ThreadTimes.Clock(d) : "")
+            .Setup<Label>(l => { l.Direction = TextDirection.LeftToRight; l.Align = TextAlign.End; }).Named("Time").Width(44);
+
+    private static Node Dot(bool unread)
+    {
+        var dot = Node("unreadDot", new Box { Color = Theme.Colors.Action, CornerRadius = 5 }).Size(10, 10);
+        return unread ? dot : dot.Hidden();
+    }
+
+    private static Node Row<T>(long id, MarkedList<T> list, T item, params object?[] parts)
+    {
+        var selected = list.Marks.Selected == id;
+        var button = new Button();
+        button.OnClick.Listen(() => list.Click(item));
+        return Node("Row " + id.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                new Box { Color = selected ? Theme.Colors.Selected : Theme.Colors.Row, CornerRadius = Theme.Corner.Row, BorderColor = selected ? Theme.Colors.Action : Color.Clear, BorderWidth = 1 },
+                button,
+                Zelvo.Engine.Building.Ui.Row([CommunityParts.Tick(list.Marks.IsTicked(id), on => list.Tick(item, on)), .. parts])
+                    .Spacing(10).Align(Zelvo.Engine.Layout.Align.Start, Zelvo.Engine.Layout.Align.Center).Fill(new Zelvo.Engine.Layout.Padding(10, 0, 10, 0)))
+            .Height(58);
+    }
+}

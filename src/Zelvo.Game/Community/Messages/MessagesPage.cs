@@ -1,0 +1,107 @@
+using Material.Icons;
+using Zelvo.Core.Api.Messages;
+using Zelvo.Core.Localization;
+using Zelvo.Core.State;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.Community.Common;
+using Zelvo.Game.Community.Support;
+using Zelvo.Game.Shell.Framework;
+using Zelvo.Game.Shell.Menu;
+using Zelvo.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Game.Community.Messages;
+
+/// <summary>
+/// The messages screen: two pages, the inbox and support, each a list beside the open thread or the panel for a new
+/// message or ticket.
+/// </summary>
+public static class MessagesPage
+{
+    public sealed record Built(
+        Node Page,
+        MessagesController Controller,
+        MessageListView Inbox,
+        IssueSubjectListView Tickets,
+        ContentListCaller Conversation,
+        IssueContentListCaller Ticket,
+        SendNewMessage Compose,
+        SendNewIssueMessage NewTicket,
+        FriendPicker Picker,
+        Toggle[] Tabs);
+
+    public static Built Build(MessagesController controller, FriendPicker? picker = null)
+    {
+        picker ??= new FriendPicker();
+        var inbox = new MessageListView();
+        var tickets = new IssueSubjectListView();
+        var conversation = new ContentListCaller(controller);
+        var ticket = new IssueContentListCaller(controller);
+        var compose = new SendNewMessage(controller, picker) { Sent = controller.UpdateMessages };
+        var newTicket = new SendNewIssueMessage(controller) { Sent = controller.UpdateMessages };
+        controller.CountChanged ??= () => SideMenuController.Instance?.OnClick();
+
+        inbox.RowClicked = conversation.ShowContents;
+        tickets.RowClicked = ticket.ShowContents;
+        controller.MessagesChanged += () =>
+        {
+            if (!inbox.OnObjectChange(controller.Messages))
+                conversation.Close();
+        };
+        controller.IssuesChanged += () =>
+        {
+            tickets.Paint(controller.Issues);
+            ticket.OnObjectChange(controller.Issues);
+        };
+
+        var tabs = Tabs.TabStrip(["Messages_Inbox", "Messages_Support"], out var toggles);
+        var inboxPage = Side("Inbox", inbox, "Messages_NoConversations", "Messages_New",
+                () => compose.Open(), () => inbox.DeleteMarkedMessages(ids => controller.DeleteMessages(ids, controller.UpdateMessages)),
+                conversation.Build("ContentListCaller"), compose.Build());
+        var supportPage = Side("Support", tickets, "Messages_NoTickets", "Messages_NewTicket",
+                () => newTicket.Open(), () => tickets.DeleteMarkedMessages(ids => controller.DeleteIssues(ids, controller.UpdateMessages)),
+                ticket.Build("IssueContentListCaller"), newTicket.Build()).Hidden();
+        toggles[0].OnValueChanged.Wire(on => inboxPage.SetActive(on));
+        toggles[1].OnValueChanged.Wire(on => supportPage.SetActive(on));
+        var poll = new MessagesPoll { Controller = controller, OpenSupport = () => toggles[1].IsOn = true };
+        var page = Node(MenuEntry.Messages, Styled.PageBackground(), poll,
+                Column(
+                        Row(Styled.Title(Texts.Get("Menu_Messages") ?? "").Add(new UILocalize { key = "Menu_Messages" }).Grow(), tabs.Width(360)).Height(Theme.Space.ButtonHeight),
+                        Stack(inboxPage, supportPage).Named("Pages").Grow())
+                    .Spacing(12).Padding(16).Fill(),
+                picker.Build())
+            .Add(new PageData(controller.OnGetData)).Fill();
+        return new Built(page, controller, inbox, tickets, conversation, ticket, compose, newTicket, picker, toggles);
+    }
+
+    /// <summary>One page: the list card beside the thread, which the new-message or new-ticket panel covers while open.</summary>
+    private static Node Side<T>(string name, MarkedList<T> list, string emptyKey, string newKey, Action create, Action delete, Node thread, Node panel)
+    {
+        var all = Fields.CheckBox("Messages_SelectAll", out var selectAll).Named("SelectAll").Grow();
+        selectAll.OnValueChanged.Wire(_ => list.MarkAll());
+        list.AllMarkedChanged = on => selectAll.SetIsOnWithoutNotify(on);
+        var rows = CommunityParts.ScrollColumn("Rows", out var grid, out _);
+        list.Grid = grid;
+        var empty = Styled.EmptyNotice(Texts.Get(emptyKey) ?? "").Add(new UILocalize { key = emptyKey }).Height(60);
+        list.Empty = empty;
+        var card = Styled.Card(
+                Row(all, Buttons.IconButton(MaterialIconKind.DeleteOutline, delete).Named("Delete"),
+                    Buttons.PrimaryButton(newKey, create, MaterialIconKind.Plus).Named("New")).Spacing(8).Height(Theme.Space.ButtonHeight),
+                Styled.Divider(), empty, rows)
+            .Named("List").Width(400);
+        // The panel covers the thread while it is open.
+        panel.Add(new CoverWhileShown { Covered = thread });
+        return Row(card, Stack(thread, panel).Named("Right").Grow()).Named(name).Spacing(12).Fill();
+    }
+
+    /// <summary>Hides another node while this one is shown.</summary>
+    private sealed class CoverWhileShown : Component
+    {
+        public Node? Covered;
+
+        protected override void OnShown() => Covered?.SetActive(false);
+
+        protected override void OnHidden() => Covered?.SetActive(true);
+    }
+}

@@ -1,0 +1,98 @@
+using Zelvo.Core.Api.Messages;
+using Zelvo.Core.Helpers;
+using Zelvo.Core.Localization;
+using Zelvo.Core.Transport;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.Shell.Navigation;
+using Zelvo.Game.Shell.Navigation.Routes;
+using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Dialogs;
+using Zelvo.Game.Toolkit.Loading;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Game.Community.Messages;
+
+/// <summary>
+/// A small popup that writes to one club from anywhere, opened by the message route with the club's team id. Empty
+/// fields ask to fill them and keep what was typed; the server's answer is shown, and only an accepted message
+/// closes the popup and empties it.
+/// </summary>
+public sealed class NewMessagePopup : INewMessagePopup
+{
+    public const string Name = "MessagePopup";
+
+    private Node? root;
+
+    public long ReceiverTeamId { get; private set; }
+
+    public TextInput? Subject { get; private set; }
+
+    public TextInput? Content { get; private set; }
+
+    public Func<NewMessageRequest, ResponsePromise> Send { get; set; } = r => r.SendRequest();
+
+    /// <summary>The shared dialog with one OK button; the action runs when it is closed.</summary>
+    public Action<string, string, Action> Tell { get; set; } =
+        (title, text, closed) => DialogBoxUI.Show(title, text, DialogBoxButton.Ok, _ => closed());
+
+    public void SetReceiverTeamId(long teamId)
+    {
+        ReceiverTeamId = teamId;
+        ClearTexts();
+    }
+
+    public void ClearTexts()
+    {
+        if (Subject != null)
+            Subject.Text = "";
+        if (Content != null)
+            Content.Text = "";
+    }
+
+    public void Close() => root?.SetActive(false);
+
+    public void SendNewMessage(Action? done)
+    {
+        if (ReceiverTeamId <= 0)
+        {
+            Log.Error("NewMessagePopupController: Invalid receiver team id.");
+            done?.Invoke();
+            return;
+        }
+
+        var subject = Subject?.Text ?? "";
+        var content = Content?.Text ?? "";
+        if (subject.Length == 0 || content.Length == 0)
+        {
+            Tell(Texts.Get("Error") ?? "", Texts.Get("EmptyFields") ?? "", () => done?.Invoke());
+            return;
+        }
+
+        Send(new NewMessageRequest(ReceiverTeamId, subject, content)).Done(reply =>
+        {
+            done?.Invoke();
+            Tell(Texts.Get("SendNewMassage") ?? "", reply?.message ?? "", () =>
+            {
+                if (reply is not { Successful: true })
+                    return;
+                Close();
+                ClearTexts();
+            });
+        });
+    }
+
+    /// <summary>The popup, with its route adapter, hidden until the route opens it.</summary>
+    public Node Build()
+    {
+        var (subject, content) = ComposeForm.SubjectAndText(150, out var s, out var c);
+        Subject = s;
+        Content = c;
+        var send = BusyButtonLayout.BusyButton("Messages_Send", b => SendNewMessage(b.HideLoading), out _).Named("okButton");
+        root = Popups.PopupFrame(Name, "SendNewMassage", 480, 400, Close, subject, content, Spacer(), Row(Spacer(), send).Height(Theme.Space.ButtonHeight))
+            .Add(new NewMessagePopupRouteAdapter { controller = this }).Hidden();
+        return root;
+    }
+
+    public PanelEntry Entry() => new(PanelId.MessagePopup, root ?? Build());
+}

@@ -1,0 +1,62 @@
+using Material.Icons;
+using Zelvo.Core.Api.Friends;
+using Zelvo.Core.Localization;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Game.Community.Messages;
+
+/// <summary>The new-message panel: a receiver picked among the friends, a subject and a text.</summary>
+public sealed class SendNewMessage(MessagesController controller, FriendPicker picker) : ComposeForm
+{
+    private Label? receiver;
+
+    public long selectedReceiverTeamId { get; private set; }
+
+    public string? selectedReceiverTeamName { get; private set; }
+
+    public override void ResetTexts()
+    {
+        base.ResetTexts();
+        selectedReceiverTeamId = 0;
+        selectedReceiverTeamName = null;
+        if (receiver != null)
+            receiver.Text = Texts.Get("selectAFriend") ?? "";
+    }
+
+    public void SetFriend(FriendData friend)
+    {
+        selectedReceiverTeamId = friend.teamId;
+        selectedReceiverTeamName = friend.teamname;
+        if (receiver != null)
+            receiver.Text = friend.teamname ?? "";
+    }
+
+    public override void NewMessage(Action done)
+    {
+        var subject = Subject?.Text ?? "";
+        var content = Content?.Text ?? "";
+        if (selectedReceiverTeamId <= 0 || subject.Length == 0 || content.Length == 0)
+            AskToFill(done);
+        else
+            Finish(controller.SendNewMessage(selectedReceiverTeamId, selectedReceiverTeamName, subject, content), done);
+    }
+
+    public Node Build()
+    {
+        picker.Picked = SetFriend;
+        var open = new Button();
+        open.OnClick.Wire(picker.Open);
+        var pick = Node("ReciverButton", new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row, BorderColor = Theme.Colors.Line, BorderWidth = 1 },
+                open,
+                Row(Node("Icon", new Icon { Kind = MaterialIconKind.AccountSearchOutline, Color = Theme.Colors.Muted }).Size(20, 20),
+                        Styled.Body(Texts.Get("selectAFriend") ?? "").Out<Label>(out receiver).Named("ReciverContent").Grow())
+                    .Spacing(8).Fill(new Zelvo.Engine.Layout.Padding(12, 0, 12, 0)))
+            .Height(Theme.Space.ButtonHeight);
+        return Build("SendNewMessage", "SendNewMassage", Styled.Muted(Texts.Get("Messages_To") ?? "").Add(new UILocalize { key = "Messages_To" }), pick);
+    }
+}

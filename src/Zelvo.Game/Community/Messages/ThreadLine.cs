@@ -1,0 +1,4 @@
+namespace Zelvo.Game.Community.Messages;
+
+/// <summary>One bubble of a thread: who wrote it (a manager id for the logo, 0 for the support staff), when and what.</summary>
+public sealed record ThreadLine(bool Mine, string Name, long LogoId, string Text, int Date);

@@ -44,9 +44,11 @@ public static class MainScene
         var club = StaffAndBuildingDB.FromAssets(engine.Assets).MakeCurrent();
         var buildings = new BuildingsController();
         var staff = new StaffController();
+        var match = MatchDay.Live.LiveMatchPage.Build(engine);
         var shell = HomeShellLayout.Build(engine, settings, tactics, TrainingLayout.Build(),
             BuildingsPage.Build(engine, buildings, club).Add(new PageData(buildings.OnGetData)),
-            StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee).Add(new PageData(staff.OnGetData)));
+            StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee).Add(new PageData(staff.OnGetData)),
+            match.Page);
         var home = shell.Home.Page;
         var menuContent = shell.Menu.Items;
         loadingPanel.VersionAgent = version;

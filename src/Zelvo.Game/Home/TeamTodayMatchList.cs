@@ -69,7 +69,10 @@ public sealed class TeamTodayMatchList : HomeView<MatchItem[]>
 
     public void ShowOnlineMatch(Match match)
     {
-        if (OnlineGameButton != null)
+        // A tab already on must still open the page (after a replay or the banner).
+        if (OnlineGameButton is { IsOn: true })
+            OnlineGameButton.Notify();
+        else if (OnlineGameButton != null)
             OnlineGameButton.IsOn = true;
     }
 

@@ -1,0 +1,25 @@
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+
+namespace Zelvo.Game.MatchDay.Widgets;
+
+/// <summary>One row of the event list: minute, text and icon.</summary>
+public sealed class EventItem : Component
+{
+    public Label? Description;
+    public Label? Time;
+    public Image? Icon;
+
+    public void SetData(string description) => SetData(description, null, null);
+
+    public void SetData(string description, string? time, string? icon)
+    {
+        if (Description != null)
+            Description.Text = description;
+        if (time != null && Time != null)
+            Time.Text = time;
+        if (icon != null && Icon != null && MatchArt.Sprite(Engine.Assets, icon) is { } picture)
+            Icon.Picture = picture;
+    }
+}

@@ -36,7 +36,7 @@ public sealed class OnlineMatchSoundManager : Component
         {
             source ??= new AudioSource(owner.Engine.Mixer, "match-" + Name);
             if (Clips.Length == 0)
-                Clips = new[] { Name, Name + "2", Name + "3" }.Select(n => owner.Engine.Assets.Exists("sounds/" + n + ".wav") ? owner.Engine.Assets.Sound("sounds/" + n + ".wav") : null)
+                Clips = new[] { Name, Name + "2", Name + "3" }.Select(n => owner.Engine.Assets.Exists("sounds/" + n + ".wav") ? owner.Engine.Assets.Sound("sounds/" + n) : null)
                     .OfType<Engine.Audio.Sound>().ToArray();
         }
 

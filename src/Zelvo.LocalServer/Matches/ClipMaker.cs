@@ -19,21 +19,22 @@ public static class ClipMaker
     public static JObject Clip(ClipScript script, int attackingSide)
     {
         var plan = MakePlan(script);
-        var frames = (int)MathF.Ceiling(plan.Length / Step);
+        // Keys every step from 0, and one exactly at the end, so the clip lasts its whole length.
+        var times = Enumerable.Range(0, (int)MathF.Ceiling(plan.Length / Step)).Select(i => i * Step).Where(t => t < plan.Length - 0.01f).Append(plan.Length).ToArray();
         var mirror = attackingSide == 1 ? -1f : 1f;
         var curves = new JArray();
-        var ball = Enumerable.Range(0, frames + 1).Select(i => plan.Ball(Math.Min(i * Step, plan.Length))).ToArray();
-        curves.Add(Curve("Ball", "m_LocalPosition.x", ball.Select(b => b.X * mirror)));
-        curves.Add(Curve("Ball", "m_LocalPosition.y", ball.Select(b => b.Height)));
-        curves.Add(Curve("Ball", "m_LocalPosition.z", ball.Select(b => b.Z)));
+        var ball = times.Select(plan.Ball).ToArray();
+        curves.Add(Curve(times, "Ball", "m_LocalPosition.x", ball.Select(b => b.X * mirror)));
+        curves.Add(Curve(times, "Ball", "m_LocalPosition.y", ball.Select(b => b.Height)));
+        curves.Add(Curve(times, "Ball", "m_LocalPosition.z", ball.Select(b => b.Z)));
         for (var side = 0; side < 2; side++)
         {
             for (var figure = 0; figure < 11; figure++)
             {
                 var path = Path(side == 0 ? attackingSide : 1 - attackingSide, figure);
-                var spots = Enumerable.Range(0, frames + 1).Select(i => plan.Figure(side == 1, figure, Math.Min(i * Step, plan.Length))).ToArray();
-                curves.Add(Curve(path, "m_LocalPosition.x", spots.Select(s => s.X * mirror)));
-                curves.Add(Curve(path, "m_LocalPosition.z", spots.Select(s => s.Y)));
+                var spots = times.Select(t => plan.Figure(side == 1, figure, t)).ToArray();
+                curves.Add(Curve(times, path, "m_LocalPosition.x", spots.Select(s => s.X * mirror)));
+                curves.Add(Curve(times, path, "m_LocalPosition.z", spots.Select(s => s.Y)));
             }
         }
 
@@ -70,17 +71,16 @@ public static class ClipMaker
         ["string_param"] = "",
     };
 
-    private static JObject Curve(string path, string property, IEnumerable<float> samples)
+    private static JObject Curve(float[] times, string path, string property, IEnumerable<float> samples)
     {
         var values = samples.ToArray();
         var keys = new JArray();
         for (var i = 0; i < values.Length; i++)
         {
-            var before = values[Math.Max(0, i - 1)];
-            var after = values[Math.Min(values.Length - 1, i + 1)];
-            var span = (Math.Min(values.Length - 1, i + 1) - Math.Max(0, i - 1)) * Step;
-            var slope = span > 0 ? (after - before) / span : 0;
-            keys.Add(new JObject { ["time"] = Round(i * Step), ["value"] = Round(values[i]), ["intangent"] = Round(slope), ["outtangent"] = Round(slope) });
+            var (a, b) = (Math.Max(0, i - 1), Math.Min(values.Length - 1, i + 1));
+            var span = times[b] - times[a];
+            var slope = span > 0 ? (values[b] - values[a]) / span : 0;
+            keys.Add(new JObject { ["time"] = Round(times[i]), ["value"] = Round(values[i]), ["intangent"] = Round(slope), ["outtangent"] = Round(slope) });
         }
 
         return new JObject { ["property_name"] = property, ["path"] = path, ["type"] = "Transform", ["keys"] = keys };
@@ -239,6 +239,12 @@ public static class ClipMaker
             {
                 if (t >= touch.Arrive && t <= touch.Leave)
                     return Carry(touch, t);
+                if (t < touch.Arrive && touch == touches[0])
+                {
+                    // The move's first carrier stands at the ball from the start.
+                    return touch.At;
+                }
+
                 if (t < touch.Arrive)
                 {
                     var fromTime = i == 0 ? 0 : own[i - 1].Leave;

@@ -50,6 +50,23 @@ public static class MainScene
             StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee).Add(new PageData(staff.OnGetData)),
             match.Page);
         var home = shell.Home.Page;
+        shell.Home.Matches.OnlineMatch = m => match.Controller.ShowMatch(m.id, false);
+        var details = new MatchDay.Details.MatchIndexController();
+        var detailsPopup = MatchDay.Details.MatchDetailsPopup.Build(engine, details, null);
+        shell.Home.Matches.MatchDetails = m =>
+        {
+            if (!details.IsRequestingMatchIndex)
+                details.Request(m.id);
+        };
+        details.OpenReplay = (id, played) =>
+        {
+            match.Controller.ShowMatch(id, played);
+            var tab = shell.Menu.Tabs[MenuEntry.OnlineGame];
+            if (tab.IsOn)
+                tab.Notify();
+            else
+                tab.IsOn = true;
+        };
         var menuContent = shell.Menu.Items;
         loadingPanel.VersionAgent = version;
         loadingPanel.LoginAgent = login;
@@ -72,7 +89,7 @@ public static class MainScene
                                 Node(L.TopBar, shell.TopBar).Fill(),
                                 shell.SideMenu)
                             .Fill(),
-                        Node(L.Popups).Fill(),
+                        Node(L.Popups, detailsPopup).Fill(),
                         Node(L.Banners, new InfoPopUp(), toast, noSponsor).Fill(),
                         Node(L.Tutorial).Fill(),
                         Node(L.Startup, new StartupUIBootstrap { loadingPanel = loading, splashPanel = splash }, loading).Fill(),

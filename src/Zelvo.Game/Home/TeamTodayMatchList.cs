@@ -67,8 +67,12 @@ public sealed class TeamTodayMatchList : HomeView<MatchItem[]>
         return byKickOff.FirstOrDefault(m => m.Match?.StateAt(now) != Match.Played) ?? byKickOff.LastOrDefault();
     }
 
+    /// <summary>Tells the live match page which match the card shows; it still prefers the user's live match.</summary>
+    public Action<Match>? OnlineMatch;
+
     public void ShowOnlineMatch(Match match)
     {
+        OnlineMatch?.Invoke(match);
         // A tab already on must still open the page (after a replay or the banner).
         if (OnlineGameButton is { IsOn: true })
             OnlineGameButton.Notify();

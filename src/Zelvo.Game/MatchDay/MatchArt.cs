@@ -8,7 +8,7 @@ public static class MatchArt
     public const string TexturesAtlas = "Textures Atlas";
 
     public static Picture? Sprite(AssetStore assets, string name) =>
-        assets.Exists("art/match/" + name + ".svg") ? assets.Picture("art/match/" + name + ".svg") : null;
+        assets.Exists("art/match/" + name + ".svg") ? assets.Picture("art/match/" + name) : null;
 
     /// <summary>The match-type icon: league, cup or friendly.</summary>
     public static string TypeIcon(string? matchType) => matchType switch

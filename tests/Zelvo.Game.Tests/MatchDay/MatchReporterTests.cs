@@ -157,7 +157,7 @@ public class MatchReporterTests
         Assert.Equal(1, stage.Reporter.AwayStatistics.Corner);
         Assert.Equal(1, stage.Reporter.HomeStatistics.RedCard);
         var lines = stage.Rows;
-        Assert.Contains(lines, l => l.Contains("⬆Varga / ⬇Nouri", StringComparison.Ordinal) && l.Contains(Texts.Get("injury")!, StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("+ Varga / − Nouri", StringComparison.Ordinal) && l.Contains(Texts.Get("injury")!, StringComparison.Ordinal));
         Assert.Contains(string.Format(Texts.Get("Match_event_3")!, "Nouri"), lines);
         Assert.DoesNotContain(lines, l => l.Contains("Nouri scores", StringComparison.Ordinal));
         Assert.Equal("1", stage.Page.Page.FindDeep("Statistics")!.FindDeep("GameResult")!.FindDeep("Left")!.Get<Label>()!.Text);

@@ -1,4 +1,5 @@
 using Zelvo.Core.Api.LiveReport;
+using Zelvo.Engine.Animation;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.MatchDay.Playback;
 
@@ -14,6 +15,26 @@ public sealed class ClipEventHandler : Component
     public ReportEventSeries? events;
     public bool IsStartHappend;
     public int ExecutedCount;
+
+    /// <summary>The clip player beside it calls the clip's timed functions by name.</summary>
+    protected override void Awake()
+    {
+        if (Get<ClipPlayer>() is { } player)
+            player.EventFired += Call;
+    }
+
+    public void Call(ClipEvent e)
+    {
+        switch (e.Name)
+        {
+            case "OnStartEvent":
+                OnStartEvent();
+                break;
+            case "OnEndEvent":
+                OnEndEvent();
+                break;
+        }
+    }
 
     public void DoEvents(ReportEventSeries series)
     {

@@ -87,7 +87,7 @@ public static class LiveMatchPage
     private static Node ScoreBoard(ScoreBoardUIElemets board)
     {
         Node Name(string name, out Label label, TextAlign align) =>
-            Words("", Theme.Type.Title, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => { l.Align = align; l.MinFontSize = Theme.Type.Body; }).Named(name).Out(out label).Grow();
+            Words("", Theme.Type.Title, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => { l.Align = align; l.MinFontSize = Theme.Type.Body; l.MaxLines = 1; }).Named(name).Out(out label).Grow();
         var minute = Figure("00", Theme.Type.Caption).Setup<Label>(l => { l.Align = TextAlign.Center; l.Color = Theme.Colors.Action; }).Named("Minute").Out(out Label minuteLabel).Width(30);
         var added = Figure("", Theme.Type.Caption).Setup<Label>(l => l.Color = Theme.Colors.Coin).Named("Added").Out(out Label addedLabel).Width(26);
         var counter = Figure("", Theme.Type.Caption).Setup<Label>(l => l.Color = Theme.Colors.Coin).Named("Counter").Out(out Label counterLabel).Width(22);
@@ -99,8 +99,8 @@ public static class LiveMatchPage
         var centre = Column(score, Row(minute, extra).Named("Clock").KeepDirection().Align(Align.Center, Align.Center).Height(18)).Named("Centre").Width(150).Align(Align.Center, Align.Stretch);
         (board.HomeScore, board.AwayScore, board.gameTimeLabel, board.gameExtraTimeDurationLabel, board.gameExtraTimeCounterLabel, board.m_ExtraTimeRoot) =
             (home, away, minuteLabel, addedLabel, counterLabel, extra);
-        var row = Row(Name("HomeName", out var homeName, TextAlign.End), MatchParts.Logo("HomeLogo", 52, out var homeLogo), centre,
-                MatchParts.Logo("AwayLogo", 52, out var awayLogo), Name("AwayName", out var awayName, TextAlign.Start))
+        var row = Row(Name("HomeName", out var homeName, TextAlign.Right), MatchParts.Logo("HomeLogo", 52, out var homeLogo), centre,
+                MatchParts.Logo("AwayLogo", 52, out var awayLogo), Name("AwayName", out var awayName, TextAlign.Left))
             .Spacing(16).KeepDirection().Align(Align.Center, Align.Center).Fill(new Padding(24, 8, 24, 8));
         (board.HomeTeamName, board.AwayTeamName, board.HomeTeamLogo, board.AwayTeamLogo) = (homeName, awayName, homeLogo, awayLogo);
         return Node("ScoreBoard", board, new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card }, row).Height(84);
@@ -110,7 +110,7 @@ public static class LiveMatchPage
     private static Node PitchCard(EngineContext engine, MatchReporter reporter, PlayGameEventAnimationView animation, BallProg ballProg,
         out GoalPopup goal, out CardPopup card, out HalfFieldCounter halfTime, out Node confetti)
     {
-        var pitchPicture = engine.Assets.Picture("art/match/pitch.svg");
+        var pitchPicture = engine.Assets.Picture("art/match/pitch");
         var names = new FieldTeamName { reporter = reporter };
         var resting = Node("OtherPanels", new Group(),
             Node("Pitch", new Image { Picture = pitchPicture, PreserveAspect = true, HitTarget = false }).Fill(),
@@ -123,7 +123,7 @@ public static class LiveMatchPage
 
         var player = new ClipPlayer();
         var handler = new ClipEventHandler { Reporter = reporter };
-        var ball = Node("Ball", new Image { Picture = engine.Assets.Picture("art/match/ball.svg"), HitTarget = false }).Size(14, 14).Pin(0.5f, 0.5f).Free();
+        var ball = Node("Ball", new Image { Picture = engine.Assets.Picture("art/match/ball"), HitTarget = false }).Size(14, 14).Pin(0.5f, 0.5f).Free();
         var parent = Node("AnimationParent", player, handler, ball).Size(0, 0).Pin(0.5f, 0.5f).Free();
         var figures = Node("Players").Fill().Free();
         var window = Node("AnimationWindow", new Group { Alpha = 0, BlocksHits = false }, new Clip { CornerRadius = Theme.Corner.Card },
@@ -140,15 +140,14 @@ public static class LiveMatchPage
         confetti = Node("Confetti", new Particles { Palette = [Theme.Colors.Action, Theme.Colors.Coin, Theme.Colors.Diamond, Theme.Colors.Danger], Gravity = -260, Speed = 320, Direction = 90, Spread = 70, StartSize = 9, EndSize = 5, Life = 2.4f, HitTarget = false })
             .Size(10, 10).Pin(0.5f, 1f).Free().Hidden();
         return Node("PitchCard", new Box { Color = Theme.Colors.PitchDark, CornerRadius = Theme.Corner.Card }, new Clip { CornerRadius = Theme.Corner.Card },
-            Stack(resting, window).Named("Field"), goalNode, cardNode, halfNode, confetti).Grow();
+            Stack(resting, window).Named("Field").Fill(), goalNode, cardNode, halfNode, confetti).Grow();
     }
 
     private static Node BallBar(EngineContext engine, BallProg prog)
     {
-        var handle = Node("BallHandle", new Image { Picture = engine.Assets.Picture("art/match/ball.svg"), HitTarget = false }).Size(18, 18);
-        var fill = Node("Fill", new Box { Color = Theme.Colors.Action.WithAlpha(0.35f), CornerRadius = 3, HitTarget = false });
-        var track = Node("Track", new Box { Color = Color.Black.WithAlpha(0.35f), CornerRadius = 3 }, fill, handle).Fill(new Padding(9, 7, 9, 7));
-        var slider = new Slider { TrackNode = track, Handle = handle, Fill = fill, Interactable = false, Value = 0.5f };
+        var handle = Node("BallHandle", new Image { Picture = engine.Assets.Picture("art/match/ball"), HitTarget = false }).Size(18, 18);
+        var track = Node("Track", new Box { Color = Color.Black.WithAlpha(0.35f), CornerRadius = 3 }, handle).Fill(new Padding(9, 7, 9, 7));
+        var slider = new Slider { TrackNode = track, Handle = handle, Interactable = false, Value = 0.5f };
         prog._progressBar = slider;
         prog.handle = handle;
         return Node("BallBar", prog, slider, track).Bottom(32, 10).Free();

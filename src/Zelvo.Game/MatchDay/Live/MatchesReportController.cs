@@ -41,7 +41,7 @@ public sealed class MatchesReportController : BaseController
         addType<GameReportData>("data");
         addType<MatchPlayersCondition>("data.userplayerConditions");
         addType<UserPlayerFace[]>("data.userplayerFaces");
-        if (TutorialStage.Current >= 9 && InstanceManager.Instance?.myTodayMatches.FirstOrDefault(m => m.Match?.state == Core.Api.Matches.Match.Live) is { } live)
+        if (TutorialStage.Current >= 9 && InstanceManager.Instance?.myTodayMatches.FirstOrDefault(m => m.IsMyMatch && m.Match?.state == Core.Api.Matches.Match.Live) is { } live)
         {
             // The live match replaces the one asked for; a replay asked for is then dropped too.
             if (live.id != MatchId)

@@ -34,7 +34,8 @@ public abstract class MatchPopup : Component
         if (isInit)
             return;
         _myPanel = Node.Get<Group>() ?? Node.Require<Group>();
-        EndPosition = Node.LocalPosition;
+        // The layout's place: popups are pinned, so their anchored position is known from the start.
+        EndPosition = new Vector3(Node.AnchoredPosition, 0);
         StartPosition = EndPosition + SlideOffset;
         Node.SetActive(false);
         isInit = true;
@@ -89,32 +90,38 @@ public abstract class MatchPopup : Component
         StartRoutine(FadeOut());
     }
 
+    private Vector3 Place
+    {
+        get => new(Node.AnchoredPosition, 0);
+        set => Node.AnchoredPosition = new Vector2(value.X, value.Y);
+    }
+
     public IEnumerator SlideIn()
     {
-        Node.LocalPosition = StartPosition;
+        Place = StartPosition;
         _myPanel!.Alpha = FullAlpha;
-        while (Vector3.DistanceSquared(Node.LocalPosition, EndPosition) >= 1e-10f)
+        while (Vector3.DistanceSquared(Place, EndPosition) >= 1e-10f)
         {
-            Node.LocalPosition = Toward(Node.LocalPosition, EndPosition);
+            Place = Toward(Place, EndPosition);
             yield return null;
         }
     }
 
     public IEnumerator SlideInAndOut()
     {
-        yield return SlideInRoutine();
+        var slide = SlideIn();
+        while (slide.MoveNext())
+            yield return slide.Current;
         yield return new WaitSeconds(StayTime);
         StartRoutine(SlideOut());
     }
 
-    private Routine SlideInRoutine() => StartRoutine(SlideIn());
-
     public IEnumerator SlideOut()
     {
-        Node.LocalPosition = EndPosition;
-        while (Vector3.DistanceSquared(Node.LocalPosition, StartPosition) >= 1e-10f)
+        Place = EndPosition;
+        while (Vector3.DistanceSquared(Place, StartPosition) >= 1e-10f)
         {
-            Node.LocalPosition = Toward(Node.LocalPosition, StartPosition);
+            Place = Toward(Place, StartPosition);
             yield return null;
         }
 

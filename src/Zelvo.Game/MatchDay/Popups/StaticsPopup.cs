@@ -20,7 +20,9 @@ public sealed class StaticsPopup : Component
     public StaticObject? RedCard;
     public StaticObject? Corner;
 
-    protected override void OnShown()
+    protected override void OnShown() => CopyNames();
+
+    private void CopyNames()
     {
         if (LeftTeamNameLabel != null)
             LeftTeamNameLabel.Text = ReportView?.HomeTeamName?.Text ?? "";
@@ -33,6 +35,7 @@ public sealed class StaticsPopup : Component
     {
         if (home == null || away == null)
             return;
+        CopyNames();
         GameResult?.PutValues(away.Goal, home.Goal);
         Out?.PutValues(away.Out, home.Out);
         Foul?.PutValues(away.Foul, home.Foul);

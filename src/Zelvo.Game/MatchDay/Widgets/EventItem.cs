@@ -16,7 +16,13 @@ public sealed class EventItem : Component
     public void SetData(string description, string? time, string? icon)
     {
         if (Description != null)
-            Description.Text = description;
+        {
+            // The fonts carry no arrow glyphs yet: the substitution's arrows are shown as plus and minus.
+            Description.Text = description.Replace("⬆", "+ ", StringComparison.Ordinal).Replace("⬇", "− ", StringComparison.Ordinal);
+            var lines = description.Count(c => c == '\n') + 1;
+            if (lines > 2)
+                Zelvo.Engine.Building.Ui.Height(Node, 22 + (18 * lines));
+        }
         if (time != null && Time != null)
             Time.Text = time;
         if (icon != null && Icon != null && MatchArt.Sprite(Engine.Assets, icon) is { } picture)

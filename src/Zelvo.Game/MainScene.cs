@@ -51,6 +51,7 @@ public static class MainScene
             match.Page);
         var home = shell.Home.Page;
         shell.Home.Matches.OnlineMatch = m => match.Controller.ShowMatch(m.id, false);
+        var liveBanner = MatchDay.Live.LiveMatchBannerLayout.Build(shell.Menu.Tabs[MenuEntry.OnlineGame].Node, out var liveContent);
         var details = new MatchDay.Details.MatchIndexController();
         var detailsPopup = MatchDay.Details.MatchDetailsPopup.Build(engine, details, null);
         shell.Home.Matches.MatchDetails = m =>
@@ -81,7 +82,7 @@ public static class MainScene
         var noSponsor = NoSponsorBannerLayout.Build(engine.Assets, shell.Menu.Tabs[MenuEntry.Contracts].Node, out var noSponsorContent);
         shell.Home.Controller.NoSponsor = noSponsorContent;
         return Node(L.Root, new InstanceManager(), navigator, new ExitAgent(),
-                Node("Startup Agents", version, login, initialData, postProcess, new ScheduleMatchNotification()),
+                Node("Startup Agents", version, login, initialData, postProcess, new ScheduleMatchNotification(), new MatchDay.Live.LiveMatchNotifier { liveMatchNotifire = liveContent }),
                 Node(L.Canvas,
                         Node(L.Content,
                                 Node(L.Pages, shell.Pages).Fill(),
@@ -90,7 +91,7 @@ public static class MainScene
                                 shell.SideMenu)
                             .Fill(),
                         Node(L.Popups, detailsPopup).Fill(),
-                        Node(L.Banners, new InfoPopUp(), toast, noSponsor).Fill(),
+                        Node(L.Banners, new InfoPopUp(), toast, noSponsor, liveBanner).Fill(),
                         Node(L.Tutorial).Fill(),
                         Node(L.Startup, new StartupUIBootstrap { loadingPanel = loading, splashPanel = splash }, loading).Fill(),
                         Node(L.SignIn, signIn).Fill(),

@@ -16,5 +16,6 @@ public sealed class MatchLocalNotifCreator : HomeView<MatchItem[]>
         // Appended, not replaced: the list lives until the next restart.
         state.myTodayMatches.AddRange(matches.Where(m => m.IsMyMatch && m.Match != null && DateTimeUtility.IsToday(m.Match.matchtime)));
         OnlineMatch?.Init();
+        Node.Root.GetInChildren<MatchDay.Live.LiveMatchNotifier>(true)?.Init();
     }
 }

@@ -113,7 +113,14 @@ public sealed class TeamTodayMatchList : HomeView<MatchItem[]>
         {
             if (NoLeague != null)
             {
-                var left = Math.Max(0, start - ServerTimeHelper.ServerTimeStamp);
+                var left = start - ServerTimeHelper.ServerTimeStamp;
+                if (left <= 0)
+                {
+                    // The season has come: the message goes rather than counting below zero.
+                    NoLeague.Node.Parent?.SetActive(false);
+                    yield break;
+                }
+
                 NoLeague.Text = string.Format(Texts.Get("NewSeasonStartMessage") ?? "{0}", DateTimeUtility.BeautifulDiff(left, true).Trim());
             }
 

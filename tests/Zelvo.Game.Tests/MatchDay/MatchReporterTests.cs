@@ -83,10 +83,14 @@ public class MatchReporterTests
         Assert.True(stage.Reporter.Synced);
         Assert.Equal([Texts.Get("Started")!], stage.Rows);
 
+        var sounds = stage.Page.Page.FindDeep("Views")!.Get<Zelvo.Game.MatchDay.Sound.OnlineMatchSoundManager>()!;
+        Assert.True(sounds["stadiumCrowdAmbience"].IsPlaying);
         stage.Host.Driver.Seconds(5.9);
         Assert.Equal("0:0", stage.Score);
+        Assert.False(sounds["goal"].IsPlaying);
         stage.Host.Driver.Seconds(0.2);
         Assert.Equal("1:0", stage.Score);
+        Assert.True(sounds["goal"].IsPlaying);
         Assert.Equal(string.Format(Texts.Get("Match_event_1")!, "Nouri"), stage.Rows[^1]);
 
         // Minute 5 comes 4 s later; the foul of the home side counts for the away side.
@@ -106,6 +110,10 @@ public class MatchReporterTests
         Assert.Equal(1, stage.Reporter.AwayStatistics.YellowCard);
         Assert.Equal(Texts.Get("Ended"), stage.Rows[^1]);
         Assert.Equal([77L], stage.Finished);
+
+        // Leaving the page silences the match.
+        stage.Page.Page.SetActive(false);
+        Assert.DoesNotContain(Zelvo.Game.MatchDay.Sound.OnlineMatchSoundManager.Names, n => sounds[n].IsPlaying);
     }
 
     [Fact]
@@ -118,15 +126,18 @@ public class MatchReporterTests
             S(E(ReportEvents.Goal, 15, 0, TeamSide.Away, 21))));
         stage.Host.Driver.Frames(2);
 
-        // The steps whose time has passed run at once; from minute 9 on (due 18 s after kick-off) it is in step.
+        // The steps whose time has passed run at once and silently; from minute 9 on (due 18 s after kick-off) it is in step.
+        var sounds = stage.Page.Page.FindDeep("Views")!.Get<Zelvo.Game.MatchDay.Sound.OnlineMatchSoundManager>()!;
         Assert.Equal("1:1", stage.Score);
         Assert.True(stage.Reporter.Synced);
+        Assert.False(sounds["goal"].IsPlaying);
 
         // Minute 15 is due 30 s after kick-off, 23 s after joining.
         stage.Host.Driver.Seconds(22.8);
         Assert.Equal("1:1", stage.Score);
         stage.Host.Driver.Seconds(0.4);
         Assert.Equal("1:2", stage.Score);
+        Assert.True(sounds["goal"].IsPlaying);
     }
 
     [Theory]

@@ -84,7 +84,11 @@ public sealed class UserPlayerConditionView : BaseView<MatchPlayersCondition>
             return;
         var side = m_Controller.GetMyTeamSide();
         if (side == 2)
+        {
+            // A spectator sees no side's condition, not the one of the match before.
+            playerConditionUI.Clear();
             return;
+        }
         myTeamCondition = side == 0 ? conditions.Home : conditions.Away;
         var info = m_Controller.Report?.matchInfo;
         var squad = (side == 0 ? info?.homeUserPlayers : info?.awayUserPlayers) ?? [];

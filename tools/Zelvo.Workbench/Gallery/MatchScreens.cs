@@ -31,7 +31,11 @@ public sealed class MatchScreens : IGallerySet
         yield return new GalleryScreen("details-lineups", language => Details(language, 2));
         yield return new GalleryScreen("details-players", language => Details(language, 3));
         yield return new GalleryScreen("details-stadium", language => Details(language, 4));
-        yield return new GalleryScreen("match-half-time", language => Live(language, 120, 0, page => page.Reporter.halfFieldCounter!.StartCounting(12)));
+        yield return new GalleryScreen("match-half-time", language => Live(language, 120, 0, page =>
+        {
+            page.Reporter.StopReportGame();
+            page.Reporter.halfFieldCounter!.StartCounting(12);
+        }, 2.2));
     }
 
     /// <summary>A played league match of the local server's world, as its live report.</summary>
@@ -93,7 +97,8 @@ public sealed class MatchScreens : IGallerySet
         page.Controller.InformAll<UserPlayerFace[]>();
         driver.Frames(3);
         page.Tabs[tab].IsOn = true;
-        driver.Seconds(1.5);
+        // Past the popups of the goals caught up on joining.
+        driver.Seconds(4.5);
         if (moment != null)
         {
             moment(page);

@@ -62,17 +62,42 @@ public static class MainScene
         var messages = MessagesPage.Build(new MessagesController());
         var help = HelpPage.Build(new HelpController());
         var messagePopup = new NewMessagePopup();
+        var match = MatchDay.Live.LiveMatchPage.Build(engine);
         var shell = HomeShellLayout.Build(engine, [settings, tactics, TrainingLayout.Build(),
             BuildingsPage.Build(engine, buildings, club).Add(new PageData(buildings.OnGetData)),
             StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee).Add(new PageData(staff.OnGetData)),
             TransferPage.Build(market, club).Add(new PageData(market.OnGetData)),
             SponsorsPage.Build(contracts).Named(MenuEntry.Contracts).Add(new PageData(contracts.OnGetData)),
             FinancePage.Build(new FinancesController(), new FinancePage.State(FinancePage.State.GameSpeaksFarsi)).Named(MenuEntry.Accounting),
-            community.FriendsPage, messages.Page, NewsPage.Build(new NewsController()), help.Page,
+            community.FriendsPage, messages.Page, NewsPage.Build(new NewsController()), help.Page, match.Page,
             .. CompetitionScreens.Build(engine.Assets)]);
         community.AttachTo(shell.Bar);
         help.Support.target = shell.Menu.Tabs[MenuEntry.Messages];
         var home = shell.Home.Page;
+        shell.Home.Matches.OnlineMatch = m => match.Controller.ShowMatch(m.id, false);
+        MatchDay.Playback.MatchReporter.TutorialMatchFinished = Tutorial.MatchTutorial.OnTutorialMatchFinished;
+        var liveBanner = MatchDay.Live.LiveMatchBannerLayout.Build(shell.Menu.Tabs[MenuEntry.OnlineGame].Node, out var liveContent);
+        var details = new MatchDay.Details.MatchIndexController();
+        var detailsPopup = MatchDay.Details.MatchDetailsPopup.Build(engine, details, null);
+        shell.Home.Matches.MatchDetails = m =>
+        {
+            if (!details.IsRequestingMatchIndex)
+                details.Request(m.id);
+        };
+        Competitions.Cup.CupPage.MatchDetails = id =>
+        {
+            if (!details.IsRequestingMatchIndex)
+                details.Request(id);
+        };
+        details.OpenReplay = (id, played) =>
+        {
+            match.Controller.ShowMatch(id, played);
+            var tab = shell.Menu.Tabs[MenuEntry.OnlineGame];
+            if (tab.IsOn)
+                tab.Notify();
+            else
+                tab.IsOn = true;
+        };
         var menuContent = shell.Menu.Items;
         loadingPanel.VersionAgent = version;
         loadingPanel.LoginAgent = login;
@@ -92,7 +117,7 @@ public static class MainScene
         var tutorial = TutorialLayout.Build(L.Tutorial, out var tutor);
         TutorialHooks.Install(tutor, pages, shell.Menu, loadingPanel);
         return Node(L.Root, new InstanceManager(), navigator, new ExitAgent(),
-                Node("Startup Agents", version, login, initialData, postProcess, new ScheduleMatchNotification()),
+                Node("Startup Agents", version, login, initialData, postProcess, new ScheduleMatchNotification(), new MatchDay.Live.LiveMatchNotifier { liveMatchNotifire = liveContent }),
                 Node(L.Canvas,
                         Node(L.Content,
                                 pages,
@@ -100,8 +125,8 @@ public static class MainScene
                                 Node(L.TopBar, shell.TopBar).Fill(),
                                 shell.SideMenu)
                             .Fill(),
-                        Node(L.Popups, bankPanel, messageEntry.panel, community.Overlays).Fill(),
-                        Node(L.Banners, new InfoPopUp(), toast, noSponsor).Fill(),
+                        Node(L.Popups, bankPanel, messageEntry.panel, community.Overlays, detailsPopup).Fill(),
+                        Node(L.Banners, new InfoPopUp(), toast, noSponsor, liveBanner).Fill(),
                         tutorial,
                         Node(L.Startup, new StartupUIBootstrap { loadingPanel = loading, splashPanel = splash }, loading).Fill(),
                         Node(L.SignIn, signIn).Fill(),

@@ -63,6 +63,41 @@ public sealed class MatchReportTests : IDisposable
     }
 
     [Fact]
+    public async Task EveryClipAReportNamesIsServedAndShowsItsEvents()
+    {
+        var id = (await PlayedLeagueMatches())[0];
+        var report = (await client.Post("matches/liveReport", $"matchId={id}")).AssertSuccess().Data;
+        var withClips = report["liveReportData"]!["events"]!.Where(s => s["clip"]!.Type != JTokenType.Null).ToList();
+        foreach (var step in withClips)
+        {
+            var clip = step["clip"]!;
+            var path = new Uri((string)clip["Event"]!["path"]!).PathAndQuery.TrimStart('/');
+            var (status, _, text) = await client.GetRaw(path);
+            Assert.Equal(200, status);
+            var file = JObject.Parse(text);
+            Assert.Equal(path.Split('/')[^1].Split('.')[0], (string?)file["clipname"]);
+            var events = step["events"]!.Select(e => (int)e["type"]!).ToList();
+            var end = (string?)clip["Event"]!["endevent"];
+            if (end is "goal" or "foul")
+            {
+                Assert.Contains(file["events"]!, e => (string?)e["function_name"] == "OnEndEvent");
+            }
+            else if ((string?)clip["Event"]!["startevent"] != "foal")
+            {
+                Assert.Empty(file["events"]!);
+            }
+
+            // Every goal and card of the match is shown by a clip.
+            Assert.True(end == "goal" || !events.Contains(5));
+        }
+
+        Assert.Equal(withClips.Count(s => s["events"]!.Any(e => (int)e["type"]! is 16 or 17)),
+            report["liveReportData"]!["events"]!.Count(s => s["events"]!.Any(e => (int)e["type"]! is 16 or 17)));
+        Assert.Equal(404, (await client.GetRaw("clips/nothing.json?1")).Status);
+        Assert.Equal(200, (await client.GetRaw("clips/backup/goal_solo_a.json?1")).Status);
+    }
+
+    [Fact]
     public async Task TutorialMatchIsShortAndWonByTheManager()
     {
         var clubId = (long)(await client.GuestLogin("device-tut")).AssertSuccess().User["team_id"]!;

@@ -16,6 +16,7 @@ public sealed class MatchLocalNotifCreator : HomeView<MatchItem[]>
         // The list lives until the next restart.
         Merge(state.myTodayMatches, matches.Where(m => m.IsMyMatch && m.Match != null && DateTimeUtility.IsToday(m.Match.matchtime)));
         OnlineMatch?.Init();
+        Node.Root.GetInChildren<MatchDay.Live.LiveMatchNotifier>(true)?.Init();
     }
 
     /// <summary>

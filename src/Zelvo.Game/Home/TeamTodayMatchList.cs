@@ -67,9 +67,16 @@ public sealed class TeamTodayMatchList : HomeView<MatchItem[]>
         return byKickOff.FirstOrDefault(m => m.Match?.StateAt(now) != Match.Played) ?? byKickOff.LastOrDefault();
     }
 
+    /// <summary>Tells the live match page which match the card shows; it still prefers the user's live match.</summary>
+    public Action<Match>? OnlineMatch;
+
     public void ShowOnlineMatch(Match match)
     {
-        if (OnlineGameButton != null)
+        OnlineMatch?.Invoke(match);
+        // A tab already on must still open the page (after a replay or the banner).
+        if (OnlineGameButton is { IsOn: true })
+            OnlineGameButton.Notify();
+        else if (OnlineGameButton != null)
             OnlineGameButton.IsOn = true;
     }
 
@@ -106,7 +113,14 @@ public sealed class TeamTodayMatchList : HomeView<MatchItem[]>
         {
             if (NoLeague != null)
             {
-                var left = Math.Max(0, start - ServerTimeHelper.ServerTimeStamp);
+                var left = start - ServerTimeHelper.ServerTimeStamp;
+                if (left <= 0)
+                {
+                    // The season has come: the message goes rather than counting below zero.
+                    NoLeague.Node.Parent?.SetActive(false);
+                    yield break;
+                }
+
                 NoLeague.Text = string.Format(Texts.Get("NewSeasonStartMessage") ?? "{0}", DateTimeUtility.BeautifulDiff(left, true).Trim());
             }
 

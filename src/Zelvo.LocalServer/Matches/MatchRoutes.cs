@@ -15,9 +15,28 @@ public static class MatchRoutes
 
     public const long TutorialMatchId = -1;
 
+    /// <summary>The clip files that reports name; "backup/" serves the same files.</summary>
+    public const string ClipFolder = "clips";
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> ClipTexts = new();
+
+    private static Answer Clip(string path)
+    {
+        var file = path.StartsWith("backup/", StringComparison.Ordinal) ? path["backup/".Length..] : path;
+        var script = ClipScripts.ByFile(file);
+        if (script is null)
+        {
+            return Answer.Raw("no such clip", "text/plain; charset=utf-8", 404);
+        }
+
+        var side = file.EndsWith("_h.json", StringComparison.Ordinal) ? 0 : 1;
+        return Answer.Raw(ClipTexts.GetOrAdd(file, _ => ClipMaker.Clip(script, side).ToString(Newtonsoft.Json.Formatting.None)));
+    }
+
     public static void Map(RouteTable routes)
     {
         routes.Read("matches/liveReport", Report);
+        routes.Files(ClipFolder, call => Clip(call.Argument ?? ""));
         routes.ReadWithId("matches/index", Index);
         // Replays and spectators end playbacks too; the server's own clock settles matches.
         routes.Read("matches/liveMatchFinished", call =>

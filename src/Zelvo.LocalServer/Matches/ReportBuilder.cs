@@ -10,7 +10,7 @@ namespace Zelvo.LocalServer.Matches;
 /// </summary>
 public static class ReportBuilder
 {
-    public const int Goal = 5, Out = 6, Offside = 11, Foul = 12, Treatment = 13, Injury = 14, Yellow = 16, Red = 17, Substitution = 18, Corner = 20, EndMarker = 21;
+    public const int Goal = 5, Out = 6, Goalkick = 21, Offside = 11, Foul = 12, Treatment = 13, Injury = 14, Yellow = 16, Red = 17, Substitution = 18, Corner = 20, EndMarker = 21;
 
     private sealed class Step
     {
@@ -36,8 +36,8 @@ public static class ReportBuilder
         var rng = MatchPlay.RandomFor(world, match, 2);
         var tutorial = match.Type == "tutorial";
         var pitch = new Pitch(
-            match.HomeSquad.Where(e => e.Location == "in").Select(e => e.PlayerId).ToList(),
-            match.AwaySquad.Where(e => e.Location == "in").Select(e => e.PlayerId).ToList(),
+            match.HomeSquad.Where(e => e.Location == "in").OrderBy(e => e.PlaceX).ThenBy(e => e.PlaceY).Select(e => e.PlayerId).ToList(),
+            match.AwaySquad.Where(e => e.Location == "in").OrderBy(e => e.PlaceX).ThenBy(e => e.PlaceY).Select(e => e.PlayerId).ToList(),
             match.HomeSquad.Where(e => e.Location == "bench").OrderBy(e => e.PlaceY).Select(e => e.PlayerId).ToList(),
             match.AwaySquad.Where(e => e.Location == "bench").OrderBy(e => e.PlaceY).Select(e => e.PlayerId).ToList());
 
@@ -110,8 +110,12 @@ public static class ReportBuilder
             {
                 var data = JObject.Parse((string)e["otherData"]!);
                 var side = (int)e["team"]!;
-                onPitch[side].Remove((long)data["out_player_id"]!);
-                onPitch[side].Add((long)e["player"]!);
+                // The newcomer takes the leaver's figure, so the figures stay ordered from keeper to attack.
+                var place = onPitch[side].IndexOf((long)data["out_player_id"]!);
+                if (place >= 0)
+                {
+                    onPitch[side][place] = (long)e["player"]!;
+                }
             }
 
             if (step.Kind == Red)
@@ -120,11 +124,16 @@ public static class ReportBuilder
             }
 
             JObject? clip = null;
-            if (step.Clip is { } kind)
+            if (step.Clip is { } series)
             {
-                var file = ClipFile(kind, rng, lastFile);
-                lastFile = file;
-                clip = Clip(step, file, kind, player, onPitch, clipBase);
+                var script = PickScript(series, step.Kind, rng, lastFile);
+                lastFile = script.Name;
+                var attacking = step.Kind is Yellow or Red ? 1 - step.Side : step.Side;
+                var shown = ScriptEvents(step, script, player, attacking);
+                events = step.Kind is Treatment or Injury ? new JArray(events.Concat(shown)) : shown;
+                var actor = step.Kind is Yellow or Red || script.Finish != ClipFinish.Foul ? player : onPitch[1 - attacking][rng.Next(1, onPitch[1 - attacking].Count)];
+                clip = Clip(step, script, attacking, actor, onPitch, clipBase);
+                ball = Math.Clamp(ClipMaker.FinalBallX(script), -450, 450) * (attacking == 0 ? 1 : -1);
             }
 
             report.Add(new JObject { ["events"] = events, ["clip"] = clip, ["ballKeyFrames"] = ball });
@@ -307,53 +316,93 @@ public static class ReportBuilder
 
     /// <summary>Every clip file a report may name, with its start and end events.</summary>
     public static IEnumerable<(string File, string Start, string End)> ClipFiles() =>
-        ClipKinds.SelectMany(k => Enumerable.Range(1, k.Value.Files).Select(i => ($"{k.Key}_{i:00}", k.Value.Start, k.Value.End)));
+        ClipScripts.All.SelectMany(s => new[] { 0, 1 }.Select(side => (ClipScripts.File(s, side)[..^5], s.StartEvent, s.EndEvent)));
 
-    private static readonly Dictionary<string, (string Start, string End, int Files)> ClipKinds = new()
+    /// <summary>The series a step's kind may show; a goal is now and then a set piece. Never the same move twice running.</summary>
+    private static ClipScript PickScript(string kind, int stepKind, Random rng, string? last)
     {
-        ["goal"] = ("shot", "goal", 4),
-        ["card"] = ("foal", "card", 2),
-        ["foul"] = ("foal", "foul", 3),
-        ["corner"] = ("corner", "out", 3),
-        ["out"] = ("pass", "out", 3),
-        ["offside"] = ("pass", "offside", 2),
-    };
+        var series = kind switch
+        {
+            "goal" => rng.Next(0, 10) switch { < 7 => "goal", < 9 => "cornergoal", _ => "freekickgoal" },
+            "card" => "foul",
+            "foul" => rng.Next(0, 4) == 0 ? "freekickwide" : "foul",
+            "corner" => rng.Next(0, 2) == 0 ? "save" : "cornerclear",
+            "offside" => "offside",
+            _ => "wide",
+        };
+        var choices = ClipScripts.All.Where(s => s.Series == series && s.Name != last).ToList();
+        if (choices.Count == 0)
+        {
+            choices = ClipScripts.All.Where(s => s.Series == (stepKind == Foul ? "foul" : "wide") && s.Name != last).ToList();
+        }
 
-    private static string ClipFile(string kind, Random rng, string? last)
-    {
-        var files = ClipKinds[kind].Files;
-        var pick = $"{kind}_{rng.Next(1, files + 1):00}";
-        return pick == last ? $"{kind}_{(int.Parse(pick[^2..], System.Globalization.CultureInfo.InvariantCulture) % files) + 1:00}" : pick;
+        return choices[rng.Next(choices.Count)];
     }
 
-    private static JObject Clip(Step step, string file, string kind, long actor, List<long>[] onPitch, string clipBase)
+    /// <summary>
+    /// The events a move shows, in dispatch order: a set piece's foul or corner at its start, the goal, card or out
+    /// at its end. A foul's side is the fouled side; a card's the offender's.
+    /// </summary>
+    private static JArray ScriptEvents(Step step, ClipScript script, long player, int attacking)
     {
+        var defending = 1 - attacking;
+        JObject E(int type, int side, long? who, string at, string other = "") => new()
+        {
+            ["type"] = type,
+            ["time"] = step.Minute,
+            ["team"] = side,
+            ["player"] = who,
+            ["startOrEnd"] = at,
+            ["half"] = step.Half,
+            ["otherData"] = other,
+        };
+        var corner = script.Name.EndsWith("left", StringComparison.Ordinal) ? "LC" : "RC";
+        return script.Series switch
+        {
+            "goal" => [E(Goal, attacking, player, "end")],
+            "cornergoal" => [E(Corner, attacking, null, "start", corner), E(Goal, attacking, player, "end")],
+            "freekickgoal" => [E(Foul, attacking, null, "start"), E(Goal, attacking, player, "end")],
+            "foul" when step.Kind is Yellow or Red => [E(Foul, attacking, null, "end"), E(step.Kind, defending, player, "end")],
+            "foul" => [E(Foul, attacking, null, "end")],
+            "freekickwide" => [E(Foul, attacking, null, "start"), E(Out, attacking, player, "end")],
+            "save" or "cornerclear" => [E(Corner, attacking, null, "start", corner)],
+            "offside" => [E(Offside, attacking, null, "start")],
+            _ => [E(Out, attacking, player, "start"), E(Goalkick, defending, null, "start")],
+        };
+    }
+
+    /// <summary>The clip of a step: every player on the pitch drives a figure, the step's player the move's actor.</summary>
+    private static JObject Clip(Step step, ClipScript script, int attacking, long actor, List<long>[] onPitch, string clipBase)
+    {
+        var actorSide = script.Actor[0] == 'H' ? attacking : 1 - attacking;
+        var actorFigure = int.Parse(script.Actor[1..], System.Globalization.CultureInfo.InvariantCulture);
         var selection = new JArray();
-        var actorSide = step.Side;
-        selection.Add(new JObject { ["CID"] = actor, ["GNAME"] = Figure(actorSide, 1) });
         for (var side = 0; side < 2; side++)
         {
-            var number = side == actorSide ? 2 : 1;
-            foreach (var id in onPitch[side].Where(id => id != actor))
+            var lineUp = onPitch[side].Where(id => id != actor).ToList();
+            if (side == actorSide)
             {
-                selection.Add(new JObject { ["CID"] = id, ["GNAME"] = Figure(side, number++) });
+                lineUp.Insert(Math.Min(actorFigure, lineUp.Count), actor);
+            }
+
+            for (var figure = 0; figure < Math.Min(11, lineUp.Count); figure++)
+            {
+                selection.Add(new JObject { ["CID"] = lineUp[figure], ["GNAME"] = ClipMaker.Path(side, figure) });
             }
         }
 
+        var file = ClipScripts.File(script, attacking);
         return new JObject
         {
             ["Event"] = new JObject
             {
-                ["path"] = $"{clipBase}clips/{file}.json?1",
-                ["backuppath"] = $"{clipBase}clips/backup/{file}.json?1",
-                ["startevent"] = ClipKinds[kind].Start,
-                ["endevent"] = ClipKinds[kind].End,
+                ["path"] = $"{clipBase}clips/{file}?1",
+                ["backuppath"] = $"{clipBase}clips/backup/{file}?1",
+                ["startevent"] = script.StartEvent,
+                ["endevent"] = script.EndEvent,
             },
             ["selection"] = selection,
             ["HorizontalSign"] = step.Half % 2 == 0 ? -1 : 1,
         };
     }
-
-    // The eighth letter tells the side: "Figure_H01" is a home figure.
-    private static string Figure(int side, int number) => $"Figure_{(side == 0 ? 'H' : 'A')}{number:00}";
 }

@@ -48,6 +48,48 @@ public static class MatchArt
             s.Raw("<g fill=\"none\" stroke=\"#FFFFFF\" stroke-width=\"3\"><path d=\"M12 12L52 52M52 12L12 52\"/></g>");
             s.Circle(Style.Coin, 32, 32, 6);
         });
+        Event(set, "Out", s =>
+        {
+            s.Line(Style.Steel, 3, 8, 46, 56, 46);
+            Glyphs.Ball(s, 40, 24, 11);
+            s.Poly(Style.Danger, (10, 22), (24, 14), (24, 19), (30, 19), (30, 25), (24, 25), (24, 30));
+        });
+        Event(set, "GoalKick", s =>
+        {
+            s.Raw("<g fill=\"none\" stroke=\"#FFFFFF\" stroke-width=\"3\"><path d=\"M10 54V22H24V54\"/></g>");
+            Glyphs.Ball(s, 30, 48, 7);
+            s.Poly(Style.Action, (36, 30), (50, 18), (48, 26), (56, 28), (54, 34), (46, 32), (44, 40));
+        });
+        Event(set, "Treatment", s =>
+        {
+            s.Rect(Tone.Shift(Style.Action, -0.3), 10, 18, 44, 36, 6).Rect(Style.Action, 10, 16, 44, 34, 6).Rect("#FFFFFF", 24, 8, 16, 10, 3);
+            s.Rect("#FFFFFF", 28, 22, 8, 22, 1).Rect("#FFFFFF", 21, 29, 22, 8, 1);
+        });
+        Event(set, "Exchange_Icon", s =>
+        {
+            s.Poly(Style.Action, (8, 24), (36, 24), (36, 14), (54, 30), (36, 46), (36, 36), (8, 36));
+            s.Poly(Style.Danger, (56, 40), (28, 40), (28, 30), (10, 46), (28, 62), (28, 52), (56, 52));
+        });
+        Event(set, "ReportGoal", s => Glyphs.Ball(s, 32, 32, 24));
+        Event(set, "home", s => Shirt(s, "#E23B4E"));
+        Event(set, "away", s => Shirt(s, "#2F7DE1"));
+        Event(set, "League2BW", s =>
+        {
+            s.Path("#FFFFFF", new D().M(14, 10).L(50, 10).L(50, 34).Q(50, 50, 32, 58).Q(14, 50, 14, 34).Z());
+            s.Path("#8D96A5", new D().M(32, 10).L(50, 10).L(50, 34).Q(50, 50, 32, 58).Z());
+            Glyphs.Ball(s, 32, 30, 9);
+        });
+        Event(set, "Tor2BW", s =>
+        {
+            s.Path("#FFFFFF", new D().M(18, 10).L(46, 10).L(44, 30).Q(40, 40, 32, 40).Q(24, 40, 20, 30).Z());
+            s.Rect("#8D96A5", 29, 40, 6, 8).Rect("#FFFFFF", 20, 48, 24, 8, 2);
+            s.Raw("<g fill=\"none\" stroke=\"#FFFFFF\" stroke-width=\"3\"><path d=\"M18 14H10Q10 26 20 28M46 14H54Q54 26 44 28\"/></g>");
+        });
+        Event(set, "Friendly", s =>
+        {
+            s.Circle("#FFFFFF", 22, 30, 14).Circle("#8D96A5", 42, 30, 14);
+            Glyphs.Ball(s, 32, 30, 8);
+        });
         for (int f = 1; f <= 5; f++)
         {
             Event(set, "Form" + f, s => Arrow(s, f));
@@ -61,6 +103,14 @@ public static class MatchArt
         var s = new Svg(Style.IconCanvas, Style.IconCanvas);
         draw(s);
         set.Add("match", name, s);
+    }
+
+    /// <summary>A shirt seen from above, lit from the upper left.</summary>
+    private static void Shirt(Svg s, string color)
+    {
+        s.Poly(Tone.Shift(color, -0.25), (20, 10), (44, 10), (60, 22), (52, 32), (46, 28), (46, 56), (18, 56), (18, 28), (12, 32), (4, 22));
+        s.Poly(color, (20, 8), (44, 8), (58, 20), (50, 30), (44, 26), (44, 54), (20, 54), (20, 26), (14, 30), (6, 20));
+        s.Poly(Tone.Shift(color, 0.3), (26, 8), (38, 8), (32, 16));
     }
 
     private static void Card(Svg s, string color, double dx = 0)

@@ -1,0 +1,71 @@
+using Zelvo.Core.Api.LiveReport;
+using Zelvo.Engine.Animation;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.MatchDay.Playback;
+
+namespace Zelvo.Game.MatchDay.Clips;
+
+/// <summary>
+/// Runs a step's events at its clip's markers: the start marker its "start" events (and, unless the clip ends in a
+/// goal or a foul, its "end" events too), the end marker whatever is left.
+/// </summary>
+public sealed class ClipEventHandler : Component
+{
+    public MatchReporter? Reporter;
+    public ReportEventSeries? events;
+    public bool IsStartHappend;
+    public int ExecutedCount;
+
+    /// <summary>The clip player beside it calls the clip's timed functions by name.</summary>
+    protected override void Awake()
+    {
+        if (Get<ClipPlayer>() is { } player)
+            player.EventFired += Call;
+    }
+
+    public void Call(ClipEvent e)
+    {
+        switch (e.Name)
+        {
+            case "OnStartEvent":
+                OnStartEvent();
+                break;
+            case "OnEndEvent":
+                OnEndEvent();
+                break;
+        }
+    }
+
+    public void DoEvents(ReportEventSeries series)
+    {
+        events = series;
+        IsStartHappend = false;
+        ExecutedCount = 0;
+    }
+
+    public float ExecuetedPercent => events?.events is { Length: > 0 } all ? ExecutedCount / (float)all.Length * 100 : 0;
+
+    public void OnStartEvent()
+    {
+        IsStartHappend = true;
+        Run("start");
+        var end = events?.clip?.Event?.endevent;
+        if (end is not ("foul" or "goal"))
+            Run("end");
+    }
+
+    public void OnEndEvent()
+    {
+        if (!IsStartHappend)
+            Run("start");
+        Run("end");
+    }
+
+    private void Run(string part)
+    {
+        var chosen = events?.events?.Where(e => e.startOrEnd == part).ToArray() ?? [];
+        ExecutedCount += chosen.Length;
+        if (chosen.Length > 0)
+            Reporter?.DoEvents(chosen);
+    }
+}

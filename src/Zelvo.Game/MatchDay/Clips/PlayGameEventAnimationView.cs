@@ -1,0 +1,245 @@
+using System.Collections;
+using System.Numerics;
+using System.Text;
+using Zelvo.Core.Api.LiveReport;
+using Zelvo.Core.Helpers;
+using Zelvo.Core.Transport;
+using Zelvo.Engine.Animation;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Routines;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.MatchDay.Live;
+using Zelvo.Game.Shell.Framework;
+
+namespace Zelvo.Game.MatchDay.Clips;
+
+/// <summary>
+/// The animation window: loads every clip of a report as it arrives, binds the figures to the players of each
+/// step's selection, plays one clip when asked and cross-fades the window against the rest of the screen.
+/// </summary>
+public sealed class PlayGameEventAnimationView : BaseView<GameReportData>
+{
+    public const string TAG = "PlayGameEventAnimationView";
+
+    /// <summary>Makes one figure (with its <see cref="MurkelPlayerView"/>) for a side, 0 home or 1 away.</summary>
+    public Func<int, Node>? PlayerPrefab;
+    public Node? BallTransform;
+    public Node? AnimationParent;
+    public Node? PlayersVisualizerParent;
+    public Group? AnimationPanel;
+    public Group? OtherPanels;
+    public readonly Dictionary<string, AnimationClip?> Animations = [];
+    public ClipPlayer? myAnimation;
+    public ClipEventHandler? eventHandler;
+    public readonly Node[] HomePlayers = new Node[11];
+    public readonly Node[] AwayPlayers = new Node[11];
+    public MatchesReportController? m_Controller;
+
+    /// <summary>Fetches a clip file; the shared download unless a caller plugs in another.</summary>
+    public Action<string, Action<byte[]?, int>> Download { get; set; } = (url, done) => HttpWebRequestSender.Instance.DownloadFile(url, done);
+
+    private Routine? panelFadeCoroutine;
+    private bool made;
+
+    public override BaseController? Controller { get => m_Controller; set => m_Controller = value as MatchesReportController; }
+
+    public sealed class AnimationClipStateData(ClipPlayer player, string name, ClipEventHandler handler)
+    {
+        public ClipPlayer myAnimation { get; } = player;
+        public string name { get; } = name;
+        public ClipEventHandler EventHandler { get; } = handler;
+        public bool IsPlaying => myAnimation.IsPlaying;
+    }
+
+    protected override void Awake() => MakePlayers();
+
+    public void MakePlayers()
+    {
+        if (made || AnimationParent == null || PlayersVisualizerParent == null || PlayerPrefab == null)
+            return;
+        made = true;
+        myAnimation = AnimationParent.Get<ClipPlayer>();
+        eventHandler = AnimationParent.Get<ClipEventHandler>();
+        for (var i = 0; i < 11; i++)
+        {
+            HomePlayers[i] = Holder(0, i, "H ");
+            AwayPlayers[i] = Holder(1, i, "A ");
+        }
+
+        HidePlayers();
+    }
+
+    private Node Holder(int side, int i, string prefix)
+    {
+        var figure = PlayerPrefab!(side);
+        PlayersVisualizerParent!.Add(figure);
+        var holder = new Node(prefix + i);
+        holder.AddComponent(new MurkelPlaceHolder { AttachedTransform = figure });
+        AnimationParent!.Add(holder);
+        if (figure.Get<MurkelPlayerView>() is { } view)
+        {
+            view.BallTransform = BallTransform;
+            view.AnimationParent = AnimationParent;
+            view.Holder = holder.Get<MurkelPlaceHolder>();
+        }
+
+        return holder;
+    }
+
+    public void HidePlayers()
+    {
+        foreach (var holder in HomePlayers.Concat(AwayPlayers).OfType<Node>())
+        {
+            holder.LocalPosition = new Vector3(MurkelPlaceHolder.HiddenX, 0, 0);
+            holder.Get<MurkelPlaceHolder>()?.Follow();
+        }
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        if (AnimationPanel != null)
+            AnimationPanel.Alpha = 0;
+        if (OtherPanels != null)
+            OtherPanels.Alpha = 1;
+        StopRoutine(panelFadeCoroutine);
+        panelFadeCoroutine = null;
+    }
+
+    public override void OnObjectChange(object? data)
+    {
+        if (data is not GameReportData { IsPlayable: true } report)
+            return;
+        Animations.Clear();
+        foreach (var series in report.liveReportData!.events ?? [])
+        {
+            if (series?.clip?.Event is not { path: { } path } clip)
+                continue;
+            Download(path, (bytes, status) =>
+            {
+                if (status == 200 && bytes != null)
+                    AddToList(path, bytes);
+                else if (clip.backuppath is { } backup)
+                    Download(backup, (again, second) =>
+                    {
+                        if (second == 200 && again != null)
+                            AddToList(path, again);
+                    });
+            });
+        }
+    }
+
+    public static string ClipName(string url) => url[(url.LastIndexOfAny(['/', '\\']) + 1)..];
+
+    public void AddToList(string url, byte[] data)
+    {
+        var name = ClipName(url);
+        if (Animations.ContainsKey(name))
+            return;
+        Animations[name] = null;
+        try
+        {
+            var routine = MurkelImport.ImportAsync(Encoding.UTF8.GetString(data), clip => Animations[name] = clip);
+            Core.State.Routines.CoroutineAgent2.For(Scene).Run(routine);
+        }
+        catch (Exception failure)
+        {
+            Log.Warning("Clip " + name + " cannot be read: " + failure.Message, TAG);
+        }
+    }
+
+    public AnimationClipStateData? PlayAnimation(string animationName, ReportClipSelection[] PlayersData, int HorizontalSign, ReportEventSeries reportEvents)
+    {
+        if (!Animations.TryGetValue(animationName, out var clip) || clip == null || myAnimation == null || eventHandler == null || AnimationParent == null)
+            return null;
+        eventHandler.DoEvents(reportEvents);
+        HidePlayers();
+        var info = m_Controller?.Report?.matchInfo;
+        Bind(HomePlayers, PlayersData.Where(p => p.SideLetter == 'H').ToList(), info?.homeUserPlayers, "H ", clip.Name, true);
+        Bind(AwayPlayers, PlayersData.Where(p => p.SideLetter == 'A').ToList(), info?.awayUserPlayers, "A ", clip.Name, false);
+        var scale = AnimationParent.LocalScale;
+        AnimationParent.LocalScale = new Vector3(MathF.Abs(scale.X) * -HorizontalSign, scale.Y, -MathF.Abs(scale.Z));
+        // A fade still running from the clip before would hide this one; it is stopped first.
+        StopRoutine(panelFadeCoroutine);
+        myAnimation.Play(clip);
+        Log.Info("Play " + clip.Name, TAG);
+        panelFadeCoroutine = StartRoutine(FadeAnimationWindow(clip.Length));
+        return new AnimationClipStateData(myAnimation, animationName, eventHandler);
+    }
+
+    private static void Bind(Node[] holders, List<ReportClipSelection> entries, Core.Api.Players.UserPlayer[]? squad, string prefix, string clip, bool home)
+    {
+        for (var i = 0; i < 11; i++)
+        {
+            var holder = holders[i];
+            if (holder == null)
+                continue;
+            if (i >= entries.Count)
+            {
+                holder.Name = prefix + i;
+                continue;
+            }
+
+            holder.Name = entries[i].GNAME ?? prefix + i;
+            var player = squad?.FirstOrDefault(p => p.id == entries[i].CID);
+            var view = holder.Get<MurkelPlaceHolder>()?.AttachedTransform?.Get<MurkelPlayerView>();
+            if (player == null)
+            {
+                var line = (home ? "Home player " : "Away player ") + entries[i].CID + " Animation:" + clip + "\nnot in the squad";
+                if (home)
+                    Log.Warning(line, TAG);
+                else
+                    Log.Info(line, TAG);
+                continue;
+            }
+
+            if (view != null)
+            {
+                view.PlayerName = player.name ?? "";
+                view.PlayerNumber = player.shirtnumber;
+            }
+        }
+    }
+
+    public void ResetAnimation()
+    {
+        myAnimation?.Stop();
+        StopRoutine(panelFadeCoroutine);
+        panelFadeCoroutine = null;
+        HidePlayers();
+        if (AnimationPanel != null)
+            AnimationPanel.Alpha = 0;
+        if (OtherPanels != null)
+            OtherPanels.Alpha = 1;
+    }
+
+    public void StopCurrentAnimationForDebug() => ResetAnimation();
+
+    private IEnumerator FadeAnimationWindow(float animationTime)
+    {
+        float w = 0;
+        while (w < 1)
+        {
+            w = Math.Min(1, w + (3 * Engine.Time.UnscaledDelta));
+            SetFade(w);
+            yield return null;
+        }
+
+        yield return new WaitRealSeconds(animationTime);
+        w = 0;
+        while (w < 1)
+        {
+            w = Math.Min(1, w + (3 * Engine.Time.UnscaledDelta));
+            SetFade(1 - w);
+            yield return null;
+        }
+    }
+
+    private void SetFade(float window)
+    {
+        if (AnimationPanel != null)
+            AnimationPanel.Alpha = Math.Clamp(window, 0, 1);
+        if (OtherPanels != null)
+            OtherPanels.Alpha = Math.Clamp(1 - window, 0, 1);
+    }
+}

@@ -1,0 +1,61 @@
+using Zelvo.Core.Api.LiveReport;
+using Zelvo.Core.Helpers;
+using Zelvo.Game.MatchDay.Clips;
+using Zelvo.Game.MatchDay.Playback;
+using Zelvo.Game.MatchDay.Widgets;
+using Zelvo.Game.Shell.Framework;
+
+namespace Zelvo.Game.MatchDay.Live;
+
+/// <summary>
+/// Fills the scoreboard's fixed parts and starts the replay when a report arrives. A report that breaks the
+/// reader's limits is logged and ignored, so a broken document never stops the page.
+/// </summary>
+public sealed class MatchLiveReportView : BaseView<GameReportData>
+{
+    public MatchReporter? matchReporter;
+    public ScoreBoardUIElemets? scoreBoardUIElemets;
+    public MatchesReportController? m_Controller;
+    public PlayGameEventAnimationView? animationView;
+    public BallProg? ballProg;
+
+    private GameReportData? started;
+
+    public override BaseController? Controller { get => m_Controller; set => m_Controller = value as MatchesReportController; }
+
+    public override void OnObjectChange(object? data)
+    {
+        if (data is not GameReportData report)
+            return;
+        if (MatchClock.Fault(report) is { } fault)
+        {
+            Log.Warning("Ignored a match report: " + fault, "MatchLiveReportView");
+            return;
+        }
+
+        // The views hear of a reply twice (registration and notice); the same report is not restarted.
+        if (ReferenceEquals(report, started) && matchReporter?.ReportData == report)
+            return;
+        started = report;
+        if (scoreBoardUIElemets != null)
+        {
+            if (scoreBoardUIElemets.HomeTeamName != null)
+                scoreBoardUIElemets.HomeTeamName.Text = report.matchInfo!.homeTeam?.name ?? "";
+            if (scoreBoardUIElemets.AwayTeamName != null)
+                scoreBoardUIElemets.AwayTeamName.Text = report.matchInfo!.awayTeam?.name ?? "";
+            scoreBoardUIElemets.HomeTeamLogo?.Show(report.matchInfo!.homeTeam?.user_id ?? 0);
+            scoreBoardUIElemets.AwayTeamLogo?.Show(report.matchInfo!.awayTeam?.user_id ?? 0);
+        }
+
+        matchReporter?.StartReportGame(report);
+    }
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        matchReporter?.StopReportGame();
+        started = null;
+        ballProg?.Put(0.5f);
+        animationView?.ResetAnimation();
+    }
+}

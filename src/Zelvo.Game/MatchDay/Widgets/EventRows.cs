@@ -1,0 +1,35 @@
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Layout;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
+using static Zelvo.Game.Toolkit.Styled;
+
+namespace Zelvo.Game.MatchDay.Widgets;
+
+/// <summary>The event list's rows: a team row with minute, icon, text and side mark; a match-wide line.</summary>
+public static class EventRows
+{
+    public static Node Team(bool home)
+    {
+        var item = new EventItem();
+        var time = Figure("", Theme.Type.Body).Named("Time").Out(out Label timeLabel).Width(34);
+        var image = new Image { PreserveAspect = true, HitTarget = false };
+        var icon = Node("Icon", image).Size(22, 22);
+        var text = Words("", Theme.Type.Caption, FontWeight.Medium, Theme.Colors.Text).Setup<Label>(l => { l.Wrap = true; l.MaxLines = 3; }).Named("Description").Out(out Label description).Grow();
+        var mark = Node("Side", new Box { Color = home ? PitchColors.Home : PitchColors.Away, CornerRadius = 3, HitTarget = false }).Size(6, 26);
+        (item.Time, item.Icon, item.Description) = (timeLabel, image, description);
+        var row = home ? Row(mark, time, icon, text) : Row(text.Setup<Label>(l => l.Align = TextAlign.End), icon, time, mark);
+        return row.Named(home ? "HomeEvent" : "AwayEvent").Add(item, new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row })
+            .Padding(Padding.Symmetric(10, 6)).Spacing(8).Align(Align.Start, Align.Center).KeepDirection().Height(50);
+    }
+
+    public static Node Game()
+    {
+        var item = new EventItem();
+        var text = Words("", Theme.Type.Caption, FontWeight.Bold, Theme.Colors.Action).Setup<Label>(l => l.Align = TextAlign.Center).Named("Description").Out(out Label description).Fill();
+        item.Description = description;
+        return Node("GameEvent", item, new Box { Color = Theme.Colors.Bar, CornerRadius = Theme.Corner.Row }, text).Height(28);
+    }
+}

@@ -1,0 +1,38 @@
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.MatchDay.Playback;
+
+namespace Zelvo.Game.MatchDay.Widgets;
+
+/// <summary>The clubs' names painted on the pitch; the sides swap ends in the second half and the second period.</summary>
+public sealed class FieldTeamName : Component
+{
+    public MatchReporter? reporter;
+    public Label? HomeTeamNameSource;
+    public Label? AwayTeamNameSource;
+    public Label? LeftTeamName;
+    public Label? RightTeamName;
+
+    protected override void Start()
+    {
+        if (reporter != null)
+        {
+            reporter.OnStartPlayAnimation += SetTeamName;
+            reporter.OnMatchStart += SetTeamName;
+            reporter.OnHalfEnd += SetTeamName;
+        }
+    }
+
+    public static bool Swapped(int half) => half is 1 or 3;
+
+    public void SetTeamName()
+    {
+        var home = HomeTeamNameSource?.Text ?? reporter?.ReportData?.matchInfo?.homeTeam?.name ?? "";
+        var away = AwayTeamNameSource?.Text ?? reporter?.ReportData?.matchInfo?.awayTeam?.name ?? "";
+        var swapped = Swapped(reporter?.CurrntGameHalf ?? 0);
+        if (LeftTeamName != null)
+            LeftTeamName.Text = swapped ? away : home;
+        if (RightTeamName != null)
+            RightTeamName.Text = swapped ? home : away;
+    }
+}

@@ -1,0 +1,72 @@
+using Zelvo.Core.Api.Matches;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Home;
+using Zelvo.Game.MatchDay.Playback;
+using Zelvo.Game.Shell;
+using Zelvo.Game.Shell.Menu;
+using Zelvo.LocalServer.Hosting;
+using Zelvo.Testing;
+using Zelvo.Tests.Game.Toolkit;
+
+namespace Zelvo.Tests.Game.MatchDay;
+
+[Collection(ToolkitStatics.Name)]
+public class MatchDayJourneyTests
+{
+    private const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
+    private static readonly DateTimeOffset Start = new(2026, 3, 20, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Runs the game and the server's clock on together, a few seconds at a time.</summary>
+    private static void Play(GameDriver game, double seconds)
+    {
+        for (var left = seconds; left > 0; left -= 5)
+        {
+            var step = Math.Min(5, left);
+            game.Run(step);
+            game.Server.Clock.Advance(TimeSpan.FromSeconds(step));
+        }
+    }
+
+    private static string Text(Node page, string name) => page.FindDeep(name)!.Get<Label>()!.Text;
+
+    [Fact]
+    public void The_demo_manager_watches_his_match_live_from_the_home_card_and_finds_the_same_score_at_home()
+    {
+        var server = new LocalServerHost(new LocalServerSettings { ArrivalMatchMinutes = 1 }, new MovableClock(Start));
+        using var game = new GameDriver(server: server, host: new TestHost(new VirtualClock(Start)));
+        game.PassStartUp();
+        game.SignInAsDemo();
+        game.Until(() => game.State?.myTodayMatches.Any(m => m.IsMyMatch && m.Match?.state != Match.Played) == true && game.IsShown(Pages + HomeLayout.PageName), 60, "the home page with a coming match");
+        // The large card shows the earliest of the manager's matches not yet played.
+        var coming = game.State!.myTodayMatches.Where(m => m.IsMyMatch && m.Match?.state != Match.Played).MinBy(m => m.Match!.matchtime)!;
+        var home = game.Find(Pages + HomeLayout.PageName);
+
+        // Skip to shortly before kick-off; thirty seconds before it the card turns live and offers to watch.
+        var skip = TimeSpan.FromSeconds(Math.Max(0, coming.Match!.matchtime - 40 - Zelvo.Core.State.ServerTimeHelper.ServerTimeStamp));
+        game.Host.VirtualClock.Advance(skip.TotalSeconds);
+        game.Server.Clock.Advance(skip);
+        Play(game, 12);
+        var watch = home.FindDeep("Watch")!;
+        game.Until(() => watch.ActiveInHierarchy, 5, "the live card");
+        game.Click(watch);
+        var page = game.Find(Pages + MenuEntry.OnlineGame);
+        var reporter = page.FindDeep("Views")!.Get<MatchReporter>()!;
+        game.Until(() => reporter.ReportData != null, 30, "the live report");
+        Assert.Equal(coming.id, reporter.ReportData!.matchInfo!.Match!.id);
+        Assert.True(game.IsShown(Pages + MenuEntry.OnlineGame));
+
+        // The whole match plays: kick-off, clips, goals, the break, the final whistle.
+        for (var i = 0; i < 90 && !reporter.Ended; i++)
+            Play(game, 5);
+        Assert.True(reporter.Ended, "the match reached its final whistle");
+        var score = Text(page, "HomeScore") + " : " + Text(page, "AwayScore");
+        Assert.Equal(reporter.HomeStatistics.Goal + " : " + reporter.AwayStatistics.Goal, score);
+
+        // Once the server has settled the match, the home card shows the same result.
+        Play(game, Math.Max(0, (coming.Match.applytime ?? 0) - Zelvo.Core.State.ServerTimeHelper.ServerTimeStamp) + 5);
+        game.OpenMenu(MenuEntry.Manager);
+        game.Until(() => game.IsShown(Pages + HomeLayout.PageName) && home.GetAllInChildren<TeamTodayMatchItem>(true)
+            .Any(card => card.m_id == coming.id && card.Scores.Any(l => l.Text == score)), 60, "the played card with the score " + score);
+    }
+}

@@ -1,0 +1,209 @@
+using Newtonsoft.Json.Linq;
+using Zelvo.Core.Api.Common;
+using Zelvo.Core.Api.LiveReport;
+using Zelvo.Core.Api.Matches;
+using Zelvo.Core.Api.Players;
+using Zelvo.Core.Localization;
+using Zelvo.Engine.Text;
+using Zelvo.Game.MatchDay.Live;
+using Zelvo.Game.MatchDay.Playback;
+using Zelvo.Game.MatchDay.Widgets;
+using Zelvo.Tests.Game.Toolkit;
+
+namespace Zelvo.Tests.Game.MatchDay;
+
+[Collection(ToolkitStatics.Name)]
+public class MatchReporterTests
+{
+    private const int KickOff = 1_800_000_000;
+
+    private static ReportEvent E(ReportEvents type, float minute, int half, TeamSide team, int? player = null, object? other = null, string at = "start") =>
+        new() { type = (int)type, time = minute, half = half, team = team, player = player, otherData = other ?? "", startOrEnd = at };
+
+    private static ReportEventSeries S(params ReportEvent[] events) => new() { events = events };
+
+    /// <summary>A short match: kick-off, a home goal at 3, a home foul at 5, a second half and the end marker.</summary>
+    private static GameReportData Report(params ReportEventSeries[] middle)
+    {
+        var home = new[] { new UserPlayer { id = 10, name = "Nouri", shirtnumber = 9 }, new UserPlayer { id = 11, name = "Varga", shirtnumber = 4 } };
+        var away = new[] { new UserPlayer { id = 20, name = "Okoye", shirtnumber = 10 }, new UserPlayer { id = 21, name = "Brandt", shirtnumber = 5 } };
+        var series = new List<ReportEventSeries> { S(E(ReportEvents.Substitution, 0, 0, TeamSide.Home, 10)) };
+        series.AddRange(middle);
+        series.Add(S(E(ReportEvents.Goalkick, middle.Length == 0 ? 0 : middle[^1].events![0].time, 2, TeamSide.Home)));
+        return new GameReportData
+        {
+            liveReportData = new LiveReportData { home = new ReportTeam { user_id = 1 }, away = new ReportTeam { user_id = 2 }, events = series.ToArray() },
+            matchInfo = new BasicLiveMatchData
+            {
+                Match = new Match { id = 77, matchtime = KickOff, matchtype = "league" },
+                homeTeam = new Team { name = "Red Lions", user_id = 1 },
+                awayTeam = new Team { name = "Harbour City", user_id = 2 },
+                homeUserPlayers = home,
+                awayUserPlayers = away,
+            },
+            userplayerConditions = new MatchPlayersCondition { Home = [], Away = [] },
+            userplayerFaces = [new UserPlayerFace { userplayer_id = 21 }],
+        };
+    }
+
+    private sealed class Stage : IDisposable
+    {
+        public Stage(double joinedAfter)
+        {
+            Page = null!;
+            Host = new ToolkitStage(engine => (Page = LiveMatchPage.Build(engine)).Page);
+            var start = Host.Driver.Engine.Time.Time;
+            Reporter.ServerNow = () => KickOff + joinedAfter + (Host.Driver.Engine.Time.Time - start);
+            Reporter.SendFinished = id => Finished.Add(id);
+        }
+
+        public ToolkitStage Host { get; }
+        public LiveMatchPage.Built Page { get; private set; }
+        public MatchReporter Reporter => Page.Reporter;
+        public List<long> Finished { get; } = [];
+
+        public List<string> Rows => Page.Page.FindDeep("Events")!.FindDeep("Rows")!.Children
+            .Select(r => r.FindDeep("Description")!.Get<Label>()!.Text).ToList();
+
+        public string Score => Page.Page.FindDeep("HomeScore")!.Get<Label>()!.Text + ":" + Page.Page.FindDeep("AwayScore")!.Get<Label>()!.Text;
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    [Fact]
+    public void A_match_opened_at_kick_off_runs_two_seconds_a_minute_and_ends_with_the_server_notice()
+    {
+        using var stage = new Stage(joinedAfter: 0);
+        var report = Report(
+            S(E(ReportEvents.Goal, 3, 0, TeamSide.Home, 10)),
+            S(E(ReportEvents.Foul, 5, 0, TeamSide.Home)),
+            S(E(ReportEvents.Corner, 45, 1, TeamSide.Away, other: ReportEvent.CornerFromLeft)),
+            S(E(ReportEvents.Yellowcard, 47, 1, TeamSide.Away, 21)));
+        stage.Reporter.StartReportGame(report);
+        Assert.True(stage.Reporter.Synced);
+        Assert.Equal([Texts.Get("Started")!], stage.Rows);
+
+        var sounds = stage.Page.Page.FindDeep("Views")!.Get<Zelvo.Game.MatchDay.Sound.OnlineMatchSoundManager>()!;
+        Assert.True(sounds["stadiumCrowdAmbience"].IsPlaying);
+        stage.Host.Driver.Seconds(5.9);
+        Assert.Equal("0:0", stage.Score);
+        Assert.False(sounds["goal"].IsPlaying);
+        stage.Host.Driver.Seconds(0.2);
+        Assert.Equal("1:0", stage.Score);
+        Assert.True(sounds["goal"].IsPlaying);
+        Assert.Equal(string.Format(Texts.Get("Match_event_1")!, "Nouri"), stage.Rows[^1]);
+
+        // Minute 5 comes 4 s later; the foul of the home side counts for the away side.
+        stage.Host.Driver.Seconds(4.2);
+        Assert.Equal(1, stage.Reporter.AwayStatistics.Foul);
+        Assert.Equal(0, stage.Reporter.HomeStatistics.Foul);
+
+        // The half changes at once, then 80 s of play to minute 45 and the 12 s break.
+        Assert.Equal(Texts.Get("SecondHalf"), stage.Rows[^1]);
+        stage.Host.Driver.Seconds(80 + 12 + 0.5);
+        Assert.Equal(1, stage.Reporter.AwayStatistics.Corner);
+        Assert.Contains(Texts.Get("Left")!, stage.Rows[^1]);
+        Assert.Empty(stage.Finished);
+
+        // Minute 47 follows two minutes later.
+        stage.Host.Driver.Seconds(4.2);
+        Assert.Equal(1, stage.Reporter.AwayStatistics.YellowCard);
+        Assert.Equal(Texts.Get("Ended"), stage.Rows[^1]);
+        Assert.Equal([77L], stage.Finished);
+
+        // Leaving the page silences the match.
+        stage.Page.Page.SetActive(false);
+        Assert.DoesNotContain(Zelvo.Game.MatchDay.Sound.OnlineMatchSoundManager.Names, n => sounds[n].IsPlaying);
+    }
+
+    [Fact]
+    public void A_late_viewer_catches_up_at_once_and_then_runs_in_step()
+    {
+        using var stage = new Stage(joinedAfter: 7);
+        stage.Reporter.StartReportGame(Report(
+            S(E(ReportEvents.Goal, 3, 0, TeamSide.Away, 20)),
+            S(E(ReportEvents.Goal, 9, 0, TeamSide.Home, 11)),
+            S(E(ReportEvents.Goal, 15, 0, TeamSide.Away, 21))));
+        stage.Host.Driver.Frames(2);
+
+        // The steps whose time has passed run at once and silently; from minute 9 on (due 18 s after kick-off) it is in step.
+        var sounds = stage.Page.Page.FindDeep("Views")!.Get<Zelvo.Game.MatchDay.Sound.OnlineMatchSoundManager>()!;
+        Assert.Equal("1:1", stage.Score);
+        Assert.True(stage.Reporter.Synced);
+        Assert.False(sounds["goal"].IsPlaying);
+
+        // Minute 15 is due 30 s after kick-off, 23 s after joining.
+        stage.Host.Driver.Seconds(22.8);
+        Assert.Equal("1:1", stage.Score);
+        stage.Host.Driver.Seconds(0.4);
+        Assert.Equal("1:2", stage.Score);
+        Assert.True(sounds["goal"].IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("LC", "Left")]
+    [InlineData("RC", "Right")]
+    [InlineData("", "Right")]
+    public void A_corner_names_its_side_from_its_data(string data, string key)
+    {
+        using var stage = new Stage(joinedAfter: 1000);
+        stage.Reporter.StartReportGame(Report(S(E(ReportEvents.Corner, 3, 0, TeamSide.Home, other: data))));
+        stage.Host.Driver.Frames(2);
+        Assert.Equal(string.Format(Texts.Get("Match_event_8")!, Texts.Get(key), "Red Lions"), stage.Rows[^2]);
+    }
+
+    [Fact]
+    public void Failing_events_are_isolated_and_still_refresh_the_statistics()
+    {
+        using var stage = new Stage(joinedAfter: 1000);
+        stage.Reporter.StartReportGame(Report(S(
+            E(ReportEvents.Goal, 3, 0, TeamSide.Home),
+            E(ReportEvents.Corner, 3, 0, TeamSide.Away, other: JValue.CreateNull()),
+            E(ReportEvents.Substitution, 3, 0, TeamSide.Home, 11, new JValue("{\"out_player_id\":\"10\",\"reason\":\"injury\"}")),
+            E(ReportEvents.Redcard, 3, 0, TeamSide.Home, 10))));
+        stage.Host.Driver.Frames(2);
+
+        // The goal without a scorer counts and lists nothing; the corner without data counts, then stops.
+        Assert.Equal("1:0", stage.Score);
+        Assert.Equal(1, stage.Reporter.AwayStatistics.Corner);
+        Assert.Equal(1, stage.Reporter.HomeStatistics.RedCard);
+        var lines = stage.Rows;
+        Assert.Contains(lines, l => l.Contains("+ Varga / − Nouri", StringComparison.Ordinal) && l.Contains(Texts.Get("injury")!, StringComparison.Ordinal));
+        Assert.Contains(string.Format(Texts.Get("Match_event_3")!, "Nouri"), lines);
+        Assert.DoesNotContain(lines, l => l.Contains("Nouri scores", StringComparison.Ordinal));
+        Assert.Equal("1", stage.Page.Page.FindDeep("Statistics")!.FindDeep("GameResult")!.FindDeep("Left")!.Get<Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(48, 0, 3, "45", "+3", "03")]
+    [InlineData(7, 0, 3, "07", null, null)]
+    [InlineData(93, 1, 0, "90", null, null)]
+    public void The_scoreboard_caps_the_minute_and_counts_added_time(int minute, int half, int extra, string shown, string? added, string? counter)
+    {
+        var extras = new int[4];
+        extras[half] = extra;
+        Assert.Equal((shown, added, counter), MatchClock.Scoreboard(minute, half, extras));
+        Assert.Equal(shown, MatchDetailUI.Minute(minute, half));
+    }
+
+    [Fact]
+    public void Stoppage_time_waits_from_the_half_s_last_regular_minute_and_sets_the_added_minutes()
+    {
+        Assert.Equal(4, MatchClock.Interval(46, 47, 0));
+        Assert.Equal(6, MatchClock.Interval(44, 47, 0));
+        var extra = MatchClock.ExtraTimes([S(E(ReportEvents.Out, 47.9f, 0, TeamSide.Home)), S(E(ReportEvents.Out, 80, 1, TeamSide.Home))]);
+        Assert.Equal([2, 0, 0, 0], extra);
+    }
+
+    [Fact]
+    public void Broken_reports_are_refused_before_playback()
+    {
+        Assert.NotNull(MatchClock.Fault(new GameReportData()));
+        var report = Report(S(E(ReportEvents.Goal, 3, 0, TeamSide.Home, 10)));
+        Assert.Null(MatchClock.Fault(report));
+        report.liveReportData!.events![1].events = [];
+        Assert.NotNull(MatchClock.Fault(report));
+        report = Report(S(E(ReportEvents.Goal, 3, 5, TeamSide.Home, 10)));
+        Assert.NotNull(MatchClock.Fault(report));
+    }
+}

@@ -110,6 +110,9 @@ public sealed class SceneUtilityTests : IDisposable
 
         int Passes() => log.Lines.Count(l => l.Contains(nameof(TextureUnloader)));
         Assert.Equal(1, Passes());
+        // The collection runs on a worker, which a busy machine may start late: wait for it in real time.
+        var pass = TextureUnloader.Instance.async!;
+        Assert.True(SpinWait.SpinUntil(() => pass.IsCompleted, TimeSpan.FromSeconds(60)));
         run.Until(() => !TextureUnloader.Instance.isUnloading, network: false);
         TextureUnloader.Instance.Unload();
         Assert.Equal(2, Passes());

@@ -1,6 +1,6 @@
 namespace Zelvo.Workbench.Generators;
 
-/// <summary>Weather pictures for match cards: sunny, cloudy, rainy, snowy and night.</summary>
+/// <summary>Weather pictures for match cards: sunny, cloudy, rainy, windy, snowy and night.</summary>
 public static class WeatherArt
 {
     private static readonly Tone Cloud = Style.T("#DCE4F0");
@@ -19,6 +19,15 @@ public static class WeatherArt
             for (int i = 0; i < 4; i++)
             {
                 s.Stroke(Style.Diamond, 3, new D().M(18 + (i * 9), 44).L(15 + (i * 9), 54));
+            }
+        });
+        Add(set, "windy", s =>
+        {
+            CloudShape(s, 36, 24, 0.8);
+            // Three gusts streaming out from under the cloud, each ending in a curl.
+            foreach (var (y, length) in new[] { (40.0, 34.0), (48, 42), (56, 28) })
+            {
+                s.Stroke("#DCE4F0", 3, new D().M(8, y).L(8 + length, y).Q(8 + length + 8, y, 8 + length + 6, y - 6));
             }
         });
         Add(set, "snowy", s =>

@@ -21,12 +21,13 @@ public static class BusyButtonLayout
             .Add(new UILocalize { key = textKey }).Setup<Label>(l => { l.Align = TextAlign.Center; l.MinFontSize = Theme.Type.Smallest; })
             .Named("Caption").Fill();
         var face = Node("Face", new Group(),
-            new UITweenAlphaCanvas { From = 0, To = 1, duration = 0.2f, Enabled = false },
-            new UITweenScale { From = new System.Numerics.Vector3(0.8f), To = System.Numerics.Vector3.One, duration = 0.2f, Enabled = false },
+            new UITweenAlphaCanvas { From = 0, To = 1, duration = 0.2f, Enabled = false, tweenFactor = 1 },
+            new UITweenScale { From = new System.Numerics.Vector3(0.8f), To = System.Numerics.Vector3.One, duration = 0.2f, Enabled = false, tweenFactor = 1 },
             caption).Fill();
         var spinner = Node("Spinner", new Group { Alpha = 0 },
-            new UITweenAlphaCanvas { From = 1, To = 0, duration = 0.2f, Enabled = false },
+            new UITweenAlphaCanvas { From = 1, To = 0, duration = 0.2f, Enabled = false, tweenFactor = 1 },
             Node("Wheel", new Icon { Kind = Material.Icons.MaterialIconKind.Loading, Color = Theme.Colors.OnAction }, new RotaterObject()).Size(24, 24).Pin(0.5f, 0.5f)).Fill();
+        // The tweens start at their forward end, the normal face: a newly shown button does not flash its spinner.
         view = new LoadingButtonView { Objects = [face, spinner], isOKButton = isOk };
         view.buttonOnClick.Add(onClick);
         return Node("Busy", new Box { Color = Theme.Colors.Action, CornerRadius = Theme.Corner.Button }, new Button(), view, face, spinner)

@@ -32,6 +32,18 @@ public static class GalleryRunner
         return faults == 0 ? 0 : 1;
     }
 
+    /// <summary>
+    /// The no-sponsor banner stands over any screen for its first seconds after the start; a player would see it go
+    /// by, so pictures of other screens are taken once it has gone (its own screen shows it).
+    /// </summary>
+    private static void LetTheSponsorBannerGo(Zelvo.Testing.EngineDriver driver)
+    {
+        if (driver.Scene.Root.FindDeep(Zelvo.Game.Home.NoSponsorBannerLayout.Name) is not { ActiveInHierarchy: true } banner)
+            return;
+        banner.SetActive(false);
+        driver.Frames(2);
+    }
+
     private static int Shoot(string outDir, GalleryScreen screen, GalleryLanguage language)
     {
         var file = Path.Combine(outDir, language.ToString().ToLowerInvariant(), screen.Name + ".png");
@@ -39,6 +51,8 @@ public static class GalleryRunner
         try
         {
             using var driver = screen.PlayTo(language);
+            if (screen.Name != "banner")
+                LetTheSponsorBannerGo(driver);
             driver.SavePicture(file);
             found = ScreenLint.Check(driver);
             found.AddRange(driver.Errors.Select(e => "error logged: " + e));

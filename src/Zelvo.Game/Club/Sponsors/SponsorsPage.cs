@@ -55,7 +55,7 @@ public static class SponsorsPage
                 .Named("LockFace"),
             ContractState.Signed => Row(
                     Node("Sign", new SponsorPicture { Name = SponsorPicture.Stamp }).Size(52, 52),
-                    Styled.Body(DateTimeUtility.BeautifulDiff(face.SecondsLeft, true) + " " + T("EndOfContract")).Named("ExpireTime").Grow())
+                    Styled.Body(DateTimeUtility.BeautifulDiff(face.SecondsLeft, true).Trim() + " " + T("EndOfContract")).Named("ExpireTime").Grow())
                 .Spacing(8).Height(46),
             _ => Column(
                 Styled.Muted(string.Format(CultureInfo.InvariantCulture, T("ContractDays"), sponsor.contract_period_day)).Named("PeriodDay").Height(20),

@@ -26,6 +26,22 @@ public sealed class FacilityTests : IDisposable
     private async Task<JToken> Catalogue() => (await client.Get("users/staticLoadingModels?01")).AssertSuccess().Data;
 
     [Fact]
+    public async Task AStadiumPartMaySkipLevelsButNotBeBoughtTwice()
+    {
+        await Demo();
+        var stadia = (JArray)(await Catalogue())["building"]!["Stadium"]!;
+        (await client.Post("Userbuildings/upgradeBuilding", $"buildingId={stadia[1]!["Stadium"]!["id"]}&buildingType=stadium")).AssertSuccess();
+        var seats = (JArray)stadia[1]!["Seat"]!;
+        var b = seats.Single(s => (string?)s["level"] == "B")!;
+        var fromOtherStadium = ((JArray)stadia[0]!["Seat"]!).Single(s => (string?)s["level"] == "A")!;
+
+        (await client.Post("Userstadia/upgradeStadiumBuilding", $"buildingId={fromOtherStadium["id"]}&buildingType=Seat")).AssertRefused();
+        (await client.Post("Userstadia/upgradeStadiumBuilding", $"buildingId={b["id"]}&buildingType=Seat")).AssertSuccess();
+        (await client.Post("Userstadia/upgradeStadiumBuilding", $"buildingId={b["id"]}&buildingType=Seat")).AssertRefused();
+        Assert.Equal("B", (string?)(await Dynamic())["userBuilding"]!["Userstadium"]!["Seat"]!["level"]);
+    }
+
+    [Fact]
     public async Task StadiumUpgradeChargesDropsThePartsAndIsKept()
     {
         var me = await Demo();

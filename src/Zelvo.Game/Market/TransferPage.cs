@@ -82,7 +82,8 @@ public static class TransferPage
             managerPicture.Picture = man == null ? catalogue?.GetEmploymentIcon(UserStaff.StaffType.Transfermanager) : catalogue?.GetStaff(typeof(TransferManager), man.level);
             var building = data.transferbuildingInfo;
             officeName.Text = building == null ? Texts.Get("NoTransferOffice") ?? "" : (Texts.Get("TransferOffice") ?? "") + " " + building.level;
-            officeLine.Text = building?.name ?? "";
+            // The heading names the office; the line says what it costs a sale, in the reader's language.
+            officeLine.Text = building == null ? "" : (Texts.Get("Tax") ?? "Tax") + ": " + building.transfer_tax.ToString(CultureInfo.InvariantCulture) + "%";
             officePicture.Picture = building == null ? null : Safe(() => catalogue?.GetBuilding(UserBuilding.Type.Transferbuilding, building.level));
             foreach (var face in new[] { managerPicture, officePicture })
                 face.Node.Parent?.Find("Fallback")?.SetActive(face.Picture == null);

@@ -57,7 +57,7 @@ public static class FacilityRules
         var kind = Catalogue.PartKinds.FirstOrDefault(k => k.Equals(type.Trim(), StringComparison.OrdinalIgnoreCase)) ?? throw new Refusal(Texts.BadField, "buildingType");
         var stadium = club.Buildings.GetValueOrDefault("stadium") ?? "G";
         var key = kind.ToLowerInvariant();
-        var next = Next(Catalogue.PartLevels, club.Buildings.GetValueOrDefault(key), level => Catalogue.Part(stadium, kind, level), levelId);
+        var next = AnyOther(Catalogue.PartLevels, club.Buildings.GetValueOrDefault(key), level => Catalogue.Part(stadium, kind, level), levelId);
         Pay(world, manager, next, "buy_building", now);
         club.Buildings[key] = (string)next["level"]!;
         manager.Experience += ExperiencePerUpgrade;
@@ -119,6 +119,14 @@ public static class FacilityRules
 
         return next;
     }
+
+    /// <summary>
+    /// Any level of a stadium part but the one the club has: parts are cheap next to the stadium, so a club may go
+    /// straight to the seats it wants, or back to cheaper ones.
+    /// </summary>
+    private static JObject AnyOther(string[] levels, string? current, Func<string, JObject?> record, long askedId) =>
+        levels.Where(l => l != current).Select(record).FirstOrDefault(r => r is not null && (long)r["id"]! == askedId)
+        ?? throw new Refusal(NotNextLevel);
 
     private static void Pay(WorldState world, Manager manager, JObject level, string service, int now)
     {

@@ -29,6 +29,25 @@ public class PlayerSearchTests
 
     private static string Posted(MarketStage stage) => SearchUserPlayerRequest.Body(((SearchUserPlayerRequest)stage.Sent.Last().Request).searchData);
 
+    [Theory]
+    [InlineData(ServerResponse.SuccessStatus, 0, true)]
+    [InlineData(ServerResponse.SuccessStatus, 1, false)]
+    [InlineData(ServerResponse.FailStatus, 0, false)]
+    public void ASearchThatFindsNobodySaysSoAndOnlyThen(string status, int found, bool notice)
+    {
+        var (stage, _) = Open();
+        using var _s = stage;
+        var d = stage.Driver;
+        d.Click(d.FindNamed("SearchButton"));
+        Assert.False(d.FindNamed("FoundNobody").ActiveSelf);
+        var players = Enumerable.Range(1, found).Select(i => new UserPlayer { id = i, name = "P" + i, position = "ATT" }).ToArray();
+        stage.Sent.Last().Promise.Resolve(status == ServerResponse.SuccessStatus
+            ? new SearchUserPlayerResponse { status = status, data = players }
+            : new ServerResponse { status = status });
+        d.Frames(2);
+        Assert.Equal(notice, d.FindNamed("FoundNobody").ActiveSelf);
+    }
+
     [Fact]
     public void UntouchedFiltersPostTheDefaults()
     {

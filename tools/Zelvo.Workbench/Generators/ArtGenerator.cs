@@ -9,6 +9,7 @@ public static class ArtGenerator
     private static readonly Action<ArtSet>[] Series =
     [
         BrandArt.Make,
+        SponsorArt.Make,
         CurrencyArt.Make,
         BuildingArt.Make,
         StadiumArt.Make,

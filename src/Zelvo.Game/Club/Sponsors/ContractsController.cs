@@ -21,6 +21,9 @@ public sealed class ContractsController
 
     public Func<SignContractRequest, ResponsePromise> Send { get; set; } = r => r.SendRequest();
 
+    /// <summary>Refreshes the side menu, whose alert reads the contract.</summary>
+    public Action MenuChanged { get; set; } = () => Shell.Menu.SideMenuController.Instance?.OnClick();
+
     public Func<int> Now { get; set; } = () => ServerTimeHelper.ServerTimeStamp;
 
     /// <summary>The signed-in manager's score.</summary>
@@ -63,6 +66,7 @@ public sealed class ContractsController
                 if (InstanceManager.Instance is { } state)
                     state.mySponsors = record;
                 Inform();
+                MenuChanged();
             });
         });
     }

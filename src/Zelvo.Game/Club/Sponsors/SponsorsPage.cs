@@ -1,5 +1,4 @@
 using System.Globalization;
-using Material.Icons;
 using Zelvo.Core.Api.Facilities;
 using Zelvo.Core.Helpers;
 using Zelvo.Core.Localization;
@@ -18,10 +17,6 @@ namespace Zelvo.Game.Club.Sponsors;
 public static class SponsorsPage
 {
     public const string PageName = "Sponsors";
-
-    /// <summary>The brand colours of the cards' heads, by sponsor id.</summary>
-    private static readonly Color[] BrandColors =
-        [new(0.12f, 0.45f, 0.85f, 1), new(0.85f, 0.35f, 0.15f, 1), new(0.15f, 0.65f, 0.45f, 1), new(0.55f, 0.3f, 0.75f, 1)];
 
     public static Node Build(ContractsController controller)
     {
@@ -49,20 +44,18 @@ public static class SponsorsPage
             ("SignContractPrize", sponsor.sign_contract), ("EveryDay", sponsor.every_day), ("ThreeSequenceDay", sponsor.three_sequence_day),
             ("WinMatchLeague", sponsor.win_match_league), ("WinMatchKnockout", sponsor.win_match_knockout), ("WinLeague", sponsor.win_league), ("WinKnockout", sponsor.win_knockout),
         }.Select(t => Line(T(t.Key), Money(N(t.Value), "coin")).Named(t.Key));
-        var color = BrandColors[((int)brand - 1) % BrandColors.Length];
-        var head = Node("Texture", new Box { Color = color, CornerRadius = Theme.Corner.Row },
-            Row(Node("Mark", new Icon { Kind = MaterialIconKind.ShieldStar, Color = Theme.Colors.Text }).Size(36, 36),
-                Styled.Heading(T(brand.ToString())).Grow()).Spacing(10).Padding(10).Fill()).Height(64);
+        // The brand's picture carries its name, lettered in the reader's script.
+        var head = Node("Texture", new SponsorPicture { Name = brand.ToString() }).Height(72);
         Node foot = face.State switch
         {
             ContractState.Locked => Column(
-                    Row(Node("Lock", new Icon { Kind = MaterialIconKind.Lock, Color = Theme.Colors.Muted }).Size(24, 24),
+                    Row(Node("Lock", new SponsorPicture { Name = SponsorPicture.Lock }).Size(26, 26),
                         Styled.Body(string.Format(CultureInfo.InvariantCulture, T("MinimumScore"), sponsor.minscore)).Named("LockLabel").Grow()).Spacing(6).Height(26),
                     Styled.Muted(T("YourScoreTillNow") + " " + NumberFormatter.getHumanReadableInt(controller.Score())).Named("CurrentScore").Height(20))
                 .Named("LockFace"),
             ContractState.Signed => Row(
-                    Node("Sign", new Icon { Kind = MaterialIconKind.CheckDecagram, Color = Theme.Colors.Action }).Size(40, 40),
-                    Styled.Body(DateTimeUtility.BeautifulDiff(face.SecondsLeft, true) + " " + T("EndOfContract")).Named("ExpireTime").Grow())
+                    Node("Sign", new SponsorPicture { Name = SponsorPicture.Stamp }).Size(52, 52),
+                    Styled.Body(DateTimeUtility.BeautifulDiff(face.SecondsLeft, true).Trim() + " " + T("EndOfContract")).Named("ExpireTime").Grow())
                 .Spacing(8).Height(46),
             _ => Column(
                 Styled.Muted(string.Format(CultureInfo.InvariantCulture, T("ContractDays"), sponsor.contract_period_day)).Named("PeriodDay").Height(20),

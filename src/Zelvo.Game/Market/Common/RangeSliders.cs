@@ -20,8 +20,8 @@ public static class RangeSliders
         var left = Handle("Low");
         var right = Handle("High");
         track.Add(fill, left, right);
-        var low = new Label { FontSize = Theme.Type.Caption, Color = Theme.Colors.Text, Weight = FontWeight.Bold };
-        var high = new Label { FontSize = Theme.Type.Caption, Color = Theme.Colors.Text, Weight = FontWeight.Bold, Align = TextAlign.End };
+        var low = new Label { FontSize = Theme.Type.Caption, Color = Theme.Colors.Text, Weight = FontWeight.Bold, Align = TextAlign.End, Direction = TextDirection.LeftToRight };
+        var high = new Label { FontSize = Theme.Type.Caption, Color = Theme.Colors.Text, Weight = FontWeight.Bold, Direction = TextDirection.LeftToRight };
         slider = new Slider
         {
             backLine = track.Get<Image>(),
@@ -36,9 +36,10 @@ public static class RangeSliders
         };
         var head = Styled.Words(caption, Theme.Type.Caption, FontWeight.Medium, Theme.Colors.Muted).Named("Caption");
         title = head.Require<Label>();
-        // A range reads low to high from the left in every language.
+        // A range reads low to high from the left in every language, its ends held apart by a dash.
+        var dash = new Label { Text = "\u2013", FontSize = Theme.Type.Caption, Color = Theme.Colors.Muted, Align = TextAlign.Center };
         return Column(
-                Row(head.Grow(), Node("Low", low).Width(44), Node("High", high).Width(44)).Spacing(4).KeepDirection().Height(18),
+                Row(head.Grow(), Node("Low", low).Width(40), Node("Dash", dash).Width(12), Node("High", high).Width(40)).KeepDirection().Height(18),
                 Node(field, slider, track).Height(26))
             .Spacing(2).KeepDirection().Named("Range " + field);
     }

@@ -101,7 +101,12 @@ public static class SearchPage
             var buy = BusyButtonLayout.BusyButton("Buy", b => row.OnBuyButtonClick(b), out _).Named("BuyButton").Width(90);
             return PlayerRowLayout.Build(row, null, buy);
         };
-        controller.Found += players => table.OnObjectChange(players);
+        var nobody = Styled.EmptyNotice(Texts.Get("SearchFoundNobody") ?? "").Named("FoundNobody").Hidden();
+        controller.Found += players =>
+        {
+            table.OnObjectChange(players);
+            nobody.SetActive(controller.FoundNobody);
+        };
 
         var search = BusyButtonLayout.BusyButton("Search", b => controller.SearchUserPlayers(b.HideLoading), out _).Named("SearchButton");
         var filters = Styled.Card(
@@ -111,7 +116,7 @@ public static class SearchPage
                 Row(minPrice.Grow(), maxPrice.Grow(), coin.Width(110), diamond.Width(110), search).Spacing(10).Height(Theme.Space.ButtonHeight))
             .Spacing(10).Named("Filters");
         var needManager = Styled.EmptyNotice(Texts.Get("NeedTransferManager") ?? "").Named("NeedManager");
-        var sellFire = Column(filters, results.Grow()).Spacing(12).Named("SellFireParent").Fill();
+        var sellFire = Column(filters, Stack(results, nobody).Grow()).Spacing(12).Named("SellFireParent").Fill();
         var page = Node(PageName, Styled.PageBackground(), Stack(sellFire, needManager).Padding(16).Fill()).Fill();
         page.Add(new ShownHook(() =>
         {

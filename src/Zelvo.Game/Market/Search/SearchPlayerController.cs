@@ -35,6 +35,9 @@ public sealed class SearchPlayerController
         });
     }
 
+    /// <summary>The last search was answered and found nobody; a failed search says nothing of the market.</summary>
+    public bool FoundNobody => Response is { Successful: true } r && (r.data?.Length ?? 0) == 0;
+
     public static bool HasTransferManager => InstanceManager.Instance?.myStaffs?.Transfermanager != null;
 
     /// <summary>Buys a player found; <paramref name="done"/> ends the buy button's busy state on any outcome.</summary>

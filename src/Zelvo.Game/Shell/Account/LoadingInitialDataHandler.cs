@@ -41,6 +41,8 @@ public sealed class LoadingInitialDataHandler : Component
             {
                 Store(state, data);
                 ScheduleSponsorNotice(state);
+                // The menu's badges read these records, which arrive after the sign-in it first counted from.
+                Menu.SideMenuController.Instance?.OnClick();
             }
 
             Count(reply.Successful);

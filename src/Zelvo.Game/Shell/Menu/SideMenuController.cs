@@ -152,7 +152,8 @@ public sealed class SideMenuController : Component
     {
         MilestoneCheck();
         MarkOnFirstLogin();
-        RefreshFeatureUnlocks();
+        // A menu that stays open is never clicked, so its badges are filled at sign-in as well.
+        OnClick();
     }
 
     private void MilestoneCheck()

@@ -1,0 +1,109 @@
+using Zelvo.Core.Api.Facilities;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.Home;
+using Zelvo.Game.Shell;
+using Zelvo.Game.Shell.Menu;
+using Zelvo.Game.Toolkit.Dialogs;
+using Zelvo.Testing;
+using Zelvo.Tests.Game.Toolkit;
+
+namespace Zelvo.Game.Tests.Club.Journeys;
+
+/// <summary>
+/// The demo manager signs a sponsor (stamp, time left, the menu's alert goes), moves the stadium up a level and buys
+/// seats B, which greys the lower seats; a restart keeps the contract, the stadium and the seats.
+/// </summary>
+[Collection(ToolkitStatics.Name)]
+public class StadiumAndSponsorJourneyTests
+{
+    private const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
+
+    private static void Ok(GameDriver game)
+    {
+        game.Until(() => DialogBoxUI.IsShown, 30, "a dialog");
+        game.Click(DialogBoxUI.Instance!.Node.FindDeep("Ok")!);
+        game.Run(0.2);
+    }
+
+    private static Node SponsorAlert(GameDriver game) =>
+        game.Find(ShellLayers.SideMenuItemsPath + "/" + MenuEntry.Contracts).FindDeep("Badge")!;
+
+    private static Node OpenStadium(GameDriver game)
+    {
+        game.OpenMenu(MenuEntry.Buildings);
+        var buildings = game.Find(Pages + MenuEntry.Buildings);
+        game.Until(() => buildings.FindDeep("Userstadium") is { ActiveInHierarchy: true }, 30, "the building cards");
+        game.Click(buildings.FindDeep("Userstadium")!);
+        game.Until(() => buildings.FindDeep("Parts") is { ActiveInHierarchy: true }, 30, "the stadium's parts");
+        return buildings;
+    }
+
+    /// <summary>A part level is grey when its row is faded and offers nothing to press.</summary>
+    private static bool Grey(Node cell) => cell.Get<Box>()!.Color.A < 1 && cell.FindDeep("BuyButton") == null && cell.FindDeep("BuyOK") == null;
+
+    private static void AssertSeatsB(Node buildings)
+    {
+        var seats = buildings.FindDeep("Parts")!.FindDeep(nameof(StadiumSegment.Seat))!;
+        Assert.NotNull(seats.FindDeep("B")!.FindDeep("BuyOK"));
+        Assert.True(Grey(seats.FindDeep("C")!));
+        Assert.True(Grey(seats.FindDeep("D")!));
+        Assert.NotNull(seats.FindDeep("A")!.FindDeep("BuyButton"));
+    }
+
+    [Fact]
+    public void A_signed_sponsor_and_bought_seats_show_at_once_and_after_a_restart()
+    {
+        var game = new GameDriver();
+        try
+        {
+            game.PassStartUp();
+            game.SignInAsDemo();
+            game.Until(() => ManagerController.Instance?.Data?.userProfile?.User?.id is { } id && id == game.State?.me?.id, 30, "the home page");
+
+            // With no contract the menu warns; one brand is out of the manager's reach.
+            game.OpenMenu(MenuEntry.Contracts);
+            var sponsors = game.Find(Pages + MenuEntry.Contracts);
+            game.Until(() => sponsors.FindDeep("Kestrin")?.FindDeep("SignButton") is { ActiveInHierarchy: true }, 30, "the sponsor cards");
+            Assert.True(SponsorAlert(game).ActiveSelf);
+            Assert.NotNull(sponsors.FindDeep("Ulmora")!.FindDeep("LockFace"));
+            game.Click(sponsors.FindDeep("Kestrin")!.FindDeep("SignButton")!);
+            Ok(game);
+            Ok(game);
+            game.Until(() => sponsors.FindDeep("Kestrin")?.FindDeep("ExpireTime") != null, 30, "the stamp");
+            var kestrin = sponsors.FindDeep("Kestrin")!;
+            Assert.True(kestrin.FindDeep("Sign")!.ActiveInHierarchy);
+            Assert.Null(kestrin.FindDeep("SignButton"));
+            // Signed just now: the whole period is left.
+            var days = game.State!.sponsorList!.Single(s => s.id == (long)SponsorType.Kestrin).contract_period_day;
+            Assert.StartsWith(days + " ", kestrin.FindDeep("ExpireTime")!.Get<Zelvo.Engine.Text.Label>()!.Text, StringComparison.Ordinal);
+            Assert.False(SponsorAlert(game).ActiveSelf);
+
+            // The next stadium level starts bare; seats B grey the seats below them.
+            var buildings = OpenStadium(game);
+            var level = game.State!.myBuildings!.Userstadium!.Stadium!.level!;
+            var next = "GFEDCBA"["GFEDCBA".IndexOf(level, StringComparison.Ordinal) + 1].ToString();
+            game.Click(buildings.FindDeep("Levels")!.FindDeep(next)!.FindDeep("BuyButton")!);
+            Ok(game);
+            game.Until(() => game.State!.myBuildings!.Userstadium!.Stadium!.level == next, 30, "stadium " + next);
+            var seats = buildings.FindDeep("Parts")!.FindDeep(nameof(StadiumSegment.Seat))!;
+            Assert.All(seats.Children.Skip(1).Single().Children, c => Assert.NotNull(c.FindDeep("BuyButton")));
+            game.Click(seats.FindDeep("B")!.FindDeep("BuyButton")!);
+            Ok(game);
+            game.Until(() => game.State!.myBuildings!.Userstadium!.Seat?.level == "B", 30, "seats B");
+            game.Run(0.3);
+            AssertSeatsB(buildings);
+
+            game = game.Relaunch();
+            game.PassStartUp();
+            Assert.Equal(next, game.State!.myBuildings!.Userstadium!.Stadium!.level);
+            Assert.Equal((long)SponsorType.Kestrin, game.State!.mySponsors!.Sponsor!.id);
+            Assert.False(SponsorAlert(game).ActiveSelf);
+            AssertSeatsB(OpenStadium(game));
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+}

@@ -59,7 +59,7 @@ public static class MainScene
         var bank = new BankScreen(new BankController());
         loadingPanel.OnLoadingEnd += bank.Controller.UpdateRndPriceWithCoin;
         var community = new CommunityScreens(engine);
-        var messages = MessagesPage.Build(new MessagesController());
+        var messages = MessagesPage.Build(new MessagesController(), community.Picker);
         var help = HelpPage.Build(new HelpController());
         var messagePopup = new NewMessagePopup();
         var match = MatchDay.Live.LiveMatchPage.Build(engine);

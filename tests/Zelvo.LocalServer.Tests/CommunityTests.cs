@@ -152,4 +152,30 @@ public sealed class CommunityTests : IDisposable
         Assert.NotEmpty((JArray)profile["friends"]!);
         (await guest.Post("Users/userprofile/1")).AssertRefused();
     }
+
+    [Theory]
+    [InlineData("en", "Friendly next week?", "Thanks for your message. See you on the pitch!", "You won the auction for a new striker.")]
+    [InlineData("fa", "بازی دوستانه هفته بعد؟", "ممنون از پیامت. در زمین می‌بینمت!", "مزایده یک مهاجم تازه را بردی.")]
+    [InlineData("ar", "مباراة ودية الأسبوع القادم؟", "شكراً على رسالتك. نراك في الملعب!", "فزت بمزاد مهاجم جديد.")]
+    public async Task ComputerManagersWriteInTheReadersLanguage(string language, string subject, string answer, string notice)
+    {
+        var settings = server.Host.Settings;
+        var login = (await demo.Login(settings.DemoUserName, settings.DemoPassword, language)).AssertSuccess();
+        Assert.Contains(login.Json["userInfo"]!["notification"]!, n => (string?)n["text"] == notice);
+        var inbox = (JArray)(await demo.Post("messages/inbox", "start=0&length=10")).AssertSuccess().Data;
+        var talk = inbox.Single(t => (string?)t["Message"]!["subject"] == subject);
+        var id = (long)talk["id"]!;
+        (await demo.Post("messagecontents/reply", $"messageId={id}&content=%D8%B3%D9%84%D8%A7%D9%85")).AssertSuccess();
+        server.Clock.Advance(TimeSpan.FromSeconds(10));
+        var lines = ((JArray)(await demo.Post("messages/inbox", "start=0&length=10")).Data).Single(t => (long)t["id"]! == id)["Messagecontent"]!;
+        Assert.Equal(["سلام", answer], lines.Skip(1).Select(l => (string?)l["content"]));
+
+        // What the computer wrote follows a later change of language; the manager's own words stay as typed.
+        var other = language == "en" ? "fa" : "en";
+        (await demo.Post("users/setLanguage", $"language={other}")).AssertSuccess();
+        var again = ((JArray)(await demo.Post("messages/inbox", "start=0&length=10")).Data).Single(t => (long)t["id"]! == id);
+        Assert.NotEqual(subject, (string?)again["Message"]!["subject"]);
+        Assert.NotEqual(answer, (string?)again["Messagecontent"]![2]!["content"]);
+        Assert.Equal("سلام", (string?)again["Messagecontent"]![1]!["content"]);
+    }
 }

@@ -57,7 +57,7 @@ public static class UserJson
             ["notification"] = new JArray(call.World.Notices.Where(n => n.ManagerId == me.Id && n.State < 2).OrderByDescending(n => n.Time).Select(n => new JObject
             {
                 ["id"] = n.Id,
-                ["text"] = n.Text,
+                ["text"] = Community.SeededWords.Or(n.Key, n.Text, call.Language),
                 ["event"] = n.Event,
                 ["time"] = n.Time,
                 ["serverTime"] = call.Now,

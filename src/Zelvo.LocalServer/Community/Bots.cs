@@ -8,7 +8,6 @@ public static class Bots
     public const int AnswerSeconds = 5;
     public const int FriendlyDelaySeconds = 600;
 
-    public static readonly Http.Text BotAnswer = new("Thanks for your message. See you on the pitch!", "ممنون از پیامت. در زمین می‌بینمت!", "شكراً على رسالتك. نراك في الملعب!");
     public static readonly Http.Text StaffAnswer = new("Thank you, we are looking into it.", "ممنون، در حال بررسی هستیم.", "شكراً لك، نحن نتحقق من الأمر.");
 
     public static void Answer(WorldState world, int now)
@@ -36,7 +35,7 @@ public static class Bots
             }
 
             world.Changed();
-            talk.Lines.Add(new ConversationLine { Id = world.TakeId(), AuthorId = botId, Content = BotAnswer.In(world.FindManager(last.AuthorId)?.Language), Date = last.Date + AnswerSeconds });
+            talk.Lines.Add(new ConversationLine { Id = world.TakeId(), AuthorId = botId, Content = SeededWords.Of(SeededWords.BotAnswer).In(world.FindManager(last.AuthorId)?.Language), ContentKey = SeededWords.BotAnswer, Date = last.Date + AnswerSeconds });
             MarkUnreadFor(talk, botId == talk.SenderId ? talk.ReceiverId : talk.SenderId);
         }
 

@@ -27,9 +27,13 @@ public static class CommunityDemo
             Ask("friendly", club, others[2], 9000, "rejected");
         }
 
-        Notices.Add(world, manager.Id, "A player of yours was hurt in training and will miss two days.", "injury", now - 86400);
-        Notices.Add(world, manager.Id, "Your fans are unhappy after three defeats in a row.", "fans satisfaction", now - 3600);
-        Notices.Add(world, manager.Id, "You won the auction for a new striker.", "won auction", now - 1200);
-        Notices.Add(world, manager.Id, "A club has invited you to a friendly match.", "friendly match request", now - 600);
+        foreach (var (key, kind, ago) in new[]
+        {
+            (SeededWords.Injury, "injury", 86400), (SeededWords.Fans, "fans satisfaction", 3600),
+            (SeededWords.Auction, "won auction", 1200), (SeededWords.Invitation, "friendly match request", 600),
+        })
+        {
+            Notices.Add(world, manager.Id, SeededWords.Of(key).En, kind, now - ago, key);
+        }
     }
 }

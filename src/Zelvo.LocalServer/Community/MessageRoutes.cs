@@ -106,7 +106,7 @@ public static class MessageRoutes
             ["Message"] = new JObject
             {
                 ["id"] = talk.Id,
-                ["subject"] = talk.Subject,
+                ["subject"] = SeededWords.Or(talk.SubjectKey, talk.Subject, call.Language),
                 ["senddate"] = talk.SendDate,
                 ["senderstate"] = talk.SenderState,
                 ["receiverstate"] = talk.ReceiverState,
@@ -116,7 +116,7 @@ public static class MessageRoutes
                 ["id"] = l.Id,
                 ["user_id"] = l.AuthorId,
                 ["message_id"] = talk.Id,
-                ["content"] = l.Content,
+                ["content"] = SeededWords.Or(l.ContentKey, l.Content, call.Language),
                 ["date"] = l.Date,
             })),
         };

@@ -11,7 +11,7 @@ namespace Zelvo.LocalServer.Competitions;
 /// </summary>
 public static class AwardRoutes
 {
-    private const int Week = 7 * Days.Seconds;
+    private const int Week = WeeklyWins.Week;
 
     public static void Map(RouteTable routes)
     {
@@ -43,10 +43,9 @@ public static class AwardRoutes
     private static (string Name, string HowToWin, string Prize) WordsOf(string language) =>
         Words.TryGetValue(NameBook.Known(language), out var words) ? words : Words["en"];
 
-    // An award is named by its week number since the epoch.
     private static long[] Awards(int now)
     {
-        var week = now / Week;
+        var week = WeeklyWins.WeekOf(now);
         return [week - 1, week, week + 1];
     }
 
@@ -67,11 +66,18 @@ public static class AwardRoutes
         };
     }
 
+    /// <summary>The week's managers, most wins first, in the rankings' order of ids when level.</summary>
+    public static IEnumerable<Manager> Ranked(WorldState world, long week)
+    {
+        var wins = WeeklyWins.Of(world, week);
+        return world.Managers.OrderByDescending(m => wins[m.Id]).ThenBy(m => m.Id);
+    }
+
     private static JObject Item(Call call, long week)
     {
         var award = Award(week, call.Now, call.Language);
         var winners = (int)award["state"]! == 2
-            ? call.World.Managers.OrderByDescending(m => m.Score + (int)((m.Id * week) % 97)).Take(3).ToList()
+            ? Ranked(call.World, week).Take(3).ToList()
             : [];
         return new JObject
         {

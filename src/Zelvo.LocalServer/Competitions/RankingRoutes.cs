@@ -28,7 +28,18 @@ public static class RankingRoutes
             var start = Math.Max(0, call.Form.IntOr("start", 0));
             return Answer.Ok(Page(call, score, start, Math.Clamp(call.Form.IntOr("length", PageLength), 1, 100)));
         });
-        routes.Read("users/awardRanking", call => Answer.Ok(Page(call, m => m.AwardScore, 0, PageLength)));
+        routes.Read("users/awardRanking", call =>
+        {
+            // The running award's ranking: its score is the week's wins, shown on each row.
+            var wins = WeeklyWins.Of(call.World, WeeklyWins.WeekOf(call.Now));
+            var page = Page(call, m => wins[m.Id], 0, PageLength);
+            foreach (var row in page["result"]!)
+            {
+                row["User"]!["awardscore"] = wins[(long)row["User"]!["id"]!];
+            }
+
+            return Answer.Ok(page);
+        });
     }
 
     /// <summary>The screen opens on the page of four that holds the manager.</summary>

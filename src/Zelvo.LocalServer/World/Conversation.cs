@@ -7,6 +7,9 @@ public sealed class Conversation
     public long SenderId { get; set; }
     public long ReceiverId { get; set; }
     public string Subject { get; set; } = "";
+
+    /// <summary>Set for a subject a computer manager wrote, which follows the reader's language.</summary>
+    public string? SubjectKey { get; set; }
     public int SendDate { get; set; }
     public int SenderState { get; set; } = 1;
     public int ReceiverState { get; set; }
@@ -20,6 +23,9 @@ public sealed class ConversationLine
     public long Id { get; set; }
     public long AuthorId { get; set; }
     public string Content { get; set; } = "";
+
+    /// <summary>Set for a line a computer manager wrote, which follows the reader's language.</summary>
+    public string? ContentKey { get; set; }
     public int Date { get; set; }
 }
 

@@ -35,11 +35,12 @@ public static class Demo
                 Id = world.TakeId(),
                 SenderId = sender.Id,
                 ReceiverId = manager.Id,
-                Subject = i == 0 ? "Friendly next week?" : "Good luck this season",
+                Subject = Community.SeededWords.Of(i == 0 ? Community.SeededWords.FriendlySubject : Community.SeededWords.LuckSubject).En,
+                SubjectKey = i == 0 ? Community.SeededWords.FriendlySubject : Community.SeededWords.LuckSubject,
                 SendDate = now - ((i + 1) * 5400),
                 SenderState = 1,
                 ReceiverState = i < 3 ? 0 : 1,
-                Lines = [new ConversationLine { Id = world.TakeId(), AuthorId = sender.Id, Content = "Hello from a fellow manager. Shall we play a friendly?", Date = now - ((i + 1) * 5400) }],
+                Lines = [new ConversationLine { Id = world.TakeId(), AuthorId = sender.Id, Content = Community.SeededWords.Of(Community.SeededWords.Greeting).En, ContentKey = Community.SeededWords.Greeting, Date = now - ((i + 1) * 5400) }],
             });
         }
 

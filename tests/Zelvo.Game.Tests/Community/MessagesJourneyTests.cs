@@ -2,6 +2,7 @@ using Zelvo.Core.Localization;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
+using Zelvo.Game.Community.Friends;
 using Zelvo.Game.Community.Messages;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Menu;
@@ -21,6 +22,9 @@ public class MessagesJourneyTests
 
     private static Node Deep(GameDriver game, string name) =>
         Page(game).FindDeep(name) ?? throw new InvalidOperationException(name + " is not on the messages page.");
+
+    private static Node Picker(GameDriver game) =>
+        game.Find(ShellLayers.Root + "/" + ShellLayers.Canvas + "/" + ShellLayers.Popups + "/" + FriendPickerPopup.Name);
 
     private static string Text(Node node, string name) => node.FindDeep(name)!.Get<Label>()!.Text;
 
@@ -49,10 +53,11 @@ public class MessagesJourneyTests
             game.OpenMenu(MenuEntry.Messages);
             game.Until(() => Deep(game, "Inbox").FindDeep("Grid")!.ChildCount >= 4, 30, "the inbox rows");
 
-            // Open an unread conversation: its dot goes out and the thread shows its subject.
+            // Open an unread conversation: its dot goes out and the thread shows its subject, in the game's language.
             var unread = game.Server.Inspect(w => w.Conversations.First(c => c.ReceiverId == me && c.ReceiverState == 0));
+            var speaks = game.Server.Inspect(w => w.FindManager(me)!.Language);
             game.Click(Deep(game, "Row " + unread.Id));
-            Assert.Equal(unread.Subject, Text(Deep(game, "ContentListCaller"), "TopbarSubject"));
+            Assert.Equal(Zelvo.LocalServer.Community.SeededWords.Of(unread.SubjectKey!).In(speaks), Text(Deep(game, "ContentListCaller"), "TopbarSubject"));
             Assert.False(Deep(game, "Row " + unread.Id).FindDeep("unreadDot")!.ActiveSelf);
             game.Until(() => game.Server.Inspect(w => w.Conversations.Single(c => c.Id == unread.Id).ReceiverState) == 1, 10, "the read mark");
 
@@ -76,10 +81,13 @@ public class MessagesJourneyTests
                 var club = w.Clubs.Single(c => c.Id == request.ToClubId);
                 return (Manager: club.ManagerId, Team: club.Id);
             });
-            game.Until(() => Deep(game, "FriendListPopup").FindDeep("Friend " + friend.Manager) is { ActiveInHierarchy: true }, 10, "the friend in the picker");
-            var friendName = Text(Deep(game, "Friend " + friend.Manager), "TeamName");
-            game.Type(Deep(game, "FriendListPopup").FindDeep("Filter")!, friendName[..3]);
-            game.Click(Deep(game, "Friend " + friend.Manager));
+            game.Until(() => Picker(game).FindDeep("Friend " + friend.Manager) is { ActiveInHierarchy: true }, 10, "the friend in the picker");
+            var friendName = Text(Picker(game).FindDeep("Friend " + friend.Manager)!, "TeamName");
+            game.Click(Picker(game).FindDeep("SearchButton")!);
+            game.Type(Picker(game).FindDeep("Search")!, friendName[..3]);
+            Assert.All(Picker(game).FindDeep("Rows")!.Children.Where(r => r.ActiveSelf), r => Assert.Contains(friendName[..3], Text(r, "TeamName"), StringComparison.OrdinalIgnoreCase));
+            game.Click(Picker(game).FindDeep("Friend " + friend.Manager)!);
+            Assert.False(Picker(game).ActiveSelf);
             Assert.Equal(friendName, Text(Deep(game, "ReciverButton"), "ReciverContent"));
             game.Type(Deep(game, "SubjectContent"), "Friendly " + Typed);
             game.Type(Deep(game, "SendNewMessage").FindDeep("MessageContent")!, Typed);

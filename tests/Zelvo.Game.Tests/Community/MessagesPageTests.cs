@@ -23,7 +23,7 @@ public class MessagesPageTests : IDisposable
             Tell = (_, _) => { },
             CountChanged = () => { },
         };
-        page = MessagesPage.Build(controller, new FriendPicker { Send = _ => new ResponsePromise() });
+        page = MessagesPage.Build(controller, new Zelvo.Game.Community.Friends.FriendPicker(new Zelvo.Game.Community.Friends.FriendsController(new CommunityFixture().Calls)));
         stage = new ToolkitStage(_ => Node("Holder", Node("State", new InstanceManager()), page.Page).Fill());
         InstanceManager.Instance!.me = new User { id = 1, teamname = "Mine" };
     }

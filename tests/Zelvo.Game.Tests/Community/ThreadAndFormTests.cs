@@ -112,9 +112,9 @@ public class ThreadAndFormTests
     [Fact]
     public void Empty_fields_keep_what_was_typed_and_a_refused_message_stays_in_the_panel()
     {
-        var picker = new FriendPicker { Send = _ => new ResponsePromise() };
+        var picker = new Zelvo.Game.Community.Friends.FriendPicker(new Zelvo.Game.Community.Friends.FriendsController(new CommunityFixture().Calls));
         var compose = new SendNewMessage(new MessagesController { Send = Send, Tell = (_, _) => { } }, picker);
-        using var stage = new ToolkitStage(_ => Node("Page", compose.Build(), picker.Build()).Fill());
+        using var stage = new ToolkitStage(_ => Node("Page", compose.Build(), Zelvo.Game.Community.Friends.FriendPickerPopup.Build(picker)).Fill());
         var asked = 0;
         var done = 0;
         compose.EmptyFields = (_, _, closed) => { asked++; closed(); };

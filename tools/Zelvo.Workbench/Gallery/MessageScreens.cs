@@ -1,5 +1,6 @@
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
+using Zelvo.Game.Community.Friends;
 using Zelvo.Game.Community.Help;
 using Zelvo.Game.Community.News;
 using Zelvo.Game.Shell;
@@ -60,9 +61,10 @@ public sealed class MessageScreens : IGallerySet
     {
         game.Click(Deep(game, "Inbox").FindDeep("New")!);
         game.Click(Deep(game, "ReciverButton"));
+        var picker = game.Find(ShellLayers.Root + "/" + ShellLayers.Canvas + "/" + ShellLayers.Popups + "/" + FriendPickerPopup.Name);
+        game.Until(() => picker.FindDeep("Rows")!.Children.FirstOrDefault() is { ActiveInHierarchy: true }, 10, "the friends to pick from");
         game.Run(1);
-        if (Deep(game, "FriendListPopup").FindDeep("Grid")!.Children.FirstOrDefault() is { } friend)
-            game.Click(friend);
+        game.Click(picker.FindDeep("Rows")!.Children[0]);
         game.Type(Deep(game, "SendNewMessage").FindDeep("SubjectContent")!, language(game) ? "بازی دوستانه" : "A friendly match");
         game.Type(Deep(game, "SendNewMessage").FindDeep("MessageContent")!, language(game) ? "سلام! این هفته یک بازی دوستانه داریم؟" : "Hello! Shall we play a friendly this week?");
     }

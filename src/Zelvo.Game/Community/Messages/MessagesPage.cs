@@ -5,6 +5,7 @@ using Zelvo.Core.State;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Community.Common;
+using Zelvo.Game.Community.Friends;
 using Zelvo.Game.Community.Support;
 using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Shell.Menu;
@@ -31,9 +32,9 @@ public static class MessagesPage
         FriendPicker Picker,
         Toggle[] Tabs);
 
-    public static Built Build(MessagesController controller, FriendPicker? picker = null)
+    /// <summary>The page; its receiver is picked in <paramref name="picker"/>, whose popup stands in the popups layer.</summary>
+    public static Built Build(MessagesController controller, FriendPicker picker)
     {
-        picker ??= new FriendPicker();
         var inbox = new MessageListView();
         var tickets = new IssueSubjectListView();
         var conversation = new ContentListCaller(controller);
@@ -69,8 +70,7 @@ public static class MessagesPage
                 Column(
                         Row(Styled.Title(Texts.Get("Menu_Messages") ?? "").Add(new UILocalize { key = "Menu_Messages" }).Grow(), tabs.Width(360)).Height(Theme.Space.ButtonHeight),
                         Stack(inboxPage, supportPage).Named("Pages").Grow())
-                    .Spacing(12).Padding(16).Fill(),
-                picker.Build())
+                    .Spacing(12).Padding(16).Fill())
             .Add(new PageData(controller.OnGetData)).Fill();
         return new Built(page, controller, inbox, tickets, conversation, ticket, compose, newTicket, picker, toggles);
     }

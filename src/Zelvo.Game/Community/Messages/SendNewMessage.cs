@@ -5,12 +5,13 @@ using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
+using Zelvo.Game.Community.Friends;
 using Zelvo.Game.Toolkit;
 using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Game.Community.Messages;
 
-/// <summary>The new-message panel: a receiver picked among the friends, a subject and a text.</summary>
+/// <summary>The new-message panel: a receiver picked among the friends (the shared friend picker), a subject and a text.</summary>
 public sealed class SendNewMessage(MessagesController controller, FriendPicker picker) : ComposeForm
 {
     private Label? receiver;
@@ -48,9 +49,8 @@ public sealed class SendNewMessage(MessagesController controller, FriendPicker p
 
     public Node Build()
     {
-        picker.Picked = SetFriend;
         var open = new Button();
-        open.OnClick.Wire(picker.Open);
+        open.OnClick.Wire(() => picker.Open(SetFriend));
         var pick = Node("ReciverButton", new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row, BorderColor = Theme.Colors.Line, BorderWidth = 1 },
                 open,
                 Row(Node("Icon", new Icon { Kind = MaterialIconKind.AccountSearchOutline, Color = Theme.Colors.Muted }).Size(20, 20),

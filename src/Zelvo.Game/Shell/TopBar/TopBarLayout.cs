@@ -100,7 +100,6 @@ public static class TopBarLayout
             .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, Shadow = 12 }).FitContent().Hidden();
         drop.Pivot = new(1, 1);
         view.NotificationList = drop;
-        view.ShowNotifications = list => NotificationRows.Fill(drop, list);
         var badge = Node("Badge", new Box { Color = Theme.Colors.Danger, CornerRadius = 9, HitTarget = false },
                 Figure("0", Theme.Type.Smallest).Setup<Label>(l => l.Align = TextAlign.Center).Named("Count").Out(out Label count).Fill())
             .Free().Pin(1, 1, 6, 4).Size(20, 18).Hidden();

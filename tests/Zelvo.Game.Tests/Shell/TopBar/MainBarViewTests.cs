@@ -3,6 +3,8 @@ using Zelvo.Core.Config;
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Engine.Scenes;
+using Zelvo.Game.Community.Common;
+using Zelvo.Game.Community.Notifications;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.TopBar;
 using Zelvo.Testing;
@@ -24,6 +26,8 @@ public sealed class MainBarViewTests : IDisposable
         Texts.Reset();
         Texts.Table = LocalizationTable.LoadFolder(Texts.DefaultFolder);
         driver = new EngineDriver(_ => Node("Main", new InstanceManager(), TopBarLayout.Build(out bar, out feedback).Top(60)).Fill());
+        var calls = new CommunityCalls { Send = _ => new Zelvo.Core.Transport.ResponsePromise() };
+        NotificationDropDown.Attach(bar, new NotificationListView(calls));
         ClientCore.Start(driver.Engine, new ClientConfig(), GameShell.Instance);
         driver.Frames();
     }

@@ -1,6 +1,9 @@
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Text;
+using Zelvo.Game.MatchDay.Live;
+using Zelvo.Game.MatchDay.Playback;
 using Zelvo.Game.Shell;
+using Zelvo.Game.Shell.Menu;
 using Zelvo.Game.Tutorial;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
@@ -44,6 +47,22 @@ public class TutorialJourneyTests
             PlayUntil(game, "KestrelTown", () => Stage == 1, 30);
             Assert.Equal("KestrelTown", game.State!.me!.teamname);
             Assert.Equal(coins + 5000, game.State.me.coin);
+
+            // The match lesson: the report is pointed at while the tutorial match waits at kick-off.
+            PlayUntil(game, "KestrelTown", () => Stage == 2 && Tutor.TutHigh?.Lifted?.Name == LiveMatchPage.ReportPanel && game.IsShown(TutorialPlayer.HintOk));
+            var reporter = game.Scene.Root.GetAllInChildren<MatchReporter>(includeInactive: true).Single();
+            Assert.Equal("tutorial", reporter.ReportData?.matchInfo?.Match?.matchtype);
+            Assert.True(Tutor.UIRoot!.Find(MenuEntry.OnlineGame)!.ActiveSelf, "the menu item opened the match page");
+            game.Click(TutorialPlayer.HintOk);
+            game.Until(() => game.IsShown(Dialog), 5, "the kick-off task");
+            game.Run(2);
+            Assert.True(reporter.ManualStart, "the match waits for the tutorial's OK");
+            Assert.Empty(reporter.matchDetailUI!.EventGride!.Children);
+            game.Click(Ok);
+            Assert.False(game.IsShown(Layer + "/" + TutorialLayout.Blocker), "the match is watched with free input");
+            game.Until(() => reporter.Ended, 120, "the tutorial match to end");
+            Assert.Equal(2, Stage);
+            game.Until(() => Tutor.TutData!.subStage == Zelvo.Core.Storage.TutorialData.SubStage.Finished, 5, "the match to count");
 
             // Quit at the tactics lesson: the new run picks it up there.
             PlayUntil(game, "KestrelTown", () => Stage == 4);

@@ -86,4 +86,37 @@ public class TutorialJourneyTests
             game.Dispose();
         }
     }
+
+    [Fact]
+    public void The_match_lesson_resumes_after_a_quit_before_kick_off_and_at_its_reward_and_pays_once()
+    {
+        var game = new GameDriver(newPlayer: true);
+        try
+        {
+            game.PassStartUp();
+            bool ReportHint() => Stage == 2 && Tutor.TutHigh?.Lifted?.Name == LiveMatchPage.ReportPanel && game.IsShown(TutorialPlayer.HintOk);
+            PlayUntil(game, "KestrelTown", ReportHint);
+
+            // Quit with the match held: the new run walks back to the match page and holds it again.
+            game = game.Relaunch();
+            game.PassStartUp();
+            PlayUntil(game, "KestrelTown", ReportHint);
+            var reporter = game.Scene.Root.GetAllInChildren<MatchReporter>(includeInactive: true).Single();
+            Assert.True(reporter.ManualStart);
+            PlayUntil(game, "KestrelTown", () => Tutor.TutData!.subStage == Zelvo.Core.Storage.TutorialData.SubStage.Finished, 120);
+            Assert.True(reporter.Ended, "the stage counts when the match has been watched");
+
+            // Quit at the reward: it is shown again and paid once.
+            var coins = game.State!.me!.coin;
+            game = game.Relaunch();
+            game.PassStartUp();
+            PlayUntil(game, "KestrelTown", () => Stage == 3);
+            game.Run(1);
+            Assert.Equal(coins + 5000, game.State!.me!.coin);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
 }

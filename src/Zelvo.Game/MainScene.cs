@@ -76,6 +76,8 @@ public static class MainScene
         var home = shell.Home.Page;
         shell.Home.Matches.OnlineMatch = m => match.Controller.ShowMatch(m.id, false);
         MatchDay.Playback.MatchReporter.TutorialMatchFinished = Tutorial.MatchTutorial.OnTutorialMatchFinished;
+        var matchLesson = new MatchDay.Live.LiveMatchTutorialPage(match.Page, match.Reporter);
+        Tutorial.MatchTutorial.Page = () => matchLesson;
         var liveBanner = MatchDay.Live.LiveMatchBannerLayout.Build(shell.Menu.Tabs[MenuEntry.OnlineGame].Node, out var liveContent);
         var details = new MatchDay.Details.MatchIndexController();
         var detailsPopup = MatchDay.Details.MatchDetailsPopup.Build(engine, details, null);

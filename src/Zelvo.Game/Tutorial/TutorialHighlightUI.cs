@@ -23,6 +23,9 @@ public sealed class TutorialHighlightUI : Component
     public Node? Activator;
     public Node? blocker;
 
+    /// <summary>The box that holds the hint's text and OK; it moves beside the lifted control.</summary>
+    public Node? HintBox;
+
     /// <summary>Where lifted controls go: above the dark layer, below the hint.</summary>
     public Node? Holder;
 
@@ -155,7 +158,7 @@ public sealed class TutorialHighlightUI : Component
         {
             Activator?.SetActive(false);
             blocker?.SetActive(false);
-            Text?.Node.Parent?.SetActive(false);
+            HintBox?.SetActive(false);
         }
 
         yield return new Engine.Routines.WaitSeconds(0.25f);
@@ -171,20 +174,20 @@ public sealed class TutorialHighlightUI : Component
         Activator?.SetActive(false);
         blocker?.SetActive(false);
         OkBtn?.Node.SetActive(false);
-        Text?.Node.Parent?.SetActive(false);
+        HintBox?.SetActive(false);
     }
 
     private void SetText(string text)
     {
         if (Text != null)
             Text.Text = text;
-        Text?.Node.Parent?.SetActive(true);
+        HintBox?.SetActive(true);
     }
 
     /// <summary>The hint box stands beside the control on the side with more room; the arrow points at it.</summary>
     private void PlaceHint(Node go)
     {
-        var box = Text?.Node.Parent;
+        var box = HintBox;
         if (box?.Parent is not { } layer)
             return;
         var target = go.WorldRect;

@@ -66,12 +66,11 @@ public static class TutorialLayout
         var text = Styled.Words("", Theme.Type.Body, FontWeight.Medium, Theme.Colors.Text)
             .Setup<Label>(l => { l.Wrap = true; l.Align = TextAlign.Center; }).Out<Label>(out var label).Grow();
         highlight.Text = label;
-        // The label's parent is the hint box that moves.
         var box = Node(Hint, new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, BorderColor = Theme.Colors.Action, BorderWidth = 2, Shadow = 16 },
-                Column(text, ok).Spacing(8).Align(Align.Center, Align.Center).Fill(12), arrow)
-            .Size(280, 120).Pin(0.5f, 0.5f).Hidden();
-        box.Find("Column")!.Named("Body");
+                Column(text, ok).Named("Body").Spacing(8).Align(Align.Center, Align.Center).Fill(new Padding(16, 14, 16, 14)), arrow)
+            .Size(300, 136).Pin(0.5f, 0.5f).Hidden();
         highlight.defaultTransfrom = box;
+        highlight.HintBox = box;
         return box;
     }
 

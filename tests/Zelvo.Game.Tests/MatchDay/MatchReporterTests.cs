@@ -116,6 +116,42 @@ public class MatchReporterTests
         Assert.DoesNotContain(Zelvo.Game.MatchDay.Sound.OnlineMatchSoundManager.Names, n => sounds[n].IsPlaying);
     }
 
+    /// <summary>Only the tutorial's own match waits at kick-off, and only until the tutorial lets it go.</summary>
+    [Theory]
+    [InlineData("tutorial", 2, false, true)]
+    [InlineData("tutorial", 1, false, true)]
+    [InlineData("tutorial", 4, false, false)]
+    [InlineData("tutorial", 2, true, false)]
+    [InlineData("league", 2, false, false)]
+    [InlineData("friendly", 0, false, false)]
+    public void Kick_off_is_held_only_for_the_tutorial_match_before_its_release(string type, int tutorialStage, bool released, bool held)
+    {
+        using var stage = new Stage(joinedAfter: 0);
+        var source = Zelvo.Game.Shell.Framework.TutorialStage.Source;
+        Zelvo.Game.Shell.Framework.TutorialStage.Source = () => tutorialStage;
+        try
+        {
+            var report = Report(S(E(ReportEvents.Foul, 5, 0, TeamSide.Home)));
+            report.matchInfo!.Match!.matchtype = type;
+            // A hold left over from an earlier match must not carry over.
+            stage.Reporter.ManualStart = true;
+            stage.Reporter.TutorialKickOffReleased = released;
+            stage.Reporter.StartReportGame(report);
+            stage.Host.Driver.Seconds(1);
+            Assert.Equal(held, stage.Reporter.ManualStart);
+            Assert.Equal(held ? [] : [Texts.Get("Started")!], stage.Rows);
+            if (!held)
+                return;
+            stage.Reporter.ManualStart = false;
+            stage.Host.Driver.Seconds(0.1);
+            Assert.Equal([Texts.Get("Started")!], stage.Rows);
+        }
+        finally
+        {
+            Zelvo.Game.Shell.Framework.TutorialStage.Source = source;
+        }
+    }
+
     [Fact]
     public void A_late_viewer_catches_up_at_once_and_then_runs_in_step()
     {

@@ -1,6 +1,9 @@
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Text;
+using Zelvo.Game.MatchDay.Live;
+using Zelvo.Game.MatchDay.Playback;
 using Zelvo.Game.Shell;
+using Zelvo.Game.Shell.Menu;
 using Zelvo.Game.Tutorial;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
@@ -45,6 +48,22 @@ public class TutorialJourneyTests
             Assert.Equal("KestrelTown", game.State!.me!.teamname);
             Assert.Equal(coins + 5000, game.State.me.coin);
 
+            // The match lesson: the report is pointed at while the tutorial match waits at kick-off.
+            PlayUntil(game, "KestrelTown", () => Stage == 2 && Tutor.TutHigh?.Lifted?.Name == LiveMatchPage.ReportPanel && game.IsShown(TutorialPlayer.HintOk));
+            var reporter = game.Scene.Root.GetAllInChildren<MatchReporter>(includeInactive: true).Single();
+            Assert.Equal("tutorial", reporter.ReportData?.matchInfo?.Match?.matchtype);
+            Assert.True(Tutor.UIRoot!.Find(MenuEntry.OnlineGame)!.ActiveSelf, "the menu item opened the match page");
+            game.Click(TutorialPlayer.HintOk);
+            game.Until(() => game.IsShown(Dialog), 5, "the kick-off task");
+            game.Run(2);
+            Assert.True(reporter.ManualStart, "the match waits for the tutorial's OK");
+            Assert.Empty(reporter.matchDetailUI!.EventGride!.Children);
+            game.Click(Ok);
+            Assert.False(game.IsShown(Layer + "/" + TutorialLayout.Blocker), "the match is watched with free input");
+            game.Until(() => reporter.Ended, 120, "the tutorial match to end");
+            Assert.Equal(2, Stage);
+            game.Until(() => Tutor.TutData!.subStage == Zelvo.Core.Storage.TutorialData.SubStage.Finished, 5, "the match to count");
+
             // Quit at the tactics lesson: the new run picks it up there.
             PlayUntil(game, "KestrelTown", () => Stage == 4);
             game = game.Relaunch();
@@ -61,6 +80,39 @@ public class TutorialJourneyTests
             Assert.Equal(paid, game.State.me.coin);
             Assert.False(game.IsShown(Dialog));
             Assert.False(game.IsShown(Layer + "/" + TutorialLayout.Blocker));
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_match_lesson_resumes_after_a_quit_before_kick_off_and_at_its_reward_and_pays_once()
+    {
+        var game = new GameDriver(newPlayer: true);
+        try
+        {
+            game.PassStartUp();
+            bool ReportHint() => Stage == 2 && Tutor.TutHigh?.Lifted?.Name == LiveMatchPage.ReportPanel && game.IsShown(TutorialPlayer.HintOk);
+            PlayUntil(game, "KestrelTown", ReportHint);
+
+            // Quit with the match held: the new run walks back to the match page and holds it again.
+            game = game.Relaunch();
+            game.PassStartUp();
+            PlayUntil(game, "KestrelTown", ReportHint);
+            var reporter = game.Scene.Root.GetAllInChildren<MatchReporter>(includeInactive: true).Single();
+            Assert.True(reporter.ManualStart);
+            PlayUntil(game, "KestrelTown", () => Tutor.TutData!.subStage == Zelvo.Core.Storage.TutorialData.SubStage.Finished, 120);
+            Assert.True(reporter.Ended, "the stage counts when the match has been watched");
+
+            // Quit at the reward: it is shown again and paid once.
+            var coins = game.State!.me!.coin;
+            game = game.Relaunch();
+            game.PassStartUp();
+            PlayUntil(game, "KestrelTown", () => Stage == 3);
+            game.Run(1);
+            Assert.Equal(coins + 5000, game.State!.me!.coin);
         }
         finally
         {

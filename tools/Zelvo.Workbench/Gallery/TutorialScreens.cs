@@ -12,6 +12,7 @@ public sealed class TutorialScreens : IGallerySet
     {
         yield return new GalleryScreen("tutorial-name", NameDialog);
         yield return new GalleryScreen("tutorial-highlight", language => PlayTo(language, () => TutorialPlayer.Stage == 1 && TutorialPlayer.Tutor.TutHigh?.Lifted != null));
+        yield return new GalleryScreen("tutorial-match", language => PlayTo(language, () => TutorialPlayer.Stage == 2 && TutorialPlayer.Tutor.TutHigh?.Lifted?.Name == Game.MatchDay.Live.LiveMatchPage.ReportPanel));
         yield return new GalleryScreen("tutorial-drag", language => PlayTo(language, () => TutorialPlayer.Stage == 4 && TutorialPlayer.Tutor.TutHigh?.Lifted?.Name == "Board"));
         yield return new GalleryScreen("tutorial-reward", language => PlayTo(language, () => TutorialPlayer.Stage == 0
             && TutorialPlayer.Tutor.TutData?.subStage == Core.Storage.TutorialData.SubStage.Finished && TutorialPlayer.Tutor.TutDialog!.IsOpen));

@@ -48,6 +48,9 @@ public sealed partial class MatchReporter : Component
     public int MaxGameTimeValue;
     public int CurrntGameHalf;
     public bool ManualStart;
+
+    /// <summary>Set once the tutorial has let its match kick off, so a report that arrives later is not held again.</summary>
+    public bool TutorialKickOffReleased;
     public bool debugMode;
 
     /// <summary>True once the replay has passed the end marker.</summary>
@@ -110,7 +113,7 @@ public sealed partial class MatchReporter : Component
         StopRoutine(gameLoopCoroutine);
         gameLoopCoroutine = null;
         // Only the tutorial's own match may wait for a manual start; any other starts at once.
-        ManualStart = report.matchInfo?.Match?.matchtype == "tutorial" && TutorialStage.Current < 4;
+        ManualStart = report.matchInfo?.Match?.matchtype == "tutorial" && TutorialStage.Current < 4 && !TutorialKickOffReleased;
         ExtarTimes = MatchClock.ExtraTimes(report.liveReportData?.events ?? []);
         gameLoopCoroutine = StartRoutine(GameLoop());
     }

@@ -5,6 +5,7 @@ using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Pickers;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Squad.Tactics.BadgeLayout;
 using static Zelvo.Game.Toolkit.Buttons;
@@ -199,32 +200,16 @@ public static class TacticsLayout
 
     private static Node FormationPicker(FormationSelectUI formation)
     {
-        var entries = Formations.Names.Select((name, i) =>
-        {
-            var box = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row };
-            formation.Entries.Add(box);
-            var entry = Node("Formation" + name, box, new Button(), Styled.Figure(name).Setup<Label>(l => l.Align = TextAlign.Center).Fill()).Height(40);
-            entry.Require<Button>().OnClick.Wire(() => formation.Pick(i));
-            return entry;
-        });
-        var popup = Popup("FormationPicker", "TacticFormation", Grid(new System.Numerics.Vector2(150, 40), 8, entries.ToArray()).KeepDirection().Height(184), formation.SelectFormationFromList);
+        var popup = Popup("FormationPicker", "TacticFormation", SnapWheel.Build("FormationWheel", 5, out var wheel), formation.SelectFormationFromList);
+        formation.chidmanList = wheel;
         formation.chidemanSelection = popup;
         return popup;
     }
 
     private static Node StrategyPicker(TeamStrategySelector selector)
     {
-        var entries = Enumerable.Range(0, 5).Select(i =>
-        {
-            var box = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row };
-            selector.Entries.Add(box);
-            var label = Styled.Body("").Setup<Label>(l => l.Align = TextAlign.Center).Fill();
-            selector.EntryLabels.Add(label.Require<Label>());
-            var entry = Node("Preset" + i, box, new Button(), label).Height(40);
-            entry.Require<Button>().OnClick.Wire(() => selector.Pick(i));
-            return entry;
-        });
-        var popup = Popup("StrategyPicker", "TacticStrategy", Column(entries.ToArray()).Spacing(6), selector.OnClick);
+        var popup = Popup("StrategyPicker", "TacticStrategy", SnapWheel.Build("StrategyWheel", 5, out var wheel), selector.OnClick);
+        selector.strategyList = wheel;
         selector.strategySelection = popup;
         return popup;
     }

@@ -85,7 +85,11 @@ public sealed class StrategySaveTests : IDisposable
         driver.Seconds(1.5);
         sent.Clear();
         driver.Click(driver.FindNamed("StrategyButton"));
-        driver.Click(driver.FindNamed("Preset3"));
+        driver.Seconds(0.5);
+        // The wheel opens on the drawn preset; three entries down stands the counter-attack.
+        var wheel = driver.FindNamed("StrategyWheel").WorldRect.Center;
+        driver.Drag(wheel, wheel + new System.Numerics.Vector2(0, 3 * Zelvo.Game.Toolkit.Pickers.SnapWheel.EntryHeight), steps: 12);
+        driver.Seconds(1);
         driver.Click(driver.FindNamed("StrategyPicker").FindDeep("Confirm")!);
         driver.Seconds(1.5);
         Assert.Single(sent);

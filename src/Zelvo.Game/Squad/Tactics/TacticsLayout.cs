@@ -139,25 +139,34 @@ public static class TacticsLayout
     private static Node SliderRow(string name, TeamStrategyUI strategy)
     {
         var slider = new TacticSlider();
+        strategy.Sliders[name] = slider;
+
+        // The right bar reaches the upper bound, the left bar hides what lies below the lower one, the middle bar
+        // (one track long, moved to start at the lower bound) runs to the value and holds the knob.
+        static Node Bar(string name, Color color, out Node fill) =>
+            Node(name, new Group { BlocksHits = false },
+                Node("Fill", new Box { Color = color, CornerRadius = 3, HitTarget = false }).Fill().Out(out fill)).Fill();
+        var right = Bar("RightSlider", Theme.Colors.Action.WithAlpha(0.35f), out var rightFill);
+        var left = Bar("LeftSlider", Theme.Colors.Bar, out var leftFill);
+        slider.RightSlider = right.AddComponent(new Slider { Fill = rightFill, Interactable = false });
+        slider.LeftSlider = left.AddComponent(new Slider { Fill = leftFill, Interactable = false });
         var knob = new Box { Color = Theme.Colors.Text, CornerRadius = 9, Shadow = 3 };
         var handle = Node("Handle", knob).Size(18, 18);
-        var band = Node("Band", new Box { Color = Theme.Colors.Action.WithAlpha(0.55f), CornerRadius = 3, HitTarget = false })
-            .Place(new(0, 0), new(1, 1), new(0.5f, 0.5f), default, default);
-        var track = Node("Track", new Box { Color = Theme.Colors.Bar, CornerRadius = 3 }, band, handle).Fill(new Padding(9, 7, 9, 7));
-        var mid = new Slider { TrackNode = track, Handle = handle, Target = knob };
-        slider.MidSlider = mid;
-        slider.Band = band;
-        strategy.Sliders[name] = slider;
-        var bar = Node("Bar", new Box { Color = Color.Clear }, mid, track).Height(20).Grow();
+        var midFill = Node("Fill", new Box { Color = Theme.Colors.Action.WithAlpha(0.9f), CornerRadius = 3, HitTarget = false }).Fill();
+        var middle = Node("MidSlider", new Box { Color = Color.Clear }, midFill, handle).Fill();
+        slider.MidSlider = middle.AddComponent(new Slider { TrackNode = middle, Fill = midFill, Handle = handle, Target = knob });
+        var track = Node("Track", new Box { Color = Theme.Colors.Bar, CornerRadius = 3 }, right, left, middle).Fill(new Padding(9, 7, 9, 7));
+        var bar = Node("Bar", new Box { Color = Color.Clear }, track).Height(20).Grow();
+
         var value = Styled.Figure("0", Theme.Type.Caption).Out<Label>(out var valueLabel).Setup<Label>(l => l.Align = TextAlign.End).Width(30);
         slider.ValueLabel = valueLabel;
+        var minus = IconButton(MaterialIconKind.Minus, null, 22).Named("Minus");
+        var plus = IconButton(MaterialIconKind.Plus, null, 22).Named("Plus");
+        slider.LeftHandler = minus.Require<Button>();
+        slider.RightHandler = plus.Require<Button>();
         return Node("Slider" + name, slider, Column(
             Row(Caption("Slider" + name, Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Grow(), value).Height(18),
-            Row(
-                IconButton(MaterialIconKind.Minus, slider.DecreaseValue, 22).Named("Minus"),
-                bar,
-                IconButton(MaterialIconKind.Plus, slider.IncreaseValue, 22).Named("Plus"))
-            .Spacing(8).Align(Align.Start, Align.Center).KeepDirection().Height(24)).Spacing(2).Fill()).Height(44);
+            Row(minus, bar, plus).Spacing(8).Align(Align.Start, Align.Center).KeepDirection().Height(24)).Spacing(2).Fill()).Height(44);
     }
 
     private static Node KickersCard(PlayerTacticsUI board, TeamKickersUI kickers)

@@ -112,7 +112,21 @@ public static class TacticsLayout
         foreach (var cell in board.PlayersPosition.Where(p => p != null))
             cell!.DragablePlayer!.verticalScroll = s;
         viewport.Add(new ScrollToBottom { View = scroll });
+        board.UpSlider = EdgeZone("UpSlider", MaterialIconKind.ChevronDoubleUp, scroll, top: true);
+        board.DownSlider = EdgeZone("DownSlider", MaterialIconKind.ChevronDoubleDown, scroll, top: false);
+        viewport.Add(board.UpSlider, board.DownSlider);
         return viewport.Named("Pitch");
+    }
+
+    /// <summary>A band along one edge of the pitch that lets hits through, shown while a badge is carried.</summary>
+    private static Node EdgeZone(string name, MaterialIconKind arrow, ScrollView scroll, bool top)
+    {
+        var zone = Node(name, new Group { BlocksHits = false }, new SliderMover { scrollView = scroll, Above = top },
+            Node("Shade", new Box { Color = Color.Black.WithAlpha(0.22f), HitTarget = false }).Fill(),
+            Node("Arrow", new Icon { Kind = arrow, Color = Color.White.WithAlpha(0.8f) }).Size(26, 26).Pin(0.5f, 0.5f));
+        var y = top ? 1f : 0f;
+        zone.Place(new(0, y), new(1, y), new(0.5f, y), default, new(0, 34));
+        return zone.Free().Hidden();
     }
 
     private static Node BenchSlot(PlayerTacticsUI board, int index)

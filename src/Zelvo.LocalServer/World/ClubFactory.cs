@@ -3,11 +3,11 @@ namespace Zelvo.LocalServer.World;
 /// <summary>Makes clubs with their managers and squads.</summary>
 public static class ClubFactory
 {
-    // 4-4-2 on the 8 × 5 board: goalkeeper in column 1, defence in 3, midfield in 6, attack in 8.
+    // The board's 4-4-2: goalkeeper in column 1, defence in 2-3, midfield in 5-6 (a midfielder at (6,5)), attack in 8.
     private static readonly (string Position, int X, int Y)[] LineUp =
     [
-        ("GK", 1, 3), ("DEF", 3, 1), ("DEF", 3, 2), ("DEF", 3, 4), ("DEF", 3, 5),
-        ("MID", 6, 1), ("MID", 6, 2), ("MID", 6, 4), ("MID", 6, 5), ("ATT", 8, 2), ("ATT", 8, 4),
+        ("GK", 1, 3), ("DEF", 3, 1), ("DEF", 2, 2), ("DEF", 2, 4), ("DEF", 3, 5),
+        ("MID", 6, 1), ("MID", 5, 2), ("MID", 5, 4), ("MID", 6, 5), ("ATT", 8, 2), ("ATT", 8, 4),
     ];
 
     private static readonly string[] Bench = ["GK", "DEF", "MID", "MID", "ATT", "DEF", "ATT"];

@@ -35,12 +35,16 @@ public sealed class TacticsScreens : IGallerySet
         yield return new GalleryScreen("formation-picker", language => Play(language, driver =>
         {
             driver.Click(driver.FindNamed("FormationButton"));
-            driver.Click(driver.FindNamed("Formation4-3-3"));
+            driver.Seconds(0.5);
+            // Half-way through a turn of the wheel, towards 4-3-3.
+            var wheel = driver.FindNamed("FormationWheel").WorldRect.Center;
+            driver.Drag(wheel, wheel + new Vector2(0, 2 * Zelvo.Game.Toolkit.Pickers.SnapWheel.EntryHeight), steps: 10);
+            driver.Seconds(1);
         }));
         yield return new GalleryScreen("strategy-picker", language => Play(language, driver =>
         {
             driver.Click(driver.FindNamed("StrategyButton"));
-            driver.Frames(2);
+            driver.Seconds(0.5);
         }));
     }
 
@@ -50,6 +54,9 @@ public sealed class TacticsScreens : IGallerySet
         TacticController controller = null!;
         var driver = new EngineDriver(_ => TacticsLayout.Build(out controller));
         driver.Frames(2);
+        // The gallery has no server: saves go nowhere.
+        controller.SendGamePlan = _ => new Zelvo.Core.Transport.ResponsePromise();
+        controller.SendStrategy = _ => new Zelvo.Core.Transport.ResponsePromise();
         var strategy = new TeamStrategy { PK = 10, LC = 6, RC = 9, SFK = 7, LFK = 8, ATT = 11, attdef = 14, defline = 7, plsupport = 16, pressing = 9, suprange = 12, strategy = "corner" };
         controller.SetTacticData(0, Squad(), strategy);
         driver.Frames(3);

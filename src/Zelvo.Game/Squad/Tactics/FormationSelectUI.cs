@@ -1,3 +1,4 @@
+using System.Collections;
 using Zelvo.Core.Api.Players;
 using Zelvo.Core.Localization;
 using Zelvo.Engine.Drawing;
@@ -5,6 +6,7 @@ using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Pickers;
 
 namespace Zelvo.Game.Squad.Tactics;
 
@@ -15,11 +17,19 @@ public sealed class FormationSelectUI : BaseView<UserPlayer[]>
     public Label? Selected;
     public Node? FormationWarning;
     public Node? chidemanSelection;
-    public readonly List<Box> Entries = [];
+    public ListPiker? chidmanList;
     public readonly List<string> chidmanKeys = [.. Formations.Names];
+
+    /// <summary>The place of the line-up's formation in <see cref="chidmanKeys"/>; -1 while it forms none.</summary>
     public int SelectedIndex = -1;
 
     public override BaseController? Controller { get => m_Controller; set { } }
+
+    protected override void Start()
+    {
+        if (chidmanList != null)
+            SnapWheel.Fill(chidmanList, chidmanKeys, i => "Formation" + chidmanKeys[i]);
+    }
 
     public override void OnObjectChange(object? data)
     {
@@ -29,29 +39,30 @@ public sealed class FormationSelectUI : BaseView<UserPlayer[]>
         Selected.Text = name ?? (Texts.Get("WrongFormation") ?? "");
         SelectedIndex = name == null ? -1 : chidmanKeys.IndexOf(name);
         FormationWarning?.SetActive(name == null);
-        Highlight();
     }
 
+    /// <summary>Opens the picker; a frame later, once it is laid out, the wheel glides onto the current formation.</summary>
     public void ShowFormation()
     {
         var name = m_Controller?.SetTeamFromation();
         SelectedIndex = name == null ? -1 : chidmanKeys.IndexOf(name);
         chidemanSelection?.SetActive(true);
-        Highlight();
+        StartRoutine(ShowDefaultLater(SelectedIndex));
     }
 
-    public void Pick(int index)
+    private IEnumerator ShowDefaultLater(int index)
     {
-        SelectedIndex = index;
-        Highlight();
+        yield return null;
+        chidmanList?.SetDefaultItem(index);
     }
 
     public void SelectFormationFromList()
     {
         Sfx.Play(s => s.okSFX);
         chidemanSelection?.SetActive(false);
-        if (SelectedIndex >= 0 && SelectedIndex < chidmanKeys.Count)
-            SelectFormation(chidmanKeys[SelectedIndex]);
+        var index = chidmanList?.CurrentIndex ?? SelectedIndex;
+        if (index >= 0 && index < chidmanKeys.Count)
+            SelectFormation(chidmanKeys[index]);
     }
 
     public void SelectFormation(string formationKey)
@@ -59,11 +70,5 @@ public sealed class FormationSelectUI : BaseView<UserPlayer[]>
         if (formationKey == TranslateHelper.custom || !chidmanKeys.Contains(formationKey))
             return;
         m_Controller?.SelectFormation(Formations.Cells(formationKey));
-    }
-
-    private void Highlight()
-    {
-        for (var i = 0; i < Entries.Count; i++)
-            Entries[i].Color = i == SelectedIndex ? Theme.Colors.Selected : Theme.Colors.Row;
     }
 }

@@ -50,9 +50,18 @@ public sealed class PlayerTacticsUI : BaseView<UserPlayer[]>
         get => mSource;
         set
         {
+            var previous = mSource;
             mSource = value;
-            UpSlider?.SetActive(value != null);
-            DownSlider?.SetActive(value != null);
+            foreach (var zone in new[] { UpSlider, DownSlider })
+            {
+                zone?.SetActive(value != null);
+                if (zone?.Get<SliderMover>() is not { } mover)
+                    continue;
+                if (value != null)
+                    mover.StartDragObj(value);
+                else
+                    mover.EndDragObj(previous);
+            }
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
@@ -6,15 +7,19 @@ using Zelvo.Engine.Text;
 namespace Zelvo.Game.Squad.Tactics;
 
 /// <summary>
-/// One strategy slider on the 0..20 scale: a band shows the preset's bounds, the knob the value, which cannot
-/// leave the band; - and + step it by one.
+/// One strategy slider on the 0..20 scale, drawn by three bars: the right bar reaches the preset's upper bound, the
+/// left bar covers what lies below its lower bound, and the middle bar, which starts where the left one ends, runs
+/// from the lower bound to the value and carries the knob. Only the middle bar moves; - and + step it by one.
 /// </summary>
 public sealed class TacticSlider : Component
 {
     public const float Scale = 20;
 
+    public Slider? LeftSlider;
     public Slider? MidSlider;
-    public Node? Band;
+    public Slider? RightSlider;
+    public Button? LeftHandler;
+    public Button? RightHandler;
     public Label? ValueLabel;
     public int m_MinValue;
     public int m_MidValue;
@@ -26,13 +31,22 @@ public sealed class TacticSlider : Component
     public int MinValue
     {
         get => m_MinValue;
-        set { m_MinValue = value; ShowBand(); }
+        set
+        {
+            m_MinValue = value;
+            LeftSlider?.SetValueWithoutNotify(value / Scale);
+            PlaceMiddleBar();
+        }
     }
 
     public int MaxValue
     {
         get => m_MaxValue;
-        set { m_MaxValue = value; ShowBand(); }
+        set
+        {
+            m_MaxValue = value;
+            RightSlider?.SetValueWithoutNotify(value / Scale);
+        }
     }
 
     public int MidValue
@@ -41,23 +55,38 @@ public sealed class TacticSlider : Component
         set
         {
             m_MidValue = value;
-            MidSlider?.SetValueWithoutNotify(value / Scale);
+            LeftSlider?.SetValueWithoutNotify(m_MinValue / Scale);
+            MidSlider?.SetValueWithoutNotify((value - m_MinValue) / Scale);
             if (ValueLabel != null)
-                ValueLabel.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                ValueLabel.Text = value.ToString(CultureInfo.InvariantCulture);
         }
     }
 
-    protected override void Awake() => MidSlider?.OnValueChanged.Wire(ValidateMidValue);
+    protected override void Awake()
+    {
+        MidSlider?.OnValueChanged.Wire(ValidateMidValue);
+        LeftSlider?.OnValueChanged.Wire(ValidateLeftValue);
+        LeftHandler?.OnClick.Wire(DecreaseValue);
+        RightHandler?.OnClick.Wire(IncreaseValue);
+    }
 
-    /// <summary>Keeps the knob inside the band; rounds halves to even.</summary>
+    /// <summary>The middle bar may not pass the upper bound; the value is read off both bars, halves to even.</summary>
     public void ValidateMidValue(float bar)
     {
-        var value = (int)MathF.Round(bar * Scale, MidpointRounding.ToEven);
-        value = StrategySliders.Clamp(value, m_MinValue, m_MaxValue);
+        var room = (m_MaxValue - m_MinValue) / Scale;
+        var kept = bar > room ? room : bar < 0 ? 0 : bar;
+        var value = StrategySliders.Clamp((int)MathF.Round((kept + m_MinValue / Scale) * Scale, MidpointRounding.ToEven), m_MinValue, m_MaxValue);
         var changed = value != m_MidValue;
         MidValue = value;
         if (changed)
             Changed?.Invoke(value);
+    }
+
+    /// <summary>The lower bound belongs to the preset: the left bar goes back wherever it was pushed.</summary>
+    public void ValidateLeftValue(float bar)
+    {
+        if (bar != m_MinValue / Scale)
+            LeftSlider?.SetValueWithoutNotify(m_MinValue / Scale);
     }
 
     public void IncreaseValue() => Step(1);
@@ -73,11 +102,14 @@ public sealed class TacticSlider : Component
         Changed?.Invoke(value);
     }
 
-    private void ShowBand()
+    /// <summary>The middle bar is a whole track long and starts at the lower bound, so its fraction is value - min.</summary>
+    private void PlaceMiddleBar()
     {
-        if (Band == null)
+        if (MidSlider?.TrackNode is not { } track)
             return;
-        Band.AnchorMin = new Vector2(m_MinValue / Scale, Band.AnchorMin.Y);
-        Band.AnchorMax = new Vector2(Math.Max(m_MinValue, m_MaxValue) / Scale, Band.AnchorMax.Y);
+        var start = m_MinValue / Scale;
+        track.AnchorMin = new Vector2(start, track.AnchorMin.Y);
+        track.AnchorMax = new Vector2(start + 1, track.AnchorMax.Y);
+        MidSlider.SetValueWithoutNotify((m_MidValue - m_MinValue) / Scale);
     }
 }

@@ -5,6 +5,7 @@ using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Pickers;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Squad.Tactics.BadgeLayout;
 using static Zelvo.Game.Toolkit.Buttons;
@@ -111,7 +112,21 @@ public static class TacticsLayout
         foreach (var cell in board.PlayersPosition.Where(p => p != null))
             cell!.DragablePlayer!.verticalScroll = s;
         viewport.Add(new ScrollToBottom { View = scroll });
+        board.UpSlider = EdgeZone("UpSlider", MaterialIconKind.ChevronDoubleUp, scroll, top: true);
+        board.DownSlider = EdgeZone("DownSlider", MaterialIconKind.ChevronDoubleDown, scroll, top: false);
+        viewport.Add(board.UpSlider, board.DownSlider);
         return viewport.Named("Pitch");
+    }
+
+    /// <summary>A band along one edge of the pitch that lets hits through, shown while a badge is carried.</summary>
+    private static Node EdgeZone(string name, MaterialIconKind arrow, ScrollView scroll, bool top)
+    {
+        var zone = Node(name, new Group { BlocksHits = false }, new SliderMover { scrollView = scroll, Above = top },
+            Node("Shade", new Box { Color = Color.Black.WithAlpha(0.22f), HitTarget = false }).Fill(),
+            Node("Arrow", new Icon { Kind = arrow, Color = Color.White.WithAlpha(0.8f) }).Size(26, 26).Pin(0.5f, 0.5f));
+        var y = top ? 1f : 0f;
+        zone.Place(new(0, y), new(1, y), new(0.5f, y), default, new(0, 34));
+        return zone.Free().Hidden();
     }
 
     private static Node BenchSlot(PlayerTacticsUI board, int index)
@@ -138,25 +153,34 @@ public static class TacticsLayout
     private static Node SliderRow(string name, TeamStrategyUI strategy)
     {
         var slider = new TacticSlider();
+        strategy.Sliders[name] = slider;
+
+        // The right bar reaches the upper bound, the left bar hides what lies below the lower one, the middle bar
+        // (one track long, moved to start at the lower bound) runs to the value and holds the knob.
+        static Node Bar(string name, Color color, out Node fill) =>
+            Node(name, new Group { BlocksHits = false },
+                Node("Fill", new Box { Color = color, CornerRadius = 3, HitTarget = false }).Fill().Out(out fill)).Fill();
+        var right = Bar("RightSlider", Theme.Colors.Action.WithAlpha(0.35f), out var rightFill);
+        var left = Bar("LeftSlider", Theme.Colors.Bar, out var leftFill);
+        slider.RightSlider = right.AddComponent(new Slider { Fill = rightFill, Interactable = false });
+        slider.LeftSlider = left.AddComponent(new Slider { Fill = leftFill, Interactable = false });
         var knob = new Box { Color = Theme.Colors.Text, CornerRadius = 9, Shadow = 3 };
         var handle = Node("Handle", knob).Size(18, 18);
-        var band = Node("Band", new Box { Color = Theme.Colors.Action.WithAlpha(0.55f), CornerRadius = 3, HitTarget = false })
-            .Place(new(0, 0), new(1, 1), new(0.5f, 0.5f), default, default);
-        var track = Node("Track", new Box { Color = Theme.Colors.Bar, CornerRadius = 3 }, band, handle).Fill(new Padding(9, 7, 9, 7));
-        var mid = new Slider { TrackNode = track, Handle = handle, Target = knob };
-        slider.MidSlider = mid;
-        slider.Band = band;
-        strategy.Sliders[name] = slider;
-        var bar = Node("Bar", new Box { Color = Color.Clear }, mid, track).Height(20).Grow();
+        var midFill = Node("Fill", new Box { Color = Theme.Colors.Action.WithAlpha(0.9f), CornerRadius = 3, HitTarget = false }).Fill();
+        var middle = Node("MidSlider", new Box { Color = Color.Clear }, midFill, handle).Fill();
+        slider.MidSlider = middle.AddComponent(new Slider { TrackNode = middle, Fill = midFill, Handle = handle, Target = knob });
+        var track = Node("Track", new Box { Color = Theme.Colors.Bar, CornerRadius = 3 }, right, left, middle).Fill(new Padding(9, 7, 9, 7));
+        var bar = Node("Bar", new Box { Color = Color.Clear }, track).Height(20).Grow();
+
         var value = Styled.Figure("0", Theme.Type.Caption).Out<Label>(out var valueLabel).Setup<Label>(l => l.Align = TextAlign.End).Width(30);
         slider.ValueLabel = valueLabel;
+        var minus = IconButton(MaterialIconKind.Minus, null, 22).Named("Minus");
+        var plus = IconButton(MaterialIconKind.Plus, null, 22).Named("Plus");
+        slider.LeftHandler = minus.Require<Button>();
+        slider.RightHandler = plus.Require<Button>();
         return Node("Slider" + name, slider, Column(
             Row(Caption("Slider" + name, Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Grow(), value).Height(18),
-            Row(
-                IconButton(MaterialIconKind.Minus, slider.DecreaseValue, 22).Named("Minus"),
-                bar,
-                IconButton(MaterialIconKind.Plus, slider.IncreaseValue, 22).Named("Plus"))
-            .Spacing(8).Align(Align.Start, Align.Center).KeepDirection().Height(24)).Spacing(2).Fill()).Height(44);
+            Row(minus, bar, plus).Spacing(8).Align(Align.Start, Align.Center).KeepDirection().Height(24)).Spacing(2).Fill()).Height(44);
     }
 
     private static Node KickersCard(PlayerTacticsUI board, TeamKickersUI kickers)
@@ -199,32 +223,16 @@ public static class TacticsLayout
 
     private static Node FormationPicker(FormationSelectUI formation)
     {
-        var entries = Formations.Names.Select((name, i) =>
-        {
-            var box = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row };
-            formation.Entries.Add(box);
-            var entry = Node("Formation" + name, box, new Button(), Styled.Figure(name).Setup<Label>(l => l.Align = TextAlign.Center).Fill()).Height(40);
-            entry.Require<Button>().OnClick.Wire(() => formation.Pick(i));
-            return entry;
-        });
-        var popup = Popup("FormationPicker", "TacticFormation", Grid(new System.Numerics.Vector2(150, 40), 8, entries.ToArray()).KeepDirection().Height(184), formation.SelectFormationFromList);
+        var popup = Popup("FormationPicker", "TacticFormation", SnapWheel.Build("FormationWheel", 5, out var wheel), formation.SelectFormationFromList);
+        formation.chidmanList = wheel;
         formation.chidemanSelection = popup;
         return popup;
     }
 
     private static Node StrategyPicker(TeamStrategySelector selector)
     {
-        var entries = Enumerable.Range(0, 5).Select(i =>
-        {
-            var box = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row };
-            selector.Entries.Add(box);
-            var label = Styled.Body("").Setup<Label>(l => l.Align = TextAlign.Center).Fill();
-            selector.EntryLabels.Add(label.Require<Label>());
-            var entry = Node("Preset" + i, box, new Button(), label).Height(40);
-            entry.Require<Button>().OnClick.Wire(() => selector.Pick(i));
-            return entry;
-        });
-        var popup = Popup("StrategyPicker", "TacticStrategy", Column(entries.ToArray()).Spacing(6), selector.OnClick);
+        var popup = Popup("StrategyPicker", "TacticStrategy", SnapWheel.Build("StrategyWheel", 5, out var wheel), selector.OnClick);
+        selector.strategyList = wheel;
         selector.strategySelection = popup;
         return popup;
     }

@@ -1,48 +1,50 @@
+using System.Collections;
 using Zelvo.Core.Api.Tactics;
-using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
-using Zelvo.Engine.Text;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Pickers;
 
 namespace Zelvo.Game.Squad.Tactics;
 
-/// <summary>The preset picker: opens on the drawn preset and applies the confirmed one.</summary>
+/// <summary>The preset picker: a wheel of the five presets that opens on the drawn one and applies the confirmed one.</summary>
 public sealed class TeamStrategySelector : Component
 {
     public TacticController? tactics;
     public TeamStrategyUI? teamStrategy;
     public Node? strategySelection;
-    public readonly List<Box> Entries = [];
-    public readonly List<Label> EntryLabels = [];
-    public int SelectedIndex;
+    public ListPiker? strategyList;
 
-    protected override void Awake() => RefreshStrategyTexts();
+    protected override void Start() => RefreshStrategyTexts();
 
+    /// <summary>Shows the presets' names in the language now chosen.</summary>
     public void RefreshStrategyTexts()
     {
-        for (var i = 0; i < EntryLabels.Count && i < StrategiesConstraint.Strategies.Count; i++)
-            EntryLabels[i].Text = StrategiesConstraint.Strategies[i].text ?? "";
+        if (strategyList != null)
+            SnapWheel.Fill(strategyList, StrategiesConstraint.Strategies.Select(s => s.text ?? "").ToList(), i => "Preset" + i);
     }
+
+    public int SelectedIndex => strategyList?.CurrentIndex ?? 0;
 
     public void ShowStarategy()
     {
         strategySelection?.SetActive(true);
-        if (StrategiesConstraint.For(teamStrategy?.teamStrategySeperated?.strategy) is { } preset)
-            Pick((int)preset.strategyType);
+        var index = StrategiesConstraint.For(teamStrategy?.teamStrategySeperated?.strategy) is { } preset ? (int)preset.strategyType : 0;
+        StartRoutine(ShowDefaultLater(index));
     }
 
-    public void Pick(int index)
+    /// <summary>The wheel is laid out a frame after it is shown; only then can it glide onto an entry.</summary>
+    private IEnumerator ShowDefaultLater(int index)
     {
-        SelectedIndex = index;
-        for (var i = 0; i < Entries.Count; i++)
-            Entries[i].Color = i == index ? Theme.Colors.Selected : Theme.Colors.Row;
+        yield return null;
+        strategyList?.SetDefaultItem(index);
     }
 
     public void OnClick()
     {
         Sfx.Play(s => s.okSFX);
         strategySelection?.SetActive(false);
-        var preset = StrategiesConstraint.Strategies.FirstOrDefault(s => (int)s.strategyType == SelectedIndex);
+        var index = SelectedIndex;
+        var preset = StrategiesConstraint.Strategies.FirstOrDefault(s => (int)s.strategyType == index);
         if (preset != null)
             tactics?.SelectStrategy(preset);
     }

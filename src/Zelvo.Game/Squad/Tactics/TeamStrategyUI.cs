@@ -13,6 +13,16 @@ public sealed class TeamStrategyUI : BaseView<TeamStrategySeperated>
     public readonly Dictionary<string, TacticSlider> Sliders = [];
     public TeamStrategySeperated? teamStrategySeperated;
 
+    public TacticSlider? AttdefSlider => Sliders.GetValueOrDefault("attdef");
+
+    public TacticSlider? DeflineSlider => Sliders.GetValueOrDefault("defline");
+
+    public TacticSlider? PlsupportSlider => Sliders.GetValueOrDefault("plsupport");
+
+    public TacticSlider? PressingSlider => Sliders.GetValueOrDefault("pressing");
+
+    public TacticSlider? SuprangeSlider => Sliders.GetValueOrDefault("suprange");
+
     public override BaseController? Controller { get => m_Controller; set { } }
 
     protected override void Start()

@@ -29,6 +29,16 @@ public sealed class ListPiker : Component
         pageController?.Recenter();
     }
 
+    /// <summary>Clamps the index into the entries, glides the picker onto that entry and selects it.</summary>
+    public void SetDefaultItem(int index)
+    {
+        pageController ??= Node.Get<UICenterOnChild>();
+        if (pageController == null || Node.ChildCount == 0)
+            return;
+        pageController.CenterOn(Node.GetChild(Math.Clamp(index, 0, Node.ChildCount - 1)));
+        pageController.SelectPageDot();
+    }
+
     public void FillListGeneric<T>(IEnumerable<T>? values) => FillList(values?.ToList());
 
     public void CreateListObjets()

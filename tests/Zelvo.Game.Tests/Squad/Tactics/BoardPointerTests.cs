@@ -157,4 +157,36 @@ public sealed class BoardPointerTests : IDisposable
         Assert.Empty(sent);
         AssertBoardMatchesPlan();
     }
+
+    [Fact]
+    public void TheFormationWheelOpensOnTheLineUpsShapeAndADragPicksAnotherToLayOut()
+    {
+        controller.SelectFormation(Formations.Cells("3-2-2-3"));
+        sent.Clear();
+        driver.Click(Slot("FormationButton"));
+        driver.Seconds(0.5);
+        var wheel = Slot("FormationWheel");
+        var picker = wheel.GetInChildren<Zelvo.Game.Toolkit.Pickers.ListPiker>()!;
+        Assert.Equal(6, picker.CurrentIndex);
+        Assert.Equal(wheel.WorldRect.Center.Y, Slot("Formation3-2-2-3").WorldRect.Center.Y, 1);
+
+        // Three entries back up the wheel: the drag settles on 4-3-3, which confirm lays out and saves.
+        var middle = wheel.WorldRect.Center;
+        driver.Drag(middle, middle - new Vector2(0, 3 * Zelvo.Game.Toolkit.Pickers.SnapWheel.EntryHeight), steps: 12);
+        driver.Seconds(1);
+        Assert.Equal(3, picker.CurrentIndex);
+        driver.Click(Slot("FormationPicker").FindDeep("Confirm")!);
+        Assert.False(Slot("FormationPicker").ActiveSelf);
+        Assert.Equal("4-3-3", controller.SetTeamFromation());
+        Assert.Single(sent);
+
+        // A click on an entry glides it into the middle as well.
+        driver.Click(Slot("FormationButton"));
+        driver.Seconds(0.5);
+        Assert.Equal(3, picker.CurrentIndex);
+        driver.Click(Slot("Formation3-2-3-2"));
+        driver.Seconds(0.5);
+        Assert.Equal(5, picker.CurrentIndex);
+        Assert.Equal(wheel.WorldRect.Center.Y, Slot("Formation3-2-3-2").WorldRect.Center.Y, 1);
+    }
 }

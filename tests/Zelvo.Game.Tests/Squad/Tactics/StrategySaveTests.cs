@@ -85,12 +85,49 @@ public sealed class StrategySaveTests : IDisposable
         driver.Seconds(1.5);
         sent.Clear();
         driver.Click(driver.FindNamed("StrategyButton"));
-        driver.Click(driver.FindNamed("Preset3"));
+        driver.Seconds(0.5);
+        // The wheel opens on the drawn preset; three entries down stands the counter-attack.
+        var wheel = driver.FindNamed("StrategyWheel").WorldRect.Center;
+        driver.Drag(wheel, wheel + new System.Numerics.Vector2(0, 3 * Zelvo.Game.Toolkit.Pickers.SnapWheel.EntryHeight), steps: 12);
+        driver.Seconds(1);
         driver.Click(driver.FindNamed("StrategyPicker").FindDeep("Confirm")!);
         driver.Seconds(1.5);
         Assert.Single(sent);
         Assert.Contains("\"defline\":\"14\"", sent[0].Body);
         Assert.Contains("\"strategy\":\"counter\"", sent[0].Body);
         Assert.Equal(14, Slider("defline").MidValue);
+    }
+
+    [Fact]
+    public void TheThreeBarsShowTheBoundsAndTheKnobIsDraggedOnlyWithinThem()
+    {
+        controller.SetTacticData(0, FourFourTwo(), new TeamStrategy { defline = 7, plsupport = 16, pressing = 9, suprange = 12, strategy = "corner" });
+        driver.Seconds(1.5);
+        sent.Clear();
+        var defline = Slider("defline");
+        Assert.Equal((0.25f, 0.1f, 0.45f), (defline.LeftSlider!.Value, defline.MidSlider!.Value, defline.RightSlider!.Value));
+        var track = defline.Node.FindDeep("Track")!.WorldRect;
+        float At(int value) => track.XMin + track.Width * value / 20f;
+        var knob = defline.MidSlider.Handle!;
+        Assert.Equal(At(7), knob.WorldRect.Center.X, 1);
+
+        // Dragged far past the end, the knob stops at the preset's upper bound; + there changes nothing.
+        var from = knob.WorldRect.Center;
+        driver.Drag(from, new System.Numerics.Vector2(track.XMax + 60, from.Y), steps: 10);
+        Assert.Equal(9, defline.MidValue);
+        Assert.Equal(9, controller.Plan.Strategy.defline);
+        Assert.Equal(At(9), knob.WorldRect.Center.X, 1);
+        driver.Click(defline.Node.FindDeep("Plus")!);
+        Assert.Equal(9, defline.MidValue);
+
+        // Back to the 6 mark and below the lower bound: the value follows the pointer down to 5, never under it.
+        driver.Drag(knob.WorldRect.Center, new System.Numerics.Vector2(At(6), from.Y), steps: 10);
+        Assert.Equal(6, controller.Plan.Strategy.defline);
+        driver.Drag(knob.WorldRect.Center, new System.Numerics.Vector2(track.XMin - 40, from.Y), steps: 10);
+        Assert.Equal(5, controller.Plan.Strategy.defline);
+        Assert.Equal((0.25f, 0f), (defline.LeftSlider.Value, defline.MidSlider.Value));
+        driver.Seconds(1.5);
+        Assert.Single(sent);
+        Assert.Contains("\"defline\":\"5\"", sent[0].Body);
     }
 }

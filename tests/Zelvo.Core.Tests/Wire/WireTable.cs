@@ -24,17 +24,6 @@ public sealed partial class WireTable(WireServer server) : IClassFixture<WireSer
     /// </summary>
     private static readonly HashSet<string> RowsToWrite =
     [
-        "Zelvo.Core.Api.Developer.DebugPromotionPreviewRequest",
-        "Zelvo.Core.Api.Developer.DebugUserExperienceRequest",
-        "Zelvo.Core.Api.Friends.FriendlyMatchApprove",
-        "Zelvo.Core.Api.Friends.FriendlyMatchReject",
-        "Zelvo.Core.Api.Friends.FriendlyMatchRequest",
-        "Zelvo.Core.Api.Friends.FriendlyMatchShowAllRequest",
-        "Zelvo.Core.Api.Friends.FriendsAcceptRequest",
-        "Zelvo.Core.Api.Friends.FriendsDeleteRequest",
-        "Zelvo.Core.Api.Friends.FriendsGetRequest",
-        "Zelvo.Core.Api.Friends.FriendsSendFriendRequest",
-        "Zelvo.Core.Api.Friends.SendFriendRequest",
         "Zelvo.Core.Api.LiveReport.MatchesLiveReportFileRequest",
         "Zelvo.Core.Api.Logos.DynamicPlayerLogoLayoutRequest",
         "Zelvo.Core.Api.Logos.DynamicTeamLogoLayoutRequest",
@@ -74,7 +63,7 @@ public sealed partial class WireTable(WireServer server) : IClassFixture<WireSer
         "Zelvo.Core.Api.Transfer.UserplayertransfersSellRequest",
     ];
 
-    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, FacilityRows, CompetitionRows, MessageRows, SquadRows];
+    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, DeveloperRows, FacilityRows, FriendRows, CompetitionRows, MessageRows, SquadRows];
 
     private void Check(string row, Type call, Action<WireClient> check)
     {

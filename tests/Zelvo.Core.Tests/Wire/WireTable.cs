@@ -50,20 +50,9 @@ public sealed partial class WireTable(WireServer server) : IClassFixture<WireSer
         "Zelvo.Core.Api.Startup.StaticLoadingDataRequest",
         "Zelvo.Core.Api.Startup.TutorialInfoRequest",
         "Zelvo.Core.Api.Tactics.updateGamePlanLiveRequest",
-        "Zelvo.Core.Api.Transfer.AuctionBidRequest",
-        "Zelvo.Core.Api.Transfer.SearchUserPlayerRequest",
-        "Zelvo.Core.Api.Transfer.TransferGetRequest",
-        "Zelvo.Core.Api.Transfer.TransferInfoRequest",
-        "Zelvo.Core.Api.Transfer.TransferPlayer",
-        "Zelvo.Core.Api.Transfer.UserplayersCancellSellRequest",
-        "Zelvo.Core.Api.Transfer.UserplayersRiddancePlayerRequest",
-        "Zelvo.Core.Api.Transfer.UserplayersSellPlayerInAuctionRequest",
-        "Zelvo.Core.Api.Transfer.UserplayersSellPlayerRequest",
-        "Zelvo.Core.Api.Transfer.UserplayertransfersBuyRequest",
-        "Zelvo.Core.Api.Transfer.UserplayertransfersSellRequest",
     ];
 
-    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, DeveloperRows, FacilityRows, FriendRows, CompetitionRows, MessageRows, SquadRows];
+    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, DeveloperRows, FacilityRows, FriendRows, CompetitionRows, MessageRows, SquadRows, TransferRows];
 
     private void Check(string row, Type call, Action<WireClient> check)
     {

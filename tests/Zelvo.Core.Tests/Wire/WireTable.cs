@@ -25,13 +25,6 @@ public sealed partial class WireTable(WireServer server) : IClassFixture<WireSer
     private static readonly HashSet<string> RowsToWrite =
     [
         "Zelvo.Core.Api.LiveReport.MatchesLiveReportFileRequest",
-        "Zelvo.Core.Api.Logos.DynamicPlayerLogoLayoutRequest",
-        "Zelvo.Core.Api.Logos.DynamicTeamLogoLayoutRequest",
-        "Zelvo.Core.Api.Logos.PublicTeamLogoLoadRequest",
-        "Zelvo.Core.Api.Logos.TeamLogoLoadRequest",
-        "Zelvo.Core.Api.Logos.TeamLogoSaveRequest",
-        "Zelvo.Core.Api.Logos.UserplayerLogoLoadRequest",
-        "Zelvo.Core.Api.Logos.UserplayerlogoSavePlayerLogoRequest",
         "Zelvo.Core.Api.Matches.EventAnimationsRequest",
         "Zelvo.Core.Api.Matches.LiveMatchFinishedRequest",
         "Zelvo.Core.Api.Matches.MatchGetLiveSubstitues",
@@ -52,7 +45,7 @@ public sealed partial class WireTable(WireServer server) : IClassFixture<WireSer
         "Zelvo.Core.Api.Tactics.updateGamePlanLiveRequest",
     ];
 
-    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, DeveloperRows, FacilityRows, FriendRows, CompetitionRows, MessageRows, SquadRows, TransferRows];
+    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, DeveloperRows, FacilityRows, FriendRows, LogoRows, CompetitionRows, MessageRows, SquadRows, TransferRows];
 
     private void Check(string row, Type call, Action<WireClient> check)
     {

@@ -32,20 +32,10 @@ public sealed partial class WireTable(WireServer server) : IClassFixture<WireSer
         "Zelvo.Core.Api.Matches.MatchInfoRequest",
         "Zelvo.Core.Api.Matches.MatchReportIndexRequest",
         "Zelvo.Core.Api.Matches.MatchScheduleNotificationRequest",
-        "Zelvo.Core.Api.Startup.DynamicLoadingDataRequest",
-        "Zelvo.Core.Api.Startup.GiveRewardTutorailRequest",
-        "Zelvo.Core.Api.Startup.HelpRequest",
-        "Zelvo.Core.Api.Startup.ManagerRequest",
-        "Zelvo.Core.Api.Startup.MenuNotificationsRequest",
-        "Zelvo.Core.Api.Startup.NotficationChannelIdsRequest",
-        "Zelvo.Core.Api.Startup.RefreshManagerRequest",
-        "Zelvo.Core.Api.Startup.SetTutorialStepRequest",
-        "Zelvo.Core.Api.Startup.StaticLoadingDataRequest",
-        "Zelvo.Core.Api.Startup.TutorialInfoRequest",
         "Zelvo.Core.Api.Tactics.updateGamePlanLiveRequest",
     ];
 
-    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, DeveloperRows, FacilityRows, FriendRows, LogoRows, CompetitionRows, MessageRows, SquadRows, TransferRows];
+    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, DeveloperRows, FacilityRows, FriendRows, LogoRows, CompetitionRows, MessageRows, SquadRows, StartupRows, TransferRows];
 
     private void Check(string row, Type call, Action<WireClient> check)
     {

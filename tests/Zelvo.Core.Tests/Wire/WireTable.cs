@@ -24,18 +24,10 @@ public sealed partial class WireTable(WireServer server) : IClassFixture<WireSer
     /// </summary>
     private static readonly HashSet<string> RowsToWrite =
     [
-        "Zelvo.Core.Api.LiveReport.MatchesLiveReportFileRequest",
-        "Zelvo.Core.Api.Matches.EventAnimationsRequest",
-        "Zelvo.Core.Api.Matches.LiveMatchFinishedRequest",
-        "Zelvo.Core.Api.Matches.MatchGetLiveSubstitues",
-        "Zelvo.Core.Api.Matches.MatchIndexRequest",
-        "Zelvo.Core.Api.Matches.MatchInfoRequest",
-        "Zelvo.Core.Api.Matches.MatchReportIndexRequest",
-        "Zelvo.Core.Api.Matches.MatchScheduleNotificationRequest",
         "Zelvo.Core.Api.Tactics.updateGamePlanLiveRequest",
     ];
 
-    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, DeveloperRows, FacilityRows, FriendRows, LogoRows, CompetitionRows, MessageRows, SquadRows, StartupRows, TransferRows];
+    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, DeveloperRows, FacilityRows, FriendRows, LogoRows, MatchRows, CompetitionRows, MessageRows, SquadRows, StartupRows, TransferRows];
 
     private void Check(string row, Type call, Action<WireClient> check)
     {

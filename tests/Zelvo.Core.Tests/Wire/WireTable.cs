@@ -18,15 +18,6 @@ public sealed partial class WireTable(WireServer server) : IClassFixture<WireSer
         [typeof(GeneralRequest)] = "the transport's call for any path and callback; the game's calls are its own classes",
     };
 
-    /// <summary>
-    /// Calls whose rows are still to be written. This list only shrinks: a class leaves it with its row, and a new
-    /// call never enters it, so it cannot be forgotten.
-    /// </summary>
-    private static readonly HashSet<string> RowsToWrite =
-    [
-        "Zelvo.Core.Api.Tactics.updateGamePlanLiveRequest",
-    ];
-
     private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, DeveloperRows, FacilityRows, FriendRows, LogoRows, MatchRows, CompetitionRows, MessageRows, SquadRows, StartupRows, TransferRows];
 
     private void Check(string row, Type call, Action<WireClient> check)
@@ -47,11 +38,10 @@ public sealed partial class WireTable(WireServer server) : IClassFixture<WireSer
     {
         var rows = Tables.SelectMany(t => t.Select(r => (Type)r[1])).ToHashSet();
         var missing = typeof(BaseRequest).Assembly.GetTypes()
-            .Where(t => t.IsSubclassOf(typeof(BaseRequest)) && !t.IsAbstract && !rows.Contains(t) && !Unsent.ContainsKey(t) && !RowsToWrite.Contains(t.FullName!))
+            .Where(t => t.IsSubclassOf(typeof(BaseRequest)) && !t.IsAbstract && !rows.Contains(t) && !Unsent.ContainsKey(t))
             .Select(t => t.FullName).Order().ToList();
 
         Assert.DoesNotContain(Unsent.Keys, rows.Contains);
-        Assert.DoesNotContain(rows, t => RowsToWrite.Contains(t.FullName!));
         Assert.True(missing.Count == 0, "calls without a row:\n" + string.Join("\n", missing));
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zelvo.LocalServer.Hosting;
 
 var port = 0;
+var developerCalls = true;
 var dataDir = Path.Combine(Environment.CurrentDirectory, "zelvo-data");
 for (var i = 0; i < args.Length; i++)
 {
@@ -14,13 +15,16 @@ for (var i = 0; i < args.Length; i++)
         case "--data-dir" when i + 1 < args.Length:
             dataDir = Path.GetFullPath(args[++i]);
             break;
+        case "--no-developer-calls":
+            developerCalls = false;
+            break;
         default:
-            Console.Error.WriteLine($"Unknown or incomplete option {args[i]}. Use: --port N --data-dir DIR");
+            Console.Error.WriteLine($"Unknown or incomplete option {args[i]}. Use: --port N --data-dir DIR [--no-developer-calls]");
             return 2;
     }
 }
 
-using var host = new LocalServerHost();
+using var host = new LocalServerHost(new LocalServerSettings { DeveloperCalls = developerCalls });
 try
 {
     var address = host.Start(dataDir, port);

@@ -26,7 +26,7 @@ public static class ProgressRoutes
         routes.Post("Userquestapps/giveReward", GiveReward);
         routes.Post("Users/debugAdjustUserExperience", call =>
         {
-            var me = call.RequireMe();
+            var me = call.RequireDeveloper();
             var delta = call.Form.RequireInt("delta");
             var before = me.Experience;
             me.Experience = Math.Max(0, before + delta);
@@ -34,6 +34,7 @@ public static class ProgressRoutes
         });
         routes.Post("Users/debugPromotionPreview", call =>
         {
+            call.RequireDeveloper();
             call.Form.Require("storeid");
             return Answer.Ok(new JObject { ["promotion"] = Promotion.Offer(call.Now) });
         });

@@ -38,4 +38,10 @@ public sealed class LocalServerSettings
 
     /// <summary>Minutes from arrival to the manager's next match when none is due sooner.</summary>
     public int ArrivalMatchMinutes { get; set; } = 16;
+
+    /// <summary>
+    /// Whether the developer options' calls (injure a player, change experience, preview an offer) are answered.
+    /// They change a club outside the game's rules, so a world shown to players turns them off.
+    /// </summary>
+    public bool DeveloperCalls { get; set; } = true;
 }

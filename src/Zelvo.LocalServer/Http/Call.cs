@@ -58,6 +58,9 @@ public sealed class Call
 
     public Club MyClub() => World.ClubOf(RequireMe());
 
+    /// <summary>The signed-in manager, for a developer call that this server answers.</summary>
+    public Manager RequireDeveloper() => Settings.DeveloperCalls ? RequireMe() : throw new Refusal(Texts.DeveloperOnly);
+
     private string? session;
 
     internal void Resume(Manager? manager, string? token)

@@ -5,6 +5,7 @@ public static class Texts
 {
     public static readonly Text Done = new("Done.", "انجام شد.", "تم.");
     public static readonly Text Welcome = new("Welcome back.", "خوش آمدید.", "أهلاً بعودتك.");
+    public static readonly Text DeveloperOnly = new("Developer options are turned off on this server.", "گزینه‌های توسعه‌دهنده روی این سرور خاموش است.", "خيارات المطوّر معطّلة على هذا الخادم.");
     public static readonly Text NotSignedIn = new("Please sign in first.", "ابتدا وارد شوید.", "يرجى تسجيل الدخول أولاً.");
     public static readonly Text MissingField = new("A required value is missing: {0}.", "مقدار لازم وارد نشده است: {0}.", "قيمة مطلوبة مفقودة: {0}.");
     public static readonly Text BadField = new("This value is not valid: {0}.", "این مقدار معتبر نیست: {0}.", "هذه القيمة غير صالحة: {0}.");

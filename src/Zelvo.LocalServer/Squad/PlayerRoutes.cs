@@ -33,6 +33,7 @@ public static class PlayerRoutes
         });
         routes.Post("Userplayers/debugInjure", call =>
         {
+            call.RequireDeveloper();
             var player = Own(call);
             var seconds = call.Form.RequireInt("durationSeconds");
             if (seconds <= 0)

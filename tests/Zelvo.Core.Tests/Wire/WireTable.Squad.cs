@@ -36,6 +36,22 @@ public sealed partial class WireTable
             Assert.Equal("in", stored[sub.id].location);
             Assert.Equal("bench", stored[starter.id].location);
         } },
+        { "a coach order during a match: the substitute comes on, the player taken off leaves the bench", typeof(updateGamePlanLiveRequest), w =>
+        {
+            var tactic = Tactic(w);
+            var players = tactic.Userplayer!;
+            var starter = players.First(p => p.location == "in" && !p.iscaptain);
+            var sub = players.First(p => p.location == "bench");
+            (starter.location, sub.location) = ("bench", "in");
+            (sub.placex, sub.placey, starter.placex, starter.placey) = (starter.placex, starter.placey, null, null);
+            var club = w.Club.Id;
+            var match = w.World(x => x.Matches.First(m => !m.Settled && (m.HomeId == club || m.AwayId == club)).Id);
+            var change = new Dictionary<string, int> { ["in"] = (int)sub.id, ["out"] = (int)starter.id };
+            w.Ok(new updateGamePlanLiveRequest([change], players, tactic.Teamstrategy!, tactic.Kickers ?? new KickTackers(), 30, (int)match));
+            w.Restart();
+            var stored = Tactic(w).Userplayer!.ToDictionary(p => p.id);
+            Assert.Equal(("in", "out"), (stored[sub.id].location, stored[starter.id].location));
+        } },
         { "training page", typeof(TrainingIndexRequest), w => Assert.Equal(w.Squad.Count, w.Ok<TrainingResponse>(new TrainingIndexRequest()).data!.userPlayer!.Length) },
         { "a player's estimate changes nothing, his training raises the skill", typeof(PlayerTrainingCalculatorRequest), w =>
         {

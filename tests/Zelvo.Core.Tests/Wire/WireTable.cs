@@ -18,63 +18,7 @@ public sealed partial class WireTable(WireServer server) : IClassFixture<WireSer
         [typeof(GeneralRequest)] = "the transport's call for any path and callback; the game's calls are its own classes",
     };
 
-    /// <summary>
-    /// Calls whose rows are still to be written. This list only shrinks: a class leaves it with its row, and a new
-    /// call never enters it, so it cannot be forgotten.
-    /// </summary>
-    private static readonly HashSet<string> RowsToWrite =
-    [
-        "Zelvo.Core.Api.Developer.DebugPromotionPreviewRequest",
-        "Zelvo.Core.Api.Developer.DebugUserExperienceRequest",
-        "Zelvo.Core.Api.Friends.FriendlyMatchApprove",
-        "Zelvo.Core.Api.Friends.FriendlyMatchReject",
-        "Zelvo.Core.Api.Friends.FriendlyMatchRequest",
-        "Zelvo.Core.Api.Friends.FriendlyMatchShowAllRequest",
-        "Zelvo.Core.Api.Friends.FriendsAcceptRequest",
-        "Zelvo.Core.Api.Friends.FriendsDeleteRequest",
-        "Zelvo.Core.Api.Friends.FriendsGetRequest",
-        "Zelvo.Core.Api.Friends.FriendsSendFriendRequest",
-        "Zelvo.Core.Api.Friends.SendFriendRequest",
-        "Zelvo.Core.Api.LiveReport.MatchesLiveReportFileRequest",
-        "Zelvo.Core.Api.Logos.DynamicPlayerLogoLayoutRequest",
-        "Zelvo.Core.Api.Logos.DynamicTeamLogoLayoutRequest",
-        "Zelvo.Core.Api.Logos.PublicTeamLogoLoadRequest",
-        "Zelvo.Core.Api.Logos.TeamLogoLoadRequest",
-        "Zelvo.Core.Api.Logos.TeamLogoSaveRequest",
-        "Zelvo.Core.Api.Logos.UserplayerLogoLoadRequest",
-        "Zelvo.Core.Api.Logos.UserplayerlogoSavePlayerLogoRequest",
-        "Zelvo.Core.Api.Matches.EventAnimationsRequest",
-        "Zelvo.Core.Api.Matches.LiveMatchFinishedRequest",
-        "Zelvo.Core.Api.Matches.MatchGetLiveSubstitues",
-        "Zelvo.Core.Api.Matches.MatchIndexRequest",
-        "Zelvo.Core.Api.Matches.MatchInfoRequest",
-        "Zelvo.Core.Api.Matches.MatchReportIndexRequest",
-        "Zelvo.Core.Api.Matches.MatchScheduleNotificationRequest",
-        "Zelvo.Core.Api.Startup.DynamicLoadingDataRequest",
-        "Zelvo.Core.Api.Startup.GiveRewardTutorailRequest",
-        "Zelvo.Core.Api.Startup.HelpRequest",
-        "Zelvo.Core.Api.Startup.ManagerRequest",
-        "Zelvo.Core.Api.Startup.MenuNotificationsRequest",
-        "Zelvo.Core.Api.Startup.NotficationChannelIdsRequest",
-        "Zelvo.Core.Api.Startup.RefreshManagerRequest",
-        "Zelvo.Core.Api.Startup.SetTutorialStepRequest",
-        "Zelvo.Core.Api.Startup.StaticLoadingDataRequest",
-        "Zelvo.Core.Api.Startup.TutorialInfoRequest",
-        "Zelvo.Core.Api.Tactics.updateGamePlanLiveRequest",
-        "Zelvo.Core.Api.Transfer.AuctionBidRequest",
-        "Zelvo.Core.Api.Transfer.SearchUserPlayerRequest",
-        "Zelvo.Core.Api.Transfer.TransferGetRequest",
-        "Zelvo.Core.Api.Transfer.TransferInfoRequest",
-        "Zelvo.Core.Api.Transfer.TransferPlayer",
-        "Zelvo.Core.Api.Transfer.UserplayersCancellSellRequest",
-        "Zelvo.Core.Api.Transfer.UserplayersRiddancePlayerRequest",
-        "Zelvo.Core.Api.Transfer.UserplayersSellPlayerInAuctionRequest",
-        "Zelvo.Core.Api.Transfer.UserplayersSellPlayerRequest",
-        "Zelvo.Core.Api.Transfer.UserplayertransfersBuyRequest",
-        "Zelvo.Core.Api.Transfer.UserplayertransfersSellRequest",
-    ];
-
-    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, FacilityRows, CompetitionRows, MessageRows, SquadRows];
+    private static IEnumerable<TheoryData<string, Type, Action<WireClient>>> Tables => [AccountRows, DeveloperRows, FacilityRows, FriendRows, LogoRows, MatchRows, CompetitionRows, MessageRows, SquadRows, StartupRows, TransferRows];
 
     private void Check(string row, Type call, Action<WireClient> check)
     {
@@ -94,11 +38,10 @@ public sealed partial class WireTable(WireServer server) : IClassFixture<WireSer
     {
         var rows = Tables.SelectMany(t => t.Select(r => (Type)r[1])).ToHashSet();
         var missing = typeof(BaseRequest).Assembly.GetTypes()
-            .Where(t => t.IsSubclassOf(typeof(BaseRequest)) && !t.IsAbstract && !rows.Contains(t) && !Unsent.ContainsKey(t) && !RowsToWrite.Contains(t.FullName!))
+            .Where(t => t.IsSubclassOf(typeof(BaseRequest)) && !t.IsAbstract && !rows.Contains(t) && !Unsent.ContainsKey(t))
             .Select(t => t.FullName).Order().ToList();
 
         Assert.DoesNotContain(Unsent.Keys, rows.Contains);
-        Assert.DoesNotContain(rows, t => RowsToWrite.Contains(t.FullName!));
         Assert.True(missing.Count == 0, "calls without a row:\n" + string.Join("\n", missing));
     }
 }

@@ -22,12 +22,13 @@ public sealed class GameDriver : IDisposable
     private bool ownsFolder;
 
     /// <param name="newPlayer">A new guest of the driver's own server starts the first-time tutorial; otherwise it starts past it.</param>
-    public GameDriver(string? dataDir = null, LocalServerHost? server = null, TestHost? host = null, string? language = null, bool newPlayer = false)
-        : this(dataDir, server, host, language, dataDir == null, server == null, newPlayer)
+    /// <param name="offers">Whether the driver's own server sends the timed offer, whose dialog covers the home page after sign-in.</param>
+    public GameDriver(string? dataDir = null, LocalServerHost? server = null, TestHost? host = null, string? language = null, bool newPlayer = false, bool offers = false)
+        : this(dataDir, server, host, language, dataDir == null, server == null, newPlayer, offers)
     {
     }
 
-    private GameDriver(string? dataDir, LocalServerHost? server, TestHost? host, string? language, bool ownsFolder, bool ownsServer, bool newPlayer = false)
+    private GameDriver(string? dataDir, LocalServerHost? server, TestHost? host, string? language, bool ownsFolder, bool ownsServer, bool newPlayer = false, bool offers = false)
     {
         this.ownsFolder = ownsFolder;
         this.ownsServer = ownsServer;
@@ -35,7 +36,11 @@ public sealed class GameDriver : IDisposable
         Directory.CreateDirectory(DataDir);
         Server = server ?? new LocalServerHost();
         if (server == null)
+        {
             Server.Settings.NewGuestTutorialStep = newPlayer ? 0 : PastTutorialStep;
+            Server.Settings.Offers = offers;
+        }
+
         if (Server.BaseAddress == null)
             Server.Start(Path.Combine(DataDir, "server"));
         ForgetProcess();

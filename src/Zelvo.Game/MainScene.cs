@@ -133,7 +133,7 @@ public static class MainScene
                                 Node(L.TopBar, shell.TopBar).Fill(),
                                 shell.SideMenu)
                             .Fill(),
-                        Node(L.Popups, bankPanel, messageEntry.panel, community.Overlays, detailsPopup, offer).Fill(),
+                        Node(L.Popups, bankPanel, messageEntry.panel, community.Overlays, detailsPopup, offer, Engagement.Rate.RateLayout.Build(out _)).Fill(),
                         Node(L.Banners, new InfoPopUp(), toast, noSponsor, liveBanner).Fill(),
                         tutorial,
                         Node(L.Startup, new StartupUIBootstrap { loadingPanel = loading, splashPanel = splash }, loading).Fill(),

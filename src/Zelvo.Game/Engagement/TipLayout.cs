@@ -10,7 +10,7 @@ using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Game.Engagement;
 
-/// <summary>A tip page: its text and where its card stands on the screen (anchor x and y from 0 to 1).</summary>
+/// <summary>A tip page: its text and where its card stands (x from 0 to 1 in the reading direction, y from 0 at the bottom).</summary>
 public sealed record TipPage(string TextKey, float X, float Y);
 
 /// <summary>The tip overlay, its "?" button and the holders that keep a screen's place while an element is lifted.</summary>
@@ -50,6 +50,6 @@ public static class TipLayout
                         text.Grow())
                     .Spacing(12).Align(Align.Start, Align.Start).Height(96),
                 next)
-            .Padding(18).Spacing(10).Size(380, 170).Pin(page.X, page.Y);
+            .Padding(18).Spacing(10).Size(380, 170).PinInReading(page.X, page.Y);
     }
 }

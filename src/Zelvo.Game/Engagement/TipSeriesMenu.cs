@@ -51,7 +51,9 @@ public sealed class TipSeriesMenu : Component
         foreach (var page in stages)
             page.SetActive(false);
         currntElementParent = LiftedPlace.Lift(elements[at], Node);
-        // The press area stays on top, so the lifted controls are shown but not pressed.
+        // The card reads over the lifted element, and the press area stays on top of both, so the lifted controls
+        // are shown but not pressed.
+        stages[at].SiblingIndex = Node.ChildCount - 1;
         if (button != null && button.Node != Node && button.Node.Parent == Node)
             button.Node.SiblingIndex = Node.ChildCount - 1;
         Node.MarkLayoutDirty();

@@ -24,10 +24,11 @@ public static class RateLayout
         var pelko = new RateUsPelko { rateManager = m };
         var quessa = new RateUsQuessa { rateManager = m };
         var stars = Row(Enumerable.Range(1, 5).Select(i => Node("Star" + i, new Icon { Kind = MaterialIconKind.Star, Color = Theme.Colors.Coin }).Size(34, 34).Width(34)))
-            .Named("Stars").Spacing(6).Align(Align.Center, Align.Center).Height(40);
-        var pelkoCard = Card(m, pelko,
-            Buttons.PrimaryButton("RateButton", pelko.RateUsButton, MaterialIconKind.Star).Named("RateButton").Width(220));
-        var quessaCard = Card(m, quessa,
+            .Named("Stars").Spacing(6).Align(Align.Center, Align.Center).Height(40).GrowX();
+        var pelkoCard = Card(m, pelko, 220,
+            Row(Buttons.PrimaryButton("RateButton", pelko.RateUsButton, MaterialIconKind.Star).Named("RateButton").Width(240))
+                .Align(Align.Center, Align.Center).Height(Theme.Space.ButtonHeight).GrowX());
+        var quessaCard = Card(m, quessa, 270,
             stars,
             Row(Buttons.QuietButton("RateLessStars", quessa.RateLessStarsButton).Named("LessStars").Grow(),
                     Buttons.PrimaryButton("RateFiveStars", quessa.Rate5StarsButton, MaterialIconKind.Star).Named("FiveStars").Grow())
@@ -44,7 +45,7 @@ public static class RateLayout
     private static Node Panel(string name, Node card) =>
         Node(name, new Box { Color = Theme.Colors.Scrim }, new Button(), card).Fill().Hidden();
 
-    private static Node Card(RateUsManager m, Component variant, params Node[] body)
+    private static Node Card(RateUsManager m, Component variant, float height, params Node[] body)
     {
         var card = Styled.Card(
                 Row(Node("Icon", new Icon { Kind = MaterialIconKind.HeartOutline, Color = Theme.Colors.Danger }).Size(30, 30).Width(30),
@@ -53,7 +54,7 @@ public static class RateLayout
                     .Spacing(10).Align(Align.Start, Align.Center).Height(40),
                 Keyed("RateText", Theme.Type.Body, FontWeight.Regular, Theme.Colors.Muted).Setup<Label>(l => l.Wrap = true).Height(48),
                 Column(body).Named("Actions").Spacing(14).Align(Align.Center, Align.Start).FitContent())
-            .Named("Card").Padding(22).Spacing(16).Size(460, 270).Pin(0.5f, 0.5f)
+            .Named("Card").Padding(22).Spacing(16).Size(460, height).Pin(0.5f, 0.5f)
             .Add(variant, new UITweenScale { From = new System.Numerics.Vector3(0.85f), To = System.Numerics.Vector3.One, duration = 0.2f, Enabled = false });
         card.Get<Box>()!.Shadow = 24;
         return card;

@@ -28,7 +28,7 @@ public sealed class PromotionController : Component
     public Routine? debugShowCoroutine;
 
     /// <summary>Whether a touch or a mouse button is held; the preview waits until none is.</summary>
-    public Func<bool> PointerHeld { get; set; } = () => false;
+    public bool PointerHeld => Engine.Pointer.IsPressed;
 
     protected override void Start()
     {
@@ -149,7 +149,7 @@ public sealed class PromotionController : Component
         }
 
         yield return null;
-        while (PointerHeld())
+        while (PointerHeld)
             yield return null;
         yield return new WaitSeconds(0.1f);
         ShowIfPossible();

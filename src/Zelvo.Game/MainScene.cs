@@ -110,6 +110,14 @@ public static class MainScene
         signInController.managerPanel = home;
         signInController.manager = shell.Menu.Tabs[MenuEntry.Manager];
         var bankPanel = Club.Bank.BankPage.Build(bank).Hidden();
+        var offer = Engagement.Offer.OfferLayout.Build(shell.Menu.Tabs[MenuEntry.Manager], out var promotion);
+        bank.Controller.ShopItemsChanged += promotion.promotionView!.OnObjectChange;
+        ManagerController.StartOfferCheck = promotion.StartInit;
+        DebugOptions.ShowPromotion = data =>
+        {
+            promotion.DebugShow(data);
+            return true;
+        };
         var messageEntry = messagePopup.Entry();
         var navigator = new UiPanelNavigator { panels = [new PanelEntry(PanelId.SignIn, signIn), new PanelEntry(PanelId.Bank, bankPanel), messageEntry, .. community.Panels] };
         var toast = NotificationLayout.Toast();
@@ -127,7 +135,7 @@ public static class MainScene
                                 Node(L.TopBar, shell.TopBar).Fill(),
                                 shell.SideMenu)
                             .Fill(),
-                        Node(L.Popups, bankPanel, messageEntry.panel, community.Overlays, detailsPopup).Fill(),
+                        Node(L.Popups, bankPanel, messageEntry.panel, community.Overlays, detailsPopup, offer, Engagement.Rate.RateLayout.Build(out _)).Fill(),
                         Node(L.Banners, new InfoPopUp(), toast, noSponsor, liveBanner).Fill(),
                         tutorial,
                         Node(L.Startup, new StartupUIBootstrap { loadingPanel = loading, splashPanel = splash }, loading).Fill(),

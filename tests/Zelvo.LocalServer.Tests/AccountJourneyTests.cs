@@ -141,5 +141,17 @@ public sealed class AccountJourneyTests : IDisposable
         Assert.True((int)dynamic.Data["countFriendlyRequest"]! > 0);
         Assert.Equal(Newtonsoft.Json.Linq.JTokenType.Null, dynamic.Data["userSponsor"]!["Sponsor"]!.Type);
         Assert.NotNull(dynamic.Data["promotion"]!["expireTime"]);
+
+        // A server set to send no offers sends none, whatever the step.
+        settings.Offers = false;
+        try
+        {
+            var quiet = (await client.Post("users/dynamicLoadingModels")).AssertSuccess();
+            Assert.Equal(Newtonsoft.Json.Linq.JTokenType.Null, quiet.Data["promotion"]!.Type);
+        }
+        finally
+        {
+            settings.Offers = true;
+        }
     }
 }

@@ -22,12 +22,14 @@ public sealed class GameDriver : IDisposable
     private bool ownsFolder;
 
     /// <param name="newPlayer">A new guest of the driver's own server starts the first-time tutorial; otherwise it starts past it.</param>
-    public GameDriver(string? dataDir = null, LocalServerHost? server = null, TestHost? host = null, string? language = null, bool newPlayer = false)
-        : this(dataDir, server, host, language, dataDir == null, server == null, newPlayer)
+    /// <param name="offers">Whether the server sends the timed offer, whose dialog covers the home page after sign-in.</param>
+    /// <param name="askToRate">Whether the device may still ask to rate the game, whose prompt covers the screen after a gain.</param>
+    public GameDriver(string? dataDir = null, LocalServerHost? server = null, TestHost? host = null, string? language = null, bool newPlayer = false, bool offers = false, bool askToRate = false)
+        : this(dataDir, server, host, language, dataDir == null, server == null, newPlayer, offers, askToRate)
     {
     }
 
-    private GameDriver(string? dataDir, LocalServerHost? server, TestHost? host, string? language, bool ownsFolder, bool ownsServer, bool newPlayer = false)
+    private GameDriver(string? dataDir, LocalServerHost? server, TestHost? host, string? language, bool ownsFolder, bool ownsServer, bool newPlayer = false, bool offers = false, bool? askToRate = null)
     {
         this.ownsFolder = ownsFolder;
         this.ownsServer = ownsServer;
@@ -36,12 +38,16 @@ public sealed class GameDriver : IDisposable
         Server = server ?? new LocalServerHost();
         if (server == null)
             Server.Settings.NewGuestTutorialStep = newPlayer ? 0 : PastTutorialStep;
+        Server.Settings.Offers = offers;
+
         if (Server.BaseAddress == null)
             Server.Start(Path.Combine(DataDir, "server"));
         ForgetProcess();
         var preferences = new Preferences(Path.Combine(DataDir, "preferences.json"));
         if (language != null)
             preferences.SetString("Language", language);
+        if (askToRate == false)
+            preferences.SetInt(Zelvo.Game.Engagement.Rate.RateUsManager.IsRateUsKey, 1);
         var options = new GameOptions(DataDir, Server.BaseAddress!.ToString(), IsCustomServer: false);
         Driver = new EngineDriver(engine =>
         {
@@ -190,7 +196,7 @@ public sealed class GameDriver : IDisposable
         var next = (ownsFolder, ownsServer);
         ownsFolder = ownsServer = false;
         Dispose();
-        return new GameDriver(DataDir, Server, host, null, next.ownsFolder, next.ownsServer);
+        return new GameDriver(DataDir, Server, host, null, next.ownsFolder, next.ownsServer, offers: Server.Settings.Offers);
     }
 
     private bool disposed;

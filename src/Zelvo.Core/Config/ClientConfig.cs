@@ -21,6 +21,15 @@ public sealed class ClientConfig
 
     public string AppVersion { get; init; } = "1.0.0";
 
+    /// <summary>The app's identifier in the store, for its comment page.</summary>
+    public string PackageId { get; init; } = "com.zelvo.manager";
+
+    /// <summary>Where managers write to support, from the rate prompt.</summary>
+    public string SupportEmail { get; init; } = "support@zelvo.app";
+
+    /// <summary>The game's web address, in the text a manager shares.</summary>
+    public string StoreAddress { get; init; } = "https://zelvo.app";
+
     /// <summary>Multiplies the vector number of an encrypted request body; the server uses the same factor.</summary>
     public int RequestVectorFactor { get; init; } = 7919;
 

@@ -31,6 +31,9 @@ public sealed class LocalServerSettings
     /// <summary>The tutorial step a new guest starts at: 0 runs the first-time tutorial, 17 skips every stage.</summary>
     public int NewGuestTutorialStep { get; set; }
 
+    /// <summary>Whether managers past the first part of the tutorial are sent the timed offer.</summary>
+    public bool Offers { get; set; } = true;
+
     public int HelpVersion { get; set; } = 1;
 
     /// <summary>What the IP-location call guesses for every caller.</summary>

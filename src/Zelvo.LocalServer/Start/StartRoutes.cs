@@ -81,7 +81,7 @@ public static class StartRoutes
             ["countMessage"] = Unread(call.World, me),
             ["countFriendlyRequest"] = call.World.Requests.Count(r => r.Kind == "friendly" && r.State == "pending" && r.ToClubId == club.Id),
             ["trainTimeData"] = ClubFacilitiesJson.TrainTime(club, me),
-            ["promotion"] = me.TutorialStep > 8 ? Promotion.Offer(call.Now) : null,
+            ["promotion"] = call.Settings.Offers && me.TutorialStep > 8 ? Promotion.Offer(call.Now) : null,
             ["leagueId"] = club.LeagueId,
         });
     }

@@ -94,7 +94,21 @@ public static class SettingsLayout
                 loading,
                 picker.Width(180).GrowX(0))
             .Named("Language").Height(64);
-        return Card(s, "Game Panel", sound, music, vibration, language).Width(640).GrowX(0);
+        return Card(s, "Game Panel", sound, music, vibration, language, ShareRow()).Width(640).GrowX(0);
+    }
+
+    /// <summary>Recommends the game; on a desktop the invitation goes to the clipboard and a note says so.</summary>
+    private static Node ShareRow()
+    {
+        var share = new Engagement.Share.ShareApp();
+        var copied = Styled.Words(Zelvo.Core.Localization.Texts.Get("ShareAppCopied") ?? "", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Action)
+            .Add(new Zelvo.Core.Localization.UILocalize { key = "ShareAppCopied" }).Named("Copied").Setup<Label>(l => l.Wrap = true).Hidden();
+        share.Copied = copied;
+        return Styled.ListRow(
+                Node("Icon", new Icon { Kind = MaterialIconKind.ShareVariantOutline, Color = Theme.Colors.Muted }).Size(24, 24),
+                Column(Words.Keyed("ShareApp"), copied).Spacing(2).Grow(),
+                QuietButton("Menu_Share", share.DefaultShare, MaterialIconKind.ShareVariantOutline).Named("Share"))
+            .Named("Share").Height(64).Add(share);
     }
 
     private static Node Level(string name, MaterialIconKind icon, string key, Action mute, out Slider? slider, out Graphic? tint)

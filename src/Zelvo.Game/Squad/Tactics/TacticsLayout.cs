@@ -41,6 +41,8 @@ public static class TacticsLayout
         board.DragLayer = dragLayer;
         board.SpriteAnimation = effect;
 
+        var tips = Engagement.TipLayout.Overlay(out var tipMenu,
+            new("TipTactic1", 0.78f, 0.5f), new("TipTactic2", 0.85f, 0.5f), new("TipTactic3", 0.75f, 0.8f));
         var pitch = Pitch(board, out var pitchScroll);
         var bench = Styled.Card(Row(Enumerable.Range(1, 7).Select(i => BenchSlot(board, i))).Spacing(0).Align(Align.Center, Align.Center).KeepDirection().GrowX())
             .Named("Bench").Padding(Padding.Symmetric(4, 6)).Height(80);
@@ -52,7 +54,7 @@ public static class TacticsLayout
                     .Out(out var formationButton).Size(150, Theme.Space.ButtonHeight),
                 Node("FormationWarning", new Icon { Kind = MaterialIconKind.Alert, Color = Theme.Colors.Danger }).Size(22, 22).Hidden().Out(out var warning),
                 QuietButton("TacticShowRating", null, MaterialIconKind.StarOutline).Named("RatingToggle").Out(out var ratingButton).GrowX(),
-                IconButton(MaterialIconKind.HelpCircleOutline, null, 44).Named("HelpButton").Out(out var helpButton),
+                Engagement.TipLayout.Button(tipMenu).Out(out var tipButton),
                 PrimaryButton("TacticSave", null).Named("SaveButton").Out(out var save).Width(150))
             .Spacing(8).Align(Align.Start, Align.Center).GrowX()).Named("FormationBar").Padding(6).Height(56);
         formation.FormationWarning = warning;
@@ -67,15 +69,16 @@ public static class TacticsLayout
             ratingButton.Get<Box>()!.Color = rating ? Theme.Colors.Selected : Theme.Colors.Quiet;
         });
 
-        var left = Column(pitch, bench, bar).Named("Board").Spacing(10).Width(560);
-        var middle = Column(StrategyCard(strategy, selector), KickersCard(board, kickers)).Spacing(10).Width(330);
+        var left = Column(pitch, bench, Engagement.TipLayout.Holder(bar).Height(56)).Named("Board").Spacing(10);
+        var middle = Column(StrategyCard(strategy, selector), KickersCard(board, kickers)).Named("Strategy").Spacing(10);
         var outList = OutCard(board);
-        var help = HelpOverlay(helpButton);
+        tipButton.Require<Engagement.TipSeriesOpen>().objs = [left, middle, bar];
         var pickers = Node("Pickers", FormationPicker(formation), StrategyPicker(selector)).Fill().Free();
 
         var page = Node("Tactics", Styled.PageBackground(), controller, board, formation, strategy, selector, kickers,
-            Row(left, middle, outList).Spacing(12).Padding(16).Fill(),
-            dragLayer, help, pickers).Fill();
+            Row(Engagement.TipLayout.Holder(left).Width(560), Engagement.TipLayout.Holder(middle).Width(330), outList)
+                .Spacing(12).Padding(16).Fill(),
+            dragLayer, pickers, tips).Fill();
         board.Prefab = OutRow;
         return page;
     }
@@ -208,17 +211,6 @@ public static class TacticsLayout
         var list = Row(Node("Viewport", new Box { Color = Color.Clear }, new Clip(), view, rows).Grow(),
             Node("Bar", new Box { Color = Theme.Colors.Line, CornerRadius = 3 }, bar, grip).Width(4).GrowY()).Named("OutList").Spacing(6).Grow();
         return Styled.Card(Caption("TacticOutOfSquad", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text), list).Named("OutOfSquad").Grow();
-    }
-
-    private static Node HelpOverlay(Node helpButton)
-    {
-        var overlay = Node("Help", new Box { Color = Theme.Colors.Scrim }, new Button(),
-            Styled.Card(Caption("TacticHelp", Theme.Type.Body, FontWeight.Regular, Theme.Colors.Text).Setup<Label>(l => l.Wrap = true).Height(120),
-                    Caption("TacticHoldToLift", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted))
-                .Size(440, 200).Pin(0.5f, 0.5f)).Fill().Free().Hidden();
-        overlay.Require<Button>().OnClick.Wire(() => overlay.SetActive(false));
-        helpButton.Require<Button>().OnClick.Wire(() => overlay.SetActive(true));
-        return overlay;
     }
 
     private static Node FormationPicker(FormationSelectUI formation)

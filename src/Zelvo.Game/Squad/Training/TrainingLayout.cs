@@ -41,17 +41,23 @@ public static partial class TrainingLayout
             page.SetActive(i == 0);
         }
 
+        var time = TimeBar(remaining, plus);
+        var stack = Stack(pages).Named("Pages");
+        var tips = Engagement.TipLayout.Overlay(out var tipMenu,
+            new("TipTraining1", 0.5f, 0.5f), new("TipTraining2", 0.5f, 0.45f), new("TipTraining3", 0.5f, 0.12f));
         return Node(Name, Styled.PageBackground(), controller, new TrainingStarter { Controller = controller },
                 Column(
                         Row(Styled.Title(Texts.Get("Training") ?? "Training").Add(new UILocalize { key = "Training" }).GrowX(),
-                                TimeBar(remaining, plus))
+                                Engagement.TipLayout.Holder(time).Width(400).Height(34),
+                                Engagement.TipLayout.Button(tipMenu, tabs, time, stack))
                             .Spacing(Theme.Space.BetweenCards).Align(Align.Start, Align.Center).Height(44),
-                        tabs.Width(560),
-                        Stack(pages).Named("Pages").Grow())
+                        Engagement.TipLayout.Holder(tabs).Width(560).Height(Theme.Space.ButtonHeight),
+                        Engagement.TipLayout.Holder(stack).Grow())
                     .Named("Content").Padding(new Padding(Theme.Space.Page, Theme.Space.TopBar + Theme.Space.Page, Theme.Space.Page, Theme.Space.Page))
                     .Spacing(Theme.Space.BetweenCards).Fill(),
                 extraNode.Fill().Hidden(),
-                detailNode.Fill().Hidden())
+                detailNode.Fill().Hidden(),
+                tips)
             .Fill();
     }
 

@@ -115,9 +115,9 @@ public static class LiveMatchPage
         var resting = Node("OtherPanels", new Group(),
             Node("Pitch", new Image { Picture = pitchPicture, PreserveAspect = true, HitTarget = false }).Fill(),
             Row(MatchParts.Logo("LeftLogo", 36, out var leftLogo),
-                    Words("", Theme.Type.Heading, FontWeight.Bold, Color.White.WithAlpha(0.7f)).Setup<Label>(l => l.MaxLines = 1).Named("LeftName").Out(out Label left).Width(0).GrowX(),
+                    Words("", Theme.Type.Heading, FontWeight.Bold, Color.White.WithAlpha(0.7f)).Setup<Label>(l => { l.Align = TextAlign.Left; l.MaxLines = 1; }).Named("LeftName").Out(out Label left).Width(0).GrowX(),
                     Spacer().Width(120),
-                    Words("", Theme.Type.Heading, FontWeight.Bold, Color.White.WithAlpha(0.7f)).Setup<Label>(l => { l.Align = TextAlign.End; l.MaxLines = 1; }).Named("RightName").Out(out Label right).Width(0).GrowX(),
+                    Words("", Theme.Type.Heading, FontWeight.Bold, Color.White.WithAlpha(0.7f)).Setup<Label>(l => { l.Align = TextAlign.Right; l.MaxLines = 1; }).Named("RightName").Out(out Label right).Width(0).GrowX(),
                     MatchParts.Logo("RightLogo", 36, out var rightLogo))
                 .Named("FieldNames").KeepDirection().Spacing(10).Align(Align.Start, Align.Center).Padding(new Padding(44, 0, 44, 0)).Top(40, 24).Free(),
             BallBar(engine, ballProg)).Fill();

@@ -80,7 +80,7 @@ public static class MainScene
         Tutorial.MatchTutorial.Page = () => matchLesson;
         var liveBanner = MatchDay.Live.LiveMatchBannerLayout.Build(shell.Menu.Tabs[MenuEntry.OnlineGame].Node, out var liveContent);
         var details = new MatchDay.Details.MatchIndexController();
-        var detailsPopup = MatchDay.Details.MatchDetailsPopup.Build(engine, details, null);
+        var detailsPopup = MatchDay.Details.MatchDetailsPopup.Build(engine, details, player => Squad.PlayerInfo.PlayerPanel.Open(player));
         shell.Home.Matches.MatchDetails = m =>
         {
             if (!details.IsRequestingMatchIndex)

@@ -132,6 +132,7 @@ public sealed class HostTests : IDisposable
     [InlineData(PathFault.ServerError, 500)]
     [InlineData(PathFault.Unavailable, 503)]
     [InlineData(PathFault.Rubbish, 200)]
+    [InlineData(PathFault.NotFound, 404)]
     public async Task SwitchedPathsFailAsTold(PathFault fault, int status)
     {
         using var client = server.NewClient();
@@ -142,6 +143,20 @@ public sealed class HostTests : IDisposable
 
         server.Host.Switches.Fail("users/login", PathFault.None);
         (await client.GuestLogin("device-s")).AssertSuccess();
+    }
+
+    [Fact]
+    public async Task SwitchedFolderCoversEveryPathUnderItAndNoSiblingOfSimilarName()
+    {
+        using var client = server.NewClient();
+        server.Host.Switches.Fail("users/log", PathFault.NotFound);
+        (await client.GuestLogin("device-f")).AssertSuccess();
+
+        server.Host.Switches.Fail("Users", PathFault.NotFound);
+        Assert.Equal(404, (await client.GuestLogin("device-f")).Status);
+        Assert.Equal(404, (await client.Post("users/ipLocationFinder", "")).Status);
+        server.Host.Switches.Clear();
+        (await client.GuestLogin("device-f")).AssertSuccess();
     }
 
     [Fact]

@@ -14,6 +14,8 @@ public enum PathFault
     Drop,
     /// <summary>HTTP 200 with a body that is no JSON.</summary>
     Rubbish,
+    /// <summary>HTTP 404, as for a file that is gone.</summary>
+    NotFound,
 }
 
 /// <summary>How "users/version" answers.</summary>
@@ -30,7 +32,7 @@ public enum VersionMode
 
 /// <summary>
 /// Controls for tests that start the server in-process: make chosen paths slow, fail or answer rubbish.
-/// Paths are compared without regard to case or surrounding slashes.
+/// Paths are compared without regard to case or surrounding slashes; a switched folder covers every path under it.
 /// </summary>
 public sealed class TestSwitches
 {
@@ -70,7 +72,18 @@ public sealed class TestSwitches
 
     internal TimeSpan DelayOf(string path) => delays.TryGetValue(Key(path), out var by) ? by : TimeSpan.Zero;
 
-    internal PathFault FaultOf(string path) => faults.TryGetValue(Key(path), out var fault) ? fault : PathFault.None;
+    internal PathFault FaultOf(string path)
+    {
+        for (var key = Key(path); key.Length > 0; key = key[..Math.Max(0, key.LastIndexOf('/'))])
+        {
+            if (faults.TryGetValue(key, out var fault))
+            {
+                return fault;
+            }
+        }
+
+        return PathFault.None;
+    }
 
     internal static string Key(string path) => path.Trim('/').ToLowerInvariant();
 }

@@ -48,6 +48,9 @@ public sealed class Dispatcher(
             case PathFault.Rubbish:
                 await Write(context, 200, "text/html; charset=utf-8", "<html><body>gateway says hello</body>");
                 return;
+            case PathFault.NotFound:
+                await Write(context, 404, "text/plain; charset=utf-8", "gone: " + path);
+                return;
         }
 
         var found = routes.Find(path);

@@ -210,6 +210,22 @@ public class MatchReporterTests
         Assert.Equal("1", stage.Page.Page.FindDeep("Statistics")!.FindDeep("GameResult")!.FindDeep("Left")!.Get<Label>()!.Text);
     }
 
+    [Fact]
+    public void The_goal_card_and_half_time_popups_lie_apart_on_the_pitch()
+    {
+        using var stage = new Stage(joinedAfter: 0);
+        stage.Host.Driver.Frames(2);
+        var rects = new[] { "GoalPopup", "CardPopup", "HalfTime" }.Select(n => stage.Page.Page.FindDeep(n)!.WorldRect).ToArray();
+        var pitch = stage.Page.Page.FindDeep("PitchCard")!.WorldRect;
+        foreach (var rect in rects)
+            Assert.True(pitch.Contains(new System.Numerics.Vector2(rect.X, rect.Y)) && pitch.Contains(new System.Numerics.Vector2(rect.XMax, rect.YMax)), rect + " lies inside " + pitch);
+        for (var i = 0; i < rects.Length; i++)
+        {
+            for (var j = i + 1; j < rects.Length; j++)
+                Assert.False(rects[i].Overlaps(rects[j]), rects[i] + " overlaps " + rects[j]);
+        }
+    }
+
     [Theory]
     [InlineData(48, 0, 3, "45", "+3", "03")]
     [InlineData(7, 0, 3, "07", null, null)]

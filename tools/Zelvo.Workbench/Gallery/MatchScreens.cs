@@ -36,6 +36,13 @@ public sealed class MatchScreens : IGallerySet
             page.Reporter.StopReportGame();
             page.Reporter.halfFieldCounter!.StartCounting(12);
         }, 2.2));
+        // A goal in the last minute of the half: its popup and the break's counter show together.
+        yield return new GalleryScreen("match-goal-at-half-time", language => Live(language, 120, 0, page =>
+        {
+            page.Reporter.StopReportGame();
+            Goal(page);
+            page.Reporter.halfFieldCounter!.StartCounting(12);
+        }, 1.5));
     }
 
     /// <summary>A played league match of the local server's world, as its live report.</summary>

@@ -114,11 +114,14 @@ public static class LiveMatchPage
         var names = new FieldTeamName { reporter = reporter };
         var resting = Node("OtherPanels", new Group(),
             Node("Pitch", new Image { Picture = pitchPicture, PreserveAspect = true, HitTarget = false }).Fill(),
-            Row(Words("", Theme.Type.Heading, FontWeight.Bold, Color.White.WithAlpha(0.55f)).Named("LeftName").Out(out Label left).Grow(),
-                    Words("", Theme.Type.Heading, FontWeight.Bold, Color.White.WithAlpha(0.55f)).Setup<Label>(l => l.Align = TextAlign.End).Named("RightName").Out(out Label right).Grow())
-                .Named("FieldNames").KeepDirection().Padding(new Padding(60, 0, 60, 0)).Top(40, 24).Free(),
+            Row(MatchParts.Logo("LeftLogo", 36, out var leftLogo),
+                    Words("", Theme.Type.Heading, FontWeight.Bold, Color.White.WithAlpha(0.7f)).Setup<Label>(l => { l.Align = TextAlign.Left; l.MaxLines = 1; }).Named("LeftName").Out(out Label left).Width(0).GrowX(),
+                    Spacer().Width(120),
+                    Words("", Theme.Type.Heading, FontWeight.Bold, Color.White.WithAlpha(0.7f)).Setup<Label>(l => { l.Align = TextAlign.Right; l.MaxLines = 1; }).Named("RightName").Out(out Label right).Width(0).GrowX(),
+                    MatchParts.Logo("RightLogo", 36, out var rightLogo))
+                .Named("FieldNames").KeepDirection().Spacing(10).Align(Align.Start, Align.Center).Padding(new Padding(44, 0, 44, 0)).Top(40, 24).Free(),
             BallBar(engine, ballProg)).Fill();
-        (names.LeftTeamName, names.RightTeamName) = (left, right);
+        (names.LeftTeamName, names.RightTeamName, names.LeftLogo, names.RightLogo) = (left, right, leftLogo, rightLogo);
         resting.AddComponent(names);
 
         var player = new ClipPlayer();

@@ -42,7 +42,7 @@ public static class MatchPopups
                 Column(title, scores, Row(left, right).KeepDirection().Height(22), time).Padding(14).Spacing(4).Fill(),
                 Node("BurstLeft", burstLeft).Size(4, 4).Pin(0.1f, 0.9f).Free(),
                 Node("BurstRight", burstRight).Size(4, 4).Pin(0.9f, 0.9f).Free())
-            .Size(380, 170).Pin(0.5f, 0.55f).Free();
+            .Size(380, 170).Pin(0.5f, 0.5f).Free();
     }
 
     public static Node Card(out CardPopup popup)
@@ -66,6 +66,7 @@ public static class MatchPopups
         counter = new HalfFieldCounter();
         var text = Words("", Theme.Type.Title, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => { l.Align = TextAlign.Center; l.Wrap = true; }).Named("Text").Out(out Label label).Fill(12);
         counter.UiLabel = label;
-        return Node("HalfTime", counter, new Group { Alpha = 0, BlocksHits = false }, Panel(), text).Size(340, 90).Pin(0.5f, 0.5f).Free();
+        // Under the club names at the top, so that a goal just before the break does not cover the count.
+        return Node("HalfTime", counter, new Group { Alpha = 0, BlocksHits = false }, Panel(), text).Size(340, 90).Pin(0.5f, 1f, 0, -80).Free();
     }
 }

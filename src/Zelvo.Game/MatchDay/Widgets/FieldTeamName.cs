@@ -4,7 +4,7 @@ using Zelvo.Game.MatchDay.Playback;
 
 namespace Zelvo.Game.MatchDay.Widgets;
 
-/// <summary>The clubs' names painted on the pitch; the sides swap ends in the second half and the second period.</summary>
+/// <summary>The clubs' names and logos painted on the pitch; the sides swap ends in the second half and the second period.</summary>
 public sealed class FieldTeamName : Component
 {
     public MatchReporter? reporter;
@@ -12,6 +12,8 @@ public sealed class FieldTeamName : Component
     public Label? AwayTeamNameSource;
     public Label? LeftTeamName;
     public Label? RightTeamName;
+    public Emblems.ClubLogo? LeftLogo;
+    public Emblems.ClubLogo? RightLogo;
 
     protected override void Start()
     {
@@ -21,6 +23,9 @@ public sealed class FieldTeamName : Component
             reporter.OnMatchStart += SetTeamName;
             reporter.OnHalfEnd += SetTeamName;
         }
+
+        // A viewer who joins late has had those events before this ran.
+        SetTeamName();
     }
 
     public static bool Swapped(int half) => half is 1 or 3;
@@ -34,5 +39,11 @@ public sealed class FieldTeamName : Component
             LeftTeamName.Text = swapped ? away : home;
         if (RightTeamName != null)
             RightTeamName.Text = swapped ? home : away;
+        var info = reporter?.ReportData?.matchInfo;
+        if (info == null)
+            return;
+        var (homeId, awayId) = (info.homeTeam?.user_id ?? 0, info.awayTeam?.user_id ?? 0);
+        LeftLogo?.Show(swapped ? awayId : homeId);
+        RightLogo?.Show(swapped ? homeId : awayId);
     }
 }

@@ -9,7 +9,7 @@ public sealed class SplashAnimation : Component
     public const float Seconds = 1.6f;
 
     public Node? Logo;
-    public SplashController? Splash;
+    public LogoMotion? Motion;
     private float time;
     private bool done;
 
@@ -25,6 +25,6 @@ public sealed class SplashAnimation : Component
         if (t < 1)
             return;
         done = true;
-        Splash?.Hide();
+        Motion?.EndLogoMotion();
     }
 }

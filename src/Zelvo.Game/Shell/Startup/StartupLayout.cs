@@ -23,7 +23,8 @@ public static class StartupLayout
         splash = new SplashController { panel = group, anounceClip = engine.Assets.Sound("sounds/specialPopupSFX") };
         var logo = Node("Logo", new Image { Picture = engine.Assets.Picture(LogoPath), PreserveAspect = true, HitTarget = false })
             .Pin(0.5f, 0.56f).Size(420, 300);
-        return Node("Splash", Styled.PageBackground(), group, splash, new SplashAnimation { Logo = logo, Splash = splash },
+        var motion = new LogoMotion { splashController = splash };
+        return Node("Splash", Styled.PageBackground(), group, splash, motion, new SplashAnimation { Logo = logo, Motion = motion },
                 logo,
                 Words.Keyed("Start_Tagline", Theme.Type.Heading, FontWeight.Medium, muted: true)
                     .Setup<Label>(l => l.Align = TextAlign.Center).Pin(0.5f, 0.3f).Size(600, 30))

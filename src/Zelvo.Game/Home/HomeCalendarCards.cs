@@ -23,7 +23,7 @@ public static partial class HomeLayout
         for (var i = 0; i < cells.Length; i++)
             row.Add(DayCell(picker, group, i, out cells[i]));
         picker.Cells = cells;
-        var busy = Spinner.Cover(out var spinner);
+        var busy = SearchLoading.Cover(out var spinner);
         picker.Loading = spinner;
         return Node("DayStrip", new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card }, picker, spinner,
                 Row(row).Padding(Padding.Symmetric(16, 14)).Fill(), busy)

@@ -94,7 +94,7 @@ public sealed class ClubScreens : IGallerySet
         };
         controller.UpdateRndPriceWithCoin();
         var club = ClubSamples.Buildings().userBuilding;
-        var screen = new BankScreen(controller) { Club = () => club, Diamonds = () => 35 };
+        var screen = new BankUIManager(controller) { Club = () => club, Diamonds = () => 35 };
         screen.OpenPage(page, needed);
         return BankPage.Build(screen);
     }

@@ -25,7 +25,7 @@ public static class BankPage
     private static readonly string[] PageKeys = ["BankResearch", "BankDiamonds", "BankCoins"];
 
     /// <summary>The panel over the pages, hidden until a route opens it; its route adapter is on its root.</summary>
-    public static Node Build(BankScreen screen)
+    public static Node Build(BankUIManager screen)
     {
         var controller = screen.Controller;
         var body = ClubParts.Repainting("Pages", repaint =>
@@ -37,8 +37,8 @@ public static class BankPage
                 new Zelvo.Engine.Controls.Button()).Setup<Zelvo.Engine.Controls.Button>(b => b.OnClick.Listen(() => screen.ShowPage(i))).Size(10, 10));
             Node content = page switch
             {
-                BankScreen.ResearchPage => Research(controller, screen.Club()),
-                BankScreen.DiamondPage => Column(Money(screen.Diamonds().ToString(CultureInfo.InvariantCulture), "diamond").Named("Balance").Height(40).Width(200),
+                BankUIManager.ResearchPage => Research(controller, screen.Club()),
+                BankUIManager.DiamondPage => Column(Money(screen.Diamonds().ToString(CultureInfo.InvariantCulture), "diamond").Named("Balance").Height(40).Width(200),
                     Styled.Paragraph(Texts.Get("BankDiamondNotice") ?? "")).Spacing(12).Padding(24),
                 _ => Row(CoinPacks.GemPrices.Select((p, i) => CoinCard(controller, p, screen.Marks[i]))).Spacing(12).KeepDirection(),
             };

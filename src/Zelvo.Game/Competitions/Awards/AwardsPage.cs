@@ -60,7 +60,7 @@ public static class AwardsPage
         var scroll = ranking.Scroll = new ScrollView { Content = rankRows.Top(0).FitContent(), Horizontal = false, Movement = ScrollMovement.Clamped };
         var empty = HomeLayout.Localized(EmptyNotice(""), "Comp_NoAwardRanking").Named("NoDataToShow").Free().Fill().Hidden();
         ranking.NoDataToShow = empty;
-        var cover = Spinner.Cover(out var spinner);
+        var cover = SearchLoading.Cover(out var spinner);
         rankingController.loading = spinner;
         var mine = Row(Caption("Comp_MyAwardScore").Grow(), Figure("", Theme.Type.Heading).Named("MyScore").Out<Label>(out ranking.MyScore).Width(90))
             .Named("Mine").Padding(Padding.Symmetric(12, 0)).Add(new Box { Color = Theme.Colors.Selected, CornerRadius = Theme.Corner.Row }).Height(36);

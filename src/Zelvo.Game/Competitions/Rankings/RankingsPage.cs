@@ -32,7 +32,7 @@ public static class RankingsPage
         var strip = Tabs.TabStrip(["Comp_Total", "Comp_Weekly"], out var tabs).Width(320);
         tabs[0].OnValueChanged.Wire(on => total.SetActive(on));
         tabs[1].OnValueChanged.Wire(on => weekly.SetActive(on));
-        var cover = Spinner.Cover(out var spinner);
+        var cover = SearchLoading.Cover(out var spinner);
         controller.PageLoading = spinner;
         return Node(MenuEntry.Ranking, PageBackground(),
                 Column(Row(strip, Spacer()).Named("Head").Height(Theme.Space.ButtonHeight), Stack(total, weekly, cover).Named("Rankings").Grow())

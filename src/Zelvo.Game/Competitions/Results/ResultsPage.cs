@@ -36,7 +36,7 @@ public static class ResultsPage
         table.Require<LeagueTableView>().KeepWhenEmpty = true;
         var list = new ResultAllMatchListView { controller = controller, Rows = new(MatchRow, "Match") };
         var season = new ResultSelectSeasonView { controller = controller, LabelItem = SeasonEntry };
-        var cover = Spinner.Cover(out var spinner);
+        var cover = SearchLoading.Cover(out var spinner);
         controller.loadingPanel = spinner;
         var head = Row(
                 SeasonButton(season),

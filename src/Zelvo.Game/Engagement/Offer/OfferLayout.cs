@@ -30,7 +30,7 @@ public static class OfferLayout
         view.RemainTime = remainLabel;
         var diamonds = Styled.Figure("", Theme.Type.Title).Named("Diamonds").Out<Label>(out var diamondLabel);
         view.DiamondLable = diamondLabel;
-        var busy = Node("Loading", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Muted }, new Spinner()).Size(24, 24);
+        var busy = Node("Loading", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Muted }, new SearchLoading()).Size(24, 24);
         view.Loading = busy;
         var card = Styled.Card(
                 Row(Node("Gift", new Icon { Kind = MaterialIconKind.Gift, Color = Theme.Colors.Diamond }).Size(32, 32).Width(32),

@@ -31,7 +31,7 @@ public static class MatchDetailsPopup
     public static Node Build(EngineContext engine, MatchIndexController controller, Action<UserPlayer>? openPlayer)
     {
         var body = Column().Named("Body").Spacing(12).Grow();
-        var spinner = Node("Spinner", new Zelvo.Game.Home.Spinner()).Size(48, 48).Pin(0.5f, 0.5f).Free().Hidden();
+        var spinner = Node("Spinner", new Zelvo.Game.Home.SearchLoading()).Size(48, 48).Pin(0.5f, 0.5f).Free().Hidden();
         var back = Node("BlackBack", new Box { Color = Theme.Colors.Scrim }, new Button()).Fill();
         back.Require<Button>().OnClick.Wire(controller.Close);
         var panel = Column(

@@ -110,9 +110,9 @@ public class ClubMoneyJourneyTests
             Ok(game);
             var bank = game.Find(BankPath);
             game.Until(() => bank.ActiveInHierarchy, 30, "the bank");
-            var screen = bank.Get<BankScreen>()!;
+            var screen = bank.Get<BankUIManager>()!;
             var needed = price - Coins(game);
-            Assert.Equal(BankScreen.CoinPage, screen.Page);
+            Assert.Equal(BankUIManager.CoinPage, screen.Page);
             Assert.Equal(CoinPacks.Marks(CoinPacks.GemPrices, needed), screen.Marks);
 
             var pack = CoinPacks.GemPrices.First(p => CoinPacks.Coins(p) >= needed);

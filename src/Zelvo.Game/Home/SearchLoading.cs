@@ -11,7 +11,7 @@ namespace Zelvo.Game.Home;
 /// A small turning icon over a card while a part of it reloads. Showing it can also switch other things on
 /// (<see cref="ActiveObjects"/>) and off (<see cref="DeactiveObjects"/>); hiding it switches them back.
 /// </summary>
-public sealed class Spinner : Component, ISpinner
+public sealed class SearchLoading : Component, ISpinner
 {
     /// <summary>Clockwise, as a loading mark turns.</summary>
     public const float DegreesPerSecond = -400;
@@ -22,9 +22,9 @@ public sealed class Spinner : Component, ISpinner
     public List<Node> DeactiveObjects = [];
 
     /// <summary>A cover over a card while a part of it reloads, with the turning icon.</summary>
-    public static Node Cover(out Spinner spinner)
+    public static Node Cover(out SearchLoading spinner)
     {
-        var made = spinner = new Spinner();
+        var made = spinner = new SearchLoading();
         var cover = Node("Loading", new Box { Color = Theme.Colors.Card.WithAlpha(0.6f), CornerRadius = Theme.Corner.Card },
                 Node("Icon", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Text }).Size(28, 28).Pin(0.5f, 0.5f).Out(out var icon))
             .Free().Fill().Hidden();

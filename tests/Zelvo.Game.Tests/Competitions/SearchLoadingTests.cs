@@ -6,18 +6,18 @@ using static Zelvo.Engine.Building.Ui;
 namespace Zelvo.Tests.Game.Competitions;
 
 [Collection(ToolkitStatics.Name)]
-public class SpinnerTests
+public class SearchLoadingTests
 {
     [Fact]
     public void A_spinner_turns_while_shown_and_switches_its_objects_back_when_hidden()
     {
         Zelvo.Engine.Scenes.Node? cover = null;
-        Spinner? spinner = null;
+        SearchLoading? spinner = null;
         var busyOnly = Node("BusyOnly").Hidden();
         var idleOnly = Node("IdleOnly");
         using var driver = new EngineDriver(_ =>
         {
-            cover = Spinner.Cover(out var made);
+            cover = SearchLoading.Cover(out var made);
             spinner = made;
             made.ActiveObjects.Add(busyOnly);
             made.DeactiveObjects.Add(idleOnly);

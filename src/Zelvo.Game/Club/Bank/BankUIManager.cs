@@ -8,7 +8,7 @@ namespace Zelvo.Game.Club.Bank;
 /// The bank panel's state: the page in view and which coin packs stand out. The route opens it on a page; "coin"
 /// marks the packs that cover the missing amount, "diamond" marks every pack, "rnd" keeps the marks.
 /// </summary>
-public sealed class BankScreen(BankController controller) : Component, IBankScreen
+public sealed class BankUIManager(BankController controller) : Component, IBankScreen
 {
     public const int ResearchPage = 0;
     public const int DiamondPage = 1;

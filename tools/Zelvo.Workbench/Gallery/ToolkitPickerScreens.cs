@@ -104,8 +104,9 @@ public sealed class ToolkitPickerScreens : IGallerySet
         var left = Handle("Low");
         var right = Handle("High");
         track.Add(fill, left, right);
-        var low = new Label { FontSize = Theme.Type.Body, Color = Theme.Colors.Text, Weight = FontWeight.Bold };
-        var high = new Label { FontSize = Theme.Type.Body, Color = Theme.Colors.Text, Weight = FontWeight.Bold, Align = TextAlign.End };
+        // The ends read low to high from the left in every language, so the labels keep to their own ends.
+        var low = new Label { FontSize = Theme.Type.Body, Color = Theme.Colors.Text, Weight = FontWeight.Bold, Direction = TextDirection.LeftToRight };
+        var high = new Label { FontSize = Theme.Type.Body, Color = Theme.Colors.Text, Weight = FontWeight.Bold, Align = TextAlign.End, Direction = TextDirection.LeftToRight };
         parts.Slider = new Slider
         {
             backLine = track.Get<Image>(),

@@ -38,7 +38,11 @@ public sealed class Grid : Component
     private bool repoToggle;
     private readonly List<Routine> glides = [];
 
-    public static CoroutineAgent CoroutineAgentFor(Scene scene) => CoroutineAgent.For(scene);
+    // Every grid's glides run on one shared host, made on first use and again once its scene was rebuilt.
+    private static CoroutineAgent? coroutineAgent;
+
+    private static CoroutineAgent HostFor(Scene scene) =>
+        coroutineAgent is { IsAlive: true } host && host.Node.Scene == scene ? host : coroutineAgent = CoroutineAgent.For(scene);
 
     protected override void Start()
     {
@@ -127,7 +131,7 @@ public sealed class Grid : Component
     /// <summary>Glides the children from where they are to their new places over <paramref name="LerpTime"/> seconds.</summary>
     public void RepositionSmooth(float LerpTime)
     {
-        var host = CoroutineAgent.For(Scene);
+        var host = HostFor(Scene);
         foreach (var g in glides)
             host.StopRoutine(g);
         glides.Clear();

@@ -24,6 +24,13 @@ public static class FaceEditorLayout
     public const string Name = "FaceEditor";
     public const float CanvasScale = 1.4f;
 
+    // The face fills the canvas's lower half (the upper half is room for hats and tall hair), so the canvas is lifted
+    // to bring the face itself to the middle of its panel.
+    private const float FaceLift = FaceCanvasLayout.CaptureHeight * CanvasScale / 4;
+
+    // The face's own square, drawn behind it as a portrait that the shirt meets at its foot.
+    private const float Portrait = FaceCanvasLayout.CaptureWidth * CanvasScale;
+
     private static readonly Color CardTone = Color.Hex("#7A8AA3");
 
     private static readonly FacePart.Type[] TabOrder =
@@ -61,7 +68,9 @@ public static class FaceEditorLayout
                     .Height(36),
                 Row(
                         Node("FaceArea", new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Card, HitTarget = false },
-                                canvas.Pin(0.5f, 0.5f))
+                                Node("Portrait", new Box { Color = Theme.Colors.Selected, CornerRadius = Theme.Corner.Card, HitTarget = false })
+                                    .Size(Portrait, Portrait).Pin(0.5f, 0.5f),
+                                canvas.Pin(0.5f, 0.5f, offsetY: FaceLift))
                             .Width(260).KeepDirection(),
                         Column(
                                 Tabs(editor),

@@ -44,6 +44,22 @@ public class RenderProbeTests
     }
 
     [Fact]
+    public void AFarsiNameWithANonJoinerReadsTheSameInALeftToRightLabel()
+    {
+        EngineDriver.LoadFonts();
+        byte[] Draw(TextDirection direction)
+        {
+            var label = new Label { Text = "آرش زرین\u200Cکوب", FontSize = 24, Color = Color.White, Align = TextAlign.Left, Direction = direction };
+            var pixels = Renderer.DrawOffscreen(Node("Name", label).Size(300, 40), 300, 40, out var image);
+            image.Dispose();
+            return pixels;
+        }
+
+        // The joiner must not cut the name in two, whichever the label's own direction is.
+        Assert.Equal(Draw(TextDirection.RightToLeft), Draw(TextDirection.LeftToRight));
+    }
+
+    [Fact]
     public void MixedFarsiAndLatinTextIsShapedAndDrawn()
     {
         using var d = new EngineDriver(_ => Node("Screen",

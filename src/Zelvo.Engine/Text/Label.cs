@@ -208,14 +208,33 @@ public class Label : Graphic, ILayoutSource
                 continue;
             if (family != null && i > start)
             {
-                b.AddText(text.AsSpan(start, i - start), StyleFor(family, size));
+                AddRun(b, text.AsSpan(start, i - start), StyleFor(family, size));
                 start = i;
             }
 
             family = want;
         }
 
-        b.AddText(text.AsSpan(start), StyleFor(family ?? primary, size));
+        AddRun(b, text.AsSpan(start), StyleFor(family ?? primary, size));
+    }
+
+    /// <summary>
+    /// Adds one run of a font. In a left-to-right text, a right-to-left run that holds a zero-width joiner or
+    /// non-joiner is isolated: the text layout gives those invisible marks the outer direction, which would cut the
+    /// run in two and swap its words ("زرین‌کوب" would read "کوب زرین").
+    /// </summary>
+    private void AddRun(TextBlock b, ReadOnlySpan<char> run, Style style)
+    {
+        var letter = run.IndexOfAnyExcept(" 0123456789+-.,:()");
+        if (IsRightToLeft || run.IndexOfAny('\u200C', '\u200D') < 0 || letter < 0 || !Fonts.IsArabicScript(run[letter]))
+        {
+            b.AddText(run, style);
+            return;
+        }
+
+        b.AddText("\u2067", style);
+        b.AddText(run, style);
+        b.AddText("\u2069", style);
     }
 
     private Style StyleFor(string family, float size) => new()

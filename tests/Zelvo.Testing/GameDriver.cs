@@ -180,7 +180,9 @@ public sealed class GameDriver : IDisposable
         var viewport = item.Parent?.Parent;
         for (var turns = 0; turns < 20 && viewport != null && !Driver.IsHittable(item); turns++)
         {
-            Driver.Wheel(viewport, -2);
+            // Screen y grows upward: an entry above the viewport's middle is wheeled down into view, one below it up.
+            var above = EngineDriver.Center(item).Y > EngineDriver.Center(viewport).Y;
+            Driver.Wheel(viewport, above ? 2 : -2);
             Run(0.2);
         }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zelvo.Workbench.Bench;
 using Zelvo.Workbench.Gallery;
 using Zelvo.Workbench.Generators;
 
@@ -8,6 +9,7 @@ return args switch
     ["gallery", var outDir, .. var names] => GalleryRunner.Run(outDir, names),
     ["art", var outDir, ..] => ArtGenerator.Run(outDir, Option("--sheet"), int.Parse(Option("--cell") ?? "112", CultureInfo.InvariantCulture), Option("--only")),
     ["sounds", var outDir] => SoundGenerator.Run(outDir),
+    ["bench"] => BenchRunner.Run(),
     _ => Usage(),
 };
 
@@ -19,6 +21,6 @@ string? Option(string name)
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Zelvo.Workbench gallery OUT [name...] | art OUT [--sheet PNG [--cell N] [--only SERIES]] | sounds OUT");
+    Console.Error.WriteLine("usage: Zelvo.Workbench gallery OUT [name...] | art OUT [--sheet PNG [--cell N] [--only SERIES]] | sounds OUT | bench");
     return 2;
 }

@@ -49,6 +49,10 @@ public sealed partial class TutorialManager
         changeSubStageAction = null;
         skipStep = null;
         TutorialStage.DropAllowed = null;
+        TutorialClickAnimationSetActive(false, null);
+        TacticPressAndHoldAnimationSetActive(false, null);
+        TacticdragAnimationSetActive(false, null);
+        BehindCircle?.SetActive(false);
     }
 
     /// <summary>True while the counter has not passed <paramref name="last"/>; each true moves it on.</summary>
@@ -271,6 +275,9 @@ public sealed partial class TutorialManager
         StopAllRoutines();
         skipStep = null;
         TutorialStage.DropAllowed = null;
+        TutorialClickAnimationSetActive(false, null);
+        TacticPressAndHoldAnimationSetActive(false, null);
+        hideTutorialAnimation(true);
         tactics?.SaveData();
         Reward(() =>
         {
@@ -287,8 +294,29 @@ public sealed partial class TutorialManager
         var board = TacticsPage?.FindDeep("TacticPlayerPitch")?.Parent?.Parent;
         if (board == null || TutHigh == null)
             return;
+        var from = Badges().FirstOrDefault(b => b.User?.id == player.id)?.Node;
+        var to = Badges().FirstOrDefault(b => b.FieldPostion is { X: < 0 } && b.User?.id == subPlayer.id)?.Node;
+        TrainingDragAnimation?.Play(HoldClip);
+        TacticPressAndHoldAnimationSetActive(true, from);
+        toggleTacticDragable(true, player, subPlayer);
         FinishHighlightForInteraction = TutHigh.HighlightForInteraction(board,
-            Task(4, 1, subPlayer.shirtnumber, player.shirtnumber), Anchor(4), () => TutorialStage.DropAllowed = null);
+            Task(4, 1, subPlayer.shirtnumber, player.shirtnumber), Anchor(4), () =>
+            {
+                TutorialStage.DropAllowed = null;
+                TacticPressAndHoldAnimationSetActive(false, null);
+                toggleTacticDragable(false, player, subPlayer);
+            });
+        if (from != null && to != null)
+        {
+            // The hands are placed once the board stands lifted above the dark layer.
+            Invoke(() =>
+            {
+                TacticPressAndHoldAnimationSetActive(true, from);
+                toggleTacticDragable(true, player, subPlayer);
+                AimDrag(from, to);
+                TacticdragAnimationSetActive(true, from);
+            }, 0.1f);
+        }
     }
 
     private Node? TrainingPage => Page(MenuEntry.Training);

@@ -200,6 +200,8 @@ public sealed partial class TutorialManager : Component, ITutorialAgent, IMilest
 
         if (FinishHighlightForInteraction is { } finish)
         {
+            if (TacticdragAnimation is { ActiveSelf: true })
+                TacticdragAnimationSetActive(false, null);
             FinishHighlightForInteraction = null;
             finish();
         }

@@ -70,6 +70,7 @@ public static class MainScene
             SponsorsPage.Build(contracts).Named(MenuEntry.Contracts).Add(new PageData(contracts.OnGetData)),
             FinancePage.Build(new FinancesController(), new FinancePage.State(FinancePage.State.GameSpeaksFarsi)).Named(MenuEntry.Accounting),
             community.FriendsPage, messages.Page, NewsPage.Build(new NewsController()), help.Page, match.Page,
+            Engagement.Share.SharePage.Build(engine, out _),
             .. CompetitionScreens.Build(engine.Assets)]);
         community.AttachTo(shell.Bar);
         help.Support.target = shell.Menu.Tabs[MenuEntry.Messages];

@@ -23,6 +23,7 @@ public enum Key
     Z,
     F12,
     Space,
+    H,
 }
 
 [Flags]

@@ -33,8 +33,8 @@ public static partial class HomeLayout
 
         var homeName = Words("", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => l.Align = TextAlign.Center).Named("HomeName").Out(out Label home);
         var awayName = Words("", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => l.Align = TextAlign.Center).Named("AwayName").Out(out Label away);
-        var homeSide = Column(Logo("HomeLogo", 96, out var homeLogo), homeName).Named("Home").Spacing(6).Align(Align.Center, Align.Stretch).Width(180);
-        var awaySide = Column(Logo("AwayLogo", 96, out var awayLogo), awayName).Named("Away").Spacing(6).Align(Align.Center, Align.Stretch).Width(180);
+        var homeSide = Column(Logo("HomeLogo", 80, out var homeLogo), homeName, Form("HomeRevenue", out card.HomeRevenue)).Named("Home").Spacing(4).Align(Align.Center, Align.Stretch).Width(180);
+        var awaySide = Column(Logo("AwayLogo", 80, out var awayLogo), awayName, Form("AwayRevenue", out card.AwayRevenue)).Named("Away").Spacing(4).Align(Align.Center, Align.Stretch).Width(180);
 
         var kickOff = Figure("", Theme.Type.Score).Setup<Label>(l => l.Align = TextAlign.Center).Named("KickOff").Out(out Label time);
         var remaining = Words("", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Setup<Label>(l => l.Align = TextAlign.Center).Named("Remaining").Out(out Label remainingLabel);
@@ -126,6 +126,17 @@ public static partial class HomeLayout
         item.AwayLogo = [awayLogo];
         return Row(type, teams, remaining, caption).Named("Fixture").Spacing(12).Align(Align.Start, Align.Center)
             .Add(new Box { Color = Color.Clear, CornerRadius = Theme.Corner.Row }, button, item).Height(34);
+    }
+
+    /// <summary>A club's last five results as coloured letters.</summary>
+    private static Node Form(string name, out TeamRevenueUI? strip)
+    {
+        var ui = new TeamRevenueUI();
+        var marks = Enumerable.Range(0, 5).Select(i => Node("Item" + i, new Box { Color = Theme.Colors.Muted, CornerRadius = 4 },
+            Words("-", Theme.Type.Caption, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => l.Align = TextAlign.Center).Fill()).Size(20, 20)).ToArray();
+        ui.Items = marks.Select(m => (Graphic)m.Get<Box>()!).ToArray();
+        strip = ui;
+        return Row(marks).Named(name).KeepDirection().Spacing(4).Align(Align.Center, Align.Center).Height(20).Add(ui);
     }
 
     private static Node Logo(string name, float size, out ClubLogo logo)

@@ -36,6 +36,8 @@ public sealed class TeamTodayMatchItem : Component
     public Label[] Penalties = [];
     public Label? NextGame;
     public Label? MatchTypeLabel;
+    public TeamRevenueUI? HomeRevenue;
+    public TeamRevenueUI? AwayRevenue;
     public Node[] BeforeMatch = [];
     public Node[] LiveMatch = [];
     public Node[] AfterMatch = [];
@@ -68,6 +70,14 @@ public sealed class TeamTodayMatchItem : Component
             label.Text = item.Home?.user?.teamname ?? item.Home?.name ?? "";
         foreach (var label in AwayTeamName)
             label.Text = item.Away?.user?.teamname ?? item.Away?.name ?? "";
+        foreach (var (strip, team) in new[] { (HomeRevenue, item.Home), (AwayRevenue, item.Away) })
+        {
+            if (team?.revenue is { } form)
+                strip?.SetData(form);
+            else
+                Zelvo.Core.Helpers.Log.Warning("match " + item.id + " has no form text", nameof(TeamTodayMatchItem));
+        }
+
         var match = item.Match;
         if (MatchTypeLabel != null)
             MatchTypeLabel.Text = match?.matchtype is { } type ? Texts.Get(type) ?? type : "";

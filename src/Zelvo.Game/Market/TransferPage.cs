@@ -34,7 +34,7 @@ public static class TransferPage
     {
         public TransferController Transfers { get; init; } = new();
         public TransferAuctionController Auctions { get; init; } = new();
-        public SaleController Sale { get; init; } = new();
+        public UserplayersSellPlayerController Sale { get; init; } = new();
         public SearchPlayerController Search { get; init; } = new();
 
         /// <summary>The menu entry's call: both lists are asked for each time the page opens.</summary>

@@ -1,5 +1,6 @@
 using Material.Icons;
 using Zelvo.Core.Localization;
+using Zelvo.Engine.Animation;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Layout;
@@ -37,6 +38,13 @@ public static class TutorialLayout
         var dark = Node(Dark, new Box { Color = Theme.Colors.Scrim }).Fill().Hidden();
         var holder = Node("Lifted").Fill();
         var hint = HintBox(highlight);
+        var ring = Node("BehindCircle", new Box { Color = Color.Clear, CornerRadius = 32, BorderColor = Theme.Colors.Coin, BorderWidth = 3, HitTarget = false })
+            .Size(64, 64).Pin(0.5f, 0.5f).Hidden();
+        var tap = Hand("ClickHint").Add(new ClipPlayer());
+        var hold = Hand("PressAndHoldHint").Add(new ClipPlayer());
+        var drag = Node("DragHint", new ClipPlayer(), Hand("Hand")).Size(44, 44).Pin(0.5f, 0.5f).Hidden();
+        (manager.BehindCircle, manager.TutorialClickAnimation, manager.TacticPressAndHoldAnimation, manager.TacticdragAnimation) = (ring, tap, hold, drag);
+        manager.TrainingDragAnimation = hold.Get<ClipPlayer>();
         var anchors = Node("Anchors", Enumerable.Range(0, 13).Select(i =>
             Node("Anchor" + i, Node("Arrow").Size(0, 0)).Size(0, 0).Pin(0.5f, 0.5f)).ToArray<object?>()).Fill();
         for (var i = 0; i < 13; i++)
@@ -54,8 +62,11 @@ public static class TutorialLayout
         manager.ClickBlocker = blocker;
         manager.Loading = busy;
         manager.LivePrompt = skip;
-        return Node(name, manager, highlight, dialog, blocker, dark, holder, hint, anchors, skip, dialogNode, busy).Fill();
+        return Node(name, manager, highlight, dialog, blocker, dark, holder, ring, tap, hold, drag, hint, anchors, skip, dialogNode, busy).Fill();
     }
+
+    private static Node Hand(string name) =>
+        Node(name, new Icon { Kind = MaterialIconKind.HandPointingUp, Color = Theme.Colors.Text, HitTarget = false }).Size(44, 44).Pin(0.5f, 0.5f).Hidden();
 
     private static Node HintBox(TutorialHighlightUI highlight)
     {

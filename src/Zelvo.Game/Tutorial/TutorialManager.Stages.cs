@@ -24,28 +24,43 @@ public sealed partial class TutorialManager
     public Action? changeSubStageAction;
     public Routine? skipStep;
 
-    // Attempts per run of the app: a new start begins them again.
-    private readonly Dictionary<string, int> attempts = [];
+    // Attempts per run of the app: a new start begins them again. Each counts up from its start value and stops
+    // past its last allowed value.
+    private int indexStage2 = 1;
+    private int indexStage3 = 1;
+    private int index3p2;
+    private int indexStage4 = 1;
+    private int indexStage5 = 1;
+    private int indexStage6 = 1;
+    private int indexStage7 = 1;
+    private int indexStage7part3 = 1;
+    private int indexStage7part4 = 1;
     private bool isStage7NavigationPending;
+    private int indexStage8 = 1;
+    private int indexStage9 = 1;
 
     private void ResetScriptState()
     {
-        attempts.Clear();
+        (indexStage2, indexStage3, index3p2, indexStage4, indexStage5, indexStage6) = (1, 1, 0, 1, 1, 1);
+        (indexStage7, indexStage7part3, indexStage7part4, indexStage8, indexStage9) = (1, 1, 1, 1, 1);
         isStage7NavigationPending = false;
         RequireNav = null;
         FinishHighlightForInteraction = null;
         changeSubStageAction = null;
         skipStep = null;
         TutorialStage.DropAllowed = null;
+        TutorialClickAnimationSetActive(false, null);
+        TacticPressAndHoldAnimationSetActive(false, null);
+        TacticdragAnimationSetActive(false, null);
+        BehindCircle?.SetActive(false);
     }
 
-    /// <summary>True the first <paramref name="limit"/> times per run.</summary>
-    private bool Attempt(string what, int limit)
+    /// <summary>True while the counter has not passed <paramref name="last"/>; each true moves it on.</summary>
+    private static bool Attempt(ref int index, int last)
     {
-        attempts.TryGetValue(what, out var used);
-        if (used >= limit)
+        if (index > last)
             return false;
-        attempts[what] = used + 1;
+        index++;
         return true;
     }
 
@@ -64,21 +79,34 @@ public sealed partial class TutorialManager
             TutDialog.OfferSignIn = stage == 0;
         switch (stage)
         {
-            case 0: NameStage(data.subStage); break;
-            case 1: ReachStage(data.subStage, MenuEntry.OnlineGame, Texts.Get("LiveReport") ?? "", 1); break;
-            case 2: MatchStage(data.subStage); break;
-            case 3: ReachStage(data.subStage, MenuEntry.Tactic, TranslateHelper.Tactic, 3); break;
-            case 4: LineUpStage(data.subStage); break;
-            case 5:
-                foreach (var slot in Badges())
-                    slot.IsDragable = true;
-                ReachStage(data.subStage, MenuEntry.Training, TranslateHelper.Training, 6);
-                break;
-            case 6: TrainingStage(data.subStage); break;
-            case 7: ReachStage(data.subStage, MenuEntry.Manager, TranslateHelper.ManagmentOffic, 8); break;
-            case 8: OfficeStage(data.subStage); break;
+            case 0: showFirstStage(data.subStage); break;
+            case 1: showSecStage(data.subStage); break;
+            case 2: showThirdStage(data.subStage); break;
+            case 3: showForthStage(data.subStage); break;
+            case 4: showFifthStage(data.subStage); break;
+            case 5: showSixthStage(data.subStage); break;
+            case 6: showSeventhStage(data.subStage); break;
+            case 7: showEighthStage(data.subStage); break;
+            case 8: showNinethStage(data.subStage); break;
         }
     }
+
+    private void showSecStage(SubStage sub)
+    {
+        Log.Info("showing secound stage " + sub, "tutorial");
+        ReachStage(sub, MenuEntry.OnlineGame, TranslateHelper.LiveReport, 1, ref indexStage2);
+    }
+
+    private void showForthStage(SubStage sub) => ReachStage(sub, MenuEntry.Tactic, TranslateHelper.Tactic, 3, ref indexStage4);
+
+    private void showSixthStage(SubStage sub)
+    {
+        foreach (var slot in Badges())
+            slot.IsDragable = true;
+        ReachStage(sub, MenuEntry.Training, TranslateHelper.Training, 6, ref indexStage6);
+    }
+
+    private void showEighthStage(SubStage sub) => ReachStage(sub, MenuEntry.Manager, TranslateHelper.ManagmentOffic, 8, ref indexStage8);
 
     private string Intro(int stage) => Entry(stage)?.Quest?.description ?? "";
 
@@ -106,7 +134,7 @@ public sealed partial class TutorialManager
         }));
     }
 
-    private void NameStage(SubStage sub)
+    private void showFirstStage(SubStage sub)
     {
         if (sub == SubStage.Assigned)
             Introduction(0);
@@ -120,14 +148,14 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>Stages that only ask to reach a page through the menu.</summary>
-    private void ReachStage(SubStage sub, string page, string name, int anchor)
+    private void ReachStage(SubStage sub, string page, string name, int anchor, ref int index)
     {
         RequireNav = null;
         if (sub == SubStage.Assigned)
             Introduction(TutData!.stage);
         else if (IsVisited(sub))
         {
-            if (!Attempt("reach" + TutData!.stage, 2))
+            if (!Attempt(ref index, 2))
                 return;
             var walk = Navigator.CreateNew(Node, page, Navigator.Format(name), () => AfterPageSwitch(() => OnSubStageChange(SubStage.Finished, 0)), Anchor(anchor));
             walk.Navigate();
@@ -172,10 +200,10 @@ public sealed partial class TutorialManager
         LivePrompt?.SetActive(true);
     }
 
-    private void MatchStage(SubStage sub)
+    private void showThirdStage(SubStage sub)
     {
         RequireNav = MenuEntry.OnlineGame;
-        if (!IsOpen(MenuEntry.OnlineGame) && Attempt("match page", 2))
+        if (!IsOpen(MenuEntry.OnlineGame) && Attempt(ref indexStage3, 2))
         {
             DoNavigation(Anchor(1), null);
             return;
@@ -191,7 +219,7 @@ public sealed partial class TutorialManager
             OnSubStageChange(SubStage.Visited, 0);
         }, true);
 
-    internal bool FirstReportHighlight() => Attempt("report", 1);
+    internal bool FirstReportHighlight() => Attempt(ref index3p2, 0);
 
     internal string MatchTask(int index) => Task(2, index);
 
@@ -211,9 +239,9 @@ public sealed partial class TutorialManager
 
     private IEnumerable<TacticFieldPlayer> Badges() => TacticsPage?.GetAllInChildren<TacticFieldPlayer>(includeInactive: true) ?? [];
 
-    private void LineUpStage(SubStage sub)
+    private void showFifthStage(SubStage sub)
     {
-        if (!IsOpen(MenuEntry.Tactic) && Attempt("tactics page", 2))
+        if (!IsOpen(MenuEntry.Tactic) && Attempt(ref indexStage5, 2))
         {
             RequireNav = MenuEntry.Tactic;
             DoNavigation(null, null);
@@ -247,6 +275,9 @@ public sealed partial class TutorialManager
         StopAllRoutines();
         skipStep = null;
         TutorialStage.DropAllowed = null;
+        TutorialClickAnimationSetActive(false, null);
+        TacticPressAndHoldAnimationSetActive(false, null);
+        hideTutorialAnimation(true);
         tactics?.SaveData();
         Reward(() =>
         {
@@ -263,13 +294,34 @@ public sealed partial class TutorialManager
         var board = TacticsPage?.FindDeep("TacticPlayerPitch")?.Parent?.Parent;
         if (board == null || TutHigh == null)
             return;
+        var from = Badges().FirstOrDefault(b => b.User?.id == player.id)?.Node;
+        var to = Badges().FirstOrDefault(b => b.FieldPostion is { X: < 0 } && b.User?.id == subPlayer.id)?.Node;
+        TrainingDragAnimation?.Play(HoldClip);
+        TacticPressAndHoldAnimationSetActive(true, from);
+        toggleTacticDragable(true, player, subPlayer);
         FinishHighlightForInteraction = TutHigh.HighlightForInteraction(board,
-            Task(4, 1, subPlayer.shirtnumber, player.shirtnumber), Anchor(4), () => TutorialStage.DropAllowed = null);
+            Task(4, 1, subPlayer.shirtnumber, player.shirtnumber), Anchor(4), () =>
+            {
+                TutorialStage.DropAllowed = null;
+                TacticPressAndHoldAnimationSetActive(false, null);
+                toggleTacticDragable(false, player, subPlayer);
+            });
+        if (from != null && to != null)
+        {
+            // The hands are placed once the board stands lifted above the dark layer.
+            Invoke(() =>
+            {
+                TacticPressAndHoldAnimationSetActive(true, from);
+                toggleTacticDragable(true, player, subPlayer);
+                AimDrag(from, to);
+                TacticdragAnimationSetActive(true, from);
+            }, 0.1f);
+        }
     }
 
     private Node? TrainingPage => Page(MenuEntry.Training);
 
-    private void TrainingStage(SubStage sub)
+    private void showSeventhStage(SubStage sub)
     {
         RequireNav = MenuEntry.Training;
         if (!IsOpen(MenuEntry.Training) || LoadingController.Instance is { isLoading: true })
@@ -318,16 +370,16 @@ public sealed partial class TutorialManager
                 break;
             case 2 when extra is not { Node.ActiveInHierarchy: true }:
                 // The popup closed with the app: the buy step starts again from the plus button.
-                attempts.Remove("plus");
+                indexStage7part3 = 1;
                 HighlightPlus(data, plus);
                 break;
             case 2:
                 extra.SetTutorialHintVisible(true);
-                if (buy != null && Attempt("buy", 1))
+                if (buy != null && Attempt(ref indexStage7, 1))
                     TutHigh?.HighlightForClick(buy, Navigator.Format(Texts.Get("BuyGem") ?? ""), () => extra.SetTutorialHintVisible(false), Anchor(7), false);
                 break;
             case 3:
-                if (!Attempt("quick", 1))
+                if (!Attempt(ref indexStage7part4, 1))
                     break;
                 var send = page.FindDeep("TrainBUtton");
                 send?.GetChild(Math.Min(4, send.ChildCount - 1)).SetActive(true);
@@ -341,7 +393,7 @@ public sealed partial class TutorialManager
 
     private void HighlightPlus(Core.Storage.TutorialData data, Node? plus)
     {
-        if (plus == null || !Attempt("plus", 1))
+        if (plus == null || !Attempt(ref indexStage7part3, 1))
             return;
         plus.GetChild(Math.Min(1, plus.ChildCount - 1)).SetActive(true);
         TutHigh?.HighlightForClick(plus, Navigator.Format(Texts.Get("BuyGem") ?? ""), () =>
@@ -352,10 +404,10 @@ public sealed partial class TutorialManager
         }, Anchor(11), true);
     }
 
-    private void OfficeStage(SubStage sub)
+    private void showNinethStage(SubStage sub)
     {
         RequireNav = MenuEntry.Manager;
-        if (!IsOpen(MenuEntry.Manager) && Attempt("office page", 2))
+        if (!IsOpen(MenuEntry.Manager) && Attempt(ref indexStage9, 2))
         {
             DoNavigation(null, null);
             return;

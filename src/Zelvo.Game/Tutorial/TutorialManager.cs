@@ -167,12 +167,16 @@ public sealed partial class TutorialManager : Component, ITutorialAgent, IMilest
         ClickBlocker?.SetActive(stage < TutorialSteps.InitialFtueCompletionStage);
         hasStarted = true;
         Log.Info("stage " + stage, "Tutorial");
-        if (stage <= TutorialStage.FirstTimeOver)
-            RunStage(stage);
-        else if (TutorialSteps.AnnouncedAt(stage) is { } milestone)
-            ShowMilestoneTutorialFromLocalization(milestone.TextKey, stage + 1);
-        else
-            Log.Info(TutorialSteps.Names[stage] + ".", "Tutorial");
+        switch (stage)
+        {
+            case <= TutorialStage.FirstTimeOver: RunStage(stage); break;
+            case 10: showMatchPanelsMilestoneTutorial(); break;
+            case 12: showStaffAndBuildingsMilestoneTutorial(); break;
+            case 14: showTransferMilestoneTutorial(); break;
+            case 16: showCalendarAccountingRankingMilestoneTutorial(); break;
+            default: Log.Info(TutorialSteps.Names[stage] + ".", "Tutorial"); break;
+        }
+
         AnalyticsManager.LogTutorialStep(stage, TutorialSteps.Names[stage]);
     }
 
@@ -196,6 +200,8 @@ public sealed partial class TutorialManager : Component, ITutorialAgent, IMilest
 
         if (FinishHighlightForInteraction is { } finish)
         {
+            if (TacticdragAnimation is { ActiveSelf: true })
+                TacticdragAnimationSetActive(false, null);
             FinishHighlightForInteraction = null;
             finish();
         }
@@ -295,6 +301,16 @@ public sealed partial class TutorialManager : Component, ITutorialAgent, IMilest
             then?.Invoke();
         });
     }
+
+    private void showMatchPanelsMilestoneTutorial() => ShowMilestone(10);
+
+    private void showStaffAndBuildingsMilestoneTutorial() => ShowMilestone(12);
+
+    private void showTransferMilestoneTutorial() => ShowMilestone(14);
+
+    private void showCalendarAccountingRankingMilestoneTutorial() => ShowMilestone(16);
+
+    private void ShowMilestone(int stage) => ShowMilestoneTutorialFromLocalization(TutorialSteps.AnnouncedAt(stage)!.TextKey, stage + 1);
 
     public void ShowMilestoneTutorialFromLocalization(string localizationKey, int nextWaitingStage)
     {

@@ -21,10 +21,10 @@ public static class TutorialSteps
 
     public static readonly Milestone[] Milestones =
     [
-        new(9, "match", 20, "milestone_match_panels_desc"),
-        new(11, "staff_buildings", 40, "milestone_staff_buildings_desc"),
-        new(13, "transfer", 80, "milestone_transfer_desc"),
-        new(15, "calendar_accounting_ranking", 150, "milestone_calendar_accounting_ranking_desc"),
+        new(9, "match", UserFeatureUnlockHelper.MatchExperience, "milestone_match_panels_desc"),
+        new(11, "staff_buildings", UserFeatureUnlockHelper.StaffAndBuildingsExperience, "milestone_staff_buildings_desc"),
+        new(13, "transfer", UserFeatureUnlockHelper.TransferExperience, "milestone_transfer_desc"),
+        new(15, "calendar_accounting_ranking", UserFeatureUnlockHelper.CalendarAccountingRankingExperience, "milestone_calendar_accounting_ranking_desc"),
     ];
 
     public static Milestone? WaitingAt(int stage) => Milestones.FirstOrDefault(m => m.WaitingStage == stage);

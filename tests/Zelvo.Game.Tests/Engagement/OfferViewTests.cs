@@ -1,4 +1,6 @@
 using Zelvo.Core.Api.Facilities;
+using Zelvo.Core.Localization;
+using Zelvo.Engine.Text;
 using Zelvo.Game.Engagement.Offer;
 using Zelvo.Tests.Game.Toolkit;
 
@@ -23,5 +25,16 @@ public class OfferViewTests
         Assert.Null(view.packData);
         Assert.Contains(stage.Driver.Errors, e => e.Contains("Promotion pack is unavailable.", StringComparison.Ordinal));
         Assert.False(view.CanShowPromotion());
+    }
+
+    [Fact]
+    public void The_countdown_is_words_in_the_text_direction_days_first()
+    {
+        PromotionController controller = null!;
+        using var stage = new ToolkitStage(_ => OfferLayout.Build(null, out controller));
+        var text = LoginPromotionView.Remaining(23 * 86400 + 6 * 3600 + 59);
+
+        Assert.Equal("23 " + TranslateHelper.Day + " 6 " + TranslateHelper.Hour, text);
+        Assert.NotEqual(TextDirection.LeftToRight, controller.promotionView!.RemainTime!.Direction);
     }
 }

@@ -1,6 +1,7 @@
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Game.Engagement;
+using Zelvo.Game.Engagement.Share;
 using Zelvo.Game.Home;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Menu;
@@ -55,17 +56,21 @@ public class TipsAndShareJourneyTests
         }
     }
 
-    [Fact]
-    public void Share_in_the_settings_copies_the_invitation_with_the_game_address()
+    [Theory]
+    [InlineData("Settings", SettingsLayout.PageName, "Share")]
+    [InlineData(SharePage.Name, SharePage.Name, "ShareButton")]
+    public void Share_copies_the_invitation_with_the_game_address_and_the_picture_is_ready(string entry, string page, string button)
     {
         using var game = Start();
-        game.OpenMenu("Settings");
-        var share = game.Find(Pages + SettingsLayout.PageName).FindDeep("Share")!;
-        game.Click(share.FindDeep("Share")!);
+        game.OpenMenu(entry);
+        var share = game.Find(Pages + page);
+        share = share.FindDeep("Share") is { } row && row != share ? row : share;
+        game.Click(share.FindDeep(button)!);
         var text = game.Host.Text;
         Assert.StartsWith(Texts.Get("ShareAppTitle")!, text);
         Assert.Contains(ClientCore.Config.StoreAddress, text);
         Assert.True(share.FindDeep("Copied")!.ActiveInHierarchy);
+        Assert.Equal([0xFF, 0xD8], File.ReadAllBytes(ShareApp.PersistentCopy)[..2]);
         game.Run(4);
         Assert.False(share.FindDeep("Copied")!.ActiveInHierarchy);
     }

@@ -226,4 +226,49 @@ public class MarketJourneyTests
         Assert.Null(Dialog(game));
         game.Server.Change(w => Assert.Equal(5_000_000 - paid, w.ManagerOf(w.Clubs[0]).Coin));
     }
+
+    [Fact]
+    public void A_player_put_on_sale_from_his_panel_is_on_sale_after_a_restart()
+    {
+        using var first = new GameDriver();
+        var game = first;
+        game.PassStartUp();
+        game.Server.Change(w => w.Clubs[0].Staff["transfermanager"] = "G");
+        game.SignInAsDemo();
+        game.PassStartUp();
+        // Training > Personal > a sellable player > Info opens his panel; its statistics page offers the market sale.
+        var panel = Zelvo.Tests.Game.Squad.PlayerInfo.PanelFromTraining.Open(game, Zelvo.Game.Market.Sell.SaleRules.Sellable);
+        var id = panel.Player!.id;
+        game.Until(() => panel.Player?.id == id && panel.Page!.Alpha == 1, 20, "his panel");
+        game.Click(panel.Node.FindDeep("Tab PanelStatistics")!);
+        var open = panel.Node.FindDeep("OpenSale")!;
+        game.Until(() => open.ActiveInHierarchy, 10, "the market sale button");
+        game.Click(open);
+
+        var popup = Zelvo.Game.Market.Sell.SaleWindow.Find()!.View!.Node;
+        game.Until(() => popup.FindDeep("Hint") is { ActiveInHierarchy: true }, 10, "his price range");
+        Assert.True(game.Driver.IsHittable(popup.FindDeep("SellButton")!), "the popup lies over the panel");
+        var range = popup.Get<Zelvo.Game.Market.Sell.UserPlayerSellPlayerView>()!.Controller!.Range!;
+        var price = (range.minCoinPrice + range.maxCoinPrice) / 2;
+        var field = popup.FindDeep("SellPrice")!;
+        game.Click(field);
+        field.GetInChildren<Zelvo.Engine.Controls.TextInput>()!.SelectAll();
+        game.Driver.Type(price.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        game.Click(popup.FindDeep("SellButton")!);
+        AnswerDialog(game);
+
+        // The popup closes and the panel shows him on sale: cancel offered, the market sale not again.
+        game.Until(() => !popup.ActiveInHierarchy && panel.Player?.state == 2, 10, "him on sale in the panel");
+        game.Run(0.5);
+        Assert.True(panel.Node.FindDeep("CancelSell")!.ActiveInHierarchy);
+        Assert.False(open.ActiveInHierarchy);
+
+        game = game.Relaunch();
+        using var second = game;
+        game.PassStartUp();
+        game.OpenMenu(MenuEntry.Transfer);
+        Tab(game, "TabSell");
+        game.Until(() => Players(game, "OnSale").Any(r => r.PlayerData!.id == id), 20, "him on sale after a restart");
+        Assert.Equal(price, Players(game, "OnSale").Single(r => r.PlayerData!.id == id).PlayerData!.coin_price);
+    }
 }

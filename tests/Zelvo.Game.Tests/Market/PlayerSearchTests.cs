@@ -16,7 +16,7 @@ public class PlayerSearchTests
 {
     private static (MarketStage Stage, SearchPlayerController Controller) Open(List<string>? dialogs = null)
     {
-        SearchFilters.Reset();
+        CollectSearchPlayerInfo.Reset();
         var controller = new SearchPlayerController();
         var stage = new MarketStage(() => SearchPage.Build(controller));
         controller.Send = stage.Send;
@@ -99,8 +99,8 @@ public class PlayerSearchTests
     [Fact]
     public void ASurvivingRecordIsWhatEveryControlShowsOnReopening()
     {
-        SearchFilters.Reset();
-        var data = SearchFilters.searchData;
+        CollectSearchPlayerInfo.Reset();
+        var data = CollectSearchPlayerInfo.searchData;
         data.position = "DEF";
         data.age = new(70, 90);
         data.tackling = new(30, 50);

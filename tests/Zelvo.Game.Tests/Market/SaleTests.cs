@@ -56,7 +56,7 @@ public class SaleTests
     {
         using var stage = new MarketStage(() => Node("Empty"));
         var shown = new List<string>();
-        var sale = new SaleController { Send = stage.Send, Dialogs = stage.Dialogs(shown) };
+        var sale = new UserplayersSellPlayerController { Send = stage.Send, Dialogs = stage.Dialogs(shown) };
         var reloads = 0;
         sale.Reload += () => reloads++;
         sale.Open(new UserPlayer { id = 1, name = "A", state = 1 });

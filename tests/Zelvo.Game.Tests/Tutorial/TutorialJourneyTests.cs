@@ -119,4 +119,59 @@ public class TutorialJourneyTests
             game.Dispose();
         }
     }
+
+    [Theory]
+    [InlineData(1024, 640, "Farsi")]
+    [InlineData(1920, 800, "English")]
+    public void A_new_player_reaches_the_office_at_a_small_and_a_wide_window(int width, int height, string language)
+    {
+        var game = new GameDriver(newPlayer: true, language: language);
+        try
+        {
+            game.Driver.Engine.Resize(width, height);
+            game.PassStartUp();
+            PlayUntil(game, "KestrelTown", () => Stage == 9, 400);
+            game.Until(() => !game.IsShown(Layer + "/" + TutorialLayout.Blocker) && !game.IsShown(Layer + "/" + TutorialLayout.Busy), 5, "free input");
+            Assert.Equal(9, game.State!.me!.tutorial_step);
+            Assert.Equal("KestrelTown", game.State.me.teamname);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void Skipping_the_match_and_the_substitution_moves_on_and_pays_each_stage_once()
+    {
+        var game = new GameDriver(newPlayer: true);
+        try
+        {
+            game.PassStartUp();
+            var skip = Layer + "/" + TutorialLayout.SkipPrompt;
+            foreach (var stage in new[] { 2, 4 })
+            {
+                PlayUntil(game, "KestrelTown", () => Stage == stage && Tutor.skipStep != null);
+                game.Until(() => game.IsShown(skip), TutorialManager.SkipSeconds + 5, "the skip prompt");
+                game.Click(game.Find(skip).FindDeep("Skip")!);
+                game.Until(() => Tutor.TutData!.subStage == Zelvo.Core.Storage.TutorialData.SubStage.Finished, 5, "the skipped task to count");
+                Assert.False(game.IsShown(skip));
+            }
+
+            // The substitution's reward is paid on its OK, and a restart at the next stage pays nothing again.
+            var diamonds = game.State!.me!.diamond;
+            PlayUntil(game, "KestrelTown", () => Stage == 5);
+            game.Run(1);
+            Assert.Equal(diamonds + 10, game.State!.me!.diamond);
+            game = game.Relaunch();
+            game.PassStartUp();
+            game.Until(() => Stage == 5 && game.IsShown(Dialog), 30, "the stage after the skipped lesson");
+            Assert.Equal(diamonds + 10, game.State!.me!.diamond);
+            Assert.Equal(5, game.State.me.tutorial_step);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
 }

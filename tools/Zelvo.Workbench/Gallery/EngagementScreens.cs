@@ -7,7 +7,7 @@ using Zelvo.Testing;
 
 namespace Zelvo.Workbench.Gallery;
 
-/// <summary>The timed offer over the office, the tips on tactics and training, and the two rate panels.</summary>
+/// <summary>The timed offer over the office, the tips on tactics and training, the two rate panels and the share page.</summary>
 public sealed class EngagementScreens : IGallerySet
 {
     public IEnumerable<GalleryScreen> Screens()
@@ -17,6 +17,19 @@ public sealed class EngagementScreens : IGallerySet
         yield return new GalleryScreen("tips-training", language => Tips(language, MenuEntry.Training, 1));
         yield return new GalleryScreen("rate-prompt", language => Rate(language, m => m.OpenPelko()));
         yield return new GalleryScreen("rate-prompt-stars", language => Rate(language, m => m.OpenQuessa()));
+        yield return new GalleryScreen("share", Share);
+    }
+
+    /// <summary>The side menu's Share page after its button was pressed.</summary>
+    private static EngineDriver Share(GalleryLanguage language)
+    {
+        var game = Home(language);
+        game.Run(6);
+        game.OpenMenu(Zelvo.Game.Engagement.Share.SharePage.Name);
+        game.Run(1);
+        game.Click(Zelvo.Game.Shell.ShellLayers.ContentPath + "/" + Zelvo.Game.Shell.ShellLayers.Pages + "/Share/Card/ShareButton");
+        game.Run(0.5);
+        return game.Driver;
     }
 
     private static GameDriver Home(GalleryLanguage language, bool offers = false)

@@ -38,7 +38,7 @@ public sealed class MarketScreens : IGallerySet
     private static EngineDriver Play(GalleryLanguage language, int tab, Action<EngineDriver>? then = null)
     {
         Languages.Apply(language);
-        SearchFilters.Reset();
+        CollectSearchPlayerInfo.Reset();
         var parts = new TransferPage.Parts();
         parts.Auctions.Now = () => MarketSamples.Now;
         parts.Transfers.Send = Answer;

@@ -6,9 +6,11 @@ using Zelvo.Engine.Scenes;
 using Zelvo.Game.MatchDay.Clips;
 using Zelvo.Game.MatchDay.Live;
 using Zelvo.Game.MatchDay.Popups;
+using Zelvo.Game.MatchDay.Stadium;
 using Zelvo.LocalServer.Hosting;
 using Zelvo.LocalServer.Matches;
 using Zelvo.Testing;
+using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Workbench.Gallery;
 
@@ -26,6 +28,7 @@ public sealed class MatchScreens : IGallerySet
         yield return new GalleryScreen("match-clip", language => Live(language, 120, 0, Clip, 2.4));
         yield return new GalleryScreen("match-goal", language => Live(language, 120, 0, Goal));
         yield return new GalleryScreen("match-card", language => Live(language, 120, 0, Card));
+        yield return new GalleryScreen("stadium-scene", Stadium);
         yield return new GalleryScreen("details-report", language => Details(language, 0));
         yield return new GalleryScreen("details-statistics", language => Details(language, 1));
         yield return new GalleryScreen("details-lineups", language => Details(language, 2));
@@ -77,11 +80,32 @@ public sealed class MatchScreens : IGallerySet
         }
     }
 
-    private static EngineDriver Live(GalleryLanguage language, double minutesIn, int tab, Action<LiveMatchPage.Built>? moment, double after = 0.9)
+    /// <summary>The stadium fed by the live replay of the same match, a home wave running after the notes of the last events.</summary>
+    private static EngineDriver Stadium(GalleryLanguage language)
+    {
+        StadiumScene.Built? stadium = null;
+        var driver = Live(language, 130, 0, null, wrap: (engine, page) =>
+        {
+            stadium = StadiumScene.Build(engine, page.Reporter, new Random(7));
+            // The stadium fills the picture; the live page runs unseen behind it.
+            stadium.Root.LocalScale = new System.Numerics.Vector3(4 / 3f, 4 / 3f, 1);
+            return Node("Root", page.Page, Node("Cover", new Zelvo.Engine.Drawing.Box { Color = Zelvo.Game.Toolkit.Theme.Colors.BackgroundBottom }).Fill(), stadium.Root);
+        });
+        stadium!.Stadium.SetHomeWave();
+        driver.Seconds(0.35);
+        return driver;
+    }
+
+    private static EngineDriver Live(GalleryLanguage language, double minutesIn, int tab, Action<LiveMatchPage.Built>? moment, double after = 0.9,
+        Func<Zelvo.Engine.EngineContext, LiveMatchPage.Built, Node>? wrap = null)
     {
         Languages.Apply(language);
         LiveMatchPage.Built? built = null;
-        var driver = new EngineDriver(engine => (built = LiveMatchPage.Build(engine)).Page);
+        var driver = new EngineDriver(engine =>
+        {
+            built = LiveMatchPage.Build(engine);
+            return wrap?.Invoke(engine, built) ?? built.Page;
+        });
         var page = built!;
         var report = Report();
         var kickOff = report.data!.matchInfo!.Match!.matchtime;

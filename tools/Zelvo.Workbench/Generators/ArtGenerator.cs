@@ -21,6 +21,7 @@ public static class ArtGenerator
         TrophyArt.Make,
         WeatherArt.Make,
         MatchArt.Make,
+        StadiumSceneArt.Make,
         EffectsArt.Make,
     ];
 

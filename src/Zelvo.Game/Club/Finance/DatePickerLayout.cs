@@ -18,7 +18,7 @@ public static class DatePickerLayout
 
     /// <param name="choice">The wheels' state.</param>
     /// <param name="request">Asks for the chosen day; the picker hides first.</param>
-    public static Node Build(DayChoice choice, Action request, out Action repaint)
+    public static Node Build(DateSelectionUI choice, Action request, out Action repaint)
     {
         Node? popup = null;
         var wheels = ClubParts.Repainting("Wheels", paint =>
@@ -26,8 +26,8 @@ public static class DatePickerLayout
             var months = choice.MonthNames(Texts.Language == "Arabic" ? new CultureInfo("ar-EG") : CultureInfo.InvariantCulture);
             string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
             return Row(
-                    Wheel("Year", choice.YearIndex, DayChoice.Years, i => Number(choice.FirstYear + i), i => { choice.SelectYear(i); paint(); }),
-                    Wheel("Month", choice.MonthIndex, 12, i => months[i], i => { choice.SelectMonth(i); paint(); }),
+                    Wheel("Year", choice.YearIndex, DateSelectionUI.Years, i => Number(choice.FirstYear + i), i => { choice.SelectYear(i); paint(); }),
+                    Wheel("Month", choice.MonthIndex, 12, i => months[i], i => { choice.OnMonthSelected(i); paint(); }),
                     Wheel("Day", choice.DayIndex, choice.DayCount, i => Number(i + 1), i => { choice.SelectDay(i); paint(); }))
                 .Spacing(12).KeepDirection().Fill();
         }, out repaint);

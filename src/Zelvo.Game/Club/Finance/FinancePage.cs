@@ -26,7 +26,7 @@ public static class FinancePage
     public sealed class State(Func<bool> farsi)
     {
         public Func<bool> Farsi { get; } = farsi;
-        public DayChoice Choice { get; } = new();
+        public DateSelectionUI Choice { get; } = new();
         public FinanceFilter Filter { get; } = new();
         public int Page { get; set; }
 
@@ -47,7 +47,7 @@ public static class FinancePage
         void AskToday()
         {
             state.Choice.Farsi = state.Farsi();
-            state.Choice.SetToday(Texts.IsRightToLeft);
+            state.Choice.SetDefaultTime(Texts.IsRightToLeft);
             state.Filter.Clear();
             controller.OnGetData(true, state.Choice.Farsi);
         }
@@ -93,7 +93,7 @@ public static class FinancePage
 
         picker = DatePickerLayout.Build(state.Choice, () =>
         {
-            var start = state.Choice.Choose();
+            var start = state.Choice.ToDateUnix();
             dateLabel.Get<Label>()!.Text = state.Choice.Label;
             controller.Request(start, start + FinanceDays.DayEndSeconds);
             spinner.SetActive(controller.Loading);

@@ -103,7 +103,7 @@ public sealed class LoginPromotionView : Component
     }
 
     /// <summary>The countdown text of so many seconds; a passed expiry shows 0 seconds.</summary>
-    public static string Remaining(int seconds) => DateTimeUtility.BeautifulDiff(Math.Max(seconds, 0), true);
+    public static string Remaining(int seconds) => DateTimeUtility.BeautifulDiff(Math.Max(seconds, 0), true).Trim();
 
     protected override void Update()
     {

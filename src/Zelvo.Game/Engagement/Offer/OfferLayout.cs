@@ -26,7 +26,8 @@ public static class OfferLayout
         var c = controller = new PromotionController { promotionView = view };
         var backdrop = Node("BlackBack", new Box { Color = Theme.Colors.Scrim }, new Button()).Fill();
         c.blackBack = backdrop.Require<Button>();
-        var remain = Styled.Figure("", Theme.Type.Heading).Named("RemainTime").Out<Label>(out var remainLabel);
+        // Days and hours are words: the countdown reads in the interface's direction, or Farsi runs its parts together.
+        var remain = Styled.Words("", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text).Named("RemainTime").Out<Label>(out var remainLabel);
         view.RemainTime = remainLabel;
         var diamonds = Styled.Figure("", Theme.Type.Title).Named("Diamonds").Out<Label>(out var diamondLabel);
         view.DiamondLable = diamondLabel;

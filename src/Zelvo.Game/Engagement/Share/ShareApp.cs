@@ -49,12 +49,11 @@ public sealed class ShareApp : Component
         }
     }
 
-    public void DefaultShare()
-    {
-        var subject = Texts.Get("ShareAppTitle") ?? "";
-        var text = string.Format(CultureInfo.InvariantCulture, Texts.Get("ShareAppDescription") ?? "{0}", storeAddress);
-        Share(subject, text);
-    }
+    public void DefaultShare() => Share(Texts.Get("ShareAppTitle") ?? "", Invitation());
+
+    /// <summary>The text a share sends: the description with the game's address.</summary>
+    public static string Invitation() =>
+        string.Format(CultureInfo.InvariantCulture, Texts.Get("ShareAppDescription") ?? "{0}", storeAddress);
 
     public void Share(string subject, string text) => Share(subject, text, File.Exists(PersistentCopy) ? [PersistentCopy] : []);
 

@@ -5,18 +5,11 @@ using Zelvo.Game.Market.Common;
 namespace Zelvo.Game.Market.Search;
 
 /// <summary>
-/// The one shared search record and what the search controls do to it. It lives as long as the app: filters survive
-/// leaving the screen and the in-place restart, and every control paints from it.
+/// What the search controls do to the shared search record of <see cref="CollectSearchPlayerInfo"/>: the groups'
+/// position skills, the sliders' bounds and the typed price ends.
 /// </summary>
 public static class SearchFilters
 {
-    private static UserPlayerSearchData? record;
-
-    public static UserPlayerSearchData searchData => record ??= new UserPlayerSearchData();
-
-    /// <summary>Back to the defaults. The game never calls it; tests start from them.</summary>
-    public static void Reset() => record = null;
-
     /// <summary>The position groups, in button order.</summary>
     public static readonly string[] Groups = ["GK", "DEF", "MID", "ATT"];
 

@@ -25,8 +25,7 @@ public static class SearchPage
 
     public static Node Build(SearchPlayerController controller)
     {
-        Slider.SearchData = () => SearchFilters.searchData;
-        var data = SearchFilters.searchData;
+        var data = CollectSearchPlayerInfo.searchData;
         var sliders = new Dictionary<string, Slider>();
         Node Range(string field, string key)
         {
@@ -36,30 +35,29 @@ public static class SearchPage
             return node.Add(new UILocalize { key = key });
         }
 
-        // The four position-skill slots: the sliders are renamed after the group's fields.
-        var slotSliders = new Slider[4];
-        var slotLabels = new Label[4];
-        var slots = Enumerable.Range(0, 4).Select(i =>
+        var personalRanges = SearchFilters.Personal.Select(f => Range(f, f == "age" ? "age" : "TablePower")).ToArray();
+        var publicRanges = SearchFilters.Public.Select(f => Range(f, f)).ToArray();
+        var personal = new CollectPersonalSerachPlayerInfo { ageSlider = sliders["age"], overall_powerSlider = sliders["overall_power"] };
+        var common = new CollectPublicSerachPlayerInfo
         {
-            var node = RangeSliders.Build("Slot" + i, "", 20, 100, 10, out slotSliders[i], out slotLabels[i]);
-            return node.Named("Slot" + i);
-        }).ToArray();
+            paccSlider = sliders["pacc"],
+            dexteritySlider = sliders["dexterity"],
+            staminaSlider = sliders["stamina"],
+            balanceSlider = sliders["balance"],
+            confidenceSlider = sliders["confidence"],
+            teamworkSlider = sliders["teamwork"],
+            wfusageSlider = sliders["wfusage"],
+            talentSlider = sliders["talent"],
+            amenitySlider = sliders["amenity"],
+        };
 
-        void Paint()
+        // The four position-skill slots: the sliders are renamed after the group's fields.
+        var special = new CollectSpecialSerachPlayerInfo();
+        special.Slots = Enumerable.Range(0, 4).Select(i =>
         {
-            foreach (var (field, slider) in sliders)
-                PaintSlider(slider, data, field);
-            var group = SearchFilters.Slots(data.position);
-            for (var i = 0; i < 4; i++)
-            {
-                slots[i].SetActive(i < group.Length);
-                if (i >= group.Length)
-                    continue;
-                slotSliders[i].Node.Name = group[i].Field;
-                slotLabels[i].Text = Texts.Get(group[i].Key) ?? group[i].Key;
-                PaintSlider(slotSliders[i], data, group[i].Field);
-            }
-        }
+            var node = RangeSliders.Build("Slot" + i, "", 20, 100, 10, out var slider, out var caption).Named("Slot" + i);
+            return new CollectSpecialSerachPlayerInfo.Slot(node, slider, caption);
+        }).ToArray();
 
         var groupButtons = Tabs.TabStrip(SearchFilters.Groups.Select(g => "SearchGroup" + g).ToArray(), out var groupTabs, Math.Max(0, Array.IndexOf(SearchFilters.Groups, data.position)));
         for (var i = 0; i < groupTabs.Length; i++)
@@ -67,10 +65,8 @@ public static class SearchPage
             var cat = SearchFilters.Groups[i];
             groupTabs[i].OnValueChanged.Listen(on =>
             {
-                if (!on)
-                    return;
-                data.position = cat;
-                Paint();
+                if (on)
+                    special.SetCategory(cat);
             });
         }
 
@@ -78,20 +74,19 @@ public static class SearchPage
         var maxPrice = Fields.Field("MaxPrice", out var maxInput).Named("MaxPrice");
         minInput.Text = SearchFilters.PriceText(data.Price.First);
         maxInput.Text = SearchFilters.PriceText(data.Price.Second);
-        void Submit(TextInput input, bool low) => input.Text = SearchFilters.SubmitPrice(data, input.Text, low);
         // Every keystroke reaches the record, so a search pressed while typing posts what the field shows.
         minInput.OnValueChanged.Listen(t => SearchFilters.SubmitPrice(data, t, true));
         maxInput.OnValueChanged.Listen(t => SearchFilters.SubmitPrice(data, t, false));
-        minInput.OnEndEdit.Listen(_ => Submit(minInput, true));
-        maxInput.OnEndEdit.Listen(_ => Submit(maxInput, false));
+        minInput.OnEndEdit.Listen(_ => controller.SubmitMinPrice(minInput));
+        maxInput.OnEndEdit.Listen(_ => controller.SubmitMaxPrice(maxInput));
 
         var coin = Fields.CheckBox("coin", out var coinToggle, data.priceType == "coin").Named("Coin");
         var diamond = Fields.CheckBox("diamond", out var diamondToggle, data.priceType == "diamond").Named("Diamond");
         var currencies = new ToggleGroup();
         coinToggle.Group = currencies;
         diamondToggle.Group = currencies;
-        coinToggle.OnValueChanged.Listen(on => SearchFilters.SetCurrency(data, "coin", on));
-        diamondToggle.OnValueChanged.Listen(on => SearchFilters.SetCurrency(data, "diamond", on));
+        coinToggle.OnValueChanged.Listen(controller.SetCoinPrice);
+        diamondToggle.OnValueChanged.Listen(controller.SetDiamondPrice);
 
         var table = new FilteredTable { ShouldReSelectAfterRepaint = false };
         var results = PlayerTableLayout.Table(table).Named("Results");
@@ -111,8 +106,8 @@ public static class SearchPage
         var search = BusyButtonLayout.BusyButton("Search", b => controller.SearchUserPlayers(b.HideLoading), out _).Named("SearchButton");
         var filters = Styled.Card(
                 groupButtons,
-                Grid(new System.Numerics.Vector2(228, 46), 10, SearchFilters.Personal.Select(f => Range(f, f == "age" ? "age" : "TablePower")).Concat(slots)
-                    .Concat(SearchFilters.Public.Select(f => Range(f, f)))).Named("Public"),
+                Grid(new System.Numerics.Vector2(228, 46), 10, personalRanges.Concat(special.Slots.Select(s => s.Row)).Concat(publicRanges))
+                    .Named("Public").Add(personal, special, common),
                 Row(minPrice.Grow(), maxPrice.Grow(), coin.Width(110), diamond.Width(110), search).Spacing(10).Height(Theme.Space.ButtonHeight))
             .Spacing(10).Named("Filters");
         var needManager = Styled.EmptyNotice(Texts.Get("NeedTransferManager") ?? "").Named("NeedManager");
@@ -123,9 +118,7 @@ public static class SearchPage
             var manager = SearchPlayerController.HasTransferManager;
             sellFire.SetActive(manager);
             needManager.SetActive(!manager);
-            Paint();
         }));
-        Paint();
         return page;
     }
 

@@ -4,6 +4,7 @@ using Zelvo.Core.Api.Transfer;
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Core.Transport;
+using Zelvo.Engine.Controls;
 using Zelvo.Game.Market.Common;
 
 namespace Zelvo.Game.Market.Search;
@@ -27,13 +28,22 @@ public sealed class SearchPlayerController
     /// <summary>The search button; <paramref name="done"/> ends its busy state when the reply arrives.</summary>
     public void SearchUserPlayers(Action? done = null)
     {
-        Send(new SearchUserPlayerRequest(SearchFilters.searchData)).Done(reply =>
+        Send(new SearchUserPlayerRequest(CollectSearchPlayerInfo.searchData)).Done(reply =>
         {
             done?.Invoke();
             Response = reply as SearchUserPlayerResponse;
             Found?.Invoke(Response?.data ?? []);
         });
     }
+
+    /// <summary>A price field's submit: its digits become that end of the price, and the field shows what was kept.</summary>
+    public void SubmitMinPrice(TextInput lbl) => lbl.Text = SearchFilters.SubmitPrice(CollectSearchPlayerInfo.searchData, lbl.Text, true);
+
+    public void SubmitMaxPrice(TextInput lbl) => lbl.Text = SearchFilters.SubmitPrice(CollectSearchPlayerInfo.searchData, lbl.Text, false);
+
+    public void SetCoinPrice(bool isOn) => SearchFilters.SetCurrency(CollectSearchPlayerInfo.searchData, "coin", isOn);
+
+    public void SetDiamondPrice(bool isOn) => SearchFilters.SetCurrency(CollectSearchPlayerInfo.searchData, "diamond", isOn);
 
     /// <summary>The last search was answered and found nobody; a failed search says nothing of the market.</summary>
     public bool FoundNobody => Response is { Successful: true } r && (r.data?.Length ?? 0) == 0;

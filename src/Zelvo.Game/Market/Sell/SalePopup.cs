@@ -18,7 +18,7 @@ public static class SalePopup
 {
     public const string Name = "SellPopupBG";
 
-    public static Node Build(SaleController controller, out UserPlayerSellPlayerView view)
+    public static Node Build(UserplayersSellPlayerController controller, out UserPlayerSellPlayerView view)
     {
         var v = new UserPlayerSellPlayerView();
         view = v;

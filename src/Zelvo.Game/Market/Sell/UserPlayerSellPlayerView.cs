@@ -20,7 +20,7 @@ namespace Zelvo.Game.Market.Sell;
 /// </summary>
 public sealed class UserPlayerSellPlayerView : Component
 {
-    public SaleController? Controller;
+    public UserplayersSellPlayerController? Controller;
     public Graphic? TopBar;
     public Label? Number;
     public Label? PlayerName;
@@ -43,7 +43,7 @@ public sealed class UserPlayerSellPlayerView : Component
 
     public UserPlayer? PlayerData => Controller?.Player;
 
-    public void Bind(SaleController controller)
+    public void Bind(UserplayersSellPlayerController controller)
     {
         Controller = controller;
         controller.RangeArrived += OnObjectChange;

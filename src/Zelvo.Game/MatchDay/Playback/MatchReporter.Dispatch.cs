@@ -101,7 +101,7 @@ public sealed partial class MatchReporter
                 // The event names the fouled side; the offence counts for the other one.
                 Count(side == TeamSide.Home ? TeamSide.Away : TeamSide.Home, s => ++s.Foul);
                 Line(side, "Match_event_9", "Foul", ClubName(side));
-                OnFoul?.Invoke(side);
+                OnFoul?.Invoke(side, e.otherData is Newtonsoft.Json.Linq.JValue { Value: string area } ? area : e.otherData as string ?? "");
                 break;
             case ReportEvents.Treatment:
                 {
@@ -193,5 +193,6 @@ public sealed partial class MatchReporter
         var line = (Texts.Get("Substitution") ?? "Substitution") + "\n⬆" + incoming.name + " / ⬇" + outgoing.name + "\n(" + reason + ")";
         matchDetailUI?.AddTeamEvent(e.team == TeamSide.Home ? TeamSide.Home : TeamSide.Away, CurrntGameTime, CurrntGameHalf, line, "Substitution");
         Log.Info("IN: " + incoming.name + " OUT: " + outgoing.name, TAG);
+        OnSubstitution?.Invoke(e.team == TeamSide.Home ? TeamSide.Home : TeamSide.Away, outgoing, incoming);
     }
 }

@@ -71,7 +71,14 @@ public sealed partial class MatchReporter : Component
     public event Action<TeamSide, UserPlayer>? OnGoal;
     public event Action<TeamSide, UserPlayer>? OnOut;
     public event Action<TeamSide>? OnOffside;
-    public event Action<TeamSide>? OnFoul;
+    public event Action<TeamSide, string>? OnFoul;
+    public event Action<TeamSide, UserPlayer, UserPlayer>? OnSubstitution;
+
+    /// <summary>The scoreboard's minute as it counts on.</summary>
+    public event Action<int>? OnMinute;
+
+    /// <summary>Where the ball goes next (report units, + the away goal) and in how many seconds; 0 or less jumps.</summary>
+    public event Action<float, float>? OnBallMove;
     public event Action<TeamSide, UserPlayer>? OnTreatment;
     public event Action<TeamSide, UserPlayer, float>? OnInjury;
     public event Action<TeamSide, UserPlayer>? OnYellowcard;
@@ -217,7 +224,10 @@ public sealed partial class MatchReporter : Component
             var lag = (float)(e - (now - match.matchtime));
             var sameHalf = nextHalf == CurrntGameHalf;
             if (sameHalf)
+            {
                 ballProg?.SetTarget(next.BallProgress, lag + dt, CurrntGameHalf);
+                OnBallMove?.Invoke(next.ballKeyFrames, lag + dt);
+            }
             if (lag >= 0)
             {
                 Synced = true;
@@ -264,5 +274,9 @@ public sealed partial class MatchReporter : Component
         }
     }
 
-    public void UpdateScoreboardTime(int m) => scoreBoard?.ShowTime(MatchClock.Scoreboard(m, CurrntGameHalf, ExtarTimes));
+    public void UpdateScoreboardTime(int m)
+    {
+        scoreBoard?.ShowTime(MatchClock.Scoreboard(m, CurrntGameHalf, ExtarTimes));
+        OnMinute?.Invoke(m);
+    }
 }

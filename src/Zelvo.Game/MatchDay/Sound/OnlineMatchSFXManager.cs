@@ -34,7 +34,7 @@ public sealed class OnlineMatchSFXManager : Component
         };
         reporter.OnOut += (_, _) => Play("whistleOut");
         reporter.OnCorner += (_, _) => Play("whistleOut");
-        reporter.OnFoul += _ => Play("whistleFoul");
+        reporter.OnFoul += (_, _) => Play("whistleFoul");
         reporter.OnOffside += _ => Play("whistleFoul");
         reporter.OnGoalkick += _ => Play("ballKick");
         reporter.OnSensetiveSituation += () => Play("HypedCrowd");

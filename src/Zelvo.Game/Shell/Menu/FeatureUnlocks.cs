@@ -1,3 +1,5 @@
+using Zelvo.Game.Tutorial;
+
 namespace Zelvo.Game.Shell.Menu;
 
 /// <summary>
@@ -16,10 +18,11 @@ public static class FeatureUnlocks
 
     public static bool IsOpen(string entry, int tutorialStep, int experience) => entry switch
     {
-        MenuEntry.Match => tutorialStep > 9 && experience >= 20,
-        MenuEntry.Employee or MenuEntry.Buildings => tutorialStep > 11 && experience >= 40,
-        MenuEntry.Transfer => tutorialStep > 13 && experience >= 80,
-        MenuEntry.Calendar or MenuEntry.Accounting or MenuEntry.Ranking => tutorialStep > 15 && experience >= 150,
+        MenuEntry.Match => UserFeatureUnlockHelper.IsMatchUnlocked(tutorialStep, experience),
+        MenuEntry.Employee or MenuEntry.Buildings => UserFeatureUnlockHelper.IsStaffAndBuildingsUnlocked(tutorialStep, experience),
+        MenuEntry.Transfer => UserFeatureUnlockHelper.IsTransferUnlocked(tutorialStep, experience),
+        MenuEntry.Calendar or MenuEntry.Accounting or MenuEntry.Ranking =>
+            UserFeatureUnlockHelper.IsCalendarAccountingRankingUnlocked(tutorialStep, experience),
         _ => true,
     };
 

@@ -141,6 +141,16 @@ public sealed class PlayerInfoController : Component
         });
     }
 
+    /// <summary>
+    /// Opens the market's sale popup on the shown player; once he is put on sale, released or taken off sale there,
+    /// the panel fetches him again and tells its opener.
+    /// </summary>
+    public void OpenSale()
+    {
+        if (Player is { } player)
+            Market.Sell.SaleWindow.Open(player, () => Request(player.id));
+    }
+
     public void FirePlayer(LoadingButtonView? btn)
     {
         if (Player is not { } player)

@@ -103,8 +103,10 @@ public static partial class PlayerPanelLayout
         var fire = Buttons.DangerButton("FirePlayer").Named("Fire");
         var fireBusy = fire.AddComponent(new LoadingButtonView { isOKButton = false });
         fireBusy.buttonOnClick.Add(b => controller.FirePlayer(b));
+        var market = Buttons.QuietButton("PanelSellOnMarket", controller.OpenSale).Named("OpenSale");
         transition.Fire = fire;
         transition.fastSell = sell;
+        transition.marketSell = market;
         return Column(
                 Row(Caption("PanelClub"), Styled.Heading("").Out<Label>(out team.TeamName).GrowX()).Spacing(10).Align(Align.Start, Align.Center).Height(30),
                 Row(Stat("PanelGames", out stats.NumberOfPlay), Stat("PanelAge", out stats.Age), Stat("PanelPower", out stats.Power),
@@ -113,7 +115,7 @@ public static partial class PlayerPanelLayout
                     .Spacing(Theme.Space.InRow + 4).Height(78),
                 Row(Stat("PanelBestPlayer", out stats.BestPlayer)).Height(78),
                 Spacer(),
-                Row(PriceLine("PanelQuickSalePrice", out sale.SellPrice!).Width(320), Spacer(), fire, sell)
+                Row(PriceLine("PanelQuickSalePrice", out sale.SellPrice!).Width(320), Spacer(), fire, market, sell)
                     .Named("Sale").Spacing(Theme.Space.BetweenCards).Align(Align.Start, Align.Center).Height(Theme.Space.ButtonHeight))
             .Named("StatisticsPage").Spacing(Theme.Space.BetweenCards).Add(stats, team, sale, transition);
     }

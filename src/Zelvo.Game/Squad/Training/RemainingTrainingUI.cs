@@ -3,6 +3,7 @@ using Zelvo.Core.State;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Squad.PlayerInfo;
+using Zelvo.Game.Tutorial;
 using RemainigTrainingTime = Zelvo.Core.Api.Training.TrainingBuyExtraTimeRequest.RemainigTrainingTime;
 
 namespace Zelvo.Game.Squad.Training;
@@ -42,9 +43,7 @@ public sealed class RemainingTrainingUI : BaseView<RemainigTrainingTime>
     /// <summary>The detail panel opens once staff and buildings are open to the manager.</summary>
     public void ShowTrainingTimeDetail()
     {
-        if (IsStaffAndBuildingsUnlocked)
+        if (UserFeatureUnlockHelper.IsStaffAndBuildingsUnlocked())
             panelTrainingTimeDetail?.SetActive(true);
     }
-
-    public static bool IsStaffAndBuildingsUnlocked => InstanceManager.Instance?.me is { tutorial_step: > 11 };
 }

@@ -14,9 +14,6 @@ namespace Zelvo.Game.Toolkit.UIUtils;
 /// </summary>
 public sealed class Slider : Component
 {
-    /// <summary>The shared player-search record that a finished drag writes its range into, by the slider's name.</summary>
-    public static Func<object?> SearchData { get; set; } = () => null;
-
     public Image? backLine;
     public Image? fillLine;
     public SliderBall? leftBall;
@@ -175,15 +172,12 @@ public sealed class Slider : Component
         fill.SizeDelta = fill.SizeDelta with { X = Math.Max(0, b - a) };
     }
 
-    /// <summary>Writes the range into the search record's field that bears this slider's name, if there is one.</summary>
+    /// <summary>Writes the range into the shared search record's field that bears this slider's name, if there is one.</summary>
     internal void WriteSearchRecord()
     {
-        if (SearchData() is not { } record)
-            return;
+        var record = Market.Search.CollectSearchPlayerInfo.searchData;
         var field = record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).FirstOrDefault(f => f.Name == Node.Name);
-        if (field?.FieldType == typeof(Vector2))
-            field.SetValue(record, new Vector2(MinValue, MaxValue));
-        else if (field?.FieldType == typeof(Zelvo.Core.Helpers.RLib.Types.SPair<float, float>))
+        if (field?.FieldType == typeof(Zelvo.Core.Helpers.RLib.Types.SPair<float, float>))
             field.SetValue(record, new Zelvo.Core.Helpers.RLib.Types.SPair<float, float>(MinValue, MaxValue));
     }
 }

@@ -14,24 +14,10 @@ namespace Zelvo.Tests.Game.Emblems.Editors;
 [Collection(ToolkitStatics.Name)]
 public class FaceEditorJourneyTests
 {
-    private const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
-
     /// <summary>Training > Info opens the panel of the player in training; its Edit button opens the face editor.</summary>
     private static (PlayerInfoController Panel, Node Editor) OpenFaceEditor(GameDriver game)
     {
-        game.Until(() => game.IsShown(Pages + Zelvo.Game.Home.HomeLayout.PageName), 30, "the home page");
-        game.Run(1.5);
-        game.OpenMenu(MenuEntry.Training);
-        var training = game.Find(Pages + MenuEntry.Training);
-        game.Until(() => !training.Get<Zelvo.Game.Shell.Framework.BaseController>()!.isNull, 30, "the training screen's data");
-        game.Run(0.5);
-        game.Click(training.FindDeep("Tab TrainPersonal")!);
-        var page = training.FindDeep("PersonalPage")!;
-        game.Run(0.5);
-        game.Click(page.GetAllInChildren<Zelvo.Game.Squad.Training.TrainingRow>().First().Node);
-        game.Run(0.3);
-        game.Click(page.FindDeep("Info")!);
-        var panel = game.Scene.Root.GetAllInChildren<PlayerInfoController>(true).Single(p => p.Node.ActiveInHierarchy);
+        var panel = Zelvo.Tests.Game.Squad.PlayerInfo.PanelFromTraining.Open(game);
         var edit = panel.Node.FindDeep("EditFace")!;
         game.Until(() => edit.ActiveInHierarchy && panel.Response?.data?.Userplayerlogo != null, 20, "the player's own face");
         game.Click(edit);

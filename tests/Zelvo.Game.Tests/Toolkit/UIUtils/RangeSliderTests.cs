@@ -11,13 +11,7 @@ namespace Zelvo.Tests.Game.Toolkit.UIUtils;
 [Collection(Zelvo.Tests.Game.Toolkit.ToolkitStatics.Name)]
 public class RangeSliderTests
 {
-    public sealed class Search
-    {
-        public Vector2 Age;
-        public Vector2 Power;
-    }
-
-    internal static Node Build(out Slider slider, string name = "Age")
+    internal static Node Build(out Slider slider, string name = "age")
     {
         var track = Node("Track", new Image { FillWhenEmpty = true, Color = Color.Hex("#333333") }).Size(400, 8).Pin(0.5f, 0.5f);
         var fill = Node("Fill", new Image { FillWhenEmpty = true }).Size(0, 8);
@@ -73,8 +67,8 @@ public class RangeSliderTests
     public void DraggingAHandleSnapsToWholeValuesStopsAtTheGapAndWritesTheSearchFieldOfItsName()
     {
         Slider slider = null!;
-        var search = new Search();
-        Slider.SearchData = () => search;
+        Zelvo.Game.Market.Search.CollectSearchPlayerInfo.Reset();
+        var search = Zelvo.Game.Market.Search.CollectSearchPlayerInfo.searchData;
         try
         {
             using var d = new EngineDriver(_ => Node("Screen", Build(out slider)).Fill());
@@ -86,7 +80,7 @@ public class RangeSliderTests
             d.Drag(left, left + new Vector2(900, 0), steps: 10);
             Assert.Equal(90, slider.MinValue);
             Assert.True(changes > 0);
-            Assert.Equal(new Vector2(90, 100), search.Age);
+            Assert.Equal((90f, 100f), (search.age.First, search.age.Second));
             var fill = slider.fillLine!.Node;
             Assert.Equal(slider.rightBall!.Node.AnchoredPosition.X - slider.leftBall.Node.AnchoredPosition.X, fill.SizeDelta.X, 1);
 
@@ -112,7 +106,7 @@ public class RangeSliderTests
         }
         finally
         {
-            Slider.SearchData = () => null;
+            Zelvo.Game.Market.Search.CollectSearchPlayerInfo.Reset();
         }
     }
 }

@@ -12,7 +12,7 @@ namespace Zelvo.Game.Market.Sell;
 /// the server carries out always ends its busy button and, on success, reloads the lists and closes the popup.
 /// Opening a player forgets the last one's range, and nothing is sold before his own range has arrived.
 /// </summary>
-public sealed class SaleController
+public sealed class UserplayersSellPlayerController
 {
     private ResponsePromise? priceCheck;
 
@@ -44,10 +44,25 @@ public sealed class SaleController
         Range = null;
         priceCheck?.CancelRequest();
         priceCheck = null;
-        if (player.state == SaleRules.OnSale)
+        if (player.state != SaleRules.OnSale)
+            UpdatePriceRequest(player.id, true, 0, "coin");
+    }
+
+    /// <summary>
+    /// The price check (<paramref name="onlyGetPrice"/>), whose range the popup paints, or the sale at
+    /// <paramref name="amount"/> in <paramref name="currency"/>, which reloads the lists and closes the popup.
+    /// </summary>
+    public void UpdatePriceRequest(long userplayerID, bool onlyGetPrice, int amount, string currency, Action? done = null)
+    {
+        if (!onlyGetPrice)
+        {
+            Carry(new UserplayersSellPlayerInAuctionRequest(userplayerID, amount, currency), done);
             return;
+        }
+
+        priceCheck?.CancelRequest();
         Working?.Invoke(true);
-        var promise = Send(new UserplayersSellPlayerInAuctionRequest(player.id, true));
+        var promise = Send(new UserplayersSellPlayerInAuctionRequest(userplayerID, true));
         priceCheck = promise;
         promise.Done(reply =>
         {
@@ -83,7 +98,7 @@ public sealed class SaleController
                 return;
             }
 
-            Carry(new UserplayersSellPlayerInAuctionRequest(player.id, amount.Value, isCoin ? "coin" : "diamond"), done);
+            UpdatePriceRequest(player.id, false, amount.Value, isCoin ? "coin" : "diamond", done);
         });
     }
 
@@ -98,7 +113,7 @@ public sealed class SaleController
         Dialogs.Confirm(Text("FirePlayer"), string.Format(Text("FireYourPlayer"), player.name), ok =>
         {
             if (ok)
-                Carry(new UserplayersRiddancePlayerRequest(player.id), done);
+                FirePlayerRequest(player.id, done);
             else
                 done?.Invoke();
         });
@@ -108,10 +123,14 @@ public sealed class SaleController
     public void CancellSellPlayer(Action? done = null)
     {
         if (Player is { } player)
-            Carry(new UserplayersCancellSellRequest(player.id), done);
+            CancellSellPlayerRequest(player.id, done);
         else
             done?.Invoke();
     }
+
+    public void FirePlayerRequest(long playerId, Action? done = null) => Carry(new UserplayersRiddancePlayerRequest(playerId), done);
+
+    public void CancellSellPlayerRequest(long playerId, Action? done = null) => Carry(new UserplayersCancellSellRequest(playerId), done);
 
     /// <summary>The information panel changed the player; none means he was sold or released there.</summary>
     public void UpdateUserPlayer(long id, UserPlayer? player)

@@ -5,7 +5,7 @@ namespace Zelvo.Game.Club.Finance;
 /// chosen month has. The wheels are Persian when the game speaks Farsi and Gregorian otherwise, while the date label
 /// opens in the calendar of the text direction.
 /// </summary>
-public sealed class DayChoice(bool farsi = false)
+public sealed class DateSelectionUI(bool farsi = false)
 {
     public const int Years = 5;
 
@@ -31,7 +31,7 @@ public sealed class DayChoice(bool farsi = false)
     /// Sets every wheel to a date, year and month first so that the day wheel already has that month's length; a year
     /// outside the range takes its first or last year.
     /// </summary>
-    public void Show(int year, int month, int day)
+    public void ShowDate(int year, int month, int day)
     {
         YearIndex = Math.Clamp(year - FirstYear, 0, Years - 1);
         MonthIndex = Math.Clamp(month - 1, 0, 11);
@@ -39,32 +39,35 @@ public sealed class DayChoice(bool farsi = false)
     }
 
     /// <summary>Today on the wheels, and the label in the calendar of the text direction.</summary>
-    public void SetToday(bool rightToLeft)
+    public void SetDefaultTime(bool rightToLeft)
     {
         var (y, m, d) = FinanceDays.Today(Farsi);
-        Show(y, m, d);
+        ShowDate(y, m, d);
         var (ly, lm, ld) = FinanceDays.Today(rightToLeft);
         Label = FinanceDays.Label(ly, lm, ld);
     }
 
     /// <summary>A month change starts the month at its first day.</summary>
-    public void SelectMonth(int index)
+    public void OnMonthSelected(int index)
     {
         MonthIndex = Math.Clamp(index, 0, 11);
-        DayIndex = 0;
+        ApplyDayAvailability(resetDay: true);
     }
 
     /// <summary>A year change keeps the day unless the month is shorter in the new year.</summary>
     public void SelectYear(int index)
     {
         YearIndex = Math.Clamp(index, 0, Years - 1);
-        DayIndex = Math.Min(DayIndex, DayCount - 1);
+        ApplyDayAvailability(resetDay: false);
     }
+
+    /// <summary>The day wheel offers <see cref="DayCount"/> days: back to the first, or the last when past it.</summary>
+    public void ApplyDayAvailability(bool resetDay) => DayIndex = resetDay ? 0 : Math.Min(DayIndex, DayCount - 1);
 
     public void SelectDay(int index) => DayIndex = Math.Clamp(index, 0, DayCount - 1);
 
     /// <summary>The chosen day: its label becomes the date label, and the unix time of its local midnight.</summary>
-    public double Choose()
+    public double ToDateUnix()
     {
         var day = FinanceDays.Clamp(Year, MonthIndex + 1, DayIndex + 1, Farsi);
         Label = FinanceDays.Label(Year, MonthIndex + 1, day);

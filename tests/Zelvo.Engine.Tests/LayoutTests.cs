@@ -75,6 +75,32 @@ public class LayoutTests
     }
 
     [Fact]
+    public void DestroyedNodesAreNotKeptAliveByTheLayout()
+    {
+        Node? host = null;
+        using var d = new EngineDriver(_ => Node("Root", Column().Out(out host).Size(300, 300)));
+        WeakReference Fill()
+        {
+            // Pages built and thrown away again and again, as page switches do.
+            var page = Column(Enumerable.Range(0, 3000).Select(i => Gap(1)).ToArray());
+            host!.Add(page);
+            d.Frames();
+            var first = new WeakReference(page.GetChild(0));
+            d.Scene.Destroy(page);
+            d.Frames();
+            return first;
+        }
+
+        var gone = Fill();
+        for (var i = 0; i < 3; i++)
+            Fill();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+    }
+
+    [Fact]
     public void AChildsSizeChangeArrangesItsParentAgainAndTellsItsComponents()
     {
         Node? a = null, b = null;

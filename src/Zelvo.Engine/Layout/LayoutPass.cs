@@ -33,6 +33,7 @@ public sealed class LayoutPass(Scene scene)
         resized.Clear();
         CheckSizes(scene.Root);
         CheckSizes(scene.PersistentRoot);
+        ForgetDestroyed();
         scene.DirtyLayouts.Clear();
         foreach (var node in resized)
         {
@@ -79,6 +80,29 @@ public sealed class LayoutPass(Scene scene)
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
             Visit(children[i], axis);
+    }
+
+    private int pruneAt = 4096;
+    private readonly List<Node> gone = [];
+
+    /// <summary>
+    /// Drops the sizes of destroyed nodes, so that they can be collected: whenever the table has doubled since the last
+    /// sweep, which keeps the sweeps' cost in proportion to the nodes made.
+    /// </summary>
+    private void ForgetDestroyed()
+    {
+        if (lastSizes.Count < pruneAt)
+            return;
+        foreach (var node in lastSizes.Keys)
+        {
+            if (!node.IsAlive)
+                gone.Add(node);
+        }
+
+        foreach (var node in gone)
+            lastSizes.Remove(node);
+        gone.Clear();
+        pruneAt = Math.Max(4096, lastSizes.Count * 2);
     }
 
     private void CheckSizes(Node node)

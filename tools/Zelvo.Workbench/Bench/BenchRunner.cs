@@ -77,18 +77,13 @@ public static class BenchRunner
         for (var i = 0; i < 200; i++)
         {
             Open(game, BenchScenes.Tour[i % BenchScenes.Tour.Length]);
-            if (Environment.GetEnvironmentVariable("BENCH_TRACE") != null && i % 10 == 9)
-                Console.Error.WriteLine($"switch {i + 1}: {Settled() / 1e6:0.0} MB");
             if (i % 10 != 9)
                 continue;
             game.Restarting(() => game.Driver.Engine.Restart());
             game.Until(() => game.StartupDone && game.IsShown(BenchScenes.Pages + HomeLayout.PageName), 60, "the home page after a restart");
         }
 
-        var last = Settled();
-        if (Environment.GetEnvironmentVariable("BENCH_TRACE") != null)
-            Console.Error.WriteLine($"memory {first / 1e6:0.0} MB after the first tour, {last / 1e6:0.0} MB at the end");
-        return last / first;
+        return Settled() / first;
     }
 
     private static void Open(GameDriver game, string page)

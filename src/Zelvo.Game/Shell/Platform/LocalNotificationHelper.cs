@@ -50,12 +50,29 @@ public sealed class LocalNotificationHelper
     public void CancellAllNotifications() => scheduled.Clear();
 
     /// <summary>Takes the notifications that are due, earliest first.</summary>
+    /// <summary>The notifications whose time has come, earliest first, taken off the schedule. Asked every frame.</summary>
     public List<ScheduledNotification> TakeDue()
     {
         var now = Now();
+        if (!AnyDue(now))
+            return NoneDue;
         var due = scheduled.Where(n => n.FireAt <= now).OrderBy(n => n.FireAt).ToList();
         scheduled.RemoveAll(due.Contains);
         return due;
+    }
+
+    private static readonly List<ScheduledNotification> NoneDue = [];
+
+    // A plain loop: the check runs every frame and must not allocate.
+    private bool AnyDue(DateTimeOffset now)
+    {
+        foreach (var n in scheduled)
+        {
+            if (n.FireAt <= now)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Forgets everything, as a new process would.</summary>

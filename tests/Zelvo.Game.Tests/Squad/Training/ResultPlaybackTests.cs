@@ -69,7 +69,7 @@ public sealed class ResultPlaybackTests : IDisposable
         Assert.True(table.IsPlaying);
         stage.Click(table.Detail!.Node.Parent!.Parent!.FindDeep("Back")!);
         Assert.False(table.IsPlaying);
-        Assert.False(table.HasActiveResultRow() && table.Rows.Any(r => r.Selected));
+        Assert.DoesNotContain(table.Rows, r => r.Selected);
         Assert.False(table.Detail.UnitSpical!.ActiveSelf || table.Detail.UnitGeneral!.ActiveSelf);
     }
 

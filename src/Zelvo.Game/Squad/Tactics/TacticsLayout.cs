@@ -56,7 +56,7 @@ public static class TacticsLayout
                     .Out(out var formationButton).Size(150, Theme.Space.ButtonHeight),
                 Node("FormationWarning", new Icon { Kind = MaterialIconKind.Alert, Color = Theme.Colors.Danger }).Size(22, 22).Hidden().Out(out var warning),
                 QuietButton("TacticShowRating", null, MaterialIconKind.StarOutline).Named("RatingToggle").Out(out var ratingButton).GrowX(),
-                IconButton(MaterialIconKind.HelpCircleOutline, null, 36).Named("HelpButton").Out(out var helpButton),
+                IconButton(MaterialIconKind.GestureTapHold, null, 36).Named("HelpButton").Out(out var helpButton),
                 Engagement.TipLayout.Button(tipMenu).Out(out var tipButton),
                 PrimaryButton("TacticSave", null).Named("SaveButton").Out(out var save).Width(150))
             .Spacing(8).Align(Align.Start, Align.Center).GrowX()).Named("FormationBar").Padding(6).Height(56);

@@ -21,6 +21,9 @@ public static class BadgeLayout
         slot = new TacticFieldPlayer();
         var marker = Node("Marker", new Box { Color = Theme.Colors.Action.WithAlpha(0.12f), BorderColor = Theme.Colors.Action.WithAlpha(0.7f), BorderWidth = 1.5f, CornerRadius = 10, HitTarget = false })
             .Size(SlotWidth - 4, SlotHeight - 2).Pin(0.5f, 0.5f).Hidden();
+        var outline = new Image { PreserveAspect = true, HitTarget = false, Color = Color.White.WithAlpha(0.7f) };
+        marker.Add(Node("Outline", outline).Size(34, 34).Pin(0.5f, 0.5f).Hidden());
+        marker.AddComponent(new EmptyPlayerPosition { Target = outline });
         var badge = Badge(slot);
         return Node(name, new Box { Color = Color.Clear }, slot, marker, badge).Size(SlotWidth, SlotHeight);
     }

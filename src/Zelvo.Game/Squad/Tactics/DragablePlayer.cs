@@ -28,7 +28,8 @@ public sealed class DragablePlayer : UUIDragDropItem
     public float dragFingerYOffset = 80;
     public Node? originalParentBeforeDrag;
     public int originalSiblingIndexBeforeDrag;
-    public Vector2 lastPointer;
+    public PointerEvent? lastDragEventData;
+    public const float GlideTime = 0.2f;
     private TacticFieldPlayer? hovered;
 
     private float GameTime => (float)Engine.Time.Time;
@@ -40,19 +41,34 @@ public sealed class DragablePlayer : UUIDragDropItem
         tacticField = Node.Parent?.Get<TacticFieldPlayer>();
     }
 
+    public bool Dragging { set => mDragging = value; }
+
+    public bool Pressed { set => mPressed = value; }
+
     public override void OnPointerDown(PointerEvent e)
     {
         // Set-piece badges belong to no board and never lift.
         if (uiController == null)
             return;
         base.OnPointerDown(e);
-        downTime = GameTime;
-        isHolding = true;
+        OnPointerDownCustom();
     }
 
     public override void OnPointerUp(PointerEvent e)
     {
         base.OnPointerUp(e);
+        OnPointerUpCustom();
+    }
+
+    public void OnPointerDownCustom()
+    {
+        downTime = GameTime;
+        isHolding = true;
+    }
+
+    /// <summary>A release that did not move resets the lift; one shorter than the hold is a tap.</summary>
+    public void OnPointerUpCustom()
+    {
         if (!isMoving)
             ResetDragState();
         if (GameTime - downTime < HoldDelay && isHolding && !mDragging)
@@ -65,8 +81,8 @@ public sealed class DragablePlayer : UUIDragDropItem
         isMoving = false;
         var board = uiController!;
         board.sourceDraggingField = tacticField;
-        if (verticalScroll != null)
-            verticalScroll.Enabled = false;
+        if (tacticField?.scrolView is { } list)
+            list.Enabled = false;
         Sfx.Play(s => s.DragPlayerStart);
         board.DropLocationsVisible(true);
         base.OnDragDropStart();
@@ -81,7 +97,7 @@ public sealed class DragablePlayer : UUIDragDropItem
 
     public override void OnDrag(PointerEvent e)
     {
-        lastPointer = e.Position;
+        lastDragEventData = e;
         base.OnDrag(e);
     }
 
@@ -110,28 +126,59 @@ public sealed class DragablePlayer : UUIDragDropItem
         }
 
         Sfx.Play(s => s.DragPlayerRelease);
-        ResetDragState();
+        var applied = board != null && slot != null && totDragDone;
+        ResetDragState(glide: !applied);
+    }
+
+    /// <summary>Glides the badge from where it stands back to its resting place.</summary>
+    public void SwapPlayers()
+    {
+        if (!Node.ActiveInHierarchy)
+        {
+            Node.AnchoredPosition = RestPosition;
+            return;
+        }
+
+        StartRoutine(Glide(Node.AnchoredPosition));
+    }
+
+    private System.Collections.IEnumerator Glide(Vector2 from)
+    {
+        var elapsed = 0f;
+        while (elapsed < GlideTime)
+        {
+            yield return null;
+            elapsed += (float)Engine.Time.Delta;
+            Node.AnchoredPosition = Vector2.Lerp(from, RestPosition, Math.Clamp(elapsed / GlideTime, 0, 1));
+        }
+
+        Node.AnchoredPosition = RestPosition;
     }
 
     /// <summary>Every way a lift ends comes here: the badge goes home and the board forgets the drag source.</summary>
-    public void ResetDragState()
+    public void ResetDragState() => ResetDragState(glide: false);
+
+    private void ResetDragState(bool glide)
     {
         Hover(null);
         if (originalParentBeforeDrag != null && Node.Parent != originalParentBeforeDrag && originalParentBeforeDrag.IsAlive)
         {
-            Node.SetParent(originalParentBeforeDrag, keepWorld: false);
+            Node.SetParent(originalParentBeforeDrag, keepWorld: glide);
             Node.SiblingIndex = originalSiblingIndexBeforeDrag;
         }
 
         originalParentBeforeDrag = null;
-        Node.AnchoredPosition = RestPosition;
+        if (glide)
+            SwapPlayers();
+        else
+            Node.AnchoredPosition = RestPosition;
         mPressed = false;
         mDragging = false;
         isMoving = false;
         if (mCanvasGroup != null)
             mCanvasGroup.BlocksHits = true;
-        if (verticalScroll != null)
-            verticalScroll.Enabled = true;
+        if (tacticField?.scrolView is { } list)
+            list.Enabled = true;
         if (uiController != null)
         {
             uiController.DropLocationsVisible(false);
@@ -170,11 +217,11 @@ public sealed class DragablePlayer : UUIDragDropItem
     {
         if (slot == hovered)
             return;
-        if (hovered is { IsAlive: true } old && old.Node.ChildCount > 1)
-            old.Node.GetChild(1).LocalScale = Vector3.One;
+        if (hovered is { IsAlive: true } old)
+            old.OnDragOut(this);
         hovered = slot;
-        if (slot != null && slot.Node.ChildCount > 1 && slot != tacticField)
-            slot.Node.GetChild(1).LocalScale = new Vector3(1.2f, 1.2f, 1.2f);
+        if (slot != null && slot != tacticField)
+            slot.OnDragOver(this);
     }
 
     private void AutoScroll(Vector2 pointer)

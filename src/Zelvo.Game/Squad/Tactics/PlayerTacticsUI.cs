@@ -5,6 +5,7 @@ using Zelvo.Core.Localization;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Toolkit.Dialogs;
+using Zelvo.Game.Toolkit.Tweens;
 
 namespace Zelvo.Game.Squad.Tactics;
 
@@ -29,6 +30,8 @@ public sealed class PlayerTacticsUI : BaseView<UserPlayer[]>
     public Engine.Controls.ScrollView? OutScroll;
     public Node? SpriteAnimation;
     public TacticFieldPlayer? DestanationDraggingField;
+    public UITweener? tween;
+    public Node? HelpBackGroundCollider;
     private TacticFieldPlayer? mSource;
     private DropRules? rules;
 
@@ -152,6 +155,7 @@ public sealed class PlayerTacticsUI : BaseView<UserPlayer[]>
                     var rowSlot = row.GetInChildren<TacticFieldPlayer>(includeInactive: true)!;
                     rowSlot.AddPlayerToCol(player, this);
                     rowSlot.SetPlayerData(player);
+                    rowSlot.scrolView = OutScroll;
                     if (rowSlot.DragablePlayer != null)
                         rowSlot.DragablePlayer.verticalScroll = OutScroll;
                     break;
@@ -198,5 +202,31 @@ public sealed class PlayerTacticsUI : BaseView<UserPlayer[]>
 
     public void HighLightPlayer(Vector2 position, bool center)
     {
+    }
+
+    /// <summary>Scrolls the pitch so that a slot sits in the middle of its view; bench and set-piece slots lie outside it.</summary>
+    public void CenterOnTarget(TacticFieldPlayer player)
+    {
+        if (FieldSlider?.Get<Engine.Controls.ScrollView>() is not { Content: { } content } view || !player.Node.IsDescendantOf(content))
+            return;
+        var viewport = FieldSlider.WorldRect;
+        var range = content.WorldRect.Height - viewport.Height;
+        if (range <= 0)
+            return;
+        var fromBottom = player.Node.WorldRect.Center.Y - content.WorldRect.YMin;
+        view.VerticalNormalizedPosition = Math.Clamp((fromBottom - viewport.Height / 2) / range, 0, 1);
+    }
+
+    public void StartHelp()
+    {
+        HelpBackGroundCollider?.SetActive(true);
+        tween?.ResetToBeginning();
+        tween?.PlayForward();
+    }
+
+    public void EndHelp()
+    {
+        tween?.PlayReverse();
+        HelpBackGroundCollider?.SetActive(false);
     }
 }

@@ -22,6 +22,10 @@ public sealed class TacticFieldPlayer : Component
     public bool ItsField;
     public DragablePlayer? DragablePlayer;
 
+    /// <summary>The list the slot sits in, held still while its badge is carried, and the pitch's own scroll view.</summary>
+    public Zelvo.Engine.Controls.ScrollView? scrolView;
+    public Zelvo.Engine.Controls.ScrollView? fieldSlider;
+
     public Node? Badge;
     public Image? PlayerPrefs;
     public Image? PositionSprite;
@@ -74,6 +78,24 @@ public sealed class TacticFieldPlayer : Component
             return;
         playerInfo(User, board);
     }
+
+    /// <summary>A carried badge hovers the slot: its badge grows, or an empty slot's marker shows a player's outline.</summary>
+    public void OnDragOver(object? dragged)
+    {
+        if (Node.ChildCount > 1)
+            Node.GetChild(1).LocalScale = new Vector3(1.2f, 1.2f, 1.2f);
+        if (isEmpty)
+            Marker?.OnDragOver(dragged);
+    }
+
+    public void OnDragOut(object? dragged)
+    {
+        if (Node.ChildCount > 1)
+            Node.GetChild(1).LocalScale = Vector3.One;
+        Marker?.OnDragOut(dragged);
+    }
+
+    private EmptyPlayerPosition? Marker => Node.ChildCount > 0 ? Node.GetChild(0).Get<EmptyPlayerPosition>() : null;
 
     public void SetPlayerData(UserPlayer player)
     {

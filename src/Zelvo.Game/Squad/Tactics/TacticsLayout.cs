@@ -6,6 +6,7 @@ using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Toolkit;
 using Zelvo.Game.Toolkit.Pickers;
+using Zelvo.Game.Toolkit.Tweens;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Squad.Tactics.BadgeLayout;
 using static Zelvo.Game.Toolkit.Buttons;
@@ -32,6 +33,7 @@ public static class TacticsLayout
         var strategy = new TeamStrategyUI { m_Controller = controller };
         var selector = new TeamStrategySelector { tactics = controller, teamStrategy = strategy };
         var kickers = new TeamKickersUI { m_Controller = controller };
+        kickers.Container1 = kickers;
         var c = controller;
 
         var dragLayer = Node("DragLayer", new Group { BlocksHits = false }).Fill().Free();
@@ -54,6 +56,7 @@ public static class TacticsLayout
                     .Out(out var formationButton).Size(150, Theme.Space.ButtonHeight),
                 Node("FormationWarning", new Icon { Kind = MaterialIconKind.Alert, Color = Theme.Colors.Danger }).Size(22, 22).Hidden().Out(out var warning),
                 QuietButton("TacticShowRating", null, MaterialIconKind.StarOutline).Named("RatingToggle").Out(out var ratingButton).GrowX(),
+                IconButton(MaterialIconKind.GestureTapHold, null, 36).Named("HelpButton").Out(out var helpButton),
                 Engagement.TipLayout.Button(tipMenu).Out(out var tipButton),
                 PrimaryButton("TacticSave", null).Named("SaveButton").Out(out var save).Width(150))
             .Spacing(8).Align(Align.Start, Align.Center).GrowX()).Named("FormationBar").Padding(6).Height(56);
@@ -61,13 +64,9 @@ public static class TacticsLayout
         formation.Selected = formationLabel;
         formationButton.Require<Button>().OnClick.Wire(formation.ShowFormation);
         save.Require<Button>().OnClick.Wire(() => c.SaveButtonClick(save));
-        var rating = false;
-        ratingButton.Require<Button>().OnClick.Wire(() =>
-        {
-            rating = !rating;
-            board.ForMCButton(rating);
-            ratingButton.Get<Box>()!.Color = rating ? Theme.Colors.Selected : Theme.Colors.Quiet;
-        });
+        var showAndHide = ratingButton.AddComponent(new ShowAndHide { playerTactic = board });
+        ratingButton.Require<Button>().OnClick.Wire(showAndHide.OnClick);
+        helpButton.Require<Button>().OnClick.Wire(board.StartHelp);
 
         var left = Column(pitch, bench, Engagement.TipLayout.Holder(bar).Height(56)).Named("Board").Spacing(10);
         var middle = Column(StrategyCard(strategy, selector), KickersCard(board, kickers)).Named("Strategy").Spacing(10);
@@ -78,7 +77,7 @@ public static class TacticsLayout
         var page = Node("Tactics", Styled.PageBackground(), controller, board, formation, strategy, selector, kickers,
             Row(Engagement.TipLayout.Holder(left).Width(560), Engagement.TipLayout.Holder(middle).Width(330), outList)
                 .Spacing(12).Padding(16).Fill(),
-            dragLayer, pickers, tips).Fill();
+            dragLayer, pickers, Help(board), tips).Fill();
         board.Prefab = OutRow;
         return page;
     }
@@ -113,7 +112,10 @@ public static class TacticsLayout
         board.FieldSlider = viewport;
         var s = scroll;
         foreach (var cell in board.PlayersPosition.Where(p => p != null))
+        {
             cell!.DragablePlayer!.verticalScroll = s;
+            cell.scrolView = cell.fieldSlider = s;
+        }
         viewport.Add(new ScrollToBottom { View = scroll });
         board.UpSlider = EdgeZone("UpSlider", MaterialIconKind.ChevronDoubleUp, scroll, top: true);
         board.DownSlider = EdgeZone("DownSlider", MaterialIconKind.ChevronDoubleDown, scroll, top: false);
@@ -192,7 +194,7 @@ public static class TacticsLayout
         {
             var node = Slot("Role" + role, out var slot);
             slot.FieldKickType = role;
-            kickers.Slots[role] = slot;
+            kickers.SetSprite(role, node);
             board.Kickerss.Add(slot);
             return Column(node, Caption("Role" + role, Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted, TextAlign.Center)).Named(role).Width(92).Height(84);
         }).ToArray();
@@ -210,7 +212,8 @@ public static class TacticsLayout
         board.OutScroll = view;
         var list = Row(Node("Viewport", new Box { Color = Color.Clear }, new Clip(), view, rows).Grow(),
             Node("Bar", new Box { Color = Theme.Colors.Line, CornerRadius = 3 }, bar, grip).Width(4).GrowY()).Named("OutList").Spacing(6).Grow();
-        return Styled.Card(Caption("TacticOutOfSquad", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text), list).Named("OutOfSquad").Grow();
+        return Styled.Card(Caption("TacticOutOfSquad", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text),
+            Caption("TacticHoldToLift", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Named("HoldCaption"), list).Named("OutOfSquad").Grow();
     }
 
     private static Node FormationPicker(FormationSelectUI formation)
@@ -227,6 +230,23 @@ public static class TacticsLayout
         selector.strategyList = wheel;
         selector.strategySelection = popup;
         return popup;
+    }
+
+    /// <summary>The help overlay: a scrim that blocks the board, fading in with a card that explains the gestures.</summary>
+    private static Node Help(PlayerTacticsUI board)
+    {
+        var collider = Node("HelpBackGroundCollider", new Box { Color = Theme.Colors.Scrim }, new Button()).Fill().Hidden();
+        collider.Require<Button>().OnClick.Wire(board.EndHelp);
+        collider.Add(Styled.Card(
+                Row(Node("Icon", new Icon { Kind = MaterialIconKind.GestureTapHold, Color = Theme.Colors.Action }).Size(40, 40),
+                    Caption("TacticHelp", Theme.Type.Body, FontWeight.Regular, Theme.Colors.Text).Setup<Label>(l => l.Wrap = true).Grow().Height(96))
+                .Spacing(14).Align(Align.Start, Align.Center),
+                PrimaryButton("OK", board.EndHelp).Named("HelpOk").Width(160).Pin(0.5f, 0.5f))
+            .Width(460).FitContent().Pin(0.5f, 0.5f));
+        var fade = new UITweenAlphaCanvas { From = 0, To = 1, duration = 0.25f };
+        board.tween = fade;
+        board.HelpBackGroundCollider = collider;
+        return Node("Help", new Group { Alpha = 0 }, fade, collider).Fill().Free();
     }
 
     private static Node Popup(string name, string titleKey, Node body, Action confirm)

@@ -24,12 +24,25 @@ public sealed class QuickTraining : PersonalTrainingFilterTable
     public Toggle? MdToggle;
     public Toggle? StToggle;
     public int totalSelected;
-    public readonly Dictionary<string, int> lineSelected = Lines.ToDictionary(l => l, _ => 0);
+    public int gkSelected;
+    public int dfSelected;
+    public int mdSelected;
+    public int StSelceted;
+
+    /// <summary>Per line: whether its toggle's handler may tick rows; cleared while the page moves the toggle itself.</summary>
+    public bool AllGk = true;
+    public bool AllDf = true;
+    public bool AllMd = true;
+    public bool allSt = true;
     public int amountPlayerCanTrain;
     public List<string> PlayerIds = [];
     public bool requstIsBack;
     public Label? playersselectedLabel;
-    public readonly Dictionary<string, Label?> lineLabels = [];
+    public Label? GkPlayerSelcted;
+    public Label? DfPlayerSelcted;
+    public Label? MdPlayerSelcted;
+    public Label? StPlayerSelcted;
+    public TrainingRow? newTableRow;
     public Node? ErrorObject;
     public Label? ErrorLabel;
     public Node? RequestButton;
@@ -53,8 +66,67 @@ public sealed class QuickTraining : PersonalTrainingFilterTable
         CheckBoxes = true;
         ErrorObject?.SetActive(false);
         RequestButton?.SetActive(true);
-        foreach (var line in Lines)
-            LineToggle(line)?.OnValueChanged.Listen(on => SelectLine(line, on));
+        GkToggle?.OnValueChanged.Listen(_ => SelectAllGKs());
+        DfToggle?.OnValueChanged.Listen(_ => SelectAllDFs());
+        MdToggle?.OnValueChanged.Listen(_ => SelectAllMDs());
+        StToggle?.OnValueChanged.Listen(_ => SelectAllSTs());
+    }
+
+    public void SelectAllGKs() => SelectLine("GK");
+
+    public void SelectAllDFs() => SelectLine("DF");
+
+    public void SelectAllMDs() => SelectLine("MD");
+
+    public void SelectAllSTs() => SelectLine("ST");
+
+    public int SelectedIn(string line) => line switch
+    {
+        "GK" => gkSelected,
+        "DF" => dfSelected,
+        "MD" => mdSelected,
+        "ST" => StSelceted,
+        _ => 0,
+    };
+
+    private void AddSelected(string line, int amount)
+    {
+        switch (line)
+        {
+            case "GK": gkSelected += amount; break;
+            case "DF": dfSelected += amount; break;
+            case "MD": mdSelected += amount; break;
+            case "ST": StSelceted += amount; break;
+        }
+    }
+
+    public Label? SelectedLabel(string line) => line switch
+    {
+        "GK" => GkPlayerSelcted,
+        "DF" => DfPlayerSelcted,
+        "MD" => MdPlayerSelcted,
+        "ST" => StPlayerSelcted,
+        _ => null,
+    };
+
+    private bool MayTick(string line) => line switch
+    {
+        "GK" => AllGk,
+        "DF" => AllDf,
+        "MD" => AllMd,
+        "ST" => allSt,
+        _ => false,
+    };
+
+    private void SetMayTick(string line, bool value)
+    {
+        switch (line)
+        {
+            case "GK": AllGk = value; break;
+            case "DF": AllDf = value; break;
+            case "MD": AllMd = value; break;
+            case "ST": allSt = value; break;
+        }
     }
 
     public override void OnObjectChange(object? data)
@@ -67,10 +139,11 @@ public sealed class QuickTraining : PersonalTrainingFilterTable
     }
 
     /// <summary>A line toggle switched by the manager ticks or unticks the line's trainable players.</summary>
-    public void SelectLine(string line, bool on)
+    private void SelectLine(string line)
     {
-        if (moving)
+        if (moving || !MayTick(line) || LineToggle(line) is not { } toggle)
             return;
+        var on = toggle.IsOn;
         moving = true;
         foreach (var row in Rows.Where(r => r.Player!.PositionName == line && r.Player.istrained == 0 && r.Player.injury <= 0))
             row.ToggleState = on;
@@ -83,16 +156,14 @@ public sealed class QuickTraining : PersonalTrainingFilterTable
         PlayerIds = [];
         totalSelected = 0;
         amountPlayerCanTrain = 0;
-        foreach (var line in Lines)
-            lineSelected[line] = 0;
+        gkSelected = dfSelected = mdSelected = StSelceted = 0;
         foreach (var row in Rows)
         {
             if (row.ToggleState)
             {
                 totalSelected++;
                 PlayerIds.Add(row.Player!.id.ToString(CultureInfo.InvariantCulture));
-                if (lineSelected.ContainsKey(row.Player.PositionName))
-                    lineSelected[row.Player.PositionName]++;
+                AddSelected(row.Player.PositionName, 1);
             }
 
             if (row.Player!.istrained == 0)
@@ -103,8 +174,8 @@ public sealed class QuickTraining : PersonalTrainingFilterTable
             playersselectedLabel.Text = Number(totalSelected);
         foreach (var line in Lines)
         {
-            if (lineLabels.TryGetValue(line, out var label) && label != null)
-                label.Text = Number(lineSelected[line]);
+            if (SelectedLabel(line) is { } label)
+                label.Text = Number(SelectedIn(line));
         }
 
         ThereISPlayerForTrain();
@@ -157,9 +228,15 @@ public sealed class QuickTraining : PersonalTrainingFilterTable
     {
         if (moving)
             return;
+        newTableRow = row;
         AmountPlayerSelcted();
-        if (LineToggle(row.Player!.PositionName) is { } toggle)
-            toggle.SetIsOnWithoutNotify(lineSelected[row.Player.PositionName] > 0);
+        var line = row.Player!.PositionName;
+        if (LineToggle(line) is not { } toggle)
+            return;
+        // The page moves the toggle itself: its handler must not tick the rest of the line.
+        SetMayTick(line, false);
+        toggle.IsOn = SelectedIn(line) > 0;
+        SetMayTick(line, true);
     }
 
     private IEnumerator ClearWhenBack()

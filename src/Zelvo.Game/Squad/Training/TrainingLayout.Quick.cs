@@ -58,7 +58,13 @@ public static partial class TrainingLayout
         }
 
         var count = Styled.Figure("0", Theme.Type.Caption).Setup<Label>(l => l.Align = TextAlign.End);
-        quick.lineLabels[line] = count.Get<Label>();
+        switch (line)
+        {
+            case "GK": quick.GkPlayerSelcted = count.Get<Label>(); break;
+            case "DF": quick.DfPlayerSelcted = count.Get<Label>(); break;
+            case "MD": quick.MdPlayerSelcted = count.Get<Label>(); break;
+            default: quick.StPlayerSelcted = count.Get<Label>(); break;
+        }
         var name = line == "MD" ? "ToggleTrainSelect" : "Line " + line;
         return Node(name, toggle.Target, toggle, lit,
                 Row(Styled.Figure(line).GrowX(), count.Width(24)).KeepDirection().Padding(new Padding(12, 0, 10, 0)).Align(Align.Start, Align.Center).Fill())

@@ -18,7 +18,7 @@ public static partial class TrainingLayout
     private static TrainingResultTable ResultPanel(TrainingController controller, QuickTrainTimeView time, QuickTraining quick, out Node node)
     {
         var table = new TrainingResultTable { Controller = controller, quickTimeView = time };
-        var detail = new TrainingResultDetail { SpecialBars = new ProgressUI[4], GeneralBars = new ProgressUI[5] };
+        var detail = new TrainingResultDetail { SpicialSkills = new ProgressUI[4], GeneralSkills = new ProgressUI[5] };
         table.Detail = detail;
         var grid = Column().Named("Grid").Spacing(6).Top(0).FitContent();
         table.MyGrid = grid;
@@ -43,16 +43,20 @@ public static partial class TrainingLayout
         node = Card("PersonalTrainTable",
                 Row(Styled.Heading(Zelvo.Core.Localization.Texts.Get("TrainResult") ?? "").Add(new Zelvo.Core.Localization.UILocalize { key = "TrainResult" }).GrowX(),
                         Buttons.QuietButton("TrainInfo", table.ShowInfo).Named("ResultInfo"),
-                        Buttons.QuietButton("TrainBack", quick.Back).Named("Back"))
+                        Buttons.QuietButton("TrainBack", () =>
+                        {
+                            table.StopAnimation(null);
+                            quick.Back();
+                        }).Named("Back"))
                     .Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center).Height(Theme.Space.ButtonHeight),
                 Row(
                         Node("Viewport", new Box { Color = Color.Clear }, new Clip(), scroll, grid).Width(330),
                         Stack(
-                                Row(Column(Node("Face", detail.Face = new Image { PreserveAspect = true, HitTarget = false }).Height(170),
+                                Row(Column(Node("Face", detail.PlayerFace = new Image { PreserveAspect = true, HitTarget = false }).Height(170),
                                             Styled.Body("").Setup<Label>(l => l.Align = TextAlign.Center).Out<Label>(out detail.PlayerName))
                                         .Width(130),
-                                    Column(Bars(detail.SpecialBars, SpecialColor), Styled.Divider(), Bars(detail.GeneralBars, Theme.Colors.Action),
-                                            Mark("SpecialMark", out detail.SpecialMark!), Mark("GeneralMark", out detail.GeneralMark!))
+                                    Column(Bars(detail.SpicialSkills, SpecialColor), Styled.Divider(), Bars(detail.GeneralSkills, Theme.Colors.Action),
+                                            Mark("SpecialMark", out detail.UnitSpical!), Mark("GeneralMark", out detail.UnitGeneral!))
                                         .Spacing(4).GrowX())
                                     .Spacing(Theme.Space.BetweenCards),
                                 blocker)

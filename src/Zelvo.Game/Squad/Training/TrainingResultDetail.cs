@@ -8,11 +8,11 @@ namespace Zelvo.Game.Squad.Training;
 /// <summary>The selected result's player: face, name and the bars the result row plays on.</summary>
 public sealed class TrainingResultDetail : Component
 {
-    public ProgressUI[] SpecialBars = [];
-    public ProgressUI[] GeneralBars = [];
-    public Node? SpecialMark;
-    public Node? GeneralMark;
-    public Image? Face;
+    public ProgressUI[] SpicialSkills = [];
+    public ProgressUI[] GeneralSkills = [];
+    public Node? UnitSpical;
+    public Node? UnitGeneral;
+    public Image? PlayerFace;
     public Label? PlayerName;
     public string? HomeKit;
 
@@ -20,7 +20,7 @@ public sealed class TrainingResultDetail : Component
     {
         if (PlayerName != null)
             PlayerName.Text = row.Player?.name ?? "";
-        if (Face != null && Node.Scene != null)
-            Emblems.Textures.GetTextureFromServer.GetPlayerImageTexture(row.Player?.id ?? 0, false, 0, HomeKit, Face, null);
+        if (PlayerFace != null && Node.Scene != null)
+            Emblems.Textures.GetTextureFromServer.GetPlayerImageTexture(row.Player?.id ?? 0, false, 0, HomeKit, PlayerFace, null);
     }
 }

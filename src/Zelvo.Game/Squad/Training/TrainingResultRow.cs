@@ -26,6 +26,9 @@ public sealed class TrainingResultRow : Component, IPointerClickHandler
     public Label? Position;
     public Box? PositionTag;
     public Box? Background;
+
+    /// <summary>The background of the selected row.</summary>
+    public Color BackColor = Theme.Colors.Quiet;
     public TrainingResultTable? ResultTable;
     public float skillResultDelay = 0.75f;
     public float unitAlphaDelay = 0.2f;
@@ -67,13 +70,13 @@ public sealed class TrainingResultRow : Component, IPointerClickHandler
     {
         Selected = selected;
         if (Background != null)
-            Background.Color = selected ? Theme.Colors.Quiet : Theme.Colors.Row;
+            Background.Color = selected ? BackColor : Theme.Colors.Row;
         if (!selected || ResultTable?.Detail is not { } detail || Player == null || myData == null)
             return;
         detail.Show(this);
         var played = 0;
-        played += Play(detail.SpecialBars, Player.SpecialSkills, myData.special, detail.SpecialMark);
-        played += Play(detail.GeneralBars, Player.GeneralSkills, myData.general, detail.GeneralMark);
+        played += Play(detail.SpicialSkills, Player.SpecialSkills, myData.special, detail.UnitSpical);
+        played += Play(detail.GeneralSkills, Player.GeneralSkills, myData.general, detail.UnitGeneral);
         // A row without a gain of a skill it shows still ends, after the time a gain would take.
         if (played == 0)
             routines.Add(StartRoutine(EndLater(skillResultDelay + unitAlphaDelay + unitScaleDelay)));
@@ -107,6 +110,18 @@ public sealed class TrainingResultRow : Component, IPointerClickHandler
         routines.Clear();
         ResultAnimationEnd = null;
         SetSelected(false);
+        ResetSkillSelections();
+    }
+
+    /// <summary>The detail's bars lose their selection look and the gain marks go.</summary>
+    public void ResetSkillSelections()
+    {
+        if (ResultTable?.Detail is not { } detail)
+            return;
+        foreach (var bar in detail.SpicialSkills.Concat(detail.GeneralSkills))
+            bar.ResetSelectionVisual();
+        detail.UnitSpical?.SetActive(false);
+        detail.UnitGeneral?.SetActive(false);
     }
 
     private int Play(PlayerInfo.ProgressUI[] bars, List<PlayerSpecialSkill> skills, PlayerQuickTrainingSkillData? gain, Node? mark)

@@ -67,7 +67,7 @@ public sealed class TrainingResultTable : BaseView<QuickPlayerResultDetail[]>
 
     public void StartShirtAnimation()
     {
-        if (!IsActiveAndEnabled || Rows.Count == 0)
+        if (!IsActiveAndEnabled || !HasActiveResultRow())
         {
             SetResultInteractionEnabled(true);
             return;
@@ -100,6 +100,11 @@ public sealed class TrainingResultTable : BaseView<QuickPlayerResultDetail[]>
         animateShirtsCoroutine = null;
         SetResultInteractionEnabled(true);
     }
+
+    /// <summary>The playback stops however it was asked to; the layout binds it to the panel's close.</summary>
+    public void StopAnimation(object? sender) => StopResultAnimationPlayback();
+
+    public bool HasActiveResultRow() => MyGrid?.Children.Any(c => c.ActiveSelf && c.Get<TrainingResultRow>() != null) == true;
 
     public void SetResultInteractionEnabled(bool enabled) => resultInputBlocker?.SetActive(!enabled);
 

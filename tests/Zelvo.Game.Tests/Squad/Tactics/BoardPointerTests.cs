@@ -3,6 +3,7 @@ using Zelvo.Core.Api.Players;
 using Zelvo.Core.Api.Tactics;
 using Zelvo.Core.Localization;
 using Zelvo.Core.Transport;
+using Zelvo.Engine.Building;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Squad.Tactics;
 using Zelvo.Testing;
@@ -153,7 +154,72 @@ public sealed class BoardPointerTests : IDisposable
         var home = EngineDriver.Center(badge);
         Carry(Slot("Cell8_2"), driver.FindNamed("Strategy"));
         Assert.Same(Slot("Cell8_2"), badge.Parent);
+        Assert.True(Vector2.Distance(home, EngineDriver.Center(badge)) > 5, "the badge glides home, it does not jump");
+        driver.Seconds(0.3);
         Assert.InRange(Vector2.Distance(home, EngineDriver.Center(badge)), 0, 0.5f);
+        Assert.Empty(sent);
+        AssertBoardMatchesPlan();
+    }
+
+    [Fact]
+    public void AnEmptySlotUnderTheBadgeShowsAnOutlineUntilTheBadgeMovesOn()
+    {
+        var marker = Slot("Cell4_3").GetChild(0).Get<EmptyPlayerPosition>()!;
+        Carry(Slot("Cell2_2"), Slot("Cell4_3"), release: false);
+        Assert.Equal(EmptyPlayerPosition.HoverSprite, marker.SpriteName);
+        var pointer = driver.Engine.Pointer;
+        pointer.Move(EngineDriver.Center(Slot("Cell1_3")) - new Vector2(0, 80));
+        driver.Frames(2);
+        Assert.Equal("", marker.SpriteName);
+        Assert.Equal(1.2f, Slot("Cell1_3").GetChild(1).LocalScale.X, 3);
+        pointer.Up(pointer.Position);
+        driver.Frames(2);
+        AssertBoardMatchesPlan();
+    }
+
+    [Fact]
+    public void HelpOpensOverTheBoardAndACLickAnywhereClosesIt()
+    {
+        driver.Click(Slot("HelpButton"));
+        driver.Seconds(0.3);
+        Assert.True(board.HelpBackGroundCollider!.ActiveInHierarchy);
+        Assert.Equal(1, driver.FindNamed("Help").Get<Zelvo.Engine.Drawing.Group>()!.Alpha, 3);
+        driver.ClickAt(new Vector2(board.HelpBackGroundCollider.WorldRect.XMin + 10, board.HelpBackGroundCollider.WorldRect.YMin + 10));
+        Assert.False(board.HelpBackGroundCollider.ActiveInHierarchy);
+        driver.Click(Slot("RatingToggle"));
+        var cell = Slot("Cell2_2").Get<TacticFieldPlayer>()!;
+        Assert.True(cell.OverallBG!.ActiveSelf);
+        driver.Click(Slot("RatingToggle"));
+        Assert.False(cell.OverallBG.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALongPressOnAListRowLiftsCopiesThatGoWhenItEndsAndDropNothing()
+    {
+        var row = Ui.Node("Row", new Zelvo.Engine.Drawing.Box()).Size(200, 60).Pin(0.5f, 0.5f).Free();
+        controller.Node.Add(row);
+        var lift = row.AddComponent(new DragableTableRow
+        {
+            uiController = board,
+            DragArea = board.DragLayer,
+            m_DistObj = P(16),
+            CloneContainer = () => { BadgeLayout.Slot("Copy", out var s); return s; },
+        });
+        var pointer = driver.Engine.Pointer;
+        var start = EngineDriver.Center(row);
+        pointer.Move(start);
+        pointer.Down(start);
+        driver.Seconds(0.3);
+        Assert.True(lift.mPressed);
+        Assert.Empty(lift.Copies);
+        driver.Seconds(0.4);
+        Assert.Single(lift.Copies);
+        Assert.Equal(16, board.sourceDraggingField!.playerId);
+        pointer.Move(start + new Vector2(40, 40));
+        driver.Frames(2);
+        pointer.Up(pointer.Position);
+        driver.Frames(2);
+        Assert.Empty(lift.Copies);
         Assert.Empty(sent);
         AssertBoardMatchesPlan();
     }

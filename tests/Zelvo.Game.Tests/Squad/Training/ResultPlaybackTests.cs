@@ -62,6 +62,17 @@ public sealed class ResultPlaybackTests : IDisposable
         Assert.False(table.Rows[2].Selected);
     }
 
+    [Fact]
+    public void Back_in_the_middle_of_the_playback_stops_it_and_leaves_no_gain_mark_or_lit_bar()
+    {
+        stage.Run(1.2);
+        Assert.True(table.IsPlaying);
+        stage.Click(table.Detail!.Node.Parent!.Parent!.FindDeep("Back")!);
+        Assert.False(table.IsPlaying);
+        Assert.DoesNotContain(table.Rows, r => r.Selected);
+        Assert.False(table.Detail.UnitSpical!.ActiveSelf || table.Detail.UnitGeneral!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0, -100, 500, 300, 1f)]
     [InlineData(0, -100, 200, 300, 1f)]

@@ -109,6 +109,13 @@ public sealed class TrainingScreenTests : IDisposable
 
         Assert.False(quick.MdToggle!.IsOn);
         Assert.Equal("0", quick.playersselectedLabel.Text);
+
+        // One player ticked by hand lights his line's toggle, which then ticks nobody else.
+        stage.Click(mids[0].Check!.Node);
+        Assert.True(quick.MdToggle.IsOn);
+        Assert.Equal([mids[0]], quick.Rows.Where(r => r.ToggleState));
+        Assert.Equal(("1", 1), (quick.MdPlayerSelcted!.Text, quick.mdSelected));
+        Assert.True(quick.AllMd);
     }
 
     [Fact]

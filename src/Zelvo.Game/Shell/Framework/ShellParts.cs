@@ -4,8 +4,8 @@ using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
-using Zelvo.Game.Shell.SignIn;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Loading;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Toolkit.Buttons;
 
@@ -17,10 +17,9 @@ public static class ShellParts
     /// <summary>A primary button that turns into a spinner while its call is under way.</summary>
     public static Node BusyButton(string textKey, string name, Action onClick, out LoadingButtonView? view)
     {
-        var node = PrimaryButton(textKey, onClick).Named(name);
-        var spinner = Node("Spinner", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.OnAction }, new Spinner()).Pin(0.5f, 0.5f).Size(24, 24).Hidden();
-        var busy = new LoadingButtonView { Button = node.Require<Button>(), Caption = node.GetChild(0), Spinner = spinner };
-        node.Add(spinner, busy);
+        var node = PrimaryButton(textKey).Named(name);
+        var busy = BusyButtonLayout.MakeBusy(node, node.GetChild(0), Theme.Colors.OnAction);
+        busy.buttonOnClick.Add(_ => onClick());
         view = busy;
         return node;
     }

@@ -42,8 +42,8 @@ public static class ShellParts
         dropdown.SetOptions(options);
         picker = dropdown;
         return Node(name, new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row, BorderColor = Theme.Colors.Line, BorderWidth = 1 }, dropdown,
-                Node("Caption", caption).Fill(LayoutPass.RightToLeft ? new Padding(34, 0, 12, 0) : new Padding(12, 0, 34, 0)),
-                Node("Chevron", new Icon { Kind = MaterialIconKind.ChevronDown, Color = Theme.Colors.Muted }).Size(20, 20).PinInReading(1, 0.5f, -10))
+                Row(Node("Caption", caption).Grow(), Node("Chevron", new Icon { Kind = MaterialIconKind.ChevronDown, Color = Theme.Colors.Muted }).Size(20, 20))
+                    .Named("Face").Spacing(6).Align(Align.Start, Align.Center).Fill(Padding.Symmetric(12, 0)))
             .Height(40);
     }
 }

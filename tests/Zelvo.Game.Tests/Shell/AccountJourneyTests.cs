@@ -107,34 +107,36 @@ public class AccountJourneyTests
     }
 
     [Fact]
-    public void ChoosingFarsiInTheSettingsTurnsTextsAndDirectionAtOnceAndAfterARestart()
+    public void ChoosingAnotherLanguageInTheSettingsTurnsTextsAndDirectionAtOnceAndAfterARestart()
     {
-        var game = new GameDriver(language: nameof(GameLanguage.English));
+        var game = new GameDriver();
         try
         {
             game.PassStartUp();
             var club = game.State!.me!.id;
+            var target = Texts.Language == nameof(GameLanguage.Farsi) ? GameLanguage.English : GameLanguage.Farsi;
+            var rightToLeft = target == GameLanguage.Farsi;
             OpenSettings(game, "Settings_Game");
             game.Click(game.Find(Settings).FindDeep("Language Picker")!);
-            var option = game.Scene.Root.FindDeep("DropdownList")!.FindDeep("Option" + (int)GameLanguage.Farsi)!;
+            var option = game.Scene.Root.FindDeep("DropdownList")!.FindDeep("Option" + (int)target)!;
             game.Restarting(() => game.Click(option));
             game.PassStartUp();
 
-            void InFarsi()
+            void InTarget()
             {
-                Assert.Equal(nameof(GameLanguage.Farsi), Texts.Language);
-                Assert.True(LayoutPass.RightToLeft);
+                Assert.Equal(target.ToString(), Texts.Language);
+                Assert.Equal(rightToLeft, LayoutPass.RightToLeft);
                 OpenSettings(game, "Settings_Game");
                 var title = game.Find(Settings + "/Page/Header").GetChild(0);
                 Assert.Equal(Texts.Get("Settings_Title"), title.Require<Label>().Text);
-                Assert.True(title.WorldRect.X > game.Find(Settings + "/Page/Header/Tabs").WorldRect.X, "the title reads from the right");
+                Assert.Equal(rightToLeft, title.WorldRect.X > game.Find(Settings + "/Page/Header/Tabs").WorldRect.X);
                 Assert.Equal(club, game.State!.me!.id);
             }
 
-            InFarsi();
+            InTarget();
             game = game.Relaunch();
             game.PassStartUp();
-            InFarsi();
+            InTarget();
         }
         finally
         {

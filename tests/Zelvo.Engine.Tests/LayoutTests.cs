@@ -34,6 +34,28 @@ public class LayoutTests
     }
 
     [Fact]
+    public void ANodePinnedInReadingDirectionChangesSidesWhenTheLanguageDoes()
+    {
+        try
+        {
+            Node? box = null;
+            Node? chevron = null;
+            using var d = new EngineDriver(_ => Node("Root",
+                Node("Box", Node("Chevron").Size(20, 20).PinInReading(1, 0.5f, -10).Out(out chevron)).Out(out box).Size(200, 40)));
+            d.Frames();
+            Assert.Equal(170, Left(chevron!) - Left(box!), 1);
+            LayoutPass.RightToLeft = true;
+            box!.SetSize(0, 210);
+            d.Frames();
+            Assert.Equal(10, Left(chevron!) - Left(box!), 1);
+        }
+        finally
+        {
+            LayoutPass.RightToLeft = false;
+        }
+    }
+
+    [Fact]
     public void ARowThatKeepsItsDirectionIsNotMirrored()
     {
         LayoutPass.RightToLeft = true;

@@ -206,9 +206,17 @@ public static class Ui
         return node;
     }
 
-    /// <summary>Like <see cref="Pin"/>, with x measured in the reading direction: mirrored in right-to-left languages.</summary>
-    public static Node PinInReading(this Node node, float x, float y, float offsetX = 0, float offsetY = 0) =>
-        LayoutPass.RightToLeft ? node.Pin(1 - x, y, -offsetX, offsetY) : node.Pin(x, y, offsetX, offsetY);
+    /// <summary>
+    /// Like <see cref="Pin"/>, with x measured in the reading direction: mirrored in right-to-left languages. The side is
+    /// decided again at every layout, so a language chosen while the game runs moves the node.
+    /// </summary>
+    public static Node PinInReading(this Node node, float x, float y, float offsetX = 0, float offsetY = 0)
+    {
+        var pin = node.Get<ReadingPin>() ?? node.AddComponent(new ReadingPin());
+        pin.Point = new Vector2(x, y);
+        pin.Offset = new Vector2(offsetX, offsetY);
+        return LayoutPass.RightToLeft ? node.Pin(1 - x, y, -offsetX, offsetY) : node.Pin(x, y, offsetX, offsetY);
+    }
 
     /// <summary>Stretches along the top edge of the parent, at a height.</summary>
     public static Node Top(this Node node, float height, float inset = 0)

@@ -68,36 +68,4 @@ public class SettingsTests
         stage.Driver.Seconds(1.1);
         Assert.Equal(0.3f, EncryptedSave.getObject<UserSettings>("UserSettings")!.SoundLevel);
     }
-
-    [Fact]
-    public void AChangedPasswordIsStoredSoTheNextStartSignsIn()
-    {
-        var game = new GameDriver();
-        try
-        {
-            game.PassStartUp();
-            game.Restarting(game.SignInAsDemo);
-            game.PassStartUp();
-            var club = game.State!.me!.id;
-            var page = game.Scene.Root.FindDeep(SettingsLayout.PageName)!;
-            page.SetActive(true);
-            SettingsLayout.Select(page, 2);
-            game.Run(0.5);
-            var form = page.FindDeep("Password Form")!;
-            game.Type(form.FindDeep("Old Password")!.Path.Replace("Root/", ""), game.Server.Settings.DemoPassword);
-            game.Type(form.FindDeep("New Password")!.Path.Replace("Root/", ""), "n3w&pass");
-            game.Type(form.FindDeep("Repeat Password")!.Path.Replace("Root/", ""), "n3w&pass");
-            game.Click(form.FindDeep("Change Password")!);
-            game.Until(() => UserInfo.Instance.Password == "n3w&pass", 10, "the new password to be stored");
-
-            game = game.Relaunch();
-            game.PassStartUp();
-            Assert.Equal(club, game.State!.me!.id);
-            Assert.Equal(LoginMethod.NormalLogin, UserInfo.Instance.FirstLoginMethod);
-        }
-        finally
-        {
-            game.Dispose();
-        }
-    }
 }

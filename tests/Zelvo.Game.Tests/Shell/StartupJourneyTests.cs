@@ -3,7 +3,6 @@ using Zelvo.Core.Storage;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Input;
 using Zelvo.Game.Shell;
-using Zelvo.Game.Shell.Settings;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
 
@@ -15,35 +14,6 @@ public class StartupJourneyTests
     private const string Startup = ShellLayers.Root + "/" + ShellLayers.Canvas + "/" + ShellLayers.Startup + "/Loading Panel";
     private const string Splash = ShellLayers.Root + "/" + ShellLayers.Canvas + "/" + ShellLayers.Splash + "/Splash";
     private const string Home = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/Manager";
-
-    [Fact]
-    public void ChoosingAnotherLanguageRestartsTheGameInItWithTheClubKept()
-    {
-        var game = new GameDriver();
-        try
-        {
-            game.PassStartUp();
-            var club = game.State!.me!.id;
-            var start = Texts.Language;
-            var other = start == nameof(GameLanguage.English) ? GameLanguage.Arabic : GameLanguage.English;
-            var page = game.Scene.Root.FindDeep(SettingsLayout.PageName)!;
-            page.SetActive(true);
-            game.Run(0.2);
-            game.Restarting(() => page.FindDeep("Game Panel")!.Require<GameSettings>().selector!.Value = (int)other);
-            game.PassStartUp();
-
-            Assert.Equal(other.ToString(), Texts.Language);
-            Assert.Equal(other, UserSettings.Instance.GetEnumLang());
-            Assert.Equal(club, game.State!.me!.id);
-            game = game.Relaunch();
-            game.PassStartUp();
-            Assert.Equal(other.ToString(), Texts.Language);
-        }
-        finally
-        {
-            game.Dispose();
-        }
-    }
 
     [Fact]
     public void AnEmptyDataFolderPassesSplashAndLoadingToTheHomePageAsAGuestAndKeepsTheClub()

@@ -10,6 +10,7 @@ using Zelvo.Game.Club.Catalogue;
 using Zelvo.Game.Club.Common;
 using Zelvo.Game.Shell.SignIn;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Effects;
 using Zelvo.Game.Toolkit.Scrolling;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Club.Common.ClubParts;
@@ -102,7 +103,7 @@ public static class BuildingsMap
 
     private static Node Item(MapItemName item, Action<BuildingMapItemView> made, Func<UserBuilding.Type?> toggle)
     {
-        var loading = Node("Loading", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Text }, new Spinner()).Size(40, 40).Pin(0.5f, 0.5f);
+        var loading = Node("Loading", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Text }, new RotaterObject()).Size(40, 40).Pin(0.5f, 0.5f);
         var picture = new Image { PreserveAspect = true, HitTarget = false };
         var view = new BuildingMapItemView { Loading = loading, Picture = picture };
         made(view);

@@ -9,6 +9,7 @@ using Zelvo.Game.Club.Common;
 using Zelvo.Game.Shell.SignIn;
 using Zelvo.Game.Toolkit;
 using Zelvo.Game.Toolkit.Charts;
+using Zelvo.Game.Toolkit.Effects;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Club.Common.ClubParts;
 
@@ -40,7 +41,7 @@ public static class FinancePage
         var plot = ChartLayout.Build(out var chart);
         var diagram = new FinanceDiagram(chart);
         var chartPage = Node("FinanceChartPage", diagram, plot.Fill()).Fill().Hidden();
-        var spinner = Node("Loading", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Muted }, new Spinner()).Size(26, 26).Hidden();
+        var spinner = Node("Loading", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Muted }, new RotaterObject()).Size(26, 26).Hidden();
         Action repaintPicker = () => { };
         var dateLabel = Styled.Figure(state.Choice.Label, Theme.Type.Heading).Named("date1");
         Node? picker = null;

@@ -4,8 +4,8 @@ using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
-using Zelvo.Game.Shell.SignIn;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Loading;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Toolkit.Buttons;
 
@@ -17,10 +17,9 @@ public static class ShellParts
     /// <summary>A primary button that turns into a spinner while its call is under way.</summary>
     public static Node BusyButton(string textKey, string name, Action onClick, out LoadingButtonView? view)
     {
-        var node = PrimaryButton(textKey, onClick).Named(name);
-        var spinner = Node("Spinner", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.OnAction }, new Spinner()).Pin(0.5f, 0.5f).Size(24, 24).Hidden();
-        var busy = new LoadingButtonView { Button = node.Require<Button>(), Caption = node.GetChild(0), Spinner = spinner };
-        node.Add(spinner, busy);
+        var node = PrimaryButton(textKey).Named(name);
+        var busy = BusyButtonLayout.MakeBusy(node, node.GetChild(0), Theme.Colors.OnAction);
+        busy.buttonOnClick.Add(_ => onClick());
         view = busy;
         return node;
     }
@@ -43,8 +42,8 @@ public static class ShellParts
         dropdown.SetOptions(options);
         picker = dropdown;
         return Node(name, new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row, BorderColor = Theme.Colors.Line, BorderWidth = 1 }, dropdown,
-                Node("Caption", caption).Fill(LayoutPass.RightToLeft ? new Padding(34, 0, 12, 0) : new Padding(12, 0, 34, 0)),
-                Node("Chevron", new Icon { Kind = MaterialIconKind.ChevronDown, Color = Theme.Colors.Muted }).Size(20, 20).PinInReading(1, 0.5f, -10))
+                Row(Node("Caption", caption).Grow(), Node("Chevron", new Icon { Kind = MaterialIconKind.ChevronDown, Color = Theme.Colors.Muted }).Size(20, 20))
+                    .Named("Face").Spacing(6).Align(Align.Start, Align.Center).Fill(Padding.Symmetric(12, 0)))
             .Height(40);
     }
 }

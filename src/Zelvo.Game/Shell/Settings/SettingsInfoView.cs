@@ -11,6 +11,8 @@ using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Shell.SignIn;
 using Zelvo.Game.Toolkit.Dialogs;
 
+using Zelvo.Game.Toolkit.Loading;
+
 namespace Zelvo.Game.Shell.Settings;
 
 /// <summary>
@@ -87,18 +89,17 @@ public sealed partial class SettingsInfoView : BaseView<SettingsData.SettingsInf
             address = Address?.Text,
             country = Country?.Text,
         };
-        okButton?.SetLoading(true);
         new SettingsChangeRequest(info).SendRequest().Done(reply =>
         {
-            okButton?.DisableLoading();
+            okButton?.InternalHide();
             if (!reply.Successful)
             {
-                loading?.DisableLoading();
+                loading?.InternalHide();
                 return;
             }
 
             DialogBoxUI.Show(Texts.Get("InformationRecording") ?? "", Texts.Get("SendInformationSuccessful") ?? "", TranslateHelper.OK,
-                DialogBoxButton.Ok, _ => loading?.DisableLoading());
+                DialogBoxButton.Ok, _ => loading?.InternalHide());
         });
     }
 
@@ -111,10 +112,9 @@ public sealed partial class SettingsInfoView : BaseView<SettingsData.SettingsInf
     public void ChangeName()
     {
         var typed = NewName?.Text ?? "";
-        loading?.SetLoading(true);
         new ChangeTeamNameRequest(CleanName(typed)).SendRequest().Done(reply =>
         {
-            loading?.DisableLoading();
+            loading?.InternalHide();
             if (!reply.Successful)
                 return;
             if (TeamName != null)

@@ -9,6 +9,7 @@ using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Shell.Navigation;
 using Zelvo.Game.Shell.SignIn;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Effects;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Toolkit.Buttons;
 using static Zelvo.Game.Toolkit.Fields;
@@ -83,7 +84,7 @@ public static class SettingsLayout
                 Node("Vibration Button", new Box { Color = Theme.Colors.Quiet, CornerRadius = Theme.Corner.Button }, Clicked(s.VibrationToggle), vibOn, vibOff).Size(40, 40),
                 Words.Keyed("Settings_Vibration").Grow())
             .Named("Vibration").Height(56);
-        var loading = Node("Busy", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Muted }, new Spinner()).Size(24, 24).Hidden();
+        var loading = Node("Busy", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Muted }, new RotaterObject()).Size(24, 24).Hidden();
         s.loading = loading;
         var picker = ShellParts.Picker("Language Picker", SignInController.LanguageNames().Take(3), out s.selector);
         s.selector!.OnValueChanged.Wire(_ => s.ChangeLanguage());

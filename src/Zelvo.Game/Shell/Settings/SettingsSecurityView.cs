@@ -7,6 +7,8 @@ using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Shell.SignIn;
 
+using Zelvo.Game.Toolkit.Loading;
+
 namespace Zelvo.Game.Shell.Settings;
 
 /// <summary>
@@ -36,14 +38,13 @@ public sealed class SettingsSecurityView : Component
         if (!ValidatorHelper.IsValidEmail(current) || !ValidatorHelper.IsValidEmail(fresh))
         {
             Show(EmailError, ErrorEmailText, "EmailNotCorrect");
-            EndSoon(okEmail);
+            okEmail?.HideLoading();
             return;
         }
 
-        okEmail?.SetLoading(true);
         new EmailChangeRequest(current, fresh).SendRequest().Done(reply =>
         {
-            okEmail?.DisableLoading();
+            okEmail?.InternalHide();
             if (!reply.Successful)
                 return;
             var info = UserInfo.Instance;
@@ -59,14 +60,13 @@ public sealed class SettingsSecurityView : Component
         if (fresh != (PasswordRepeat?.Text ?? ""))
         {
             Show(PasswordError, ErrorPasswordText, "PasswordNotMatch");
-            EndSoon(okPass);
+            okPass?.HideLoading();
             return;
         }
 
-        okPass?.SetLoading(true);
         new PasswordChangeRequest(old, fresh).SendRequest().Done(reply =>
         {
-            okPass?.DisableLoading();
+            okPass?.InternalHide();
             if (!reply.Successful)
                 return;
             var info = UserInfo.Instance;
@@ -95,14 +95,6 @@ public sealed class SettingsSecurityView : Component
     {
         EmailError?.SetActive(false);
         PasswordError?.SetActive(false);
-    }
-
-    private void EndSoon(LoadingButtonView? busy)
-    {
-        if (busy != null && Node.ActiveInHierarchy)
-            Invoke(busy.DisableLoading, 0.2f);
-        else
-            busy?.DisableLoading();
     }
 
     private static void Show(Node? error, Label? text, string key)

@@ -6,6 +6,8 @@ using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Toolkit.Dialogs;
 
+using Zelvo.Game.Toolkit.Loading;
+
 namespace Zelvo.Game.Shell.SignIn;
 
 /// <summary>
@@ -32,7 +34,7 @@ public sealed class ForgotPassPop : Component
     public static void RequestNewPassword(string email, LoadingButtonView? busy) =>
         new ForgotPassRequest(email).SendRequest().Done(reply =>
         {
-            busy?.DisableLoading();
+            busy?.InternalHide();
             DialogBoxUI.Show(TranslateHelper.Attention, reply.message ?? "", TranslateHelper.OK, DialogBoxButton.Ok, null);
         });
 
@@ -42,11 +44,10 @@ public sealed class ForgotPassPop : Component
         if (!ValidatorHelper.IsValidEmail(email))
         {
             ShowError("EmailNotCorrect");
-            OkBtn?.DisableLoadingSoon();
+            OkBtn?.HideLoading();
             return;
         }
 
-        OkBtn?.SetLoading(true);
         new EmailIsAvailableRequest(email).SendRequest().Done(reply =>
         {
             if (!IsAlive)
@@ -55,7 +56,7 @@ public sealed class ForgotPassPop : Component
             if (reply.Successful)
             {
                 ShowError("AccountNotRegister");
-                OkBtn?.DisableLoadingSoon();
+                OkBtn?.HideLoading();
                 return;
             }
 
@@ -65,7 +66,7 @@ public sealed class ForgotPassPop : Component
         });
     }
 
-    public void DisableLoading() => OkBtn?.DisableLoading();
+    public void DisableLoading() => OkBtn?.InternalHide();
 
     public void ResetPanel()
     {

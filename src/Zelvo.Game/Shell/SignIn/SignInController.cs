@@ -13,6 +13,8 @@ using Zelvo.Game.Shell.Account;
 using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Shell.Startup;
 
+using Zelvo.Game.Toolkit.Loading;
+
 namespace Zelvo.Game.Shell.SignIn;
 
 /// <summary>
@@ -210,16 +212,15 @@ public sealed class SignInController : Component
         if (user.Length == 0 || password.Length == 0)
         {
             ShowError(EmptyFieldsError, EmptyFieldsText, "EmptyFields");
-            SignInloading?.DisableLoadingSoon();
+            SignInloading?.HideLoading();
             return;
         }
 
-        SignInloading?.SetLoading(true);
         new LoginRequest(user, password).SendRequest().Done(reply =>
         {
             if (!IsAlive)
                 return;
-            SignInloading?.DisableLoading();
+            SignInloading?.InternalHide();
             if (reply.Successful)
                 StoreAccount(user, password);
             else if (label != null)
@@ -242,18 +243,17 @@ public sealed class SignInController : Component
         if (team.Trim().Length == 0 || email.Length == 0 || password.Length == 0)
         {
             ShowError(EmptyFieldsError, EmptyFieldsText, "EmptyFields");
-            busy?.DisableLoadingSoon();
+            busy?.HideLoading();
             return;
         }
 
         if (acceptedRules?.IsOn != true)
         {
             ShowError(EmptyFieldsError, EmptyFieldsText, "AcceptRulesError");
-            busy?.DisableLoadingSoon();
+            busy?.HideLoading();
             return;
         }
 
-        busy?.SetLoading(true);
         if (UserInfo.Instance.FirstLoginMethod == LoginMethod.Annonimous)
         {
             new RegisterRequest(UserGameAppInfo.Instance.UserUniqueID, email, password, team.Trim()).SendRequest()
@@ -264,7 +264,7 @@ public sealed class SignInController : Component
         if (!ValidatorHelper.IsValidEmail(email))
         {
             ShowError(EmailError, ErrorEmailText, "EmailNotCorrect");
-            busy?.DisableLoadingSoon();
+            busy?.HideLoading();
             return;
         }
 
@@ -274,7 +274,7 @@ public sealed class SignInController : Component
                 return;
             if (!free.Successful)
             {
-                busy?.DisableLoadingSoon();
+                busy?.HideLoading();
                 ShowError(EmailError, ErrorEmailText, "EmailIsNotAviable");
                 return;
             }
@@ -287,7 +287,7 @@ public sealed class SignInController : Component
     {
         if (!IsAlive)
             return;
-        busy?.DisableLoading();
+        busy?.InternalHide();
         if (reply.Successful)
             StoreAccount(email, password);
         else if (registerLabel != null)

@@ -8,6 +8,8 @@ using Zelvo.Game.Shell.Account;
 using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Shell.Navigation.Routes;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Effects;
+using Zelvo.Game.Toolkit.Loading;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Toolkit.Buttons;
 using static Zelvo.Game.Toolkit.Fields;
@@ -41,7 +43,7 @@ public static class SignInLayout
         var guest = Column(Styled.Divider(), QuietButton("SignIn_Guest", c.GuestLogin, MaterialIconKind.AccountOutline).Named("Guest"))
             .Named("Guest Login").Spacing(12).FitContent();
         c.guestLoginBtn = guest;
-        var busy = Node("Busy", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Muted }, new Spinner()).Size(24, 24).Hidden();
+        var busy = Node("Busy", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Muted }, new RotaterObject()).Size(24, 24).Hidden();
         c.loading = busy;
         var card = Column(
                 Row(back, Styled.Title("").Named("Title").Add(new Zelvo.Core.Localization.UILocalize { key = "SignIn_Title" }).Grow(), busy,

@@ -7,6 +7,7 @@ using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Effects;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Toolkit.Buttons;
 
@@ -45,7 +46,7 @@ public static class StartupLayout
                 Node("Logo", new Image { Picture = engine.Assets.Picture(LogoPath), PreserveAspect = true, HitTarget = false })
                     .Pin(0.5f, 0.6f).Size(200, 200),
                 Column(
-                        Row(Node("Spinner", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Action, HitTarget = false }, new SignIn.Spinner()).Size(20, 20),
+                        Row(Node("Spinner", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Action, HitTarget = false }, new RotaterObject()).Size(20, 20),
                                 Words.Keyed("Start_Loading", Theme.Type.Body, FontWeight.Medium).Setup<Label>(l => l.Align = TextAlign.Center))
                             .Named("Status").Spacing(8).Align(Align.Center, Align.Center).Height(24),
                         Node("Bar", new Box { Color = Theme.Colors.Quiet, CornerRadius = 5, HitTarget = false },

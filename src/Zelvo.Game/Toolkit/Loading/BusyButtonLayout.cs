@@ -20,17 +20,29 @@ public static class BusyButtonLayout
         var caption = Styled.Words(Texts.Get(textKey) ?? textKey, Theme.Type.Body, FontWeight.Bold, Theme.Colors.OnAction)
             .Add(new UILocalize { key = textKey }).Setup<Label>(l => { l.Align = TextAlign.Center; l.MinFontSize = Theme.Type.Smallest; })
             .Named("Caption").Fill();
-        var face = Node("Face", new Group(),
+        var face = Node("Face", caption).Fill();
+        var button = Node("Busy", new Box { Color = Theme.Colors.Action, CornerRadius = Theme.Corner.Button }, new Button(), face)
+            .Size(160, Theme.Space.ButtonHeight).Width(160);
+        view = MakeBusy(button, face, Theme.Colors.OnAction, isOk);
+        view.buttonOnClick.Add(onClick);
+        return button;
+    }
+
+    /// <summary>
+    /// Turns a drawn button into a busy one: its face (the caption and icon) gets the fade and scale, and a spinner of
+    /// the given ink is laid over it. The button's clicks then go through the returned view only.
+    /// </summary>
+    public static LoadingButtonView MakeBusy(Node button, Node face, Color ink, bool isOk = true)
+    {
+        face.Add(new Group(),
             new UITweenAlphaCanvas { From = 0, To = 1, duration = 0.2f, Enabled = false, tweenFactor = 1 },
-            new UITweenScale { From = new System.Numerics.Vector3(0.8f), To = System.Numerics.Vector3.One, duration = 0.2f, Enabled = false, tweenFactor = 1 },
-            caption).Fill();
+            new UITweenScale { From = new System.Numerics.Vector3(0.8f), To = System.Numerics.Vector3.One, duration = 0.2f, Enabled = false, tweenFactor = 1 });
         var spinner = Node("Spinner", new Group { Alpha = 0 },
             new UITweenAlphaCanvas { From = 1, To = 0, duration = 0.2f, Enabled = false, tweenFactor = 1 },
-            Node("Wheel", new Icon { Kind = Material.Icons.MaterialIconKind.Loading, Color = Theme.Colors.OnAction }, new RotaterObject()).Size(24, 24).Pin(0.5f, 0.5f)).Fill();
+            Node("Wheel", new Icon { Kind = Material.Icons.MaterialIconKind.Loading, Color = ink, HitTarget = false }, new RotaterObject()).Size(24, 24).Pin(0.5f, 0.5f)).Fill();
         // The tweens start at their forward end, the normal face: a newly shown button does not flash its spinner.
-        view = new LoadingButtonView { Objects = [face, spinner], isOKButton = isOk };
-        view.buttonOnClick.Add(onClick);
-        return Node("Busy", new Box { Color = Theme.Colors.Action, CornerRadius = Theme.Corner.Button }, new Button(), view, face, spinner)
-            .Size(160, Theme.Space.ButtonHeight).Width(160);
+        var view = new LoadingButtonView { Objects = [face, spinner], isOKButton = isOk };
+        button.Add(spinner, view);
+        return view;
     }
 }

@@ -50,7 +50,17 @@ public sealed class LoadingButtonView : Component
         PlayTweens(forward: false);
     }
 
-    public void HideLoading() => Invoke(InternalHide, 0.1f);
+    /// <summary>
+    /// Ends the busy face a moment later, so a refused click still shows it was taken; a hidden button, whose timed
+    /// calls would not run, ends it at once.
+    /// </summary>
+    public void HideLoading()
+    {
+        if (Node.ActiveInHierarchy)
+            Invoke(InternalHide, 0.1f);
+        else
+            InternalHide();
+    }
 
     public void InternalHide()
     {

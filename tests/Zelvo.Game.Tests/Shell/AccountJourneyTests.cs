@@ -1,0 +1,146 @@
+using Zelvo.Core.Localization;
+using Zelvo.Core.Storage;
+using Zelvo.Engine.Layout;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Shell;
+using Zelvo.Game.Shell.Settings;
+using Zelvo.Testing;
+using Zelvo.Tests.Game.Toolkit;
+
+namespace Zelvo.Tests.Game.Shell;
+
+/// <summary>The account's life by clicks alone: register, change the password, sign out and in, change the language.</summary>
+[Collection(ToolkitStatics.Name)]
+public class AccountJourneyTests
+{
+    private const string Panel = GameDriver.SignInPath;
+    private const string Register = Panel + "/Card/Register Form";
+    private const string Login = Panel + "/Card/Login Form";
+    private const string TopBar = ShellLayers.ContentPath + "/" + ShellLayers.TopBar + "/TopBar";
+    private const string Settings = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/" + SettingsLayout.PageName;
+
+    private static string ErrorText(GameDriver game) =>
+        game.Find(Panel + "/Card/Errors/Empty Fields Error").GetInChildren<Label>()!.Text;
+
+    /// <summary>Opens the settings from the side menu and clicks one of its tabs.</summary>
+    private static void OpenSettings(GameDriver game, string tabKey)
+    {
+        game.OpenMenu("Settings");
+        game.Until(() => game.IsShown(Settings), 10, "the settings page");
+        game.Click(Settings + "/Page/Header/Tabs/Tab " + tabKey);
+        game.Run(0.5);
+    }
+
+    [Fact]
+    public void AGuestRegistersChangesThePasswordSignsOutAndBackInAndEachStepOutlivesARestart()
+    {
+        const string email = "coach@example.com";
+        const string first = "p&ss+1%#";
+        const string second = "n3w&p#ss";
+        var game = new GameDriver();
+        try
+        {
+            game.PassStartUp();
+            var club = game.State!.me!.id;
+
+            // The top bar's register button opens the registration form over the guest's club.
+            game.Click(TopBar + "/Register");
+            Assert.True(game.IsShown(Register));
+            game.Click(Register + "/Register");
+            Assert.Equal(Texts.Get("EmptyFields"), ErrorText(game));
+            game.Type(Register + "/Email", email);
+            game.Type(Register + "/Password", first);
+            game.Type(Register + "/Team Name", "Harbour Kites");
+            game.Click(Register + "/Register");
+            Assert.Equal(Texts.Get("AcceptRulesError"), ErrorText(game));
+            game.Click(game.Find(Register).FindDeep("Rules")!);
+            game.Click(Register + "/Register");
+            game.Until(() => !game.IsShown(Panel), 30, "the registration");
+            Assert.Equal(club, game.State!.me!.id);
+            Assert.False(game.IsShown(TopBar + "/Register"));
+
+            // A wrong current password is refused and nothing is stored; the right one is.
+            OpenSettings(game, "Settings_Account");
+            var form = game.Find(Settings).FindDeep("Password Form")!;
+            Assert.True(form.ActiveInHierarchy);
+            game.Type(form.Find("Old Password")!, "not-it");
+            game.Type(form.Find("New Password")!, second);
+            game.Type(form.Find("Repeat Password")!, second);
+            game.Click(form.Find("Change Password")!);
+            game.Run(1);
+            Assert.Equal(first, UserInfo.Instance.Password);
+            var refusal = game.Scene.Root.FindDeep("DialogBoxUI")!;
+            Assert.True(refusal.ActiveInHierarchy, "the refusal is shown");
+            game.Click(refusal.FindDeep("Ok")!);
+            game.Type(form.Find("Old Password")!, first);
+            game.Click(form.Find("Change Password")!);
+            game.Until(() => UserInfo.Instance.Password == second, 10, "the new password to be stored");
+
+            game = game.Relaunch();
+            game.PassStartUp();
+            Assert.Equal(club, game.State!.me!.id);
+            Assert.Equal(LoginMethod.NormalLogin, UserInfo.Instance.FirstLoginMethod);
+
+            // Signing out leaves a new guest club; the account is not lost.
+            OpenSettings(game, "Settings_Account");
+            game.Restarting(() => game.Click(game.Find(Settings).FindDeep("Logout")!));
+            game.PassStartUp();
+            Assert.NotEqual(club, game.State!.me!.id);
+            Assert.Equal(LoginMethod.Annonimous, UserInfo.Instance.FirstLoginMethod);
+
+            // Back in with the changed password: the registered club returns, and stays after a restart.
+            game.Click(TopBar + "/Register");
+            game.Click(Register + "/To Login Link");
+            game.Type(Login + "/User", email);
+            game.Type(Login + "/Password", second);
+            game.Click(Login + "/Login");
+            game.Until(() => game.StartupDone && game.State?.me?.id == club, 60, "the registered club after logging in");
+            game = game.Relaunch();
+            game.PassStartUp();
+            Assert.Equal(club, game.State!.me!.id);
+            Assert.Equal(email, UserInfo.Instance.Username);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void ChoosingAnotherLanguageInTheSettingsTurnsTextsAndDirectionAtOnceAndAfterARestart()
+    {
+        var game = new GameDriver();
+        try
+        {
+            game.PassStartUp();
+            var club = game.State!.me!.id;
+            var target = Texts.Language == nameof(GameLanguage.Farsi) ? GameLanguage.English : GameLanguage.Farsi;
+            var rightToLeft = target == GameLanguage.Farsi;
+            OpenSettings(game, "Settings_Game");
+            game.Click(game.Find(Settings).FindDeep("Language Picker")!);
+            var option = game.Scene.Root.FindDeep("DropdownList")!.FindDeep("Option" + (int)target)!;
+            game.Restarting(() => game.Click(option));
+            game.PassStartUp();
+
+            void InTarget()
+            {
+                Assert.Equal(target.ToString(), Texts.Language);
+                Assert.Equal(rightToLeft, LayoutPass.RightToLeft);
+                OpenSettings(game, "Settings_Game");
+                var title = game.Find(Settings + "/Page/Header").GetChild(0);
+                Assert.Equal(Texts.Get("Settings_Title"), title.Require<Label>().Text);
+                Assert.Equal(rightToLeft, title.WorldRect.X > game.Find(Settings + "/Page/Header/Tabs").WorldRect.X);
+                Assert.Equal(club, game.State!.me!.id);
+            }
+
+            InTarget();
+            game = game.Relaunch();
+            game.PassStartUp();
+            InTarget();
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+}

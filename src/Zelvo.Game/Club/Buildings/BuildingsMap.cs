@@ -53,6 +53,10 @@ public static class BuildingsMap
         var strip = ClubParts.Repainting("Strip", _ => open is { } kind ? Strip(controller, catalogue, kind) : Node("Closed"), out var paintStrip);
         var stripHolder = Node("LevelStrip", strip).Height(150).Hidden();
         var fill = new BuildingMapFillView(MapItems.All, views);
+        var levels = new MapBuildingLevelView();
+        foreach (var kind in BuildingKinds.All)
+            levels.Bind(kind, badges.Find("Row/Badge " + kind)!);
+        badges.Add(levels);
         var hint = Styled.Muted(Texts.Get("BuildingsMapHint") ?? "").Named("Hint").Setup<Label>(l => l.Align = TextAlign.Center)
             .Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(0, 20));
         viewport.Add(hint);
@@ -64,7 +68,7 @@ public static class BuildingsMap
         void Paint()
         {
             var data = controller.Response.data;
-            PaintBadges(badges, data?.userBuilding);
+            levels.OnObjectChange(data?.userBuilding);
             stripHolder.SetActive(open != null);
             paintStrip();
             fill.OnObjectChange(data?.userBuilding);
@@ -75,23 +79,6 @@ public static class BuildingsMap
         controller.Changed += _ => Paint();
         Paint();
         return root;
-    }
-
-    /// <summary>The badges: each kind's letter on its level colour; a kind the club has not built has none.</summary>
-    public static void PaintBadges(Node badges, UserBuilding? club)
-    {
-        foreach (var kind in BuildingKinds.All)
-        {
-            var badge = badges.Find("Row/Badge " + kind);
-            if (badge == null)
-                continue;
-            var level = BuildingKinds.Level(club, kind);
-            badge.SetActive(level != null);
-            if (level == null)
-                continue;
-            badge.Find("Sprite")!.Get<Box>()!.Color = level.LevelColor;
-            badge.Find("Sprite/Letter")!.Get<Label>()!.Text = level.level ?? "";
-        }
     }
 
     private static Node Badge(UserBuilding.Type kind) =>

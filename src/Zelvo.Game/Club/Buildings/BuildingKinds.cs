@@ -138,6 +138,13 @@ public static class BuildingKinds
         _ => null,
     };
 
+    /// <summary>The name of a kind's level list: "HospitalGrid" ... "StadiumGrid"; on the map "MapHospitalGrid" ....</summary>
+    public static string GridName(UserBuilding.Type type, bool map = false) =>
+        (map ? "Map" : "") + (type == UserBuilding.Type.Userstadium ? "Stadium" : type.ToString()) + "Grid";
+
+    /// <summary>The name of a part's level list; the dressing rooms' list is the recovery grid.</summary>
+    public static string GridName(StadiumSegment part) => part == StadiumSegment.Dressing ? "recoveryGrid" : part + "Grid";
+
     /// <summary>The kind of a level record, read from its class name ("HospitalBuilding" is Hospital).</summary>
     public static UserBuilding.Type KindOf(BaseBuilding level)
     {

@@ -117,15 +117,18 @@ public static class BuildingsMap
     private static Node Strip(BuildingsController controller, StaffAndBuildingDB catalogue, UserBuilding.Type kind)
     {
         var data = controller.Response.data ?? new UserBuildingData();
-        var current = BuildingUpgrades.CurrentBuildingId(data.userBuilding, kind);
-        var cells = BuildingKinds.Levels(data.building, kind).Select(level => Column(
-                Row(Styled.Tag(level.level ?? "", level.LevelColor), Price(level.fee_coin, level.fee_diamond).Grow()).Spacing(8).Height(22),
-                Picture(catalogue.GetBuilding(kind, level.level)).Grow(),
-                level.id == current
-                    ? Buttons.QuietButton("CurrentLevel", null, MaterialIconKind.Check).Named("BuyOK").Height(30)
-                    : Buttons.PrimaryButton("Buy", () => controller.Buy(level)).Named("BuyButton").Height(30))
-            .Spacing(4).Padding(8).Named(level.level ?? "")
-            .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card }).Width(168).Height(150));
-        return Row(cells).Spacing(10).KeepDirection().Named("MapStrip " + kind).Fill();
+        var cells = BuildingKinds.Levels(data.building, kind).Select(level =>
+        {
+            var row = new BuildingTableRow(controller).SetData(level);
+            return Column(
+                    Row(Styled.Tag(level.level ?? "", level.LevelColor), Price(level.fee_coin, level.fee_diamond).Grow()).Spacing(8).Height(22),
+                    Picture(catalogue.GetBuilding(kind, level.level)).Grow(),
+                    row.isCenter
+                        ? Buttons.QuietButton("CurrentLevel", null, MaterialIconKind.Check).Named("BuyOK").Height(30)
+                        : Buttons.PrimaryButton("Buy", row.Buy).Named("BuyButton").Height(30))
+                .Spacing(4).Padding(8).Named(level.level ?? "").Add(row)
+                .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card }).Width(168).Height(150);
+        });
+        return Node("MapStrip " + kind, Row(cells).Spacing(10).KeepDirection().Named(BuildingKinds.GridName(kind, map: true)).Fill()).Fill();
     }
 }

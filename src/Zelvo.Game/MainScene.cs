@@ -56,7 +56,7 @@ public static class MainScene
         var staff = new StaffController();
         var market = new TransferPage.Parts();
         var contracts = new ContractsController();
-        var bank = new BankUIManager(new BankController());
+        var bank = new BankUIManager(new BankPopUpController());
         loadingPanel.OnLoadingEnd += bank.Controller.UpdateRndPriceWithCoin;
         var community = new CommunityScreens(engine);
         var messages = MessagesPage.Build(new MessagesController(), community.Picker);

@@ -23,6 +23,8 @@ public static class TutorialHooks
         TutorialStage.TaskDone = manager.OnScreenTaskDone;
         TutorialStage.SetTasksDone = manager.OnScreenTasksDone;
         TutorialStage.TaskDoneAfter = manager.TaskDoneAfter;
+        // Paged views (the bank's) can be swiped by hand once the first-time tutorial is past its bank step.
+        Toolkit.Scrolling.AdvancedScrollRect.TutorialStage = () => TutorialStage.Current;
     }
 
     /// <summary>What a new process would not have: no driver, so nothing waits for the tutorial.</summary>
@@ -36,6 +38,7 @@ public static class TutorialHooks
         TutorialStage.SetTasksDone = null;
         TutorialStage.TaskDoneAfter = null;
         TutorialStage.DropAllowed = null;
+        Toolkit.Scrolling.AdvancedScrollRect.TutorialStage = () => null;
         MatchTutorial.Page = () => null;
     }
 }

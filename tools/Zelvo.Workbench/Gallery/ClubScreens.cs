@@ -83,7 +83,7 @@ public sealed class ClubScreens : IGallerySet
     /// <summary>The bank on a page; its price fetch answered 1,800 coins.</summary>
     private static Node Bank(string page, int needed)
     {
-        var controller = new BankController
+        var controller = new BankPopUpController
         {
             Send = _ =>
             {

@@ -138,6 +138,39 @@ public static class BuildingKinds
         _ => null,
     };
 
+    /// <summary>The name of a kind's level list, on its detail page or under the map.</summary>
+    public static string GridName(UserBuilding.Type type, bool map = false) => (type, map) switch
+    {
+        (UserBuilding.Type.Hospital, false) => "HospitalGrid",
+        (UserBuilding.Type.Managebuilding, false) => "ManagebuildingGrid",
+        (UserBuilding.Type.Rnd, false) => "RndGrid",
+        (UserBuilding.Type.Trainingground, false) => "TraininggroundGrid",
+        (UserBuilding.Type.Transferbuilding, false) => "TransferbuildingGrid",
+        (UserBuilding.Type.Transport, false) => "TransportGrid",
+        (UserBuilding.Type.Youthacademy, false) => "YouthacademyGrid",
+        (_, false) => "StadiumGrid",
+        (UserBuilding.Type.Hospital, true) => "MapHospitalGrid",
+        (UserBuilding.Type.Managebuilding, true) => "MapManagebuildingGrid",
+        (UserBuilding.Type.Rnd, true) => "MapRndGrid",
+        (UserBuilding.Type.Trainingground, true) => "MapTraininggroundGrid",
+        (UserBuilding.Type.Transferbuilding, true) => "MapTransferbuildingGrid",
+        (UserBuilding.Type.Transport, true) => "MapTransportGrid",
+        (UserBuilding.Type.Youthacademy, true) => "MapYouthacademyGrid",
+        _ => "MapStadiumGrid",
+    };
+
+    /// <summary>The name of a part's level list; the dressing rooms' list is the recovery grid.</summary>
+    public static string GridName(StadiumSegment part) => part switch
+    {
+        StadiumSegment.Dressing => "recoveryGrid",
+        StadiumSegment.Museum => "MuseumGrid",
+        StadiumSegment.Parking => "ParkingGrid",
+        StadiumSegment.Pitchgrass => "PitchgrassGrid",
+        StadiumSegment.Restaurant => "RestaurantGrid",
+        StadiumSegment.Scoreboard => "ScoreboardGrid",
+        _ => "SeatGrid",
+    };
+
     /// <summary>The kind of a level record, read from its class name ("HospitalBuilding" is Hospital).</summary>
     public static UserBuilding.Type KindOf(BaseBuilding level)
     {

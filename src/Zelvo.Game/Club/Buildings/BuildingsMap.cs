@@ -54,6 +54,10 @@ public static class BuildingsMap
         var strip = ClubParts.Repainting("Strip", _ => open is { } kind ? Strip(controller, catalogue, kind) : Node("Closed"), out var paintStrip);
         var stripHolder = Node("LevelStrip", strip).Height(150).Hidden();
         var fill = new BuildingMapFillView(MapItems.All, views);
+        var levels = new MapBuildingLevelView();
+        foreach (var kind in BuildingKinds.All)
+            levels.Bind(kind, badges.Find("Row/Badge " + kind)!);
+        badges.Add(levels);
         var hint = Styled.Muted(Texts.Get("BuildingsMapHint") ?? "").Named("Hint").Setup<Label>(l => l.Align = TextAlign.Center)
             .Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(0, 20));
         viewport.Add(hint);
@@ -65,7 +69,7 @@ public static class BuildingsMap
         void Paint()
         {
             var data = controller.Response.data;
-            PaintBadges(badges, data?.userBuilding);
+            levels.OnObjectChange(data?.userBuilding);
             stripHolder.SetActive(open != null);
             paintStrip();
             fill.OnObjectChange(data?.userBuilding);
@@ -76,23 +80,6 @@ public static class BuildingsMap
         controller.Changed += _ => Paint();
         Paint();
         return root;
-    }
-
-    /// <summary>The badges: each kind's letter on its level colour; a kind the club has not built has none.</summary>
-    public static void PaintBadges(Node badges, UserBuilding? club)
-    {
-        foreach (var kind in BuildingKinds.All)
-        {
-            var badge = badges.Find("Row/Badge " + kind);
-            if (badge == null)
-                continue;
-            var level = BuildingKinds.Level(club, kind);
-            badge.SetActive(level != null);
-            if (level == null)
-                continue;
-            badge.Find("Sprite")!.Get<Box>()!.Color = level.LevelColor;
-            badge.Find("Sprite/Letter")!.Get<Label>()!.Text = level.level ?? "";
-        }
     }
 
     private static Node Badge(UserBuilding.Type kind) =>
@@ -131,15 +118,18 @@ public static class BuildingsMap
     private static Node Strip(BuildingsController controller, StaffAndBuildingDB catalogue, UserBuilding.Type kind)
     {
         var data = controller.Response.data ?? new UserBuildingData();
-        var current = BuildingUpgrades.CurrentBuildingId(data.userBuilding, kind);
-        var cells = BuildingKinds.Levels(data.building, kind).Select(level => Column(
-                Row(Styled.Tag(level.level ?? "", level.LevelColor), Price(level.fee_coin, level.fee_diamond).Grow()).Spacing(8).Height(22),
-                Picture(catalogue.GetBuilding(kind, level.level)).Grow(),
-                level.id == current
-                    ? Buttons.QuietButton("CurrentLevel", null, MaterialIconKind.Check).Named("BuyOK").Height(30)
-                    : Buttons.PrimaryButton("Buy", () => controller.Buy(level)).Named("BuyButton").Height(30))
-            .Spacing(4).Padding(8).Named(level.level ?? "")
-            .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card }).Width(168).Height(150));
-        return Row(cells).Spacing(10).KeepDirection().Named("MapStrip " + kind).Fill();
+        var cells = BuildingKinds.Levels(data.building, kind).Select(level =>
+        {
+            var row = new BuildingTableRow(controller).SetData(level);
+            return Column(
+                    Row(Styled.Tag(level.level ?? "", level.LevelColor), Price(level.fee_coin, level.fee_diamond).Grow()).Spacing(8).Height(22),
+                    Picture(catalogue.GetBuilding(kind, level.level)).Grow(),
+                    row.isCenter
+                        ? Buttons.QuietButton("CurrentLevel", null, MaterialIconKind.Check).Named("BuyOK").Height(30)
+                        : Buttons.PrimaryButton("Buy", row.Buy).Named("BuyButton").Height(30))
+                .Spacing(4).Padding(8).Named(level.level ?? "").Add(row)
+                .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card }).Width(168).Height(150);
+        });
+        return Node("MapStrip " + kind, Row(cells).Spacing(10).KeepDirection().Named(BuildingKinds.GridName(kind, map: true)).Fill()).Fill();
     }
 }

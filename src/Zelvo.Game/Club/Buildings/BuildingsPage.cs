@@ -78,13 +78,13 @@ public static class BuildingsPage
     /// <summary>A kind's levels as cards, the current one marked and every other one buyable.</summary>
     public static Node Levels(BuildingsController controller, StaffAndBuildingDB catalogue, UserBuildingData data, UserBuilding.Type kind, Action back)
     {
-        var current = BuildingUpgrades.CurrentBuildingId(data.userBuilding, kind);
         var cards = BuildingKinds.Levels(data.building, kind).Select(level =>
         {
             var lines = BuildingTexts.Abilities(level).Select(a => Line(a.Label, Styled.Figure(a.Value)));
-            var action = level.id == current
+            var row = new BuildingTableRow(controller).SetData(level);
+            var action = row.isCenter
                 ? Buttons.QuietButton("CurrentLevel", null, MaterialIconKind.Check).Named("BuyOK")
-                : Buttons.PrimaryButton("Upgrade", () => controller.Buy(level)).Named("BuyButton");
+                : Buttons.PrimaryButton("Upgrade", row.Buy).Named("BuyButton");
             return Styled.Card(
                     Row(Styled.Heading(Texts.Get(kind.ToString()) ?? kind.ToString()).Grow(), Styled.Tag(level.level ?? "", level.LevelColor)).Height(28),
                     Picture(catalogue.GetBuilding(kind, level.level)).Grow(),
@@ -92,12 +92,12 @@ public static class BuildingsPage
                     Line(Texts.Get("Price") ?? "", Price(level.fee_coin, level.fee_diamond)),
                     Line(Texts.Get("Upkeep") ?? "", Price(level.maintenance_coin, level.maintenance_diamond)),
                     action.Height(Theme.Space.ButtonHeight))
-                .Named(level.level ?? "");
+                .Named(level.level ?? "").Add(row);
         });
         var parts = kind == UserBuilding.Type.Userstadium ? StadiumParts(controller, catalogue, data) : null;
         return Column(
                 Row(Buttons.IconButton(MaterialIconKind.ArrowLeft, back).Named("Back"), Styled.Title(Texts.Get(kind.ToString()) ?? "").Grow()).Spacing(8).Height(36),
-                Row(cards).Spacing(14).KeepDirection().Named("Levels").Height(parts == null ? 420 : 270),
+                Node("Levels", Row(cards).Spacing(14).KeepDirection().Named(BuildingKinds.GridName(kind)).Fill()).Height(parts == null ? 420 : 300),
                 parts)
             .Padding(16).Spacing(12).Fill();
     }
@@ -110,24 +110,24 @@ public static class BuildingsPage
         {
             var levels = BuildingKinds.PartLevels(entry, part) ?? [];
             BuildingUpgrades.SortByLevel(levels, l => l.level);
-            var current = BuildingUpgrades.CurrentStadiumBuildingId(data.userBuilding, part);
             var cells = levels.Select(level =>
             {
-                var grey = BuildingUpgrades.IsGreyed(level.id, current);
+                var row = new StadiumTableRow(controller).SetData(level);
+                var grey = row.Grey;
                 var ability = BuildingTexts.Abilities(level).FirstOrDefault();
                 Node? action = grey ? null
-                    : level.id == current ? Node("BuyOK", new Icon { Kind = MaterialIconKind.Check, Color = Theme.Colors.Action }).Size(22, 22)
-                    : Buttons.PrimaryButton("Buy", () => controller.Buy(level)).Named("BuyButton").Width(64).Height(34);
+                    : row.isCenter ? Node("BuyOK", new Icon { Kind = MaterialIconKind.Check, Color = Theme.Colors.Action }).Size(22, 22)
+                    : Buttons.PrimaryButton("Buy", () => row.Buy()).Named("BuyButton").Width(64).Height(34);
                 return Row(
                         Picture(catalogue.GetStadiumSegment(part, level.level)).Size(38, 38),
                         Column(Styled.Tag(level.level ?? "", level.LevelColor), Styled.Muted(ability == null ? "" : ability.Label + " " + ability.Value)).Grow(),
                         Price(level.fee_coin, 0).Width(70),
                         action)
-                    .Spacing(6).Padding(6).Named(level.level ?? "")
+                    .Spacing(6).Padding(6).Named(level.level ?? "").Add(row)
                     .Add(new Box { Color = grey ? Theme.Colors.Row.WithAlpha(0.4f) : Theme.Colors.Row, CornerRadius = Theme.Corner.Row })
                     .Width(300).Height(48);
             });
-            return Row(Styled.Body(Texts.Get(part.ToString()) ?? part.ToString()).Width(110), Row(cells).Spacing(8).KeepDirection()).Spacing(8).Height(48).Named(part.ToString());
+            return Row(Styled.Body(Texts.Get(part.ToString()) ?? part.ToString()).Width(110), Row(cells).Spacing(8).KeepDirection().Named(BuildingKinds.GridName(part))).Spacing(8).Height(48).Named(part.ToString());
         });
         return Column(rows).Spacing(4).Named("Parts").Grow();
     }

@@ -69,7 +69,9 @@ public sealed class BuildingMapTests : IDisposable
         Assert.True(badges.FindDeep("Badge Hospital")!.ActiveSelf);
         Assert.False(badges.FindDeep("Badge Youthacademy")!.ActiveSelf);
         Assert.False(badges.FindDeep("Badge Rnd")!.ActiveSelf);
-        Assert.Equal("D", badges.FindDeep("Badge Userstadium")!.FindDeep("Letter")!.Get<Zelvo.Engine.Text.Label>()!.Text);
+        var levels = badges.Get<MapBuildingLevelView>()!;
+        Assert.Equal("D", levels.Stadium!.Text);
+        Assert.Equal(club.Userstadium.Stadium.LevelColor, levels.SpriteStadium!.Color);
 
         club.Youthacademy = new YouthacademyBuilding { level = "C" };
         controller.Show(controller.Response);

@@ -83,6 +83,18 @@ public class ClubMoneyJourneyTests
             Assert.Equal("C", Text(buildings.FindDeep("Youthacademy")!.FindDeep("Level")!.FindDeep("Text")!));
             game.Click(buildings.FindDeep("BuildingsMapView")!);
             game.Run(4);
+
+            // The grounds zoom in under the wheel and follow a drag.
+            var viewport = buildings.FindDeep("BuildingsMap")!.Find("Viewport")!;
+            var ground = viewport.Find("Ground")!;
+            var scale = ground.LocalScale.X;
+            game.Driver.Wheel(viewport, 3);
+            game.Run(0.3);
+            Assert.True(ground.LocalScale.X > scale, "the wheel zooms in");
+            var at = ground.WorldRect.Center;
+            game.Driver.Drag(viewport, new System.Numerics.Vector2(-160, -90), steps: 20);
+            game.Run(0.5);
+            Assert.True(System.Numerics.Vector2.Distance(at, ground.WorldRect.Center) > 40, "the drag moves the grounds");
             Assert.True(buildings.FindDeep("Badge Youthacademy")!.ActiveInHierarchy);
             Assert.True(buildings.FindDeep("Youth Club")!.ActiveInHierarchy);
 
@@ -122,8 +134,8 @@ public class ClubMoneyJourneyTests
             game.Until(() => Coins(game) == coins + CoinPacks.Coins(pack), 30, "the converted coins");
 
             // Research with coins: the price is paid and asked again, dearer.
-            game.Click(bank.FindDeep("BankResearch")!);
-            game.Until(() => screen.Controller.RndCoin != "", 30, "the research price");
+            game.Click(bank.FindDeep("Tab BankResearch")!);
+            game.Until(() => screen.Controller.RndCoin != "" && screen.Page == BankUIManager.ResearchPage, 30, "the research page");
             var rndPrice = int.Parse(screen.Controller.RndCoin, System.Globalization.CultureInfo.InvariantCulture);
             coins = Coins(game);
             var points = game.State!.me!.rndpoints;

@@ -11,7 +11,7 @@ namespace Zelvo.Game.Club.Bank;
 /// The bank's exchanges: diamonds into coins, and coins or diamonds into research points. Prices and balances are the
 /// server's; the new balances come in the reply's user record. A failed price fetch keeps the last price shown.
 /// </summary>
-public sealed class BankController
+public sealed class BankPopUpController
 {
     public Action<string, string, Action<bool>> Confirm { get; set; } =
         (title, text, answer) => DialogBoxUI.Show(title, text, DialogBoxButton.OkCancel, answer);

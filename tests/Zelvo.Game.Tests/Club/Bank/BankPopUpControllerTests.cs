@@ -10,7 +10,7 @@ namespace Zelvo.Game.Tests.Club.Bank;
 public class BankControllerTests
 {
     private readonly List<(BaseRequest Request, ResponsePromise Promise)> sent = [];
-    private readonly BankController controller = new();
+    private readonly BankPopUpController controller = new();
     private string? prompt;
 
     public BankControllerTests()
@@ -66,7 +66,7 @@ public class BankControllerTests
     [Fact]
     public void The_daily_output_is_zero_without_a_research_building()
     {
-        Assert.Equal(0, BankController.DailyResearch(new UserBuilding()));
-        Assert.Equal(15, BankController.DailyResearch(new UserBuilding { Rnd = new RndBuilding { generate_per_day = 15 } }));
+        Assert.Equal(0, BankPopUpController.DailyResearch(new UserBuilding()));
+        Assert.Equal(15, BankPopUpController.DailyResearch(new UserBuilding { Rnd = new RndBuilding { generate_per_day = 15 } }));
     }
 }

@@ -1,6 +1,7 @@
 using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
+using Zelvo.Game.Competitions.Calendar;
 using Zelvo.Game.Home;
 using Zelvo.Game.Toolkit;
 using static Zelvo.Engine.Building.Ui;
@@ -22,7 +23,8 @@ public static class LeaguePage
     public static Node Build(LeagueController controller)
     {
         var views = new List<Component>();
-        var strip = HomeLayout.DayStrip(views, days: 14).Named("Days");
+        var strip = LeagueCalendarStrip.Build(out var calendar).Named("Days");
+        views.Add(calendar);
         var table = HomeLayout.TableCard(views, "Comp_NotStarted", out var division).Width(TableWidth);
         var tableView = table.Require<LeagueTableView>();
         var info = new LeagueInfoView { leagueDivision = division };

@@ -6,6 +6,7 @@ using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
+using Zelvo.Game.Competitions.Calendar;
 using Zelvo.Game.Home;
 using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Shell.Menu;
@@ -30,7 +31,8 @@ public static class ResultsPage
     public static Node Build(ResultController controller)
     {
         var views = new List<Component>();
-        var strip = HomeLayout.DayStrip(views, days: 14).Named("Days");
+        var strip = LeagueCalendarStrip.Build(out var calendar).Named("Days");
+        views.Add(calendar);
         var table = HomeLayout.TableCard(views, "Comp_NotStarted", out var heading).Width(TableWidth);
         HomeLayout.Localized(heading.Node, "Comp_Table");
         table.Require<LeagueTableView>().KeepWhenEmpty = true;

@@ -128,7 +128,7 @@ public class CompetitionJourneyTests
         Assert.Equal(1, seasons.curIndex);
         Assert.Equal(seasons.Seasons[1].Text, Text(results, "Column/Head/SeasonButton/Row/Text"));
         Assert.Equal(seasons.Seasons[1].Id, result.Data.leagueTable![0].Leaguetable!.league_id);
-        Assert.Equal(result.Data.leagueTable.Select(r => r.Team!.name), results.FindDeep("LeagueTable")!.Get<LeagueTableView>()!.Shown.Select(r => r.Team!.name));
+        Assert.Equal(result.Data.leagueTable.Select(r => r.Team!.name), results.FindDeep("LeagueTable")!.Get<LeagueTableListUIInResult>()!.Shown.Select(r => r.Team!.name));
 
         // The cup: a played tie shows its match beside the bracket; its clubs are clubs of the league.
         game.OpenMenu(MenuEntry.Match);

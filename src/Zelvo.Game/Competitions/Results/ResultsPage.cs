@@ -33,9 +33,8 @@ public static class ResultsPage
         var views = new List<Component>();
         var strip = LeagueCalendarStrip.Build(out var calendar).Named("Days");
         views.Add(calendar);
-        var table = HomeLayout.TableCard(views, "Comp_NotStarted", out var heading).Width(TableWidth);
+        var table = HomeLayout.TableCard(views, "Comp_NotStarted", out var heading, new LeagueTableListUIInResult()).Width(TableWidth);
         HomeLayout.Localized(heading.Node, "Comp_Table");
-        table.Require<LeagueTableView>().KeepWhenEmpty = true;
         var list = new ResultAllMatchListView { controller = controller, Rows = new(MatchRow, "Match") };
         var season = new ResultSelectSeasonView { controller = controller, LabelItem = SeasonEntry };
         var cover = SearchLoading.Cover(out var spinner);

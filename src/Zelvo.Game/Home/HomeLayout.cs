@@ -60,7 +60,7 @@ public static partial class HomeLayout
             case TeamAchivmentsView v: v.controller = controller; break;
             case UserStaticsPanel v: v.controller = controller; break;
             case TeamChartView v: v.controller = controller; break;
-            case LeagueTableView v: v.controller = controller; break;
+            case LeagueTableListUI v: v.controller = controller; break;
             case LeagueDatePicker v: v.controller = controller; break;
         }
     }

@@ -29,9 +29,9 @@ public static partial class HomeLayout
     /// A league table card whose heading label is handed out; <paramref name="emptyKey"/> says why it has no lines.
     /// Its lines can be clicked.
     /// </summary>
-    public static Node TableCard(List<Component> views, string emptyKey, out Label division)
+    public static Node TableCard(List<Component> views, string emptyKey, out Label division, LeagueTableListUI? list = null)
     {
-        var table = new LeagueTableView();
+        var table = list ?? new LeagueTableListUI();
         views.Add(table);
         var title = Heading("").Named("Division").Out(out division).GrowX();
         var head = Row(
@@ -40,7 +40,7 @@ public static partial class HomeLayout
                 Column(Caption("Home_GoalDifference").Setup<Label>(l => l.Align = TextAlign.Center)).Width(DifferenceWidth),
                 Column(Caption("Home_Points").Setup<Label>(l => l.Align = TextAlign.Center)).Width(PointsWidth))
             .Named("Head").Padding(Padding.Symmetric(8, 0)).Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center).Height(28);
-        var rows = new LeagueTableView.Row[TableRows];
+        var rows = new LeagueTableItemUI[TableRows];
         var lines = Column().Named("Rows").Spacing(3).Grow();
         for (var i = 0; i < TableRows; i++)
             lines.Add(TableLine(table, i, out rows[i]));
@@ -50,22 +50,21 @@ public static partial class HomeLayout
         return Card(head, Stack(lines, empty).Named("Table").Grow()).Named("LeagueTable").Spacing(8).Add(table).Grow();
     }
 
-    private static Node TableLine(LeagueTableView table, int index, out LeagueTableView.Row row)
+    private static Node TableLine(LeagueTableListUI table, int index, out LeagueTableItemUI row)
     {
-        var made = row = new LeagueTableView.Row();
-        var background = made.Background = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row };
+        var made = row = new LeagueTableItemUI();
+        var background = made.BackGround = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row };
         made.Mark = new Box { Color = Color.Clear, CornerRadius = 1.5f, HitTarget = false };
         var node = Row(
                 Node("Mark", made.Mark).Size(3, 20),
-                Figure("", Theme.Type.Body, FontWeight.Regular).Setup<Label>(l => { l.Align = TextAlign.Center; l.Color = Theme.Colors.Muted; }).Named("Place").Out(out made.Place).Width(22),
+                Figure("", Theme.Type.Body, FontWeight.Regular).Setup<Label>(l => { l.Align = TextAlign.Center; l.Color = Theme.Colors.Muted; }).Named("Rank").Out(out made.Rank).Width(22),
                 Logo("Logo", 24, out made.Logo),
-                Words("", Theme.Type.Body, FontWeight.Regular, Theme.Colors.Text).Named("Name").Out(out made.Name).Width(0).GrowX(),
-                Figure("", Theme.Type.Body, FontWeight.Regular).Setup<Label>(l => l.Align = TextAlign.Center).Named("Played").Out(out made.Played).Width(PlayedWidth),
-                Figure("", Theme.Type.Body, FontWeight.Regular).Setup<Label>(l => l.Align = TextAlign.Center).Named("Difference").Out(out made.Difference).Width(DifferenceWidth),
-                Figure("", Theme.Type.Body).Setup<Label>(l => l.Align = TextAlign.Center).Named("Points").Out(out made.Points).Width(PointsWidth))
+                Words("", Theme.Type.Body, FontWeight.Regular, Theme.Colors.Text).Named("Teamname").Out(out made.Teamname).Width(0).GrowX(),
+                Figure("", Theme.Type.Body, FontWeight.Regular).Setup<Label>(l => l.Align = TextAlign.Center).Named("GameNum").Out(out made.GameNum).Width(PlayedWidth),
+                Figure("", Theme.Type.Body, FontWeight.Regular).Setup<Label>(l => l.Align = TextAlign.Center).Named("GoalDifferential").Out(out made.GoalDifferential).Width(DifferenceWidth),
+                Figure("", Theme.Type.Body).Setup<Label>(l => l.Align = TextAlign.Center).Named("Score").Out(out made.Score).Width(PointsWidth))
             .Named("Row" + (index + 1)).Padding(Padding.Symmetric(8, 0)).Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center)
-            .Add(background, Buttons.RowClick(() => table.Click(index))).GrowY();
-        made.Node = node;
+            .Add(background, made, Buttons.RowClick(() => table.Click(index))).GrowY();
         return node;
     }
 }

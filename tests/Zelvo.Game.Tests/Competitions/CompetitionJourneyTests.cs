@@ -3,6 +3,7 @@ using Zelvo.Engine.Input;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Competitions.Awards;
+using Zelvo.Game.Competitions.Calendar;
 using Zelvo.Game.Competitions.Common;
 using Zelvo.Game.Competitions.Cup;
 using Zelvo.Game.Competitions.League;
@@ -70,14 +71,17 @@ public class CompetitionJourneyTests
         Assert.Equal(table[other].Team!.user!.teamname, Text(club, "Row/Column/TeamName"));
 
         // Another day: its league matches fill the two rounds.
-        var picker = leaguePage.FindDeep("Days")!.Get<LeagueDatePicker>()!;
+        var days = leaguePage.GetAllInChildren<LeagueDayCalenderItem>(includeInactive: true).ToList();
+        Assert.Equal(LeagueCalendarStrip.SeasonDays, days.Count);
+        Assert.All(days, d => Assert.True(d.Node.ActiveInHierarchy));
         var today = league.Data.leagueTableTime!.calendarInfo!.today;
-        var day = picker.Cells.First(c => c.Index != today && c.Index < 13);
+        var day = days.First(c => c.index != today && c.index < 13);
         var before = league.Data.teamTodayMatch;
         game.Click(day.Node);
         game.Until(() => !ReferenceEquals(before, league.Data.teamTodayMatch), 30, "the day's matches");
         game.Run(0.5);
-        Assert.Equal(day.Index, league.Data.leagueTableTime.calendarInfo.today);
+        Assert.Equal(day.index, league.Data.leagueTableTime.calendarInfo.today);
+        Assert.Equal(day.index, Assert.Single(days, d => d.IsSelected).index);
         var dayLeague = league.Data.teamTodayMatch!.Where(MatchListUI.IsLeague).ToList();
         Assert.Equal(14, dayLeague.Count);
         Assert.Equal(MatchItemUI.ClubName(dayLeague[7].Home), Text(leaguePage, "Column/Body/Matches/List/Rounds/Bargasht/Bargasht1/HomeTeamName"));
@@ -87,12 +91,12 @@ public class CompetitionJourneyTests
         // The failed call is logged; the test then checks that nothing else was.
         game.Driver.AllowErrors = true;
         var kept = league.Data.teamTodayMatch;
-        game.Click(picker.Cells.First(c => c.Index != day.Index && c.Node.ActiveSelf).Node);
+        game.Click(days.First(c => c.index != day.index).Node);
         game.Until(() => !game.IsShown(Pages + MenuEntry.Match + "/Column/Sections/League/Column/Days/Loading"), 60, "the failed day");
         server.Switches.Clear();
-        Assert.Equal(day.Index, league.Data.leagueTableTime.calendarInfo.today);
+        Assert.Equal(day.index, league.Data.leagueTableTime.calendarInfo.today);
         Assert.Same(kept, league.Data.teamTodayMatch);
-        Assert.Equal(day.Index, Assert.Single(picker.Cells, c => c.Toggle.IsOn).Index);
+        Assert.Equal(day.index, Assert.Single(days, c => c.IsSelected).index);
         // The failure was told in the shared dialog; the player closes it.
         var dialog = game.Scene.Root.GetInChildren<Zelvo.Game.Toolkit.Dialogs.DialogBoxUI>(includeInactive: true);
         if (dialog is { Node.ActiveInHierarchy: true } && dialog.Node.FindDeep("Ok") is { ActiveInHierarchy: true } ok)
@@ -124,7 +128,7 @@ public class CompetitionJourneyTests
         Assert.Equal(1, seasons.curIndex);
         Assert.Equal(seasons.Seasons[1].Text, Text(results, "Column/Head/SeasonButton/Row/Text"));
         Assert.Equal(seasons.Seasons[1].Id, result.Data.leagueTable![0].Leaguetable!.league_id);
-        Assert.Equal(result.Data.leagueTable.Select(r => r.Team!.name), results.FindDeep("LeagueTable")!.Get<LeagueTableView>()!.Shown.Select(r => r.Team!.name));
+        Assert.Equal(result.Data.leagueTable.Select(r => r.Team!.name), results.FindDeep("LeagueTable")!.Get<LeagueTableListUIInResult>()!.Shown.Select(r => r.Team!.name));
 
         // The cup: a played tie shows its match beside the bracket; its clubs are clubs of the league.
         game.OpenMenu(MenuEntry.Match);

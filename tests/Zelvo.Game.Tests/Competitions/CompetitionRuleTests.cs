@@ -51,12 +51,12 @@ public class CompetitionRuleTests
     [InlineData(-2, "-2")]
     [InlineData(0, "0")]
     public void Goal_difference_reads_signed(int difference, string text) =>
-        Assert.Equal(text, LeagueTableView.Signed(difference));
+        Assert.Equal(text, LeagueTableListUI.Signed(difference));
 
     [Fact]
     public void The_table_falls_in_bands_of_two_eight_and_four()
     {
-        var marks = Enumerable.Range(1, 14).Select(LeagueTableView.BandColor).ToArray();
+        var marks = Enumerable.Range(1, 14).Select(LeagueTableListUI.BandColor).ToArray();
         Assert.All(marks[..2], c => Assert.Equal(Theme.Colors.Action, c));
         Assert.All(marks[2..10], c => Assert.Equal(Zelvo.Engine.Drawing.Color.Clear, c));
         Assert.All(marks[10..], c => Assert.Equal(Theme.Colors.Danger, c));

@@ -57,7 +57,7 @@ public class HomeJourneyTests
         {
             var row = game.Find(table + "Row" + (i + 1));
             Assert.True(row.ActiveInHierarchy);
-            Assert.Equal(rows[i].Team!.name is { Length: > 0 } name ? name : "—", row.Find("Name")!.Get<Label>()!.Text);
+            Assert.Equal(rows[i].Team!.name is { Length: > 0 } name ? name : "—", row.Find("Teamname")!.Get<Label>()!.Text);
             var mine = rows[i].Leaguetable!.team_id == me.team_id;
             Assert.Equal(mine ? Theme.Colors.Selected : Theme.Colors.Row, row.Get<Box>()!.Color);
         }

@@ -1,6 +1,7 @@
 using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
+using Zelvo.Game.Competitions.Calendar;
 using Zelvo.Game.Home;
 using Zelvo.Game.Toolkit;
 using static Zelvo.Engine.Building.Ui;
@@ -22,9 +23,10 @@ public static class LeaguePage
     public static Node Build(LeagueController controller)
     {
         var views = new List<Component>();
-        var strip = HomeLayout.DayStrip(views, days: 14).Named("Days");
+        var strip = LeagueCalendarStrip.Build(out var calendar).Named("Days");
+        views.Add(calendar);
         var table = HomeLayout.TableCard(views, "Comp_NotStarted", out var division).Width(TableWidth);
-        var tableView = table.Require<LeagueTableView>();
+        var tableView = table.Require<LeagueTableListUI>();
         var info = new LeagueInfoView { leagueDivision = division };
         var countdown = new StartCountdown();
         var remaining = Figure("", Theme.Type.Heading).Setup<Label>(l => l.Align = TextAlign.Center).Named("SeasonStartsIn").Out<Label>(out countdown.RemainingTime).Hidden();
@@ -75,10 +77,10 @@ public static class LeaguePage
         list.NoMatches = none;
         var rounds = Column(
                 Caption("Comp_FirstRound").Named("RaftTitle").Height(20),
-                Column(first.Select((_, i) => MatchRow("Raft" + (i + 1), out first[i]))).Named("Raft").Spacing(3),
+                Column(first.Select((_, i) => MatchRow("Raft" + (i + 1), out first[i]))).Named("Raft").Spacing(3).Grow(),
                 Caption("Comp_SecondRound").Named("BargashtTitle").Height(20),
-                Column(second.Select((_, i) => MatchRow("Bargasht" + (i + 1), out second[i]))).Named("Bargasht").Spacing(3))
-            .Named("Rounds").Spacing(6);
+                Column(second.Select((_, i) => MatchRow("Bargasht" + (i + 1), out second[i]))).Named("Bargasht").Spacing(3).Grow())
+            .Named("Rounds").Spacing(6).Fill();
         return Card(HeadingText("Comp_DayMatches"), Stack(rounds, none).Named("List").Grow()).Named("Matches").Grow();
     }
 
@@ -93,7 +95,7 @@ public static class LeaguePage
                 Logo("AwayLogo", 20, out made.AwayLogo!),
                 ClubName("AwayTeamName", out made.AwayTeamName!, TextAlign.Start, Theme.Type.Caption))
             .Named(name).KeepDirection().Padding(Padding.Symmetric(10, 0)).Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center)
-            .Add(background, made).Height(25);
+            .Add(background, made).GrowY();
         return node;
     }
 

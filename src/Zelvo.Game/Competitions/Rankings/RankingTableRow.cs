@@ -21,7 +21,7 @@ public sealed class RankingTableRow : Component
     public Label? WeeklyScore;
     public ClubLogo? TeamLogo;
     public TrophyCounts? Trophies;
-    public Box? Background;
+    public Box? RightBackground;
     public long id;
 
     public static string RankText(int? rank) => rank?.ToString(CultureInfo.InvariantCulture) ?? "";
@@ -38,8 +38,8 @@ public sealed class RankingTableRow : Component
         Set(WeeklyScore, (user?.weeklyscore ?? 0).ToString(CultureInfo.InvariantCulture));
         TeamLogo?.Show(id);
         Trophies?.Show(result.Usertrophy);
-        if (Background != null)
-            Background.Color = user?.isMe == true ? Theme.Colors.Selected : Theme.Colors.Row;
+        if (RightBackground != null)
+            RightBackground.Color = user?.isMe == true ? Theme.Colors.Selected : Theme.Colors.Row;
     }
 
     public void OnClickRow() => Profiles.Open(id);

@@ -65,7 +65,7 @@ public static class RankingsPage
     private static Node Line(AssetStore assets, RankingView.RankingType type, string name, out RankingTableRow row)
     {
         var made = row = new RankingTableRow { Rank_Type = type };
-        made.Background = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row };
+        made.RightBackground = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row };
         var other = type == RankingView.RankingType.Weekly ? "Comp_Total" : "Comp_Weekly";
         return Row(
                 Figure("", Theme.Type.Title).Setup<Label>(l => l.Align = TextAlign.Center).Named("Rank").Out<Label>(out made.Rank).Width(RankWidth),
@@ -78,6 +78,6 @@ public static class RankingsPage
                 Figure("", Theme.Type.Heading).Setup<Label>(l => l.Align = TextAlign.Center).Named("WeeklyScore").Out<Label>(out made.WeeklyScore).Width(ScoreWidth),
                 TrophyCounts.Strip(assets, out made.Trophies, TrophyCell))
             .Named(name).Padding(Padding.Symmetric(16, 0)).Spacing(12).Align(Align.Start, Align.Center)
-            .Add(made.Background, made, Buttons.RowClick(made.OnClickRow)).Grow();
+            .Add(made.RightBackground, made, Buttons.RowClick(made.OnClickRow)).Grow();
     }
 }

@@ -28,7 +28,9 @@ public sealed class ResultAllGameTableRow : Component
     public ClubLogo? HomeTeamLogo;
     public ClubLogo? AwayTeamLogo;
     public Icon? Weather;
-    public Icon? KindIcon;
+    public Icon? LeagueIcon;
+    public Icon? KnockoutIcon;
+    public Icon? FriendlyIcon;
     public Zelvo.Engine.Drawing.Box? Background;
 
     /// <summary>"9:05", "21:30": the local hour as it is, the minutes in two digits.</summary>
@@ -37,14 +39,6 @@ public sealed class ResultAllGameTableRow : Component
         var local = DateTimeUtility.UnixTimeStampToDateTime(matchtime);
         return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", local.Hour, local.Minute);
     }
-
-    public static MaterialIconKind? KindOf(string? matchtype) => matchtype switch
-    {
-        "league" => MaterialIconKind.SoccerField,
-        "knockout" => MaterialIconKind.TrophyOutline,
-        "friendly" => MaterialIconKind.Handshake,
-        _ => null,
-    };
 
     public static MaterialIconKind WeatherIcon(string? weather) => weather switch
     {
@@ -72,11 +66,10 @@ public sealed class ResultAllGameTableRow : Component
         Status?.SetActive(!played);
         NoMatch?.Node.SetActive(state == Match.Coming);
         Matching?.Node.SetActive(state == Match.Live);
-        if (KindIcon != null)
-        {
-            KindIcon.Node.SetActive(KindOf(match?.matchtype) != null);
-            KindIcon.Kind = KindOf(match?.matchtype) ?? MaterialIconKind.SoccerField;
-        }
+        // One mark for the three kinds a results day has; other kinds go without.
+        LeagueIcon?.Node.SetActive(match?.matchtype == "league");
+        KnockoutIcon?.Node.SetActive(match?.matchtype == "knockout");
+        FriendlyIcon?.Node.SetActive(match?.matchtype == "friendly");
 
         if (Weather != null)
             Weather.Kind = WeatherIcon(match?.weather);

@@ -12,6 +12,7 @@ public sealed class ResultAllMatchListView : BoundView<MatchItem[]>
     public Node? Empty;
     public RowPool<ResultAllGameTableRow>? Rows;
     public readonly List<FilterKeyAddress> On = [];
+    public readonly List<ResultFilterSetterButton> myFilterButtons = [];
     private MatchItem[] all = [];
 
     public IReadOnlyList<MatchItem> Listed { get; private set; } = [];
@@ -21,11 +22,14 @@ public sealed class ResultAllMatchListView : BoundView<MatchItem[]>
         if (data is not MatchItem[] matches)
             return;
         all = matches;
+        // New data is listed under the filters as their buttons stand now.
+        foreach (var button in myFilterButtons)
+            button.Apply();
         Repaint();
     }
 
     /// <summary>Switches a filter button's pairs on or off and lists again.</summary>
-    public void SetFilter(IEnumerable<FilterKeyAddress> pairs, bool on)
+    public void SetFilter(IEnumerable<FilterKeyAddress> pairs, bool on, bool repaint = true)
     {
         foreach (var pair in pairs)
         {
@@ -34,7 +38,8 @@ public sealed class ResultAllMatchListView : BoundView<MatchItem[]>
                 On.Add(pair);
         }
 
-        Repaint();
+        if (repaint)
+            Repaint();
     }
 
     private void Repaint()

@@ -6,6 +6,7 @@ using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
+using Zelvo.Game.Competitions.Calendar;
 using Zelvo.Game.Home;
 using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Shell.Menu;
@@ -30,10 +31,10 @@ public static class ResultsPage
     public static Node Build(ResultController controller)
     {
         var views = new List<Component>();
-        var strip = HomeLayout.DayStrip(views, days: 14).Named("Days");
-        var table = HomeLayout.TableCard(views, "Comp_NotStarted", out var heading).Width(TableWidth);
+        var strip = LeagueCalendarStrip.Build(out var calendar).Named("Days");
+        views.Add(calendar);
+        var table = HomeLayout.TableCard(views, "Comp_NotStarted", out var heading, new LeagueTableListUIInResult()).Width(TableWidth);
         HomeLayout.Localized(heading.Node, "Comp_Table");
-        table.Require<LeagueTableView>().KeepWhenEmpty = true;
         var list = new ResultAllMatchListView { controller = controller, Rows = new(MatchRow, "Match") };
         var season = new ResultSelectSeasonView { controller = controller, LabelItem = SeasonEntry };
         var cover = SearchLoading.Cover(out var spinner);
@@ -76,8 +77,10 @@ public static class ResultsPage
     {
         var lit = Node("On", new Box { Color = Theme.Colors.Action.WithAlpha(0.25f), CornerRadius = Theme.Corner.Button, BorderColor = Theme.Colors.Action, BorderWidth = 1, HitTarget = false }).Fill();
         var toggle = new Toggle { Checkmark = lit, Target = new Box { Color = Theme.Colors.Quiet, CornerRadius = Theme.Corner.Button } };
-        toggle.OnValueChanged.Wire(on => list.SetFilter(pairs, on));
-        return Node(name, toggle.Target, toggle, lit,
+        var button = new ResultFilterSetterButton { table = list, FilterList = pairs, Toggle = toggle };
+        list.myFilterButtons.Add(button);
+        toggle.OnValueChanged.Wire(_ => button.ChangeState());
+        return Node(name, toggle.Target, toggle, button, lit,
                 HomeLayout.Localized(Body(""), key).Setup<Label>(l => { l.Align = TextAlign.Center; l.MinFontSize = Theme.Type.Smallest; }).Fill(Padding.Symmetric(10, 0)))
             .Width(120);
     }
@@ -97,8 +100,11 @@ public static class ResultsPage
     {
         var row = new ResultAllGameTableRow();
         row.Background = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row, HitTarget = false };
-        var kind = new Icon { Kind = MaterialIconKind.SoccerField, Color = Theme.Colors.Muted };
-        row.KindIcon = kind;
+        var kind = Stack(
+                KindMark("LeagueIcon", MaterialIconKind.SoccerField, out row.LeagueIcon),
+                KindMark("KnockoutIcon", MaterialIconKind.TrophyOutline, out row.KnockoutIcon),
+                KindMark("FriendlyIcon", MaterialIconKind.Handshake, out row.FriendlyIcon))
+            .Named("Kind").Size(20, 20);
         var weather = new Icon { Kind = MaterialIconKind.WeatherSunny, Color = Theme.Colors.Coin };
         row.Weather = weather;
         var scores = Row(
@@ -113,7 +119,7 @@ public static class ResultsPage
         row.Scores = scores;
         row.Status = status;
         return Row(
-                Node("Kind", kind).Size(20, 20),
+                kind,
                 Muted("").Setup<Label>(l => l.MinFontSize = Theme.Type.Smallest).Named("MatchType").Out<Label>(out row.MatchType).Width(70),
                 Row(ClubName("HomeTeamName", out row.HomeTeamName!, TextAlign.End),
                         Logo("HomeTeamLogo", 26, out row.HomeTeamLogo!),
@@ -125,6 +131,13 @@ public static class ResultsPage
                 Figure("", Theme.Type.Caption, FontWeight.Regular).Setup<Label>(l => l.Align = TextAlign.Center).Named("Time").Out<Label>(out row.Time).Width(48))
             .Named(name).Padding(Padding.Symmetric(12, 0)).Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center)
             .Add(row.Background, row).Height(40);
+    }
+
+    private static Node KindMark(string name, MaterialIconKind kind, out Icon? icon)
+    {
+        var made = new Icon { Kind = kind, Color = Theme.Colors.Muted };
+        icon = made;
+        return Node(name, made).Hidden();
     }
 
     private static Node SeasonEntry(string name) =>

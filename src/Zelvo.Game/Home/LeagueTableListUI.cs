@@ -14,12 +14,12 @@ namespace Zelvo.Game.Home;
 /// three bands: the two that go up, the eight in the middle and the four that go down. Lines the reply does not fill
 /// are hidden; without any line the not-started notice shows.
 /// </summary>
-public sealed class LeagueTableView : BoundView<LeagueTableRow[]>
+public class LeagueTableListUI : BoundView<LeagueTableRow[]>
 {
     public const int PromotionPlaces = 2;
     public const int RelegationFrom = 11;
 
-    public Row[] Rows = [];
+    public LeagueTableItemUI[] Rows = [];
     public Node? Empty;
 
     /// <summary>Told when the table was repainted without a line (the league has not started).</summary>
@@ -29,22 +29,9 @@ public sealed class LeagueTableView : BoundView<LeagueTableRow[]>
     public Action<LeagueTableRow, int>? RowClicked;
 
     /// <summary>When set, being told with no rows keeps the lines shown (the results' table has no notice).</summary>
-    public bool KeepWhenEmpty;
+    public bool KeepWhenEmpty { get; protected init; }
 
     public LeagueTableRow[] Shown { get; private set; } = [];
-
-    public sealed class Row
-    {
-        public Node Node = null!;
-        public Box Background = null!;
-        public Box Mark = null!;
-        public Label Place = null!;
-        public ClubLogo Logo = null!;
-        public Label Name = null!;
-        public Label Played = null!;
-        public Label Difference = null!;
-        public Label Points = null!;
-    }
 
     /// <summary>"+3", "-2", "0".</summary>
     public static string Signed(int value) =>
@@ -80,19 +67,7 @@ public sealed class LeagueTableView : BoundView<LeagueTableRow[]>
             }
 
             row.Node.SetActive(true);
-            var place = i + 1;
-            var mine = myTeam != null && standing.team_id == myTeam;
-            row.Background.Color = mine ? Theme.Colors.Selected : Theme.Colors.Row;
-            row.Background.BorderColor = mine ? Theme.Colors.Action.WithAlpha(0.6f) : Color.Clear;
-            row.Background.BorderWidth = mine ? 1 : 0;
-            row.Mark.Color = BandColor(place);
-            row.Place.Text = place.ToString(CultureInfo.InvariantCulture);
-            row.Logo.Show(table[i].Team?.user_id ?? 0);
-            // A club still without a name (a new guest's) reads as a dash rather than a blank line.
-            row.Name.Text = table[i].Team?.name is { Length: > 0 } name ? name : "—";
-            row.Played.Text = standing.play.ToString(CultureInfo.InvariantCulture);
-            row.Difference.Text = Signed(standing.goalsfor - standing.goalsagainst);
-            row.Points.Text = standing.points.ToString(CultureInfo.InvariantCulture);
+            row.SetData(table[i], i + 1, mine: myTeam != null && standing.team_id == myTeam);
         }
     }
 }

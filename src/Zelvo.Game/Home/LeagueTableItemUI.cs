@@ -1,0 +1,45 @@
+using System.Globalization;
+using Zelvo.Core.Api.Competitions;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Emblems;
+using Zelvo.Game.Toolkit;
+
+namespace Zelvo.Game.Home;
+
+/// <summary>One line of the league table: place, band mark, logo, club, games, goal difference and points.</summary>
+public sealed class LeagueTableItemUI : Component
+{
+    public Box BackGround = null!;
+    public Box Mark = null!;
+    public Label Rank = null!;
+    public ClubLogo Logo = null!;
+    public Label Teamname = null!;
+    public Label GameNum = null!;
+    public Label GoalDifferential = null!;
+    public Label Score = null!;
+
+    /// <summary>The line shown, and its place.</summary>
+    public LeagueTableRow? TableData;
+    public int rank;
+
+    public void SetData(LeagueTableRow row, int rank, bool mine)
+    {
+        TableData = row;
+        this.rank = rank;
+        var standing = row.Leaguetable!;
+        BackGround.Color = mine ? Theme.Colors.Selected : Theme.Colors.Row;
+        BackGround.BorderColor = mine ? Theme.Colors.Action.WithAlpha(0.6f) : Color.Clear;
+        BackGround.BorderWidth = mine ? 1 : 0;
+        Mark.Color = LeagueTableListUI.BandColor(rank);
+        Rank.Text = rank.ToString(CultureInfo.InvariantCulture);
+        Logo.Show(row.Team?.user_id ?? 0);
+        // A club still without a name (a new guest's) reads as a dash rather than a blank line.
+        Teamname.Text = row.Team?.name is { Length: > 0 } name ? name : "—";
+        GameNum.Text = standing.play.ToString(CultureInfo.InvariantCulture);
+        GoalDifferential.Text = LeagueTableListUI.Signed(standing.goalsfor - standing.goalsagainst);
+
+        Score.Text = standing.points.ToString(CultureInfo.InvariantCulture);
+    }
+}

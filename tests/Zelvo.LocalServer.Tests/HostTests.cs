@@ -146,6 +146,19 @@ public sealed class HostTests : IDisposable
     }
 
     [Fact]
+    public async Task APathSwitchedToNoDataAnswersSuccessWithoutDataAndDoesNothing()
+    {
+        using var client = server.NewClient();
+        server.Host.Switches.Fail("Users/Login", PathFault.NoData);
+        var reply = await client.GuestLogin("device-n");
+        Assert.Equal(200, reply.Status);
+        var body = Newtonsoft.Json.Linq.JObject.Parse(reply.Text);
+        Assert.Equal("success", (string?)body["status"]);
+        Assert.Null(body["data"]);
+        Assert.Null(body["userInfo"]);
+    }
+
+    [Fact]
     public async Task SwitchedFolderCoversEveryPathUnderItAndNoSiblingOfSimilarName()
     {
         using var client = server.NewClient();

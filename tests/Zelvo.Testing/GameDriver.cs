@@ -174,15 +174,24 @@ public sealed class GameDriver : IDisposable
         {
             Click(mark);
             Run(0.8);
+            var panel = item.Parent?.Parent;
+            for (var wait = 0; wait < 20 && panel != null && panel.WorldRect.XMax > Scene.Size.X + 1; wait++)
+                Run(0.25);
         }
 
         // Entries low in the list are wheeled into view, as a player would.
         var viewport = item.Parent?.Parent;
-        for (var turns = 0; turns < 20 && viewport != null && !Driver.IsHittable(item); turns++)
+        var step = 2f;
+        bool? wasAbove = null;
+        for (var turns = 0; turns < 30 && viewport != null && !Driver.IsHittable(item); turns++)
         {
-            // Screen y grows upward: an entry above the viewport's middle is wheeled down into view, one below it up.
+            // Screen y grows upward: an entry above the viewport's middle is wheeled down into view, one below it up;
+            // a turn that overshoots is undone by a smaller one.
             var above = EngineDriver.Center(item).Y > EngineDriver.Center(viewport).Y;
-            Driver.Wheel(viewport, above ? 2 : -2);
+            if (wasAbove is { } was && was != above)
+                step = Math.Max(0.25f, step / 2);
+            wasAbove = above;
+            Driver.Wheel(viewport, above ? step : -step);
             Run(0.2);
         }
 

@@ -16,6 +16,8 @@ public enum PathFault
     Rubbish,
     /// <summary>HTTP 404, as for a file that is gone.</summary>
     NotFound,
+    /// <summary>HTTP 200 with a success envelope that carries no data, and nothing done.</summary>
+    NoData,
 }
 
 /// <summary>How "users/version" answers.</summary>

@@ -51,6 +51,9 @@ public sealed class Dispatcher(
             case PathFault.NotFound:
                 await Write(context, 404, "text/plain; charset=utf-8", "gone: " + path);
                 return;
+            case PathFault.NoData:
+                await Write(context, 200, JsonType, "{\"status\":\"success\",\"message\":\"\"}");
+                return;
         }
 
         var found = routes.Find(path);

@@ -21,7 +21,7 @@ public sealed class SettingsController : BaseController
     public override ServerResponse? Response
     {
         get => m_Response;
-        set => m_Response = (SettingsResponse?)value;
+        set => m_Response = value as SettingsResponse;
     }
 
     public override void OnGetData(bool val)

@@ -44,7 +44,7 @@ public sealed class TacticController : BaseController
         get => m_Response;
         set
         {
-            m_Response = (TacticsResponse?)value;
+            m_Response = value as TacticsResponse;
             if (m_Response?.data is { } data)
                 Plan.Load(data);
         }

@@ -1,0 +1,140 @@
+using Zelvo.LocalServer.Hosting;
+using Zelvo.Testing;
+
+namespace Zelvo.Workbench.Soak;
+
+/// <summary>
+/// Plays the game at random for a number of inputs, headless against the local server in this process, while the
+/// server now and then fails, cuts, garbles or delays a call, and the game is restarted or relaunched. A failure is
+/// an exception the game logged or a screen that takes no input; each is printed with the seed that repeats it.
+/// </summary>
+public static class SoakRunner
+{
+    private static readonly PathFault[] Faults = [PathFault.ServerError, PathFault.Unavailable, PathFault.Drop, PathFault.Rubbish, PathFault.NotFound];
+
+    public static int Run(int seed, int inputs)
+    {
+        var random = new Random(seed);
+        var hands = new SoakInputs(random);
+        var game = new GameDriver(offers: true, askToRate: true);
+        var paths = game.Server.Paths.Select(p => p.Replace("/{id}", "", StringComparison.Ordinal).Replace("/{file}", "", StringComparison.Ordinal)).Distinct().ToArray();
+        var failures = 0;
+        var seen = 0;
+        try
+        {
+            game.Driver.AllowErrors = true;
+            game.PassStartUp();
+            for (var input = 1; input <= inputs; input++)
+            {
+                string what;
+                try
+                {
+                    what = Server(game, random, paths) ?? Lifecycle(ref game, random) ?? hands.Act(game.Driver);
+                    game.Run(0.1 + random.NextDouble() * 0.4);
+                }
+                catch (Exception e)
+                {
+                    failures++;
+                    Console.WriteLine($"failure at input {input} (seed {seed}): {e.GetType().Name}: {e.Message}");
+                    game = Recover(game);
+                    seen = 0;
+                    continue;
+                }
+
+                foreach (var error in game.Driver.Errors.Skip(seen).Where(IsException))
+                {
+                    failures++;
+                    Console.WriteLine($"failure at input {input} (seed {seed}) after {what}: {FirstLine(error)}");
+                }
+
+                seen = game.Driver.Errors.Count;
+                if (!TakesInput(game, hands))
+                {
+                    failures++;
+                    Console.WriteLine($"failure at input {input} (seed {seed}) after {what}: the screen takes no input");
+                    game = Recover(game);
+                    seen = 0;
+                }
+            }
+        }
+        finally
+        {
+            game.Dispose();
+        }
+
+        Console.WriteLine($"{inputs} inputs, {failures} failures");
+        return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>Now and then one of the server's paths starts failing, is slowed, or all of them are mended.</summary>
+    private static string? Server(GameDriver game, Random random, string[] paths)
+    {
+        var roll = random.Next(100);
+        if (roll >= 6)
+            return null;
+        var path = paths[random.Next(paths.Length)];
+        if (roll < 3)
+        {
+            game.Server.Switches.Fail(path, Faults[random.Next(Faults.Length)]);
+            return "fault " + path;
+        }
+
+        if (roll < 4)
+        {
+            game.Server.Switches.Delay(path, TimeSpan.FromMilliseconds(random.Next(50, 1500)));
+            return "delay " + path;
+        }
+
+        game.Server.Switches.Clear();
+        return "mend";
+    }
+
+    /// <summary>Rarely the game restarts in place or is quit and started again.</summary>
+    private static string? Lifecycle(ref GameDriver game, Random random)
+    {
+        var roll = random.Next(1000);
+        if (roll < 8)
+        {
+            var driver = game.Driver;
+            game.Restarting(() => driver.Engine.Restart(), 60);
+            return "restart";
+        }
+
+        if (roll < 11)
+        {
+            game = game.Relaunch();
+            game.Driver.AllowErrors = true;
+            return "relaunch";
+        }
+
+        return null;
+    }
+
+    /// <summary>A screen takes input when a control can be reached on it within a while: busy covers go by themselves.</summary>
+    private static bool TakesInput(GameDriver game, SoakInputs hands)
+    {
+        for (var waited = 0; waited < 30; waited++)
+        {
+            var controls = SoakInputs.Controls(game.Scene);
+            if (hands.Reachable(game.Driver, controls) != null || SoakInputs.AnyReachable(game.Driver, controls))
+                return true;
+            game.Run(1);
+        }
+
+        return false;
+    }
+
+    // Failed calls are logged as such; an exception that escaped into a frame or a routine is logged by the engine.
+    private static bool IsException(string error) => error.StartsWith("[Scene]", StringComparison.Ordinal) || error.StartsWith("[Routine]", StringComparison.Ordinal);
+
+    private static string FirstLine(string text) => text.Split('\n', 2)[0].Trim();
+
+    /// <summary>After a failure the server is mended and the game started afresh on its folder, as a player would.</summary>
+    private static GameDriver Recover(GameDriver game)
+    {
+        game.Server.Switches.Clear();
+        var next = game.Relaunch();
+        next.Driver.AllowErrors = true;
+        return next;
+    }
+}

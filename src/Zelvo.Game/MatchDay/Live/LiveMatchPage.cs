@@ -184,9 +184,14 @@ public static class LiveMatchPage
     private static Node StatisticsPage(StaticsPopup popup)
     {
         Node Row(string name, string key, out StaticObject row) => StatRow.Make(name, key, out row);
-        var head = Row_(Words("", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Named("HomeName").Out(out Label home).Grow(),
-            Words("", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => l.Align = TextAlign.End).Named("AwayName").Out(out Label away).Grow());
-        (popup.LeftTeamNameLabel, popup.RightTeamNameLabel) = (home, away);
+        Node Logo(string name, out Image image) => Node(name, image = new Image { PreserveAspect = true, HitTarget = false }).Size(24, 24);
+        var header = new StaticPopupHeader();
+        var head = Row_(Logo("HomeLogo", out var homeLogo),
+            Words("", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Named("HomeName").Out(out Label home).Grow(),
+            Words("", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => l.Align = TextAlign.End).Named("AwayName").Out(out Label away).Grow(),
+            Logo("AwayLogo", out var awayLogo)).Add(header);
+        (header.LeftTeamNameLabel, header.RightTeamNameLabel, header.LeftLogoTexture, header.RightLogoTexture) = (home, away, homeLogo, awayLogo);
+        var body = new StaticPopupBody();
         var possession = Row("Possession", "Possession", out var possessionRow).Hidden();
         var column = Column(head,
             Row("GameResult", "Goals", out var result),
@@ -196,9 +201,10 @@ public static class LiveMatchPage
             Row("Offside", "Offsides", out var offsides),
             Row("YellowCard", "YellowCards", out var yellow),
             Row("RedCard", "RedCards", out var red),
-            Row("Corner", "Corners", out var corner)).Named("Rows").Spacing(10);
-        (popup.GameResult, popup.Possession, popup.Out, popup.Foul, popup.Offside, popup.YellowCard, popup.RedCard, popup.Corner) =
+            Row("Corner", "Corners", out var corner)).Named("Rows").Add(body).Spacing(10);
+        (body.GameResult, body.Possession, body.Out, body.Foul, body.Offside, body.YellowCard, body.RedCard, body.Corner) =
             (result, possessionRow, outs, fouls, offsides, yellow, red, corner);
+        (popup.Header, popup.Body) = (header, body);
         popup.UpdateStatics(new TeamStatistics(), new TeamStatistics());
         return Node("Statistics", column.Fill());
     }

@@ -36,13 +36,14 @@ public sealed class MatchPopupScreens : IGallerySet
         DetailsPopup? details = null;
         Label? lines = null;
         CommingSoonPopup? soon = null;
+        Zelvo.Game.MatchDay.Widgets.ScoreMananger? score = null;
         var driver = new EngineDriver(engine => Node("Root", new Box { Color = Theme.Colors.PitchDark },
             Node("Pitch", new Image { Picture = engine.Assets.Picture("art/match/pitch"), PreserveAspect = true }).Fill(24),
             Grid(new System.Numerics.Vector2(400, 200), 16,
                     Cell(MatchPanels.ExtraTime(out extra)), Cell(MatchPanels.Logos(out logos)), Cell(MatchPanels.PreMatch(out preMatch)),
                     Cell(MatchPanels.Simple("ReplayNote", TransitionType.Slide, out simple)), Cell(MatchPanels.Details("MatchFactsTitle", out details, out lines)),
-                    Cell(MatchPanels.ComingSoon(out soon)))
-                .Fill(new Padding(24, 150, 24, 0))).Fill());
+                    Cell(MatchPanels.ComingSoon(out soon)), Cell(MatchPanels.ScoreTag(out score)))
+                .Fill(new Padding(24, 40, 24, 0))).Fill());
         driver.Frames(2);
         preMatch!.Now = () => 1_000_000;
         extra!.Show(4);
@@ -53,6 +54,9 @@ public sealed class MatchPopupScreens : IGallerySet
         lines!.Text = "Azadi Stadium · 41 250\n" + Zelvo.Core.Localization.Texts.Get("league");
         details!.Show();
         soon!.Show();
+        score!.AddScore(Zelvo.Core.Api.LiveReport.TeamSide.Home);
+        score.AddScore(Zelvo.Core.Api.LiveReport.TeamSide.Home);
+        score.AddScore(Zelvo.Core.Api.LiveReport.TeamSide.Away);
         driver.Seconds(1.2);
         return driver;
     }

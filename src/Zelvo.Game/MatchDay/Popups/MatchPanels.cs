@@ -76,6 +76,17 @@ public static class MatchPanels
             .Pin(0.5f, 0.5f).Free();
     }
 
+    /// <summary>A small score tag in the shirt colours, counting by itself.</summary>
+    public static Node ScoreTag(out Widgets.ScoreMananger score)
+    {
+        score = new Widgets.ScoreMananger();
+        Node Side(string name, Engine.Drawing.Color color, out Label label) => Node(name, new Engine.Drawing.Box { Color = color, CornerRadius = 6, HitTarget = false },
+            Figure("0", Theme.Type.Title).Setup<Label>(l => { l.Align = TextAlign.Center; l.Color = Engine.Drawing.Color.White; }).Named("Score").Out(out label).Fill()).Size(52, 44);
+        var row = Row(Side("Home", PitchColors.Home, out var home), Side("Away", PitchColors.Away, out var away)).KeepDirection().Spacing(6).Align(Align.Center, Align.Center);
+        (score.teamHome, score.teamAway) = (home, away);
+        return Node("ScoreTag", score, MatchPopups.Panel(), row.Fill(8)).Size(130, 60).Pin(0.5f, 0.5f).Free();
+    }
+
     /// <summary>
     /// A side panel: the club names over each end, and radio buttons that show one side's panel at a time.
     /// </summary>

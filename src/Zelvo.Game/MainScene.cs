@@ -47,7 +47,9 @@ public static class MainScene
         var initialData = new LoadingInitialDataHandler();
         var postProcess = new LoginPostProcess();
         var loading = StartupLayout.LoadingScreen(engine, out var loadingPanel);
-        var splash = StartupLayout.Splash(engine, out _);
+        var sounds = GameSounds.Build(engine);
+        var splash = StartupLayout.Splash(engine, out var splashController);
+        splashController.soundmanger = sounds;
         var signIn = SignInLayout.Build(initialData, out var signInController);
         var settings = SettingsLayout.Build(login, out _);
         var tactics = TacticsLayout.Build(out _).Named(MenuEntry.Tactic);
@@ -127,7 +129,7 @@ public static class MainScene
         var pages = Node(L.Pages, shell.Pages).Fill();
         var tutorial = TutorialLayout.Build(L.Tutorial, out var tutor);
         TutorialHooks.Install(tutor, pages, shell.Menu, loadingPanel);
-        return Node(L.Root, new InstanceManager(), navigator, new ExitAgent(),
+        return Node(L.Root, new InstanceManager(), navigator, new ExitAgent(), sounds,
                 Node("Startup Agents", version, login, initialData, postProcess, new ScheduleMatchNotification(), new MatchDay.Live.LiveMatchNotifier { liveMatchNotifire = liveContent }),
                 Node(L.Canvas,
                         Node(L.Content,

@@ -15,53 +15,16 @@ namespace Zelvo.Tests.Game.MatchDay;
 [Collection(ToolkitStatics.Name)]
 public class MatchDayJourneyTests
 {
-    private const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
-    private static readonly DateTimeOffset Start = new(2026, 3, 20, 12, 0, 0, TimeSpan.Zero);
+    private const string Pages = LiveMatchJourney.Pages;
 
-    /// <summary>Runs the game and the server's clock on together, a few seconds at a time.</summary>
-    private static void Play(GameDriver game, double seconds)
-    {
-        for (var left = seconds; left > 0; left -= 5)
-        {
-            var step = Math.Min(5, left);
-            game.Run(step);
-            game.Server.Clock.Advance(TimeSpan.FromSeconds(step));
-        }
-    }
+    private static void Play(GameDriver game, double seconds) => LiveMatchJourney.Play(game, seconds);
 
-    private static string Text(Node page, string name) => page.FindDeep(name)!.Get<Label>()!.Text;
+    private static string Text(Node page, string name) => LiveMatchJourney.Text(page, name);
 
-    /// <summary>Signs the demo manager in with his next match a minute away and opens it live from the home card.</summary>
-    private static (GameDriver Game, Node Page, MatchReporter Reporter, long MatchId) WatchTheComingMatch(Action<LocalServerHost>? before = null)
-    {
-        var server = new LocalServerHost(new LocalServerSettings { ArrivalMatchMinutes = 1 }, new MovableClock(Start));
-        before?.Invoke(server);
-        var game = new GameDriver(server: server, host: new TestHost(new VirtualClock(Start)));
-        game.PassStartUp();
-        game.SignInAsDemo();
-        game.Until(() => game.State?.myTodayMatches.Any(m => m.IsMyMatch && m.Match?.state != Match.Played) == true && game.IsShown(Pages + HomeLayout.PageName), 60, "the home page with a coming match");
-        // The large card shows the earliest of the manager's matches not yet played.
-        var coming = game.State!.myTodayMatches.Where(m => m.IsMyMatch && m.Match?.state != Match.Played).MinBy(m => m.Match!.matchtime)!;
-        var home = game.Find(Pages + HomeLayout.PageName);
+    private static (GameDriver Game, Node Page, MatchReporter Reporter, long MatchId) WatchTheComingMatch(Action<LocalServerHost>? before = null) =>
+        LiveMatchJourney.WatchTheComingMatch(before);
 
-        // Skip to shortly before kick-off; thirty seconds before it the card turns live and offers to watch.
-        var skip = TimeSpan.FromSeconds(Math.Max(0, coming.Match!.matchtime - 40 - Zelvo.Core.State.ServerTimeHelper.ServerTimeStamp));
-        game.Host.VirtualClock.Advance(skip.TotalSeconds);
-        game.Server.Clock.Advance(skip);
-        Play(game, 12);
-        var watch = home.FindDeep("Watch")!;
-        game.Until(() => watch.ActiveInHierarchy, 5, "the live card");
-        game.Click(watch);
-        var page = game.Find(Pages + MenuEntry.OnlineGame);
-        return (game, page, page.FindDeep("Views")!.Get<MatchReporter>()!, coming.id);
-    }
-
-    private static void PlayToTheEnd(GameDriver game, MatchReporter reporter)
-    {
-        for (var i = 0; i < 90 && !reporter.Ended; i++)
-            Play(game, 5);
-        Assert.True(reporter.Ended, "the match reached its final whistle");
-    }
+    private static void PlayToTheEnd(GameDriver game, MatchReporter reporter) => LiveMatchJourney.PlayToTheEnd(game, reporter);
 
     [Fact]
     public void The_demo_manager_watches_his_match_live_from_the_home_card_and_finds_the_same_score_at_home()

@@ -62,8 +62,10 @@ public class MatchReporterTests
         public MatchReporter Reporter => Page.Reporter;
         public List<long> Finished { get; } = [];
 
+        /// <summary>Each row's text, with a substitution's names after the arrow each is drawn beside.</summary>
         public List<string> Rows => Page.Page.FindDeep("Events")!.FindDeep("Rows")!.Children
-            .Select(r => r.FindDeep("Description")!.Get<Label>()!.Text).ToList();
+            .Select(r => r.Get<EventItem>()!)
+            .Select(r => r.Description!.Text + (r.Exchange is { ActiveSelf: true } ? $" {EventItem.InMark}{r.InLabel!.Text} {EventItem.OutMark}{r.OutLabel!.Text}" : "")).ToList();
 
         public string Score => Page.Page.FindDeep("HomeScore")!.Get<Label>()!.Text + ":" + Page.Page.FindDeep("AwayScore")!.Get<Label>()!.Text;
 
@@ -204,7 +206,7 @@ public class MatchReporterTests
         Assert.Equal(1, stage.Reporter.AwayStatistics.Corner);
         Assert.Equal(1, stage.Reporter.HomeStatistics.RedCard);
         var lines = stage.Rows;
-        Assert.Contains(lines, l => l.Contains("+ Varga / − Nouri", StringComparison.Ordinal) && l.Contains(Texts.Get("injury")!, StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("⬆Varga ⬇Nouri", StringComparison.Ordinal) && l.Contains(Texts.Get("injury")!, StringComparison.Ordinal));
         Assert.Contains(string.Format(Texts.Get("Match_event_3")!, "Nouri"), lines);
         Assert.DoesNotContain(lines, l => l.Contains("Nouri scores", StringComparison.Ordinal));
         Assert.Equal("1", stage.Page.Page.FindDeep("Statistics")!.FindDeep("GameResult")!.FindDeep("Left")!.Get<Label>()!.Text);

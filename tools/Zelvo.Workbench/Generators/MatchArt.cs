@@ -70,6 +70,9 @@ public static class MatchArt
             s.Poly(Style.Action, (8, 24), (36, 24), (36, 14), (54, 30), (36, 46), (36, 36), (8, 36));
             s.Poly(Style.Danger, (56, 40), (28, 40), (28, 30), (10, 46), (28, 62), (28, 52), (56, 52));
         });
+        // The arrows of a substitution's line: the player coming on, the player going off.
+        Event(set, "SubIn", s => s.Poly(Style.Action, (32, 6), (56, 32), (42, 32), (42, 58), (22, 58), (22, 32), (8, 32)));
+        Event(set, "SubOut", s => s.Poly(Style.Danger, (32, 58), (56, 32), (42, 32), (42, 6), (22, 6), (22, 32), (8, 32)));
         Event(set, "ReportGoal", s => Glyphs.Ball(s, 32, 32, 24));
         Event(set, "home", s => Shirt(s, "#E23B4E"));
         Event(set, "away", s => Shirt(s, "#2F7DE1"));

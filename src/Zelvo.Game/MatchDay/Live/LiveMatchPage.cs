@@ -52,6 +52,8 @@ public static class LiveMatchPage
 
         var board = ScoreBoard(scoreBoard);
         var pitch = PitchCard(engine, reporter, animation, ballProg, out var goal, out var card, out var halfTime, out var confetti);
+        var fieldLogos = pitch.FindDeep("FieldLogos")!.Get<FieldLogoPanel>()!;
+        (fieldLogos.HomeLogoSource, fieldLogos.AwayLogoSource) = (scoreBoard.HomeTeamLogo?.Target, scoreBoard.AwayTeamLogo?.Target);
         (reporter.goalPopup, reporter.cardPopup, reporter.halfFieldCounter) = (goal, card, halfTime);
         var tabs = Tabs.TabStrip(TabKeys, out var toggles);
         tabs.Named(PageBar);
@@ -131,7 +133,7 @@ public static class LiveMatchPage
         var figures = Node("Players").Fill().Free();
         var window = Node("AnimationWindow", new Group { Alpha = 0, BlocksHits = false }, new Clip { CornerRadius = Theme.Corner.Card },
             Node("Pitch", new Image { Picture = pitchPicture, PreserveAspect = true, HitTarget = false }).Fill(),
-            parent, figures).Fill().Add(new PitchSpace { AnimationParent = parent });
+            FieldLogos(reporter), parent, figures).Fill().Add(new PitchSpace { AnimationParent = parent });
         (animation.AnimationParent, animation.PlayersVisualizerParent, animation.BallTransform) = (parent, figures, ball);
         (animation.AnimationPanel, animation.OtherPanels) = (window.Get<Group>(), resting.Get<Group>());
         animation.PlayerPrefab = side => PlayerFigure(side, ball);
@@ -144,6 +146,18 @@ public static class LiveMatchPage
             .Size(10, 10).Pin(0.5f, 1f).Free().Hidden();
         return Node("PitchCard", new Box { Color = Theme.Colors.PitchDark, CornerRadius = Theme.Corner.Card }, new Clip { CornerRadius = Theme.Corner.Card },
             Stack(resting, window).Named("Field").Fill(), goalNode, cardNode, halfNode, confetti).Grow();
+    }
+
+    /// <summary>The logos laid on the turf at each end, under the figures.</summary>
+    private static Node FieldLogos(MatchReporter reporter)
+    {
+        var panel = new FieldLogoPanel { Reporter = reporter };
+        Node Logo(string name, float x, out Image image) =>
+            Node(name, image = new Image { PreserveAspect = true, HitTarget = false }).Size(110, 110).Pin(x, 0.5f).Free();
+        var node = Node("FieldLogos", new Group { Alpha = 0, BlocksHits = false }, panel,
+            Logo("LeftLogo", 0.2f, out var left), Logo("RightLogo", 0.8f, out var right)).Fill();
+        (panel.LeftLogo, panel.RightLogo) = (left, right);
+        return node;
     }
 
     private static Node BallBar(EngineContext engine, BallProg prog)
@@ -184,9 +198,14 @@ public static class LiveMatchPage
     private static Node StatisticsPage(StaticsPopup popup)
     {
         Node Row(string name, string key, out StaticObject row) => StatRow.Make(name, key, out row);
-        var head = Row_(Words("", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Named("HomeName").Out(out Label home).Grow(),
-            Words("", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => l.Align = TextAlign.End).Named("AwayName").Out(out Label away).Grow());
-        (popup.LeftTeamNameLabel, popup.RightTeamNameLabel) = (home, away);
+        Node Logo(string name, out Image image) => Node(name, image = new Image { PreserveAspect = true, HitTarget = false }).Size(24, 24);
+        var header = new StaticPopupHeader();
+        var head = Row_(Logo("HomeLogo", out var homeLogo),
+            Words("", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => { l.Align = TextAlign.Left; l.MaxLines = 1; }).Named("HomeName").Out(out Label home).Width(0).GrowX(),
+            Words("", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => { l.Align = TextAlign.Right; l.MaxLines = 1; }).Named("AwayName").Out(out Label away).Width(0).GrowX(),
+            Logo("AwayLogo", out var awayLogo)).Add(header);
+        (header.LeftTeamNameLabel, header.RightTeamNameLabel, header.LeftLogoTexture, header.RightLogoTexture) = (home, away, homeLogo, awayLogo);
+        var body = new StaticPopupBody();
         var possession = Row("Possession", "Possession", out var possessionRow).Hidden();
         var column = Column(head,
             Row("GameResult", "Goals", out var result),
@@ -196,14 +215,15 @@ public static class LiveMatchPage
             Row("Offside", "Offsides", out var offsides),
             Row("YellowCard", "YellowCards", out var yellow),
             Row("RedCard", "RedCards", out var red),
-            Row("Corner", "Corners", out var corner)).Named("Rows").Spacing(10);
-        (popup.GameResult, popup.Possession, popup.Out, popup.Foul, popup.Offside, popup.YellowCard, popup.RedCard, popup.Corner) =
+            Row("Corner", "Corners", out var corner)).Named("Rows").Add(body).Spacing(10);
+        (body.GameResult, body.Possession, body.Out, body.Foul, body.Offside, body.YellowCard, body.RedCard, body.Corner) =
             (result, possessionRow, outs, fouls, offsides, yellow, red, corner);
+        (popup.Header, popup.Body) = (header, body);
         popup.UpdateStatics(new TeamStatistics(), new TeamStatistics());
         return Node("Statistics", column.Fill());
     }
 
-    private static Node Row_(params object?[] parts) => Row(parts).Named("Head").KeepDirection().Height(24);
+    private static Node Row_(params object?[] parts) => Row(parts).Named("Head").KeepDirection().Spacing(8).Align(Align.Start, Align.Center).Height(24);
 
     private static Node SquadPage(MatchesReportController controller, MatchReporter reporter)
     {

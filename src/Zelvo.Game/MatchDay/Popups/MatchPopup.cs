@@ -50,6 +50,15 @@ public abstract class MatchPopup : Component
 
     public void OnHideRecived() => StopAllRoutines();
 
+    /// <summary>Stops what runs and leaves by the given transition; a popup already gone stays so.</summary>
+    protected void Leave(Func<IEnumerator> transition)
+    {
+        if (!Node.ActiveInHierarchy)
+            return;
+        StopAllRoutines();
+        StartRoutine(transition());
+    }
+
     public static string NameShirtFormatter(string name, string shirtNumber) => shirtNumber + ". " + name;
 
     protected float Step(float current, float target, float speed)

@@ -12,7 +12,7 @@ namespace Zelvo.Game.MatchDay.Popups;
 /// <summary>The layouts of the goal, card and half-time popups over the pitch.</summary>
 public static class MatchPopups
 {
-    private static Box Panel() => new() { Color = Theme.Colors.Bar.WithAlpha(0.92f), CornerRadius = Theme.Corner.Card, Shadow = 16, HitTarget = false };
+    internal static Box Panel() => new() { Color = Theme.Colors.Bar.WithAlpha(0.92f), CornerRadius = Theme.Corner.Card, Shadow = 16, HitTarget = false };
 
     public static Node Goal(EngineContext engine, out GoalPopup popup)
     {

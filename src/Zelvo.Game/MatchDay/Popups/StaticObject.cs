@@ -9,10 +9,6 @@ namespace Zelvo.Game.MatchDay.Popups;
 /// <summary>One statistics row: both counts with bars coloured by who leads.</summary>
 public sealed class StaticObject : Component
 {
-    public static readonly Color HigherColor = Color.Hex("#079D00");
-    public static readonly Color LowerColor = Color.Hex("#C40000");
-    public static readonly Color DrawColor = Color.Hex("#F5C900");
-
     public Label? NameLabel;
     public Label? LeftValue;
     public Label? RightValue;
@@ -20,6 +16,7 @@ public sealed class StaticObject : Component
     public FillBar? RightProgress;
     public Box? LeftFill;
     public Box? RightFill;
+    public StaticColorObject ColorObject = new();
 
     /// <summary>The first count is shown on the right, the second on the left.</summary>
     public void PutValues(int lhv, int rhv)
@@ -29,7 +26,7 @@ public sealed class StaticObject : Component
             LeftValue.Text = left.ToString(CultureInfo.InvariantCulture);
         if (RightValue != null)
             RightValue.Text = right.ToString(CultureInfo.InvariantCulture);
-        var (l, r, lc, rc) = Bars(left, right);
+        var (l, r, lc, rc) = Bars(left, right, ColorObject);
         if (LeftProgress != null)
             LeftProgress.FillAmount = l;
         if (RightProgress != null)
@@ -40,12 +37,13 @@ public sealed class StaticObject : Component
             RightFill.Color = rc;
     }
 
-    public static (float Left, float Right, Color LeftColor, Color RightColor) Bars(int left, int right)
+    public static (float Left, float Right, Color LeftColor, Color RightColor) Bars(int left, int right, StaticColorObject colors)
     {
+        var (higher, lower, draw) = (colors.HigherColor, colors.LowerColor, colors.DrawColor);
         if (left == 0 && right == 0)
-            return (0.1f, 0.1f, DrawColor, DrawColor);
+            return (0.1f, 0.1f, draw, draw);
         var total = (float)(left + right);
-        var (lc, rc) = left > right ? (HigherColor, LowerColor) : left < right ? (LowerColor, HigherColor) : (DrawColor, DrawColor);
+        var (lc, rc) = left > right ? (higher, lower) : left < right ? (lower, higher) : (draw, draw);
         return (left / total, right / total, lc, rc);
     }
 }

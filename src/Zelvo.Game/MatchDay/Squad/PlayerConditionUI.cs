@@ -10,7 +10,7 @@ public sealed class PlayerConditionUI : Component
     public Func<Node>? RowPrefab;
     public Node? grid;
     public readonly Dictionary<long, PlayerConditionRow> rows = [];
-    public readonly Dictionary<long, (float first, float last)> PlayersRenge = [];
+    public readonly Dictionary<long, FirstLast> PlayersRenge = [];
 
     protected override void Awake()
     {
@@ -29,7 +29,7 @@ public sealed class PlayerConditionUI : Component
         row.PlayerNumber = shirtNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
         row.CurrntPlayerCondition = firstConditionValue;
         rows[playerId] = row;
-        PlayersRenge[playerId] = (firstConditionValue, lastConditionValue);
+        PlayersRenge[playerId] = new FirstLast(firstConditionValue, lastConditionValue);
     }
 
     /// <summary>The condition at a minute of a match whose last step lies at <paramref name="lastMinute"/>.</summary>

@@ -44,13 +44,24 @@ public sealed class MatchReportFormationView : BaseView<GameReportData>
             isInit = true;
         }
 
+        DrawFromation(players, home ? "home" : "away");
+    }
+
+    /// <summary>Every cell empty: no shirt, no number.</summary>
+    public void ClearFormation()
+    {
         foreach (var cell in formationPlayers)
         {
             cell.Find("Shirt")?.SetActive(false);
             if (cell.FindDeep("Number")?.Get<Label>() is { } label)
                 label.Text = "";
         }
+    }
 
+    /// <summary>The players on the pitch in their cells, in the shirt of the given sprite.</summary>
+    public void DrawFromation(UserPlayer[] players, string shirtSprite)
+    {
+        ClearFormation();
         foreach (var player in players.Where(p => p.location == "in"))
         {
             if (Cell(player.placex ?? 0, player.placey ?? 0) is not { } index)
@@ -59,7 +70,7 @@ public sealed class MatchReportFormationView : BaseView<GameReportData>
             if (cell.Find("Shirt") is { } shirt)
             {
                 shirt.SetActive(true);
-                if (shirt.Get<Image>() is { } image && MatchArt.Sprite(Engine.Assets, home ? "home" : "away") is { } picture)
+                if (shirt.Get<Image>() is { } image && MatchArt.Sprite(Engine.Assets, shirtSprite) is { } picture)
                     image.Picture = picture;
             }
 
@@ -90,7 +101,15 @@ public sealed class UserPlayerConditionView : BaseView<MatchPlayersCondition>
             return;
         }
         myTeamCondition = side == 0 ? conditions.Home : conditions.Away;
-        var info = m_Controller.Report?.matchInfo;
+        FillUI(side);
+    }
+
+    /// <summary>One row per condition item whose player is in the side's squad, from kick-off to final value.</summary>
+    public void FillUI(int side)
+    {
+        if (playerConditionUI == null)
+            return;
+        var info = m_Controller?.Report?.matchInfo;
         var squad = (side == 0 ? info?.homeUserPlayers : info?.awayUserPlayers) ?? [];
         playerConditionUI.Clear();
         foreach (var item in myTeamCondition ?? [])

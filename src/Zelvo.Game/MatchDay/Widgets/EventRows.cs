@@ -17,10 +17,13 @@ public static class EventRows
         var time = Figure("", Theme.Type.Body).Named("Time").Out(out Label timeLabel).Width(34);
         var image = new Image { PreserveAspect = true, HitTarget = false };
         var icon = Node("Icon", image).Size(22, 22);
-        var text = Words("", Theme.Type.Caption, FontWeight.Medium, Theme.Colors.Text).Setup<Label>(l => { l.Wrap = true; l.MaxLines = 3; }).Named("Description").Out(out Label description).Grow();
+        var align = home ? TextAlign.Start : TextAlign.End;
+        var description = Words("", Theme.Type.Caption, FontWeight.Medium, Theme.Colors.Text).Setup<Label>(l => { l.Wrap = true; l.MaxLines = 3; l.Align = align; }).Named("Description").Out(out Label descriptionLabel).Grow();
+        var exchange = Exchange(item, align);
+        var text = Column(description, exchange).Named("Text").Spacing(2).Align(Align.Center, home ? Align.Start : Align.End).Grow();
         var mark = Node("Side", new Box { Color = home ? PitchColors.Home : PitchColors.Away, CornerRadius = 3, HitTarget = false }).Size(6, 26);
-        (item.Time, item.Icon, item.Description) = (timeLabel, image, description);
-        var row = home ? Row(mark, time, icon, text) : Row(text.Setup<Label>(l => l.Align = TextAlign.End), icon, time, mark);
+        (item.Time, item.Icon, item.Description) = (timeLabel, image, descriptionLabel);
+        var row = home ? Row(mark, time, icon, text) : Row(text, icon, time, mark);
         return row.Named(home ? "HomeEvent" : "AwayEvent").Add(item, new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row })
             .Padding(Padding.Symmetric(10, 6)).Spacing(8).Align(Align.Start, Align.Center).KeepDirection().Height(50);
     }
@@ -31,5 +34,17 @@ public static class EventRows
         var text = Words("", Theme.Type.Caption, FontWeight.Bold, Theme.Colors.Action).Setup<Label>(l => l.Align = TextAlign.Center).Named("Description").Out(out Label description).Fill();
         item.Description = description;
         return Node("GameEvent", item, new Box { Color = Theme.Colors.Bar, CornerRadius = Theme.Corner.Row }, text).Height(28);
+    }
+
+    /// <summary>A substitution's line: an up arrow before the player coming on, a down arrow before the one going off.</summary>
+    private static Node Exchange(EventItem item, TextAlign align)
+    {
+        Node Arrow(string name, out Image image) => Node(name, image = new Image { PreserveAspect = true, HitTarget = false }).Size(14, 14);
+        Node Name(string name, out Label label) => Words("", Theme.Type.Caption, FontWeight.Medium, Theme.Colors.Text)
+            .Setup<Label>(l => { l.MaxLines = 1; l.Align = align; }).Named(name).Out(out label).Height(18);
+        var row = Row(Arrow("InArrow", out var inArrow), Name("In", out var inLabel), Spacer().Width(6), Arrow("OutArrow", out var outArrow), Name("Out", out var outLabel))
+            .Named("Exchange").Spacing(4).Align(Align.Start, Align.Center).Height(18).Hidden();
+        (item.Exchange, item.InArrow, item.InLabel, item.OutArrow, item.OutLabel) = (row, inArrow, inLabel, outArrow, outLabel);
+        return row;
     }
 }

@@ -18,7 +18,7 @@ public class HelpAndNewsJourneyTests
 
 
     private static string[] Questions(Node list) =>
-        list.FindDeep("Grid")!.Children.Where(c => c.ActiveSelf).Select(c => c.FindDeep("Question")!.Get<Label>()!.Text).ToArray();
+        list.FindDeep("Grid")!.Children.Where(c => c.ActiveSelf && c.Get<HelpExpander>() != null).Select(c => c.FindDeep("Question")!.Get<Label>()!.Text).ToArray();
 
     [Theory]
     [InlineData("English", 0)]

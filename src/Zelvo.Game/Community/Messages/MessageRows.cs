@@ -33,10 +33,11 @@ public static class MessageRows
             item.Message.receiverstate = MessageInfo.Read;
     }
 
-    public static IReadOnlyList<ThreadLine> Lines(MessageItem item) =>
-        (item.Messagecontent ?? []).Select(line =>
+    /// <summary>A conversation's lines, each under the name of its author: the sender, or else the receiver.</summary>
+    public static IReadOnlyList<ThreadLine> Lines(MessageContent[]? lines, Zelvo.Core.Api.Common.User? sender, Zelvo.Core.Api.Common.User? receiver) =>
+        (lines ?? []).Select(line =>
         {
-            var author = line.user_id == item.Senderuser?.id ? item.Senderuser : item.Receiveruser;
+            var author = line.user_id == sender?.id ? sender : receiver;
             return new ThreadLine(line.IsMine, author?.teamname ?? "", line.user_id, line.content ?? "", line.date);
         }).ToList();
 

@@ -67,7 +67,7 @@ public static class MessagesPage
                 ticket.Build("IssueContentListCaller"), newTicket.Build()).Hidden();
         toggles[0].OnValueChanged.Wire(on => inboxPage.SetActive(on));
         toggles[1].OnValueChanged.Wire(on => supportPage.SetActive(on));
-        var poll = new MessagesPoll { Controller = controller, OpenSupport = () => toggles[1].IsOn = true };
+        var poll = new MessagesPoll { messagesController = controller, OpenSupport = () => toggles[1].IsOn = true };
         var page = Node(MenuEntry.Messages, Styled.PageBackground(), poll,
                 Column(
                         Row(Styled.Title(Texts.Get("Menu_Messages") ?? "").Add(new UILocalize { key = "Menu_Messages" }).Grow(), tabs.Width(360)).Height(Theme.Space.ButtonHeight),

@@ -18,7 +18,7 @@ public class HelpAndNewsJourneyTests
 
 
     private static string[] Questions(Node list) =>
-        list.FindDeep("Grid")!.Children.Where(c => c.ActiveSelf).Select(c => c.FindDeep("Question")!.Get<Label>()!.Text).ToArray();
+        list.FindDeep("Grid")!.Children.Where(c => c.ActiveSelf && c.Get<HelpExpander>() != null).Select(c => c.FindDeep("Question")!.Get<Label>()!.Text).ToArray();
 
     [Theory]
     [InlineData("English", 0)]
@@ -68,7 +68,7 @@ public class HelpAndNewsJourneyTests
         var news = game.Find(Pages + NewsPage.PageName);
         game.Until(() => news.FindDeep("News 1") is { ActiveInHierarchy: true }, 30, "the news");
         Assert.Contains("\n- ", news.FindDeep("News 1")!.FindDeep("content")!.Get<Label>()!.Text);
-        Assert.Null(news.FindDeep("News 2")!.FindDeep("Button"));
+        Assert.False(news.FindDeep("News 2")!.FindDeep("Button")!.ActiveInHierarchy);
         game.Click(news.FindDeep("News 1")!.FindDeep("Button")!);
         Assert.Equal(["https://zelvo.example/news/welcome"], game.Host.OpenedUrls);
 

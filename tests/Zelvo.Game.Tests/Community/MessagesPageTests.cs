@@ -84,4 +84,26 @@ public class MessagesPageTests : IDisposable
         Assert.Equal(-1, page.Ticket.curMessageID);
         Assert.Empty(page.Ticket.Grid.Children);
     }
+
+    [Fact]
+    public void Unticking_one_row_turns_select_all_off_and_keeps_the_other_ticks_and_new_waits_for_the_panel_to_close()
+    {
+        page.Controller.OnGetData(true);
+        Answer<MessagesRequest>(new MessagesListResponse { status = "success", data = [Talk(1, 100), Talk(2, 200), Talk(3, 300)] });
+        var rows = page.Inbox.Rows.ToList();
+        Assert.Equal(3, rows.Count);
+
+        page.Inbox.selectAllToggle!.IsOn = true;
+        Assert.True(page.Inbox.m_IsMarked);
+        Assert.All(rows, r => Assert.True(r.IsMarked));
+        rows[1].MarkMessage();
+        Assert.False(page.Inbox.m_IsMarked);
+        Assert.False(page.Inbox.selectAllToggle.IsOn);
+        Assert.Equal([true, false, true], rows.Select(r => r.IsMarked));
+
+        page.Compose.Open();
+        Assert.False(page.Inbox.composeMessageToggle!.Interactable);
+        page.Compose.Hide();
+        Assert.True(page.Inbox.composeMessageToggle.Interactable);
+    }
 }

@@ -17,7 +17,7 @@ public class MessagesPollTests
     {
         var reloads = 0;
         var controller = new MessagesController { Send = r => { reloads += r is MessagesRequest ? 1 : 0; return new ResponsePromise(); } };
-        var poll = new MessagesPoll { Controller = controller, updateTime = 10 };
+        var poll = new MessagesPoll { messagesController = controller, updateTime = 10 };
         using var stage = new ToolkitStage(_ => Node("Holder", Node("Poll", poll).Hidden()).Fill());
         var node = stage.Driver.FindNamed("Poll");
 
@@ -42,7 +42,7 @@ public class MessagesPollTests
     public void Only_the_support_request_in_the_bag_turns_the_page_and_is_taken_out(string value, bool turned, bool stays)
     {
         var opened = false;
-        var poll = new MessagesPoll { Controller = new MessagesController { Send = _ => new ResponsePromise() }, OpenSupport = () => opened = true };
+        var poll = new MessagesPoll { messagesController = new MessagesController { Send = _ => new ResponsePromise() }, OpenSupport = () => opened = true };
         LoadingController.bag[MessagesPoll.BagKey] = value;
         try
         {

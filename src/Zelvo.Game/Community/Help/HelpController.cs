@@ -1,5 +1,7 @@
 using Zelvo.Core.Api.Startup;
 using Zelvo.Core.Transport;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Scenes;
 
 namespace Zelvo.Game.Community.Help;
 
@@ -10,6 +12,11 @@ namespace Zelvo.Game.Community.Help;
 public sealed class HelpController
 {
     private int loadNumber;
+
+    public HelpView? helpView;
+
+    /// <summary>What holds the search results; shown by each search.</summary>
+    public Node? SearchPanel;
 
     public Func<HelpRequest, ResponsePromise> Send { get; set; } = r => r.SendRequest();
 
@@ -54,12 +61,16 @@ public sealed class HelpController
 
     public void Search(string? key)
     {
+        SearchPanel?.SetActive(true);
         Results = HelpText.Search(Topics, key);
         Searched?.Invoke();
     }
 
-    public void CloseSearch()
+    /// <summary>Empties the search field and closes the results.</summary>
+    public void CloseSearch(TextInput? input)
     {
+        if (input != null)
+            input.Text = "";
         Results = null;
         Searched?.Invoke();
     }

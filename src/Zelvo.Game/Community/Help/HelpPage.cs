@@ -23,15 +23,13 @@ public static class HelpPage
     public const string PageName = "Help";
     public const int TopicButtons = 8;
 
-    public sealed record Built(Node Page, HelpController Controller, ChangeTabOnClick Support, Func<string?> ShownTopic, Action<string> ShowTutorial);
+    public sealed record Built(Node Page, HelpController Controller, HelpView View, ChangeTabOnClick Support);
 
     public static Built Build(HelpController controller)
     {
-        string? shown = null;
-        var buttons = new Node[TopicButtons];
         var icons = Column().Named("Icons").Spacing(8);
         for (var i = 0; i < TopicButtons; i++)
-            icons.Add(buttons[i] = Node("Topic" + i).Height(Theme.Space.RowHeight).Hidden());
+            icons.Add(Node("Topic" + i).Height(Theme.Space.RowHeight).Hidden());
 
         var title = Styled.Title("").Named("Title");
         var desc = CommunityParts.Wrapped("Desc", "", Theme.Type.Body, Theme.Colors.Muted);
@@ -42,87 +40,65 @@ public static class HelpPage
         var noResult = Styled.EmptyNotice(Texts.Get("Help_NoResult") ?? "").Add(new UILocalize { key = "Help_NoResult" }).Named("NoResult").Height(60).Hidden();
         var field = Fields.Field("Help_Search", out var input, icon: MaterialIconKind.Magnify).Named("SearchInput").Width(300);
         input.CharacterLimit = 100;
-        void Search() => controller.Search(input.Text);
-        input.OnSubmit.Wire(_ => Search());
-        void CloseSearch()
+        var view = new HelpView
         {
-            input.Text = "";
-            controller.CloseSearch();
-        }
-
+            m_Controller = controller,
+            Grid = grid,
+            Icons = icons,
+            Title = title.Require<Label>(),
+            Desc = desc.Require<Label>(),
+            Expander = () => HelpExpander.Build<HelpExpander>("Expander", out _),
+            SearchInput = input,
+            PaintButton = (place, key, topic, on, open) =>
+            {
+                CommunityParts.Clear(place);
+                place.Add(TopicButton(key, topic, on, open).Fill());
+            },
+        };
+        controller.helpView = view;
+        input.OnSubmit.Wire(_ => view.OnSearchButton());
+        var searchList = new HelpSearchList { NoResult = noResult, Grid = results };
         var searchPanel = Styled.Card(
                 Row(Styled.Heading(Texts.Get("Help_SearchResults") ?? "").Add(new UILocalize { key = "Help_SearchResults" }).Grow(),
-                    Buttons.IconButton(MaterialIconKind.Close, CloseSearch, 32).Named("CloseSearch")).Height(36),
+                    Buttons.IconButton(MaterialIconKind.Close, () => controller.CloseSearch(input), 32).Named("CloseSearch")).Height(36),
                 noResult, resultList)
-            .Named("SearchPanel").Grow().Hidden();
+            .Named("SearchPanel").Add(searchList).Grow().Hidden();
+        view.searchParent = searchPanel;
+        controller.SearchPanel = searchPanel;
         var state = Styled.EmptyNotice("").Named("State").Hidden();
 
-        void ShowTutorial(string key)
-        {
-            if (controller.Topics?.GetValueOrDefault(key) is not { } topic)
-                return;
-            shown = key;
-            title.Require<Label>().Text = topic.title ?? "";
-            desc.Require<Label>().Text = HelpText.stringParser(topic.desc);
-            CommunityParts.Clear(grid);
-            foreach (var (question, answers) in topic.content ?? [])
-                grid.Add(HelpExpander(question, HelpText.stringParser(answers is { Length: > 0 } ? answers[0] : "")));
-            PaintButtons();
-        }
-
-        void PaintButtons()
-        {
-            var keys = controller.Topics?.Keys.ToArray() ?? [];
-            for (var i = 0; i < TopicButtons; i++)
-            {
-                var button = buttons[i];
-                CommunityParts.Clear(button);
-                // Surplus buttons stay hidden.
-                if (i >= keys.Length)
-                {
-                    button.SetActive(false);
-                    continue;
-                }
-
-                var key = keys[i];
-                button.Name = key;
-                button.Add(TopicButton(key, controller.Topics![key], key == shown, () => ShowTutorial(key)).Fill());
-                button.SetActive(true);
-            }
-        }
+        var support = new ChangeTabOnClick { bagKey = "Messages", bagValue = "show_support" };
+        var supportButton = Buttons.QuietButton("Help_Support", support.OnClick, MaterialIconKind.FaceAgent).Named("Support").Add(support);
+        // Below the questions of every topic: a way on to support for a question the help does not answer.
+        var downSupport = new ChangeTabOnClick { bagKey = "Messages", bagValue = "show_support" };
+        view.DownLink = Row(Styled.Muted(Texts.Get("Help_StillAsking") ?? "").Add(new UILocalize { key = "Help_StillAsking" }).Grow(),
+                Buttons.QuietButton("Help_Support", downSupport.OnClick, MaterialIconKind.FaceAgent).Named("DownLinkSupport").Add(downSupport).Width(200))
+            .Named("DownLink").Spacing(8).Padding(new Padding(12, 6, 12, 6)).Height(Theme.Space.ButtonHeight + 12);
 
         controller.Changed += () =>
         {
             state.SetActive(controller.Loading || controller.Failed);
             state.Require<Label>().Text = Texts.Get(controller.Failed ? "Help_Failed" : "Help_Loading") ?? "";
-            if (controller.Topics is { Count: > 0 } topics && (shown == null || !topics.ContainsKey(shown)))
-                ShowTutorial(topics.Keys.First());
-            else
-                PaintButtons();
+            view.OnObjectChange(controller.Topics);
         };
         controller.Searched += () =>
         {
             var found = controller.Results;
             searchPanel.SetActive(found != null);
             topicCard.SetActive(found == null);
-            noResult.SetActive(found is { Length: 0 });
-            CommunityParts.Clear(results);
-            foreach (var item in found ?? [])
-                results.Add(HelpExpander(item.key ?? "", item.value ?? "").Named("Result " + item.id));
+            searchList.OnObjectChange(found);
         };
 
-        var support = new ChangeTabOnClick { bagKey = "Messages", bagValue = "show_support" };
-        var supportButton = Buttons.QuietButton("Help_Support", support.OnClick, MaterialIconKind.FaceAgent).Named("Support").Add(support);
         var page = Node(PageName, Styled.PageBackground(),
                 Column(
                         Row(Styled.Title(Texts.Get("Menu_Help") ?? "").Add(new UILocalize { key = "Menu_Help" }).Grow(), field,
-                            Buttons.IconButton(MaterialIconKind.Magnify, Search, Theme.Space.ButtonHeight).Named("SearchButton"), supportButton)
+                            Buttons.IconButton(MaterialIconKind.Magnify, view.OnSearchButton, Theme.Space.ButtonHeight).Named("SearchButton"), supportButton)
                             .Spacing(8).Height(Theme.Space.ButtonHeight),
                         state,
                         Row(Styled.Card(icons).Named("Topics").Width(260), Stack(topicCard, searchPanel).Named("Content").Grow()).Spacing(12).Grow())
                     .Spacing(12).Padding(16).Fill())
-            .Add(new PageData(controller.OnGetData), new ClearSearchOnHide { Close = CloseSearch }).Fill();
-        return new Built(page, controller, support, () => shown, ShowTutorial);
+            .Add(new PageData(controller.OnGetData), view).Fill();
+        return new Built(page, controller, view, support);
     }
 
     private static Node TopicButton(string key, HelpData topic, bool on, Action open)
@@ -148,31 +124,4 @@ public static class HelpPage
         "friends" => MaterialIconKind.AccountHeartOutline,
         _ => MaterialIconKind.HelpCircleOutline,
     };
-
-    /// <summary>One question that opens to its answer below it.</summary>
-    public static Node HelpExpander(string question, string answer)
-    {
-        var arrow = new Icon { Kind = MaterialIconKind.ChevronDown, Color = Theme.Colors.Muted };
-        var answerNode = CommunityParts.Wrapped("Answer", answer, Theme.Type.Body, Theme.Colors.Muted).Hidden();
-        var button = new Button();
-        button.OnClick.Listen(() =>
-        {
-            var open = !answerNode.ActiveSelf;
-            answerNode.SetActive(open);
-            arrow.Kind = open ? MaterialIconKind.ChevronUp : MaterialIconKind.ChevronDown;
-            Sfx.Play(s => open ? s.DragPlayerStart : s.DragPlayerRelease);
-        });
-        var line = Row(CommunityParts.Wrapped("Question", question, Theme.Type.Body).Grow(), Node("Arrow", arrow).Size(22, 22))
-            .Named("questionParent").Spacing(8).Align(Align.Start, Align.Center).Add(new Box { Color = Color.Clear }, button).FitContent();
-        return Column(line, answerNode).Named("Expander").Spacing(8).Padding(new Padding(12, 10, 12, 10))
-            .Add(new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row }).FitContent();
-    }
-
-    /// <summary>Leaving the page closes the search and empties its field.</summary>
-    private sealed class ClearSearchOnHide : Component
-    {
-        public Action? Close;
-
-        protected override void OnHidden() => Close?.Invoke();
-    }
 }

@@ -24,11 +24,12 @@ public abstract class ComposeForm
 
     public TextInput? Content { get; private set; }
 
-    /// <summary>Called after an accepted send, when the panel has closed.</summary>
-    public Action? Sent { get; set; }
 
     public Action<string, string, Action> EmptyFields { get; set; } =
         (title, text, closed) => DialogBoxUI.Show(title, text, DialogBoxButton.Ok, _ => closed());
+
+    /// <summary>Told true when the panel opens and false when it closes.</summary>
+    public Action<bool>? OpenChanged { get; set; }
 
     public bool IsOpen => root is { ActiveSelf: true };
 
@@ -39,9 +40,14 @@ public abstract class ComposeForm
             return;
         ResetTexts();
         root?.SetActive(true);
+        OpenChanged?.Invoke(true);
     }
 
-    public void Hide() => root?.SetActive(false);
+    public void Hide()
+    {
+        root?.SetActive(false);
+        OpenChanged?.Invoke(false);
+    }
 
     public virtual void ResetTexts()
     {
@@ -50,6 +56,9 @@ public abstract class ComposeForm
         if (Content != null)
             Content.Text = "";
     }
+
+    /// <summary>After an accepted send, when the panel has closed: the lists reload.</summary>
+    protected abstract void OnSent();
 
     /// <summary>The send button's action; <paramref name="done"/> ends its busy state.</summary>
     public abstract void NewMessage(Action done);
@@ -63,7 +72,7 @@ public abstract class ComposeForm
         if (reply is not { Successful: true })
             return;
         Hide();
-        Sent?.Invoke();
+        OnSent();
     });
 
     /// <summary>The subject field and the several-line text field, with their length limits.</summary>

@@ -1,3 +1,4 @@
+using Zelvo.Core.Api.Common;
 using Zelvo.Core.Api.Messages;
 using Zelvo.Core.State;
 
@@ -15,10 +16,17 @@ public sealed class ContentListCaller : ThreadView
         LocalLine = Mine;
     }
 
+    /// <summary>The two clubs of the open conversation.</summary>
+    public User? SenderTeam { get; private set; }
+
+    public User? ReciverTeam { get; private set; }
+
     public void ShowContents(MessageItem item)
     {
         MessageRows.MarkAsReadLocal(item);
-        Show(item.id, item.Message?.subject, MessageRows.Lines(item));
+        SenderTeam = item.Senderuser;
+        ReciverTeam = item.Receiveruser;
+        Show(item.id, item.Message?.subject, MessageRows.Lines(item.Messagecontent, SenderTeam, ReciverTeam));
         controller.MarkAsRead(item);
     }
 

@@ -1,3 +1,5 @@
+using Zelvo.Core.Helpers;
+using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Community.Common;
 using Zelvo.Game.Toolkit;
@@ -20,11 +22,24 @@ public class MarkedList<T>(Func<T, long> id, Func<T, MarkedList<T>, Node> row)
     /// <summary>The notice shown while the list has no rows.</summary>
     public Node? Empty { get; set; }
 
+    /// <summary>The button that opens the panel for a new message or ticket.</summary>
+    public Button? composeMessageToggle;
+
     /// <summary>Raised when a row is clicked, with its item.</summary>
     public Action<T>? RowClicked { get; set; }
 
-    /// <summary>Raised after select-all flipped, with its new state.</summary>
-    public Action<bool>? AllMarkedChanged { get; set; }
+    /// <summary>The select-all toggle; it follows the select-all state without raising its change.</summary>
+    public Toggle? selectAllToggle;
+
+    /// <summary>The screen's controller, which reloads the lists after a change.</summary>
+    public MessagesController? messagesController;
+
+    /// <summary>The select-all state.</summary>
+    public bool m_IsMarked => Marks.AllMarked;
+
+    /// <summary>The rows drawn now.</summary>
+    public IEnumerable<MarkedTableRow<T>> Rows =>
+        Grid?.Children.Select(c => c.Get<MarkedTableRow<T>>()).OfType<MarkedTableRow<T>>() ?? [];
 
     public long IdOf(T item) => id(item);
 
@@ -55,23 +70,56 @@ public class MarkedList<T>(Func<T, long> id, Func<T, MarkedList<T>, Node> row)
         if (Marks.IsTicked(id(item)) != on)
             Marks.Toggle(id(item));
         Sfx.Play(s => on ? s.DragPlayerStart : s.DragPlayerRelease);
-        AllMarkedChanged?.Invoke(Marks.AllMarked);
+        selectOne();
+    }
+
+    /// <summary>A row was ticked or unticked: the select-all box follows the state, which a single tick turns off.</summary>
+    public void selectOne() => selectAllToggle?.SetIsOnWithoutNotify(Marks.AllMarked);
+
+    /// <summary>The button that opens the new-message or new-ticket panel works only while the panel is closed.</summary>
+    public void ChangeInteractable(bool isOn)
+    {
+        if (composeMessageToggle != null)
+            composeMessageToggle.Interactable = !isOn;
+    }
+
+    /// <summary>Every row takes its unselected colours; the chosen row stays chosen.</summary>
+    protected void ResetRowColors(bool isOn)
+    {
+        if (!isOn)
+            return;
+        foreach (var row in Rows)
+            row.ResetColor();
+    }
+
+    /// <summary>The reload after a change, with the unread counter.</summary>
+    public void UpdateMessages()
+    {
+        if (messagesController == null)
+        {
+            Log.Error("No message controller found");
+            return;
+        }
+
+        messagesController.UpdateMessages();
     }
 
     public void MarkAll()
     {
         var on = Marks.MarkAll(Items.Select(id));
         Sfx.Play(s => on ? s.DragPlayerStart : s.DragPlayerRelease);
-        Paint(Items);
-        AllMarkedChanged?.Invoke(on);
+        foreach (var row in Rows)
+            row.MarkMessageWithState(on);
+        selectOne();
     }
 
     /// <summary>Hands the ticked ids to <paramref name="delete"/>; the ticks clear at once.</summary>
     public void DeleteMarkedMessages(Action<List<long>> delete)
     {
         var ids = Marks.TakeTicked(Items.Select(id));
-        Paint(Items);
-        AllMarkedChanged?.Invoke(false);
+        foreach (var row in Rows)
+            row.MarkMessageWithState(false);
+        selectOne();
         delete(ids);
     }
 }

@@ -17,9 +17,12 @@ public sealed class MessageListView() : MarkedList<MessageItem>(m => m.id, Messa
         Click(open);
         return true;
     }
+
+    public void ResetAllMessagesColors(bool isOn) => ResetRowColors(isOn);
 }
 
 /// <summary>The list of tickets; a repaint keeps the chosen row marked without opening it.</summary>
 public sealed class IssueSubjectListView() : MarkedList<IssueMessageData>(t => t.id, MessageRows.Ticket)
 {
+    public void ResetAllIssueColors(bool isOn) => ResetRowColors(isOn);
 }

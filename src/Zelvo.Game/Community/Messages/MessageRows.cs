@@ -33,10 +33,11 @@ public static class MessageRows
             item.Message.receiverstate = MessageInfo.Read;
     }
 
-    public static IReadOnlyList<ThreadLine> Lines(MessageItem item) =>
-        (item.Messagecontent ?? []).Select(line =>
+    /// <summary>A conversation's lines, each under the name of its author: the sender, or else the receiver.</summary>
+    public static IReadOnlyList<ThreadLine> Lines(MessageContent[]? lines, Zelvo.Core.Api.Common.User? sender, Zelvo.Core.Api.Common.User? receiver) =>
+        (lines ?? []).Select(line =>
         {
-            var author = line.user_id == item.Senderuser?.id ? item.Senderuser : item.Receiveruser;
+            var author = line.user_id == sender?.id ? sender : receiver;
             return new ThreadLine(line.IsMine, author?.teamname ?? "", line.user_id, line.content ?? "", line.date);
         }).ToList();
 
@@ -51,39 +52,44 @@ public static class MessageRows
     public static Node Conversation(MessageItem item, MarkedList<MessageItem> list)
     {
         var other = OtherParty(item);
-        return Row(item.id, list, item,
+        var dot = Node("unreadDot", new Box { Color = Theme.Colors.Action, CornerRadius = 5 }).Size(10, 10);
+        var row = new SubjectTableRow { MessageList = list, unreadDot = dot };
+        var node = Row(row, item,
             CommunityParts.Logo(other?.id ?? 0, 36),
             Column(Styled.Body(other?.teamname ?? "").Named("TeamName"), Styled.Muted(item.Message?.subject ?? "").Named("Subject")).Grow(),
             Time(item.Messagecontent is { Length: > 0 } lines ? lines[^1].date : null),
-            Dot(item.IsUnreadForCurrentUser));
+            dot);
+        row.SetData(item);
+        return node;
     }
 
-    public static Node Ticket(IssueMessageData ticket, MarkedList<IssueMessageData> list) =>
-        Row(ticket.id, list, ticket,
+    public static Node Ticket(IssueMessageData ticket, MarkedList<IssueMessageData> list)
+    {
+        var row = new IssueSubjectTableRow { MessageList = list };
+        var node = Row(row, ticket,
             CommunityParts.Logo(InstanceManager.Instance?.me?.id ?? 0, 36),
             Column(Styled.Body(ticket.subject ?? "").Named("Subject"), Styled.Muted(ticket.requster_teamname ?? "").Named("TeamName")).Grow(),
             Time(ticket.Issuetrack is { Length: > 0 } t ? t[^1].date : null));
+        row.SetData(ticket);
+        return node;
+    }
 
     /// <summary>The clock time of a row's last line; blank for a thread without lines.</summary>
     private static Node Time(int? date) =>
         Styled.Muted(date is { } d ? ThreadTimes.Clock(d) : "")
             .Setup<Label>(l => { l.Direction = TextDirection.LeftToRight; l.Align = TextAlign.End; }).Named("Time").Width(44);
 
-    private static Node Dot(bool unread)
+    private static Node Row<T>(MarkedTableRow<T> row, T item, params object?[] parts)
     {
-        var dot = Node("unreadDot", new Box { Color = Theme.Colors.Action, CornerRadius = 5 }).Size(10, 10);
-        return unread ? dot : dot.Hidden();
-    }
-
-    private static Node Row<T>(long id, MarkedList<T> list, T item, params object?[] parts)
-    {
-        var selected = list.Marks.Selected == id;
+        var id = row.MessageList!.IdOf(item);
+        var background = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row, BorderWidth = 1 };
+        row.Background = background;
         var button = new Button();
-        button.OnClick.Listen(() => list.Click(item));
-        return Node("Row " + id.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                new Box { Color = selected ? Theme.Colors.Selected : Theme.Colors.Row, CornerRadius = Theme.Corner.Row, BorderColor = selected ? Theme.Colors.Action : Color.Clear, BorderWidth = 1 },
-                button,
-                Zelvo.Engine.Building.Ui.Row([CommunityParts.Tick(list.Marks.IsTicked(id), on => list.Tick(item, on)), .. parts])
+        button.OnClick.Listen(row.OnClick);
+        var tick = CommunityParts.Tick(false, _ => row.MarkMessage());
+        row.tikTweenToggle = tick.Require<Toggle>();
+        return Node("Row " + id.ToString(System.Globalization.CultureInfo.InvariantCulture), background, button, row,
+                Zelvo.Engine.Building.Ui.Row([tick, .. parts])
                     .Spacing(10).Align(Zelvo.Engine.Layout.Align.Start, Zelvo.Engine.Layout.Align.Center).Fill(new Zelvo.Engine.Layout.Padding(10, 0, 10, 0)))
             .Height(58);
     }

@@ -39,8 +39,10 @@ public static class MessagesPage
         var tickets = new IssueSubjectListView();
         var conversation = new ContentListCaller(controller);
         var ticket = new IssueContentListCaller(controller);
-        var compose = new SendNewMessage(controller, picker) { Sent = controller.UpdateMessages };
-        var newTicket = new SendNewIssueMessage(controller) { Sent = controller.UpdateMessages };
+        inbox.messagesController = controller;
+        tickets.messagesController = controller;
+        var compose = new SendNewMessage(controller, picker) { messageListView = inbox, OpenChanged = inbox.ChangeInteractable };
+        var newTicket = new SendNewIssueMessage(controller) { issueSubjectListView = tickets, OpenChanged = tickets.ChangeInteractable };
         controller.CountChanged ??= () => SideMenuController.Instance?.OnClick();
 
         inbox.RowClicked = conversation.ShowContents;
@@ -58,14 +60,14 @@ public static class MessagesPage
 
         var tabs = Tabs.TabStrip(["Messages_Inbox", "Messages_Support"], out var toggles);
         var inboxPage = Side("Inbox", inbox, "Messages_NoConversations", "Messages_New",
-                () => compose.Open(), () => inbox.DeleteMarkedMessages(ids => controller.DeleteMessages(ids, controller.UpdateMessages)),
+                () => compose.Open(), () => inbox.DeleteMarkedMessages(ids => controller.DeleteMessages(ids, inbox.UpdateMessages)),
                 conversation.Build("ContentListCaller"), compose.Build());
         var supportPage = Side("Support", tickets, "Messages_NoTickets", "Messages_NewTicket",
-                () => newTicket.Open(), () => tickets.DeleteMarkedMessages(ids => controller.DeleteIssues(ids, controller.UpdateMessages)),
+                () => newTicket.Open(), () => tickets.DeleteMarkedMessages(ids => controller.DeleteIssues(ids, tickets.UpdateMessages)),
                 ticket.Build("IssueContentListCaller"), newTicket.Build()).Hidden();
         toggles[0].OnValueChanged.Wire(on => inboxPage.SetActive(on));
         toggles[1].OnValueChanged.Wire(on => supportPage.SetActive(on));
-        var poll = new MessagesPoll { Controller = controller, OpenSupport = () => toggles[1].IsOn = true };
+        var poll = new MessagesPoll { messagesController = controller, OpenSupport = () => toggles[1].IsOn = true };
         var page = Node(MenuEntry.Messages, Styled.PageBackground(), poll,
                 Column(
                         Row(Styled.Title(Texts.Get("Menu_Messages") ?? "").Add(new UILocalize { key = "Menu_Messages" }).Grow(), tabs.Width(360)).Height(Theme.Space.ButtonHeight),
@@ -80,14 +82,14 @@ public static class MessagesPage
     {
         var all = Fields.CheckBox("Messages_SelectAll", out var selectAll).Named("SelectAll").Grow();
         selectAll.OnValueChanged.Wire(_ => list.MarkAll());
-        list.AllMarkedChanged = on => selectAll.SetIsOnWithoutNotify(on);
+        list.selectAllToggle = selectAll;
         var rows = CommunityParts.ScrollColumn("Rows", out var grid, out _);
         list.Grid = grid;
         var empty = Styled.EmptyNotice(Texts.Get(emptyKey) ?? "").Add(new UILocalize { key = emptyKey }).Height(60);
         list.Empty = empty;
         var card = Styled.Card(
                 Row(all, Buttons.IconButton(MaterialIconKind.DeleteOutline, delete).Named("Delete"),
-                    Buttons.PrimaryButton(newKey, create, MaterialIconKind.Plus).Named("New")).Spacing(8).Height(Theme.Space.ButtonHeight),
+                    Buttons.PrimaryButton(newKey, create, MaterialIconKind.Plus).Named("New").Also(b => list.composeMessageToggle = b.Get<Button>())).Spacing(8).Height(Theme.Space.ButtonHeight),
                 Styled.Divider(), empty, rows)
             .Named("List").Width(400);
         // The panel covers the thread while it is open.

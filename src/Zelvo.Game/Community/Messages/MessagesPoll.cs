@@ -14,9 +14,9 @@ public sealed class MessagesPoll : Component
     public const string BagKey = "Messages";
     public const string ShowSupport = "show_support";
 
-    private Routine? running;
+    private Routine? updateCoroutine;
 
-    public MessagesController? Controller;
+    public MessagesController? messagesController;
     public float updateTime = MessagesController.UpdateTime;
 
     /// <summary>Turns the screen to its support page.</summary>
@@ -30,8 +30,8 @@ public sealed class MessagesPoll : Component
             OpenSupport?.Invoke();
         }
 
-        StopRoutine(running);
-        running = StartRoutine(UpdateMessagesCoroutine());
+        StopRoutine(updateCoroutine);
+        updateCoroutine = StartRoutine(UpdateMessagesCoroutine());
     }
 
     private IEnumerator UpdateMessagesCoroutine()
@@ -40,7 +40,7 @@ public sealed class MessagesPoll : Component
         while (true)
         {
             yield return wait;
-            Controller?.OnGetDataNoShow();
+            messagesController?.OnGetDataNoShow();
         }
     }
 }

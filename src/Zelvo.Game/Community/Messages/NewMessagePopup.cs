@@ -30,6 +30,14 @@ public sealed class NewMessagePopup : INewMessagePopup
 
     public TextInput? Content { get; private set; }
 
+    /// <summary>The fields' placeholders: a field counts as empty exactly while its placeholder shows.</summary>
+    public Node? subjectPlaceholder { get; private set; }
+
+    public Node? contentPlaceholder { get; private set; }
+
+    /// <summary>The shade behind the popup; its click closes the popup.</summary>
+    public Button? blackBackButton { get; private set; }
+
     public Func<NewMessageRequest, ResponsePromise> Send { get; set; } = r => r.SendRequest();
 
     /// <summary>The shared dialog with one OK button; the action runs when it is closed.</summary>
@@ -63,7 +71,7 @@ public sealed class NewMessagePopup : INewMessagePopup
 
         var subject = Subject?.Text ?? "";
         var content = Content?.Text ?? "";
-        if (subject.Length == 0 || content.Length == 0)
+        if (subjectPlaceholder is { ActiveSelf: true } || contentPlaceholder is { ActiveSelf: true })
         {
             Tell(Texts.Get("Error") ?? "", Texts.Get("EmptyFields") ?? "", () => done?.Invoke());
             return;
@@ -76,7 +84,10 @@ public sealed class NewMessagePopup : INewMessagePopup
             {
                 if (reply is not { Successful: true })
                     return;
-                Close();
+                if (blackBackButton != null)
+                    blackBackButton.OnClick.Invoke();
+                else
+                    Close();
                 ClearTexts();
             });
         });
@@ -88,9 +99,17 @@ public sealed class NewMessagePopup : INewMessagePopup
         var (subject, content) = ComposeForm.SubjectAndText(150, out var s, out var c);
         Subject = s;
         Content = c;
+        subjectPlaceholder = s.Placeholder;
+        contentPlaceholder = c.Placeholder;
+        blackBackButton = new Button();
+        blackBackButton.OnClick.Listen(Close);
         var send = BusyButtonLayout.BusyButton("Messages_Send", b => SendNewMessage(b.HideLoading), out _).Named("okButton");
         root = Popups.PopupFrame(Name, "SendNewMassage", 480, 400, Close, subject, content, Spacer(), Row(Spacer(), send).Height(Theme.Space.ButtonHeight))
             .Add(new NewMessagePopupRouteAdapter { controller = this }).Hidden();
+        // Behind the card, so that clicks inside the card never reach it.
+        var back = Node("blackBackButton", new Zelvo.Engine.Drawing.Box { Color = Zelvo.Engine.Drawing.Color.Clear }, blackBackButton).Fill();
+        root.Add(back);
+        back.SetAsFirstSibling();
         return root;
     }
 

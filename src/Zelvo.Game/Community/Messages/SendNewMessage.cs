@@ -1,5 +1,6 @@
 using Material.Icons;
 using Zelvo.Core.Api.Friends;
+using Zelvo.Core.Helpers;
 using Zelvo.Core.Localization;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
@@ -15,6 +16,8 @@ namespace Zelvo.Game.Community.Messages;
 public sealed class SendNewMessage(MessagesController controller, FriendPicker picker) : ComposeForm
 {
     private Label? receiver;
+
+    public MessageListView? messageListView;
 
     public long selectedReceiverTeamId { get; private set; }
 
@@ -45,6 +48,18 @@ public sealed class SendNewMessage(MessagesController controller, FriendPicker p
             AskToFill(done);
         else
             Finish(controller.SendNewMessage(selectedReceiverTeamId, selectedReceiverTeamName, subject, content), done);
+    }
+
+    protected override void OnSent()
+    {
+        if (messageListView == null)
+        {
+            Log.Error("Message List View Not Assigned!");
+            return;
+        }
+
+        messageListView.ResetAllMessagesColors(true);
+        messageListView.UpdateMessages();
     }
 
     public Node Build()

@@ -43,6 +43,9 @@ public class ThreadView
 
     public Node? Grid => grid;
 
+    /// <summary>The bubbles of the open thread.</summary>
+    public ContentListView ContentList { get; } = new() { LeftRow = Bubble, RightRow = Bubble };
+
     public void Show(long id, string? title, IReadOnlyList<ThreadLine> lines)
     {
         curMessageID = id;
@@ -53,11 +56,7 @@ public class ThreadView
         Set(date, d);
         Set(day, w);
         Set(time, t);
-        if (grid == null)
-            return;
-        CommunityParts.Clear(grid);
-        foreach (var line in lines)
-            grid.Add(Bubble(line, Now()));
+        ContentList.CreateList(lines, Now());
         ScrollToBottom();
     }
 
@@ -71,10 +70,9 @@ public class ThreadView
             return;
         Reply!.Text = "";
         Node? bubble = null;
-        if (grid != null && LocalLine != null)
+        if (LocalLine != null && ContentList.Add(LocalLine(text), Now()) is { } made)
         {
-            bubble = Bubble(LocalLine(text), Now()).Named("NewMessage");
-            grid.Add(bubble);
+            bubble = made.Named("NewMessage");
             pending.Add(bubble);
             ScrollToBottom();
         }
@@ -114,6 +112,8 @@ public class ThreadView
         var list = CommunityParts.ScrollColumn("Conversation", out var content, out var view, 10);
         content.Padding(new Padding(4, 4, 4, 4));
         grid = content;
+        ContentList.Grid = content;
+        ContentList.Caller = this;
         scroll = view;
         return Styled.Card(head, Styled.Divider(), list, bar).Named(name).Grow();
     }
@@ -124,20 +124,22 @@ public class ThreadView
         var logo = line.LogoId != 0
             ? CommunityParts.Logo(line.LogoId, 32)
             : Node("TeamLogo", new Icon { Kind = MaterialIconKind.Headset, Color = Theme.Colors.Diamond }).Size(32, 32);
+        var row = new ContentTableRow();
         var body = Column(
-                Row(Styled.Words(line.Name, Theme.Type.Caption, FontWeight.Bold, line.Mine ? Theme.Colors.OnAction : Theme.Colors.Text).Named("TeamName").Grow(),
+                Row(Styled.Words(line.Name, Theme.Type.Caption, FontWeight.Bold, line.Mine ? Theme.Colors.OnAction : Theme.Colors.Text).Named("TeamName").Out<Label>(out row.TeamName).Grow(),
                     Styled.Words(ThreadTimes.Ago(line.Date, now), Theme.Type.Caption, FontWeight.Regular, line.Mine ? Theme.Colors.OnAction : Theme.Colors.Muted)
-                        .Setup<Label>(l => l.Align = TextAlign.End).Named("Date").Width(90),
+                        .Setup<Label>(l => l.Align = TextAlign.End).Named("Date").Out<Label>(out row.Date).Width(90),
                     Styled.Words(ThreadTimes.Clock(line.Date), Theme.Type.Caption, FontWeight.Regular, line.Mine ? Theme.Colors.OnAction : Theme.Colors.Muted)
-                        .Setup<Label>(l => { l.Align = TextAlign.End; l.Direction = TextDirection.LeftToRight; }).Named("Time").Width(40)).Spacing(6).Height(20),
-                CommunityParts.Wrapped("Content", line.Text, Theme.Type.Body, line.Mine ? Theme.Colors.OnAction : Theme.Colors.Text))
+                        .Setup<Label>(l => { l.Align = TextAlign.End; l.Direction = TextDirection.LeftToRight; }).Named("Time").Out<Label>(out row.Time).Width(40)).Spacing(6).Height(20),
+                CommunityParts.Wrapped("Content", line.Text, Theme.Type.Body, line.Mine ? Theme.Colors.OnAction : Theme.Colors.Text).Out<Label>(out row.Content))
             .Spacing(4).Padding(new Padding(12, 8, 12, 10))
             .Add(new Box { Color = line.Mine ? Theme.Colors.Action : Theme.Colors.Row, CornerRadius = Theme.Corner.Card })
             .Width(440).FitContent();
+        row.SetData(line, now);
         return (line.Mine
                 ? Row(Spacer(), body, logo)
                 : Row(logo, body, Spacer()))
-            .Named(line.Mine ? "RightRow" : "LeftRow").Spacing(8).Align(Align.Start, Align.Start).FitContent();
+            .Named(line.Mine ? "RightRow" : "LeftRow").Add(row).Spacing(8).Align(Align.Start, Align.Start).FitContent();
     }
 
     private static void Set(Label? label, string text)

@@ -17,6 +17,8 @@ public sealed class SendNewIssueMessage(MessagesController controller) : Compose
 {
     public static readonly string[] Names = Enum.GetNames<IssueCategory>();
 
+    public IssueSubjectListView? issueSubjectListView;
+
     public int issueID { get; private set; } = -1;
 
     public Dropdown? Category { get; private set; }
@@ -56,6 +58,18 @@ public sealed class SendNewIssueMessage(MessagesController controller) : Compose
             AskToFill(done);
         else
             Finish(controller.SendNewIssue(issueID, subject, Content?.Text), done);
+    }
+
+    protected override void OnSent()
+    {
+        if (issueSubjectListView == null)
+        {
+            Log.Error("issue subject list Not Assigned");
+            return;
+        }
+
+        issueSubjectListView.ResetAllIssueColors(true);
+        issueSubjectListView.UpdateMessages();
     }
 
     public Node Build()

@@ -43,7 +43,7 @@ public class SearchTests
         Assert.Equal(("a&b=c", 4, 4), (fx.Last<SearchUserRequest>().userIdentifier, fx.Last<SearchUserRequest>().start, fx.Last<SearchUserRequest>().length));
         fx.Reply<SearchUserRequest>(Page(10, 4, 4));
         Assert.Equal([5, 6, 7, 8], controller.Data!.list!.Select(r => r.RowIndex!.Value));
-        var pager = new SearchPager(controller);
+        var pager = new SearchAllUserView(controller);
         Assert.Equal((1, 3), (pager.curPage, pager.totalPage));
     }
 
@@ -76,7 +76,7 @@ public class SearchTests
     {
         controller.ShowMoreRequest("club", null);
         fx.Reply<SearchUserRequest>(Page(count, first, 4));
-        var pager = new SearchPager(controller);
+        var pager = new SearchAllUserView(controller);
         var before = fx.Sent.Count;
         switch (button.Split(' '))
         {
@@ -88,5 +88,20 @@ public class SearchTests
         }
 
         Assert.Equal(expectedStart, fx.Sent.Count == before ? -1 : fx.Last<SearchUserRequest>().start);
+    }
+
+    [Fact]
+    public void A_result_row_shows_place_score_and_trophies_and_its_click_opens_the_club_and_closes_the_list()
+    {
+        long? opened = null;
+        fx.Calls.OpenProfile = id => opened = id;
+        controller.ShowMoreRequest("owl", null);
+        fx.Reply<SearchUserRequest>(Page(6, 0, 4));
+        var result = new UserResult { User = new User { id = 42, teamname = "Owls", score = 1330 }, RowIndex = 3, Usertrophy = new UserTrophy { knockout = 2, league_friendly = 5 } };
+        var node = SearchUserTableRow.Full(controller, result);
+        string Text(string name) => node.FindDeep(name)!.Get<Zelvo.Engine.Text.Label>()!.Text;
+        Assert.Equal(("3", "Owls", "1330", "2", "5", "0"), (Text("index"), Text("TeamName"), Text("TotalScore"), Text("Knockout"), Text("LeagueFriendly"), Text("LeagueFirstPlace")));
+        node.Get<SearchUserTableRow>()!.OnClickRow();
+        Assert.Equal((42L, false), (opened, controller.IsShown));
     }
 }

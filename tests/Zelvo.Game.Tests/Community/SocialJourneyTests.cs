@@ -107,7 +107,7 @@ public class SocialJourneyTests
             game.Until(() => ManagerController.Instance?.m_Response != null, 30, "the home page");
             game.OpenMenu(FriendsPage.PageName);
             game.Until(() => game.Find(FriendsPath).FindDeep("Friend " + otherId) is { ActiveInHierarchy: true }, 10, "the new friend's row");
-            Assert.NotNull(game.Find(FriendsPath).FindDeep("Friend " + otherId)!.FindDeep("RemoveFriend"));
+            Assert.True(game.Find(FriendsPath).FindDeep("Friend " + otherId)!.FindDeep("RemoveFriend")!.ActiveSelf);
         }
         finally
         {
@@ -127,14 +127,15 @@ public class SocialJourneyTests
             Node Page() => game.Find(FriendsPath);
 
             // Accept one request, remove one friend.
-            var incoming = Page().FindDeep("FriendOK")!.Parent!;
+            var incoming = Shown(Page(), "FriendOK")!.Parent!;
             var accepted = incoming.Name;
             game.Click(incoming.Find("FriendOK")!);
             game.Run(0.5);
-            Assert.Null(Page().FindDeep(accepted)!.Find("FriendOK"));
-            var removed = Page().FindDeep("Rows")!.Children.Last(r => r.Find("FriendOK") == null && r.Find("Waiting") == null).Name;
+            Assert.False(Page().FindDeep(accepted)!.Find("FriendOK")!.ActiveSelf);
+            var removed = Page().FindDeep("Rows")!.Children.Last(r => !r.Find("FriendOK")!.ActiveSelf && !r.Find("Waiting")!.ActiveSelf).Name;
             game.Click(Page().FindDeep(removed)!.Find("RemoveFriend")!);
             Ok(game);
+            game.Run(0.5);
             Assert.Null(Page().FindDeep(removed));
 
             // Accept one friendly, refuse another, then invite two friends.
@@ -150,7 +151,7 @@ public class SocialJourneyTests
             Ok(game);
             game.Run(0.5);
             Assert.Null(Page().FindDeep("ApproveButton"));
-            var waitingBefore = Page().FindDeep("Rows")!.Children.Count(r => r.FindDeep("Waiting") != null);
+            var waitingBefore = Page().FindDeep("FriendliesView")!.FindDeep("Rows")!.Children.Count(r => r.FindDeep("Waiting") != null);
             for (var i = 0; i < 2; i++)
             {
                 game.Click(Page().FindDeep("Pick")!);
@@ -163,7 +164,7 @@ public class SocialJourneyTests
                 Ok(game);
             }
 
-            Assert.Equal(waitingBefore + 2, Page().FindDeep("Rows")!.Children.Count(r => r.FindDeep("Waiting") != null));
+            Assert.Equal(waitingBefore + 2, Page().FindDeep("FriendliesView")!.FindDeep("Rows")!.Children.Count(r => r.FindDeep("Waiting") != null));
 
             // The bell: close one, then all.
             game.Click(Bar + "/Bell");
@@ -184,7 +185,7 @@ public class SocialJourneyTests
             game.OpenMenu(FriendsPage.PageName);
             game.Run(1);
             Assert.Null(game.Find(FriendsPath).FindDeep(removed));
-            Assert.Null(game.Find(FriendsPath).FindDeep(accepted)!.FindDeep("FriendOK"));
+            Assert.False(game.Find(FriendsPath).FindDeep(accepted)!.FindDeep("FriendOK")!.ActiveSelf);
         }
         finally
         {
@@ -210,5 +211,19 @@ public class SocialJourneyTests
         }
 
         public void Dispose() => http.Dispose();
+    }
+
+    /// <summary>The first node of that name that is shown, searching depth first.</summary>
+    private static Node? Shown(Node root, string name)
+    {
+        foreach (var child in root.Children.Where(c => c.ActiveSelf))
+        {
+            if (child.Name == name)
+                return child;
+            if (Shown(child, name) is { } deep)
+                return deep;
+        }
+
+        return null;
     }
 }

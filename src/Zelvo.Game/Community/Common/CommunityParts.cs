@@ -16,9 +16,16 @@ public static class CommunityParts
     /// <summary>The logo of the club whose manager has this user id.</summary>
     public static Node Logo(long userId, float size = 32)
     {
+        var node = Logo(out var logo, size);
+        return node.Add(new ShowLogo { Logo = logo, UserId = userId });
+    }
+
+    /// <summary>A logo whose club its owner chooses, for rows that show one club after another.</summary>
+    public static Node Logo(out ClubLogo logo, float size = 32)
+    {
         var image = new Image { PreserveAspect = true, HitTarget = false };
-        var logo = new ClubLogo { Target = image };
-        return Node("Logo", image, logo, new ShowLogo { Logo = logo, UserId = userId }).Size(size, size);
+        logo = new ClubLogo { Target = image };
+        return Node("Logo", image, logo).Size(size, size);
     }
 
     /// <summary>Draws the logo each time the row is shown in the scene, where the logo maker is found.</summary>

@@ -7,9 +7,18 @@ namespace Zelvo.Game.Community.Friends;
 /// The friend picker: accepted friends only, filtered by the typed name (letters compared without regard to case).
 /// Whoever opens it sets what a pick does; the chosen friend stays until the box is cleared.
 /// </summary>
-public sealed class FriendPicker(FriendsController friends)
+public sealed class FriendPicker
 {
-    public FriendsController Friends { get; } = friends;
+    public FriendPicker(FriendsController friends)
+    {
+        Friends = friends;
+        Controller = new GetFriendsController(friends.Calls);
+        Controller.Changed += () => Changed?.Invoke();
+    }
+
+    public FriendsController Friends { get; }
+
+    public GetFriendsController Controller { get; }
 
     public bool IsOpen { get; private set; }
 
@@ -25,16 +34,18 @@ public sealed class FriendPicker(FriendsController friends)
 
     public event Action? Changed;
 
-    public FriendData[] Shown => FriendsController.ApplyAcceptedFriendsOnly(Friends.Calls.Friends())
-        .Where(f => Search.Length == 0 || (f.teamname ?? "").Contains(Search, StringComparison.OrdinalIgnoreCase)).ToArray();
+    public FriendData[] Shown => Controller.Friends.Where(f => Matches(f, Search)).ToArray();
+
+    /// <summary>The search filter: the club name holds the typed letters, whatever their case.</summary>
+    public static bool Matches(FriendData friend, string search) =>
+        search.Length == 0 || (friend.teamname ?? "").Contains(search, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Opens the picker on the cache and refreshes it; <paramref name="onPick"/> receives the chosen friend.</summary>
     public void Open(Action<FriendData> onPick)
     {
         OnClick = onPick;
         IsOpen = true;
-        Changed?.Invoke();
-        Friends.RefreshFriends(() => Changed?.Invoke());
+        Controller.OnGetData();
     }
 
     public void Close()

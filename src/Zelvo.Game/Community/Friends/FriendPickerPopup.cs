@@ -7,41 +7,37 @@ using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Game.Community.Friends;
 
-/// <summary>The friend picker's popup: a search button that opens the name filter, and the friends to pick from.</summary>
+/// <summary>Lays out the friend picker's popup and hands its parts to the <see cref="FriendsListPopup"/> on it.</summary>
 public static class FriendPickerPopup
 {
     public const string Name = "FriendsListPopup";
 
     public static Node Build(FriendPicker picker)
     {
+        var popup = new FriendsListPopup { Picker = picker };
         var field = Fields.Field("Friends_Search", out var input, icon: MaterialIconKind.Magnify).Named("Search").Hidden();
-        input.OnValueChanged.Listen(picker.FriendsSearching);
-        var toggle = Buttons.IconButton(MaterialIconKind.Magnify, () =>
+        input.OnValueChanged.Listen(text =>
         {
-            picker.OnButtonClick();
-            input.SetTextWithoutNotify("");
-        }).Named("SearchButton");
+            picker.FriendsSearching(text);
+            popup.FriendsSearching();
+        });
+        var title = Styled.Heading(CommunityCalls.Text("Menu_Friends")).Named("Friends");
+        var button = Buttons.IconButton(MaterialIconKind.Magnify, popup.OnButtonClick).Named("SearchButton");
+        var search = button.Find("Icon")!.Named("SearchSprite");
+        var back = Node("BackSprite", new Icon { Kind = MaterialIconKind.ArrowBack, Color = Theme.Colors.Text }).Fill(36 * 0.22f).Hidden();
+        button.Add(back);
         var rows = Column().Named("Rows").Spacing(6);
+        var list = FriendsPage.FriendRows(rows, () => FriendTableRow.Build(picker.Friends, withButtons: false));
+        list.OnClick.Listen(popup.OnSelected);
         var empty = Styled.EmptyNotice(CommunityCalls.Text("Friends_NoneToPick")).Named("Empty").Height(60);
-        var popup = Popups.PopupFrame(Name, "Friends_Pick", 460, 520, picker.Close,
-            Row(field.Grow(), toggle).Spacing(8).Height(Theme.Space.ButtonHeight), empty, CommunityParts.ScrollList("List", rows));
-        void Paint()
-        {
-            popup.SetActive(picker.IsOpen);
-            field.SetActive(picker.SearchMode);
-            foreach (var child in rows.Children.ToList())
-                rows.Scene?.DestroyNow(child);
-            var shown = picker.Shown;
-            empty.SetActive(shown.Length == 0);
-            foreach (var friend in shown)
-            {
-                rows.Add(Styled.ListRow(CommunityParts.Logo(friend.id), Styled.Body(friend.teamname ?? "").Named("TeamName").Grow())
-                    .Named("Friend " + friend.id).Height(48).Clickable(() => picker.OnSelected(friend)));
-            }
-        }
-
-        picker.Changed += Paint;
-        Paint();
-        return popup;
+        var node = Popups.PopupFrame(Name, "Friends_Pick", 460, 520, picker.Close,
+            Row(title.Grow(), field.Grow(), button).Spacing(8).Height(Theme.Space.ButtonHeight), empty, CommunityParts.ScrollList("List", rows).Add(list))
+            .Add(popup);
+        (popup.FriendsList, popup.Friends, popup.Search, popup.SearchInput, popup.SearchSprite, popup.BackSprite, popup.Empty) =
+            (list, title, field, input, search, back, empty);
+        picker.Controller.Changed += () => list.OnObjectChange(picker.Controller.Friends);
+        picker.Changed += popup.Paint;
+        popup.Paint();
+        return node;
     }
 }

@@ -1,5 +1,6 @@
 using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
 using Zelvo.Game.Club.Common;
 using Zelvo.Game.Community.Common;
 using Zelvo.Game.Community.Friendlies;
@@ -19,39 +20,56 @@ public static class FriendsPage
     public static Node Build(FriendsController friends, FriendlyMatchShowAllController friendlies, FriendPicker picker, bool openFriendlies = false)
     {
         var showFriendlies = openFriendlies;
-        var page = ClubParts.Page(PageName, repaint =>
+        var title = Styled.Title("");
+        var strip = Tabs.TabStrip(["Menu_Friends", "Friendlies_Title"], out var tabs, showFriendlies ? 1 : 0).FixedWidth(360);
+        var card = FriendList(friends, out var list);
+        var friendsView = Column(card.Grow()).Named("FriendsView").Fill();
+        var friendliesView = ClubParts.Repainting("FriendliesView", _ => FriendliesPage.Body(friendlies, picker).Fill(), out var paintFriendlies);
+        void Show()
         {
-            var strip = Tabs.TabStrip(["Menu_Friends", "Friendlies_Title"], out var tabs, showFriendlies ? 1 : 0).FixedWidth(360);
-            tabs[0].OnValueChanged.Listen(on => Switch(on, false));
-            tabs[1].OnValueChanged.Listen(on => Switch(on, true));
-            void Switch(bool on, bool toFriendlies)
-            {
-                if (!on || showFriendlies == toFriendlies)
-                    return;
-                showFriendlies = toFriendlies;
-                repaint();
-                if (toFriendlies)
-                    friendlies.OnGetData(true);
-                else
-                    friends.OnGetData(true);
-            }
+            title.Get<Label>()!.Text = CommunityCalls.Text(showFriendlies ? "Friendlies_Title" : "Menu_Friends");
+            friendsView.SetActive(!showFriendlies);
+            friendliesView.SetActive(showFriendlies);
+        }
 
-            var body = showFriendlies ? FriendliesPage.Body(friendlies, picker) : FriendList(friends);
-            return Column(Row(Styled.Title(CommunityCalls.Text(showFriendlies ? "Friendlies_Title" : "Menu_Friends")).Grow(), strip).Height(Theme.Space.ButtonHeight), body.Grow())
-                .Padding(Theme.Space.Page).Spacing(Theme.Space.BetweenCards).Fill();
-        }, out var paint);
-        friends.Changed += paint;
-        friendlies.Changed += paint;
-        picker.Changed += paint;
-        return page;
+        void Switch(bool on, bool toFriendlies)
+        {
+            if (!on || showFriendlies == toFriendlies)
+                return;
+            showFriendlies = toFriendlies;
+            Show();
+            if (toFriendlies)
+                friendlies.OnGetData(true);
+            else
+                friends.OnGetData(true);
+        }
+
+        tabs[0].OnValueChanged.Listen(on => Switch(on, false));
+        tabs[1].OnValueChanged.Listen(on => Switch(on, true));
+        friendlies.Changed += paintFriendlies;
+        picker.Changed += paintFriendlies;
+        Show();
+        var content = Column(Row(title.Grow(), strip).Height(Theme.Space.ButtonHeight), Node("Views", friendsView, friendliesView).Grow())
+            .Padding(Theme.Space.Page).Spacing(Theme.Space.BetweenCards).Fill();
+        return Node(PageName, Styled.PageBackground(), Node("Body", content).Fill()).Fill();
     }
 
-    private static Node FriendList(FriendsController controller)
+    /// <summary>The friends card; its list keeps its rows from one reply to the next.</summary>
+    public static Node FriendList(FriendsController controller, out FriendsListView list)
     {
-        var rows = controller.Visible;
-        Node list = rows.Length == 0
-            ? Styled.EmptyNotice(CommunityCalls.Text("Friends_None")).Named("NoFriendPrompt").Height(60)
-            : CommunityParts.ScrollList("List", Column(rows.Select(f => FriendRow.Build(f, controller))).Named("Rows").Spacing(6));
-        return Styled.Card(Styled.Muted(CommunityCalls.Text("Friends_Hint")).Named("Hint"), list).Named("FriendsCard").Align(Align.Start, Align.Stretch);
+        var rows = Column().Named("Rows").Spacing(6);
+        var empty = Styled.EmptyNotice(CommunityCalls.Text("Friends_None")).Named("NoFriendPrompt").Height(60).Hidden();
+        list = FriendRows(rows, () => FriendTableRow.Build(controller));
+        list.NoFriendPromp = empty;
+        list.OnClick.Listen(controller.OpenOtherUserProfile);
+        var view = list;
+        controller.Changed += () => view.OnObjectChange(controller.Visible);
+        view.OnObjectChange(controller.Visible);
+        var scroll = CommunityParts.ScrollList("List", rows).Add(list);
+        return Styled.Card(Styled.Muted(CommunityCalls.Text("Friends_Hint")).Named("Hint"), empty, scroll).Named("FriendsCard").Align(Align.Start, Align.Stretch);
     }
+
+    /// <summary>A friend table filling <paramref name="rows"/> with rows made by <paramref name="row"/>.</summary>
+    public static FriendsListView FriendRows(Node rows, Func<Node> row) =>
+        new() { Grid = rows, TableRowObject = row };
 }

@@ -114,6 +114,19 @@ public static class ProfilePanel
             .Named("RightMenu").Spacing(8).Align(Align.End, Align.Center).FitContent(horizontal: true, vertical: false);
     }
 
+    /// <summary>The club's friends, with the buttons of the manager's own relation to each.</summary>
+    private static Node FriendsOfClub(FriendsController friends, Zelvo.Core.Api.Friends.FriendData[] list)
+    {
+        var rows = Column().Named("Rows").Spacing(6);
+        var empty = Styled.EmptyNotice(CommunityCalls.Text("Profile_NoFriends")).Named("NoFriendPromp").Hidden();
+        var view = FriendsPage.FriendRows(rows, () => FriendTableRow.Build(friends));
+        view.NoFriendPromp = empty;
+        view.OnClick.Listen(friends.OpenOtherUserProfile);
+        var scroll = ScrollList("Friends", rows).Add(view);
+        view.OnObjectChange(list);
+        return Column(empty, scroll.Grow()).Grow();
+    }
+
     private static Node Content(UserProfileController controller, AssetStore? assets, UserprofileData data, Section section)
     {
         var info = data.Team?.info ?? new TeamStatics();
@@ -126,9 +139,7 @@ public static class ProfilePanel
                 return players.Length == 0 ? Styled.EmptyNotice(CommunityCalls.Text("Profile_NoPlayers"))
                     : ScrollList("Squad", Column(players.Select(p => ProfileSections.PlayerRow(p, player => PlayerPanel.Open(player)))).Named("Rows").Spacing(6));
             case Section.Friends:
-                var friends = data.friends ?? [];
-                return friends.Length == 0 ? Styled.EmptyNotice(CommunityCalls.Text("Profile_NoFriends"))
-                    : ScrollList("Friends", Column(friends.Select(f => FriendRow.Build(f, controller.Friends))).Named("Rows").Spacing(6));
+                return FriendsOfClub(controller.Friends, data.friends ?? []);
             default:
                 var matches = data.Team?.Match ?? [];
                 return Row(

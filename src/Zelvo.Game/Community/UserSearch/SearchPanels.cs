@@ -53,26 +53,15 @@ public static class SearchPanels
             return card;
         }
 
-        card.Add(Column(rows.Select(r => QuickRow(quick, r))).Named("Grid").Spacing(2).FitContent());
+        card.Add(Column(rows.Select(r => SearchUserTableRow.Quick(quick, r))).Named("Grid").Spacing(2).FitContent());
         if (quick.ShowMore)
             card.Add(Buttons.LinkButton("Search_ShowMore", showMore).Named("ShowMore").Height(32));
         return card;
     }
 
-    private static Node QuickRow(SearchUserController controller, UserResult result) =>
-        Row(Logo(result.User?.id ?? 0, 26), Styled.Body(result.User?.teamname ?? "").Named("TeamName").Grow())
-            .Named("Result " + result.id).Padding(Padding.Symmetric(8, 0)).Spacing(8).Align(Align.Start, Align.Center).Height(34)
-            .Clickable(() => Open(controller, result));
-
-    private static void Open(SearchUserController controller, UserResult result)
-    {
-        controller.Hide();
-        controller.Calls.OpenProfile(result.User?.id ?? 0);
-    }
-
     public static Node All(SearchUserController all)
     {
-        var pager = new SearchPager(all);
+        var pager = new SearchAllUserView(all);
         var host = Node(AllName).Fill();
         void Paint()
         {
@@ -87,15 +76,15 @@ public static class SearchPanels
         return host;
     }
 
-    private static Node AllCard(SearchUserController all, SearchPager pager)
+    private static Node AllCard(SearchUserController all, SearchAllUserView pager)
     {
         var rows = all.Data?.list ?? [];
         var heading = Styled.TableHeading(Caption("Search_Place").Width(40), Caption("Search_Club").Grow(),
             Caption("Profile_TotalScore").Width(80), Caption("Home_Trophies").Width(6 * 40));
         Node list = rows.Length == 0
             ? Styled.EmptyNotice(CommunityCalls.Text(all.IsLoading ? "Profile_Loading" : "Search_NoResult")).Named("NoResultPromp").Grow()
-            : Column(rows.Select(r => AllRow(all, r))).Named("Rows").Spacing(6).Grow();
-        var field = Fields.Field("Search_Page", out var typed).Named("PageField").FixedWidth(70);
+            : Column(rows.Select(r => SearchUserTableRow.Full(all, r))).Named("Rows").Spacing(6).Grow();
+        var field = Fields.Field("Search_Page", out var typed).Named("PageNumber").FixedWidth(70);
         typed.SetTextWithoutNotify((pager.curPage + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         typed.OnSubmit.Listen(pager.GoToPage);
         var pages = Row(
@@ -111,21 +100,4 @@ public static class SearchPanels
             Styled.Muted(string.Format(CommunityCalls.Text("Search_For"), all.SearchText)).Named("SearchedFor"),
             heading, list, pages);
     }
-
-    private static Node AllRow(SearchUserController controller, UserResult result)
-    {
-        var trophies = result.Usertrophy ?? new Zelvo.Core.Api.Common.UserTrophy();
-        Node Count(string name, int value) => Styled.Figure(value.ToString(System.Globalization.CultureInfo.InvariantCulture)).Centered().Named(name).Width(40);
-        return Styled.ListRow(
-                Styled.Figure(result.RowIndex?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "").Named("index").Width(40),
-                Logo(result.User?.id ?? 0, 28),
-                Styled.Body(result.User?.teamname ?? "").Named("TeamName").Grow(),
-                Styled.Figure(UserProfileScore(result)).AtEnd().Named("TotalScore").Width(80),
-                Row(Count("LeagueFirstPlace", trophies.league_first_place), Count("LeagueSecondPlace", trophies.league_second_place),
-                    Count("LeagueThirdPlace", trophies.league_third_place), Count("Knockout", trophies.knockout),
-                    Count("LeagueWinnerOfWinner", trophies.league_winner_of_winner), Count("LeagueFriendly", trophies.league_friendly)).KeepDirection().Width(240))
-            .Named("Result " + result.id).Height(48).Clickable(() => Open(controller, result));
-    }
-
-    private static string UserProfileScore(UserResult result) => (result.User?.score ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,10 +1,10 @@
 namespace Zelvo.Game.Community.UserSearch;
 
 /// <summary>
-/// The page buttons of all results, four a page. Each asks for a window of the last search; the reply then sets the
+/// The page of all results and its page buttons, four a page. Each asks for a window of the last search; the reply then sets the
 /// page labels. The last page is the last whole page, and none of the buttons asks for a start below zero.
 /// </summary>
-public sealed class SearchPager(SearchUserController controller)
+public sealed class SearchAllUserView(SearchUserController controller)
 {
     public const int PerPage = SearchUserController.PageLength;
 

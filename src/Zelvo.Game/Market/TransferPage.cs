@@ -48,19 +48,16 @@ public static class TransferPage
     public static Node Build(Parts parts, StaffAndBuildingDB? catalogue = null, int tab = 0)
     {
         var (transfers, auctions) = (parts.Transfers, parts.Auctions);
-        parts.Sale.Reload += () =>
-        {
-            transfers.GetTransferData();
-            auctions.GetTransferData();
-        };
+        auctions.transferController = transfers;
+        parts.Sale.transferController = auctions;
         var popup = SalePopup.Build(parts.Sale, out var view);
         var pages = new[]
         {
             AuctionsPage.Build(auctions),
-            SellPage.Build(transfers, auctions, view),
+            SellPage.Build(transfers, auctions, view, out var sellable),
             SearchPage.Build(parts.Search),
-            HistoryPage.Build(transfers, bought: true),
-            HistoryPage.Build(transfers, bought: false),
+            HistoryPage.Bought(transfers),
+            HistoryPage.Sold(transfers),
         };
         var strip = Tabs.TabStrip(TabKeys, out var toggles, tab).Named("Tabs");
         for (var i = 0; i < pages.Length; i++)
@@ -69,6 +66,11 @@ public static class TransferPage
             page.SetActive(i == tab);
             toggles[i].OnValueChanged.Listen(on => page.SetActive(on));
         }
+
+        // A list worked out while its tab was hidden waits there until the tab is shown again.
+        toggles[1].OnValueChanged.Listen(on => { if (on) sellable.OnSellableTabShown(); });
+        toggles[3].OnValueChanged.Listen(on => { if (on) pages[3].Get<PlayerTransferBoughtListView>()?.OnBuyHistoryTabShown(); });
+        toggles[4].OnValueChanged.Listen(on => { if (on) pages[4].Get<PlayerTransferSoldListView>()?.OnSellHistoryTabShown(); });
 
         var remaining = Remaining(out var remainingView);
         auctions.Changed += remainingView.OnObjectChange;

@@ -46,7 +46,7 @@ public static class SellPage
         };
         return Node(PageName, view, Row(
                 Styled.Card(Styled.Heading(Texts.Get("SellablePlayers") ?? "").Add(new UILocalize { key = "SellablePlayers" }), gem, sellable.Grow()).Grow(),
-                Styled.Card(Styled.Heading(Texts.Get("PlayersOnSale") ?? "").Add(new UILocalize { key = "PlayersOnSale" }), onSale.Grow()).Grow())
+                Styled.Card(Styled.Heading(Texts.Get("PlayersOnSale") ?? "").Add(new UILocalize { key = "PlayersOnSale" }), onSale.Grow()).Grow(1.35f))
             .Spacing(12).Fill());
     }
 

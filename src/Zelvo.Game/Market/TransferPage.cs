@@ -9,6 +9,7 @@ using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Club.Catalogue;
+using Zelvo.Game.Club.Staff;
 using Zelvo.Game.Market.Auctions;
 using Zelvo.Game.Market.Common;
 using Zelvo.Game.Market.History;
@@ -48,19 +49,16 @@ public static class TransferPage
     public static Node Build(Parts parts, StaffAndBuildingDB? catalogue = null, int tab = 0)
     {
         var (transfers, auctions) = (parts.Transfers, parts.Auctions);
-        parts.Sale.Reload += () =>
-        {
-            transfers.GetTransferData();
-            auctions.GetTransferData();
-        };
+        auctions.transferController = transfers;
+        parts.Sale.transferController = auctions;
         var popup = SalePopup.Build(parts.Sale, out var view);
         var pages = new[]
         {
             AuctionsPage.Build(auctions),
-            SellPage.Build(transfers, auctions, view),
+            SellPage.Build(transfers, auctions, view, out var sellable),
             SearchPage.Build(parts.Search),
-            HistoryPage.Build(transfers, bought: true),
-            HistoryPage.Build(transfers, bought: false),
+            HistoryPage.Bought(transfers),
+            HistoryPage.Sold(transfers),
         };
         var strip = Tabs.TabStrip(TabKeys, out var toggles, tab).Named("Tabs");
         for (var i = 0; i < pages.Length; i++)
@@ -70,23 +68,24 @@ public static class TransferPage
             toggles[i].OnValueChanged.Listen(on => page.SetActive(on));
         }
 
+        // A list worked out while its tab was hidden waits there until the tab is shown again.
+        toggles[1].OnValueChanged.Listen(on => { if (on) sellable.OnSellableTabShown(); });
+        toggles[3].OnValueChanged.Listen(on => { if (on) pages[3].Get<PlayerTransferBoughtListView>()?.OnBuyHistoryTabShown(); });
+        toggles[4].OnValueChanged.Listen(on => { if (on) pages[4].Get<PlayerTransferSoldListView>()?.OnSellHistoryTabShown(); });
+
         var remaining = Remaining(out var remainingView);
         auctions.Changed += remainingView.OnObjectChange;
-        var manager = Compact("ManagerCard", MaterialIconKind.AccountTie, out var managerPicture, out var managerName, out var managerLine);
+        var manager = ManagerCard(catalogue, out var managerCard);
         var office = Compact("OfficeCard", MaterialIconKind.OfficeBuilding, out var officePicture, out var officeName, out var officeLine);
         transfers.Changed += data =>
         {
-            var man = data.transfermanager;
-            managerName.Text = man?.name is { Length: > 0 } n ? n + " (" + man.level + ")" : Texts.Get("NoTransferManager") ?? "";
-            managerLine.Text = man == null ? Texts.Get("Transfermanager") ?? "" : string.Format(CultureInfo.InvariantCulture, Texts.Get("MaxTransfers") ?? "{0}", man.max_transfer);
-            managerPicture.Picture = man == null ? catalogue?.GetEmploymentIcon(UserStaff.StaffType.Transfermanager) : catalogue?.GetStaff(typeof(TransferManager), man.level);
+            managerCard.Repaint(data.transfermanager);
             var building = data.transferbuildingInfo;
             officeName.Text = building == null ? Texts.Get("NoTransferOffice") ?? "" : (Texts.Get("TransferOffice") ?? "") + " " + building.level;
             // The heading names the office; the line says what it costs a sale, in the reader's language.
             officeLine.Text = building == null ? "" : (Texts.Get("Tax") ?? "Tax") + ": " + building.transfer_tax.ToString(CultureInfo.InvariantCulture) + "%";
             officePicture.Picture = building == null ? null : Safe(() => catalogue?.GetBuilding(UserBuilding.Type.Transferbuilding, building.level));
-            foreach (var face in new[] { managerPicture, officePicture })
-                face.Node.Parent?.Find("Fallback")?.SetActive(face.Picture == null);
+            officePicture.Node.Parent?.Find("Fallback")?.SetActive(officePicture.Picture == null);
         };
         // A bid refused for want of transfers leads to the staff screen on the transfer manager.
         var root = Node(PageName);
@@ -122,6 +121,30 @@ public static class TransferPage
                 bar)
             .Spacing(8).Padding(Theme.Space.Card).Named("RemainingTransfer")
             .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card }, view);
+    }
+
+    /// <summary>The transfer manager's compact card: his face, name, letter and allowance, or the hire face.</summary>
+    private static Node ManagerCard(StaffAndBuildingDB? catalogue, out SimpleStaffUI card)
+    {
+        var node = Compact("ManagerCard", MaterialIconKind.AccountTie, out var picture, out var name, out var line);
+        var icon = new Image { PreserveAspect = true, HitTarget = false };
+        node.FindDeep("Face")!.Add(Node("Employment", icon).Fill());
+        var level = Styled.Tag("-", Theme.Colors.Quiet).Named("Level");
+        node.Add(level.Pin(0.5f, 0.5f));
+        card = new SimpleStaffUI
+        {
+            type = UserStaff.StaffType.Transfermanager,
+            Catalogue = catalogue,
+            texture = picture,
+            icon = icon,
+            managerName = name,
+            Ability = line,
+            Level = level.GetInChildren<Label>(true),
+            backColor = level.Get<Box>(),
+            Key = "MaxTransfers",
+        };
+        node.FindDeep("Fallback")!.SetActive(false);
+        return node.Add(card);
     }
 
     private static Node Compact(string name, MaterialIconKind fallback, out Image picture, out Label title, out Label line)

@@ -63,40 +63,60 @@ public class AuctionTests
     {
         using var stage = new MarketStage(() => Node("Empty"));
         var controller = new TransferAuctionController { Send = stage.Send, Now = () => 2000, Dialogs = stage.Dialogs([]) };
+        var row = AuctionsPage.AuctionRow(controller).Get<AuctionPlayerRow>()!;
         controller.GetTransferData();
         stage.Sent[0].Promise.Resolve(new TransferResponse { status = ServerResponse.SuccessStatus, data = List(0, Auction(1, Me, state: 1), Auction(2, Rival)) });
-        controller.Tick();
-        controller.Tick();
+        row.SetData(controller.Response!.data!.auctionInfo![0]);
+        row.UpdateTimeAndBid();
+        row.UpdateTimeAndBid();
         Assert.Equal(2, stage.Sent.Count);
         stage.Sent[1].Promise.Resolve(new ServerResponse { status = ServerResponse.FailStatus, message = "down" });
-        controller.Tick();
+        row.UpdateTimeAndBid();
         Assert.Equal(2, stage.Sent.Count);
 
         controller.GetTransferData();
         stage.Sent[2].Promise.Resolve(new TransferResponse { status = ServerResponse.SuccessStatus, data = List(0, Auction(1, Me, state: 1)) });
-        controller.Tick();
+        row.UpdateTimeAndBid();
         Assert.Equal(4, stage.Sent.Count);
         stage.Sent[3].Promise.Resolve(new TransferInfoResponse { status = ServerResponse.SuccessStatus, data = Auction(1, Me, state: 2) });
-        controller.Tick();
+        row.SetData(controller.Response!.data!.auctionInfo![0]);
+        row.UpdateTimeAndBid();
         Assert.Equal(4, stage.Sent.Count);
         Assert.True(AuctionRowState.Of(controller.Response!.data!.auctionInfo![0]).Win);
     }
 
     [Fact]
-    public void ASuccessfulBidReplacesItsAuctionInPlaceAndATooPoorBidAddsNoDialog()
+    public void BidsTintTheirRowAndOnlyRefusalsAndFailuresSpeak()
     {
         using var stage = new MarketStage(() => Node("Empty"));
         var shown = new List<string>();
         var controller = new TransferAuctionController { Send = stage.Send, Now = () => 10, Dialogs = stage.Dialogs(shown) };
+        var offers = 0;
+        controller.OpenTransferManager += () => offers++;
+        var row = AuctionsPage.AuctionRow(controller).Get<AuctionPlayerRow>()!;
         controller.GetTransferData();
-        stage.Sent[0].Promise.Resolve(new TransferResponse { status = ServerResponse.SuccessStatus, data = List(0, Auction(1, Rival), Auction(2, null)) });
-        var ended = 0;
-        controller.Bid(1, () => ended++);
-        stage.Sent[1].Promise.Resolve(new TransferInfoResponse { status = ServerResponse.SuccessStatus, data = Auction(1, Me) });
-        Assert.True(controller.Response!.data!.auctionInfo![0].ImTop);
-        controller.Bid(2, () => ended++);
-        stage.Sent[2].Promise.Resolve(new ServerResponse { status = ServerResponse.NotEnoughResourceStatus });
-        Assert.Equal(2, ended);
+        stage.Sent[0].Promise.Resolve(new TransferResponse { status = ServerResponse.SuccessStatus, data = List(2, Auction(1, Rival), Auction(2, null)) });
+        row.SetData(controller.Response!.data!.auctionInfo![0]);
+        Assert.Equal(AuctionRowState.GrayColor, row.ChangeColorBid[0].Color);
+
+        controller.ActionBid(2).Done(controller.ShowBidOutcome);
+        stage.Sent[1].Promise.Resolve(new ServerResponse { status = ServerResponse.NotEnoughResourceStatus });
         Assert.Empty(shown);
+
+        row.OnBidButton(null);
+        stage.Sent[2].Promise.Resolve(new TransferInfoResponse { status = ServerResponse.SuccessStatus, data = Auction(1, Me) });
+        Assert.True(controller.Response!.data!.auctionInfo![0].ImTop);
+        row.SetData(controller.Response!.data!.auctionInfo![0]);
+        Assert.All(row.ChangeColorBid, g => Assert.Equal(AuctionRowState.GreenColor, g.Color));
+        row.SetData(new TransferInfo { Transfer = new Transfer { id = 1 }, Userbid = [new Userbid { User = Rival }, new Userbid { User = Me }] });
+        Assert.Equal(AuctionRowState.RedColor, row.ChangeColorBid[0].Color);
+
+        // The one transfer left is taken by the auction led now: a bid on another is refused and offers the manager.
+        controller.ActionBid(2).Done(controller.ShowBidOutcome);
+        Assert.Equal(3, stage.Sent.Count);
+        Assert.Single(shown);
+        Assert.Equal(1, offers);
+        controller.ActionBid(9).Done(controller.ShowBidOutcome);
+        Assert.EndsWith("Auction not found.", shown[^1]);
     }
 }

@@ -114,7 +114,7 @@ public class MarketJourneyTests
         game.Until(() => game.State!.me!.coin == coins - price, 10, "the price paid");
         Tab(game, "TabBought");
         game.Until(() => Page(game).FindDeep(Zelvo.Game.Market.History.HistoryPage.BoughtName)!.SelfAndDescendants()
-            .Select(n => n.Get<Zelvo.Game.Market.History.PlayerTransferTableRow>())
+            .Select(n => n.Get<Zelvo.Game.Market.History.PlayerTransferBuyTableRow>())
             .Any(r => r is { Node.ActiveInHierarchy: true } && r.PlayerName!.Text == name), 10, "him under Bought");
     }
 

@@ -38,18 +38,25 @@ public sealed class AuctionPlayerRow : BaseTableRow<TransferInfo>
     public TransferAuctionController? Controller;
     public Func<long> Now { get; set; } = () => ServerTimeHelper.ServerTimeStamp;
 
-    private long myId;
-    private TransferInfo? auction;
+    private long _myId;
+    private Transfer? myTransferData;
+    private Userbid[] myBidData = [];
+    private bool imIn;
+    private bool isUpdating;
     private bool ticking;
+    private TransferInfo? auction;
 
     public TransferInfo? Auction => auction;
 
-    public override long MyID() => myId;
+    public override long MyID() => _myId;
 
     public override void SetData(TransferInfo data)
     {
-        myId = data.id;
+        _myId = data.id;
         auction = data;
+        myTransferData = data.Transfer;
+        myBidData = data.Userbid ?? [];
+        imIn = data.ImIn;
         var player = data.Player;
         var state = AuctionRowState.Of(data);
         Set(playerName, player?.name ?? "");
@@ -68,45 +75,75 @@ public sealed class AuctionPlayerRow : BaseTableRow<TransferInfo>
             button.Interactable = true;
         winMessage?.SetActive(state.Win);
         loseMessage?.SetActive(state.Lose);
-        foreach (var graphic in ChangeColorBid)
-            graphic.Color = state.Tint;
-        ticking = (data.Transfer?.state ?? 0) < Transfer.DecidedState;
+        UpdateBidColor();
+        ticking = (myTransferData?.state ?? 0) < Transfer.DecidedState;
         if (ticking && Node.ActiveInHierarchy)
-            Step();
+            UpdateTimeAndBid();
     }
 
+    /// <summary>The bid: the busy button ends on every outcome and the controller says what the outcome shows.</summary>
     public void OnBidButton(LoadingButtonView? loading)
     {
-        if (Controller == null)
+        if (Controller is not { } controller)
         {
             loading?.HideLoading();
             return;
         }
 
-        Controller.Bid(myId, () => loading?.HideLoading());
+        controller.ActionBid(_myId).Done(reply =>
+        {
+            loading?.HideLoading();
+            controller.ShowBidOutcome(reply);
+        });
+    }
+
+    /// <summary>Asks for this ended auction once at a time, and not again after a failure until the next list.</summary>
+    public void UpdateDataFromServer()
+    {
+        if (isUpdating || Controller is not { } controller || !controller.MayAskFor(_myId))
+            return;
+        isUpdating = true;
+        controller.GetAuctionInfo(_myId).Done(_ => isUpdating = false);
+    }
+
+    /// <summary>Green while the manager leads, red once outbid, grey for an auction he has not bid on.</summary>
+    public void UpdateBidColor()
+    {
+        var tint = AuctionRowState.BidTint(myBidData, imIn);
+        foreach (var graphic in ChangeColorBid)
+            graphic.Color = tint;
+    }
+
+    protected override void OnShown()
+    {
+        if (ticking)
+            UpdateTimeAndBid();
     }
 
     protected override void Update()
     {
         if (ticking)
-            Step();
+            UpdateTimeAndBid();
     }
 
     /// <summary>One step of the countdown: the clock, the bar and, once ended, the one question to the server.</summary>
-    private void Step()
+    public void UpdateTimeAndBid()
     {
-        if (auction?.Transfer is not { } transfer)
+        if (myTransferData is not { } transfer)
             return;
         var now = Now();
         var left = transfer.endtime - now;
         Set(TimeLabel, AuctionRules.Countdown(left));
         if (TimeProgress != null)
             TimeProgress.FillAmount = left > 0 ? AuctionRules.Progress(transfer, now) : 0;
-        if (left > 0)
-            return;
-        bidButton?.SetActive(false);
-        if (AuctionRowState.NeedsRefresh(auction, now))
-            Controller?.Refresh(myId);
+        if (left <= 0)
+        {
+            bidButton?.SetActive(false);
+            if (imIn && transfer.state != Transfer.DecidedState)
+                UpdateDataFromServer();
+        }
+
+        UpdateBidColor();
     }
 
     private static void Set(Label? label, string text)

@@ -17,7 +17,6 @@ public sealed record AuctionRowState(bool ShowTime, bool ShowBid, bool Win, bool
         var imIn = auction.ImIn;
         var decided = state >= Transfer.DecidedState;
         var top = bids.Length > 0 ? bids[0] : null;
-        var tint = bids.Length > 0 && imIn ? (auction.ImTop ? GreenColor : RedColor) : GrayColor;
         return new AuctionRowState(
             ShowTime: imIn && !decided,
             ShowBid: state == Transfer.OpenState,
@@ -25,10 +24,11 @@ public sealed record AuctionRowState(bool ShowTime, bool ShowBid, bool Win, bool
             Lose: decided && top != null && !auction.ImTop,
             Coin: top?.coin ?? auction.Player?.coin_price ?? 0,
             Diamond: top?.diamond ?? auction.Player?.diamond_price ?? 0,
-            Tint: tint);
+            Tint: BidTint(bids, imIn));
     }
 
-    /// <summary>An ended auction the manager bid on, not yet settled, is asked for again.</summary>
-    public static bool NeedsRefresh(TransferInfo auction, long now) =>
-        auction.ImIn && (auction.Transfer?.state ?? 0) != Transfer.DecidedState && (auction.Transfer?.endtime ?? 0) - now <= 0;
+    /// <summary>Green while the manager leads, red once outbid, grey for an auction he has not bid on.</summary>
+    public static Color BidTint(Userbid[] bids, bool imIn) =>
+        bids.Length > 0 && imIn ? (bids[0].User?.isMe == true ? GreenColor : RedColor) : GrayColor;
+
 }

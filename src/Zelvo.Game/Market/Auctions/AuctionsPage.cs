@@ -104,7 +104,7 @@ public static class AuctionsPage
     {
         var arrow = Node("Arrow", new Icon { Kind = MaterialIconKind.ArrowUpBold, Color = Theme.Colors.Action }).Size(14, 14).Width(14).Hidden();
         return Node("Sort " + key, new Box { Color = Theme.Colors.Quiet, CornerRadius = Theme.Corner.Button }, new Button(),
-                new BaseSortButton<TransferInfo> { key = path, tableObject = table, arrow = arrow },
+                new AuctionSortButton { key = path, tableObject = table, arrow = arrow },
                 Row(Styled.Words(Texts.Get(key) ?? key, Theme.Type.Caption, FontWeight.Medium, Theme.Colors.Text).Add(new UILocalize { key = key })
                         .Setup<Label>(l => l.Align = TextAlign.Center).Grow(), arrow)
                     .Padding(Padding.Symmetric(10, 0)).Spacing(4).Align(Align.Center, Align.Center).Fill())
@@ -113,7 +113,7 @@ public static class AuctionsPage
 
     private static Node FilterButton(Node table) =>
         Node("Filter ImIn", new Box { Color = BaseFilterButton<TransferInfo>.OffColor, CornerRadius = Theme.Corner.Button }, new Button(),
-                new BaseFilterButton<TransferInfo> { key = "True", address = AuctionPlayerTable.ImInKey, tableObject = table },
+                new AuctionFilterButton { key = "True", address = AuctionPlayerTable.ImInKey, tableObject = table },
                 Styled.Words(Texts.Get("MyBids") ?? "", Theme.Type.Caption, FontWeight.Bold, Theme.Colors.OnAction).Add(new UILocalize { key = "MyBids" })
                     .Setup<Label>(l => l.Align = TextAlign.Center).Fill())
             .Size(110, 36).Width(110);

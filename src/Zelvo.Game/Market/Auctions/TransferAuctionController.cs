@@ -5,6 +5,7 @@ using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Core.Transport;
 using Zelvo.Game.Market.Common;
+using Zelvo.Game.Market.Sell;
 
 namespace Zelvo.Game.Market.Auctions;
 
@@ -14,14 +15,17 @@ namespace Zelvo.Game.Market.Auctions;
 /// </summary>
 public sealed class TransferAuctionController
 {
-    private readonly HashSet<long> refreshing = [];
     private readonly HashSet<long> failed = [];
+    private SellablePlayersListView? _view;
 
     public MarketDialogs Dialogs { get; set; } = new();
 
     public Func<ApiRequest, ResponsePromise> Send { get; set; } = r => r.SendRequest();
 
     public Func<long> Now { get; set; } = () => ServerTimeHelper.ServerTimeStamp;
+
+    /// <summary>The club's transfer page, reloaded with the auctions after a sale, release or cancellation.</summary>
+    public TransferController? transferController { get; set; }
 
     public TransferResponse? Response { get; private set; }
 
@@ -35,6 +39,8 @@ public sealed class TransferAuctionController
 
     public int RemainingTransfer => AuctionRules.RemainingTransfer(Response?.data, AuctionRules.MaxTransfer);
 
+    public int GetRemainingTransfer() => RemainingTransfer;
+
     public void OnGetData(bool on)
     {
         if (on)
@@ -46,6 +52,7 @@ public sealed class TransferAuctionController
         IsReady = false;
         Send(new TransferGetRequest()).Done(reply =>
         {
+            Log.Info("AUCTION API DONE: transfers/userAuction");
             Response = reply as TransferResponse ?? new TransferResponse();
             if (Response.data is not { } data)
             {
@@ -57,64 +64,73 @@ public sealed class TransferAuctionController
             failed.Clear();
             IsReady = true;
             Changed?.Invoke(data);
+            _view?.NotifyDataReady();
         });
     }
 
-    /// <summary>Bids on an auction; <paramref name="done"/> ends the bid button's busy state on every outcome.</summary>
-    public void Bid(long transferId, Action? done = null)
+    /// <summary>
+    /// The bid guard and the bid. A refusal comes back as a promise already answered with a status of its own, and
+    /// is never shown by the reply handler; a successful bid replaces its auction in the list.
+    /// </summary>
+    public ResponsePromise ActionBid(long transferId)
     {
         var refusal = AuctionRules.BidRefusal(Response?.data, transferId, RemainingTransfer);
-        if (refusal == AuctionRules.NotEnoughTransfer)
+        if (refusal != null)
         {
-            done?.Invoke();
-            Dialogs.Confirm(TranslateHelper.Error, Texts.Get(AuctionRules.NotEnoughTransfer) ?? "", ok =>
+            var message = refusal switch
+            {
+                AuctionRules.NotEnoughTransfer => Texts.Get(AuctionRules.NotEnoughTransfer) ?? "",
+                AuctionRules.AuctionNotFound => "Auction not found.",
+                _ => "Auction data is not ready.",
+            };
+            // Running out of transfers is the player's everyday case, not a fault of the list.
+            if (refusal == AuctionRules.NotEnoughTransfer)
+                Log.Warning("ActionBid refused: not enough transfers. transferId = " + transferId);
+            else
+                Log.Error("ActionBid failed: " + message + " transferId = " + transferId);
+            var refused = new ResponsePromise();
+            refused.Resolve(new ServerResponse { status = refusal, message = message });
+            return refused;
+        }
+
+        Log.Info("BID CLICKED. transferId = " + transferId);
+        return Send(new AuctionBidRequest(transferId)).Done(reply =>
+        {
+            Log.Info("BID RESPONSE status=" + reply.status + " success=" + reply.Successful + " message=" + reply.message);
+            if (reply is TransferInfoResponse { Successful: true, data: { } auction })
+                UpdateAuctionData(auction);
+        });
+    }
+
+    /// <summary>What a bid's outcome shows: the staff offer when transfers ran out, an error for any other failure.</summary>
+    public void ShowBidOutcome(ServerResponse reply)
+    {
+        if (reply.status == AuctionRules.NotEnoughTransfer)
+        {
+            Dialogs.Confirm(TranslateHelper.Error, reply.message ?? "", ok =>
             {
                 if (ok)
                     OpenTransferManager?.Invoke();
             });
-            return;
         }
-
-        if (refusal != null)
+        else if (!reply.Successful && reply.status != ServerResponse.NotEnoughResourceStatus)
         {
-            done?.Invoke();
-            Dialogs.Alert(TranslateHelper.Error, refusal == AuctionRules.AuctionNotFound ? "Auction not found." : "Auction data is not ready.");
-            return;
+            Dialogs.Alert(TranslateHelper.Error, reply.message ?? "");
         }
-
-        Send(new AuctionBidRequest(transferId)).Done(reply =>
-        {
-            done?.Invoke();
-            if (reply is TransferInfoResponse { Successful: true, data: { } auction })
-                UpdateAuctionData(auction);
-            else if (reply.status != ServerResponse.NotEnoughResourceStatus)
-                Dialogs.Alert(TranslateHelper.Error, reply.message ?? "");
-        });
     }
 
-    /// <summary>One step of the rows' clocks: ended auctions the manager bid on are asked for until settled.</summary>
-    public void Tick()
-    {
-        if (Response?.data?.auctionInfo is not { } list)
-            return;
-        var now = Now();
-        foreach (var auction in list.Where(a => AuctionRowState.NeedsRefresh(a, now)).ToArray())
-            Refresh(auction.id);
-    }
+    /// <summary>False once a refresh of this auction failed, until the next list arrives.</summary>
+    public bool MayAskFor(long transferId) => !failed.Contains(transferId);
 
-    public void Refresh(long transferId)
-    {
-        if (failed.Contains(transferId) || !refreshing.Add(transferId))
-            return;
+    /// <summary>Asks the server for one auction; a good reply puts it in its place, a failure stops further asking.</summary>
+    public ResponsePromise GetAuctionInfo(long transferId) =>
         Send(new TransferInfoRequest(transferId)).Done(reply =>
         {
-            refreshing.Remove(transferId);
             if (reply is TransferInfoResponse { Successful: true, data: { } auction })
                 UpdateAuctionData(auction);
             else
                 failed.Add(transferId);
         });
-    }
 
     /// <summary>Puts a fresh copy of one auction in its place; an auction no longer listed reloads the list.</summary>
     public void UpdateAuctionData(TransferInfo auction)
@@ -130,5 +146,27 @@ public sealed class TransferAuctionController
 
         data.auctionInfo![index] = auction;
         Changed?.Invoke(data);
+    }
+
+    /// <summary>A player went on sale: the transfer page and the auctions are reloaded without the overlay.</summary>
+    public void PutPlayerForSale(long userplayerID, int amount, string currency, int time) => ReloadBoth();
+
+    public void FirePlayer(long userplayerID) => ReloadBoth();
+
+    public void CancellSellPlayer(long userplayerID) => ReloadBoth();
+
+    private void ReloadBoth()
+    {
+        transferController?.GetTransferData();
+        GetTransferData();
+    }
+
+    /// <summary>The sellable list hears of every new auction list while it is shown.</summary>
+    public void RegisterView(SellablePlayersListView view) => _view = view;
+
+    public void RemoveView(SellablePlayersListView view)
+    {
+        if (ReferenceEquals(_view, view))
+            _view = null;
     }
 }

@@ -31,6 +31,15 @@ public static class MarketLists
     /// <summary>A notice that says why a list is empty, localised.</summary>
     public static Node Notice(string key) => Styled.EmptyNotice(Texts.Get(key) ?? key).Add(new UILocalize { key = key });
 
+    /// <summary>Changes what an empty notice says.</summary>
+    public static void SetNotice(Node? notice, string key)
+    {
+        if (notice?.Get<Label>() is { } label)
+            label.Text = Texts.Get(key) ?? key;
+        if (notice?.Get<UILocalize>() is { } localize)
+            localize.key = key;
+    }
+
     /// <summary>A cell label of a row, handed out for painting.</summary>
     public static Node Cell(out Label label, float width, TextAlign align = TextAlign.Center, FontWeight weight = FontWeight.Regular, Color? color = null)
     {

@@ -2,6 +2,7 @@ using Zelvo.Core.Api.Common;
 using Zelvo.Core.Api.Transfer;
 using Zelvo.Core.Helpers;
 using Zelvo.Core.Transport;
+using Zelvo.Game.Market.Sell;
 
 namespace Zelvo.Game.Market.Common;
 
@@ -11,6 +12,8 @@ namespace Zelvo.Game.Market.Common;
 /// </summary>
 public sealed class TransferController
 {
+    private SellablePlayersListView? _view;
+
     public Func<ApiRequest, ResponsePromise> Send { get; set; } = r => r.SendRequest();
 
     public UserplayertransfersSellResponse? Response { get; private set; }
@@ -37,6 +40,16 @@ public sealed class TransferController
             }
 
             Changed?.Invoke(data);
+            _view?.NotifyDataReady();
         });
+    }
+
+    /// <summary>The sellable list hears of every new transfer page while it is shown.</summary>
+    public void RegisterView(SellablePlayersListView view) => _view = view;
+
+    public void RemoveView(SellablePlayersListView view)
+    {
+        if (ReferenceEquals(_view, view))
+            _view = null;
     }
 }

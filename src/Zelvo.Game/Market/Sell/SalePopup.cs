@@ -49,7 +49,8 @@ public static class SalePopup
         (v.CoinToggle, v.DiamondToggle) = (coinToggle, diamondToggle);
         var field = Fields.Field("SellPrice", out var price).Named("SellPrice");
         v.SellPrice = price;
-        var sell = BusyButtonLayout.BusyButton("Sell", b => v.SellPlayer(b), out _).Named("SellButton");
+        var sell = BusyButtonLayout.BusyButton("Sell", b => v.SellPlayer(b), out var sellBusy).Named("SellButton");
+        controller.SellButtonLoading = sellBusy;
         var sellFire = Column(
                 Row(coin.Width(130), diamond.Width(130)).Spacing(12).Add(group).Height(32),
                 Row(field.Grow(), sell).Spacing(10).Height(Theme.Space.ButtonHeight))
@@ -65,8 +66,9 @@ public static class SalePopup
 
         var need = MarketLists.Notice("NeedTransferManager").Named("NeedManager").Height(44).Hidden();
         v.NeedManager = need;
-        var release = BusyButtonLayout.BusyButton("Release", b => v.FirePlayer(b), out _, isOk: false)
+        var release = BusyButtonLayout.BusyButton("Release", b => v.FirePlayer(b), out var fireBusy, isOk: false)
             .Setup<Box>(b => b.Color = Theme.Colors.Danger).Named("ReleaseButton");
+        controller.FireButtonLoading = fireBusy;
         var spinner = Node("Loading", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Action }, new Toolkit.Effects.RotaterObject())
             .Size(24, 24).Hidden();
         v.Loading = spinner;

@@ -25,38 +25,29 @@ public static class SellPage
     public const string PageName = "Sell";
     private const float Role = 40, Number = 34, Age = 44, Power = 56, Price = 96, Date = 96;
 
-    public static Node Build(TransferController transfers, TransferAuctionController auctions, UserPlayerSellPlayerView popup)
+    public static Node Build(TransferController transfers, TransferAuctionController auctions, UserPlayerSellPlayerView popup, out SellablePlayersListView view)
     {
         var sellable = Table("Sellable", false, out var sellableTable, out var sellableEmpty);
         var onSale = Table("OnSale", true, out var onSaleTable, out var onSaleEmpty);
-        Set(onSaleEmpty, "NoPlayersOnSale");
+        MarketLists.SetNotice(onSaleEmpty, "NoPlayersOnSale");
         sellableTable.OnClick.Listen(popup.GetMinMaxPriceRequest);
         onSaleTable.OnClick.Listen(popup.GetMinMaxPriceRequest);
-
-        void Fill()
+        var gem = Row(Node("Icon", new Club.Buildings.CurrencyPicture { Currency = "diamond" }).Size(18, 18),
+                Styled.Muted(Texts.Get(SellList.LessThanOneGem) ?? "").Add(new UILocalize { key = SellList.LessThanOneGem }).Grow())
+            .Spacing(6).Align(Align.Start, Align.Center).Named("LessThanOneGem").Height(24).Hidden();
+        view = new SellablePlayersListView
         {
-            if (transfers.Response?.data is not { } data || auctions.Response?.data == null)
-                return;
-            var outcome = SellList.Decide(data, auctions.RemainingTransfer, InstanceManager.Instance?.me?.diamond ?? 0);
-            sellableTable.OnObjectChange(outcome.Players);
-            Set(sellableEmpty, outcome.Notice ?? "TableNoPlayers");
-            onSaleTable.OnObjectChange(outcome.OnSale);
-        }
-
-        transfers.Changed += _ => Fill();
-        auctions.Changed += _ => Fill();
-        return Node(PageName, Row(
-                Styled.Card(Styled.Heading(Texts.Get("SellablePlayers") ?? "").Add(new UILocalize { key = "SellablePlayers" }), sellable.Grow()).Grow(),
-                Styled.Card(Styled.Heading(Texts.Get("PlayersOnSale") ?? "").Add(new UILocalize { key = "PlayersOnSale" }), onSale.Grow()).Grow())
+            m_Controller = transfers,
+            mAuctionController = auctions,
+            soldPlayersTable = sellableTable,
+            onSaleTable = onSaleTable,
+            lessThanOneGem = gem,
+            emptyNotice = sellableEmpty,
+        };
+        return Node(PageName, view, Row(
+                Styled.Card(Styled.Heading(Texts.Get("SellablePlayers") ?? "").Add(new UILocalize { key = "SellablePlayers" }), gem, sellable.Grow()).Grow(),
+                Styled.Card(Styled.Heading(Texts.Get("PlayersOnSale") ?? "").Add(new UILocalize { key = "PlayersOnSale" }), onSale.Grow()).Grow(1.35f))
             .Spacing(12).Fill());
-    }
-
-    private static void Set(Node notice, string key)
-    {
-        if (notice.Get<Label>() is { } label)
-            label.Text = Texts.Get(key) ?? key;
-        if (notice.Get<UILocalize>() is { } localize)
-            localize.key = key;
     }
 
     private static Node Table(string name, bool onSale, out FilteredTable table, out Node empty)

@@ -3,7 +3,9 @@ using Zelvo.Core.Api.Players;
 using Zelvo.Core.Api.Transfer;
 using Zelvo.Core.Localization;
 using Zelvo.Core.Transport;
+using Zelvo.Game.Market.Auctions;
 using Zelvo.Game.Market.Common;
+using Zelvo.Game.Toolkit.Loading;
 
 namespace Zelvo.Game.Market.Sell;
 
@@ -20,15 +22,26 @@ public sealed class UserplayersSellPlayerController
 
     public Func<ApiRequest, ResponsePromise> Send { get; set; } = r => r.SendRequest();
 
-    public UserPlayer? Player { get; private set; }
+    /// <summary>The auction controller, which reloads both lists after a sale, release or cancellation.</summary>
+    public TransferAuctionController? transferController { get; set; }
+
+    /// <summary>Busy while a sale or a release is in flight, whoever started it.</summary>
+    public LoadingButtonView? SellButtonLoading { get; set; }
+
+    public LoadingButtonView? FireButtonLoading { get; set; }
+
+    /// <summary>The player being sold and his range; a fresh record for every player opened.</summary>
+    public UserPlayerSellPlayerResponse? Response { get; private set; }
+
+    public UserPlayer? Player => Response?.data?.UserPlayerData;
 
     /// <summary>The allowed prices of <see cref="Player"/>; null until his price check answers.</summary>
-    public SellPlayerData? Range { get; private set; }
+    public SellPlayerData? Range => Response?.data?.SellData;
 
     /// <summary>A new range for the popup to paint.</summary>
     public event Action<SellPlayerData>? RangeArrived;
 
-    /// <summary>The transfer page and the auction list are to be reloaded without the overlay.</summary>
+    /// <summary>A sale, release or cancellation was carried out: the opener of a popup away from the market refreshes.</summary>
     public event Action? Reload;
 
     /// <summary>The popup is to close.</summary>
@@ -40,13 +53,25 @@ public sealed class UserplayersSellPlayerController
     /// <summary>Opens a player: one on sale shows his sale price and needs no call; any other asks for his range.</summary>
     public void Open(UserPlayer player)
     {
-        Player = player;
-        Range = null;
         priceCheck?.CancelRequest();
         priceCheck = null;
         if (player.state != SaleRules.OnSale)
-            UpdatePriceRequest(player.id, true, 0, "coin");
+        {
+            UpdatePriceRequest(player, true);
+            return;
+        }
+
+        Response = Fresh(player);
     }
+
+    /// <summary>Starts a fresh record on <paramref name="userData"/> and asks for his range or sells him.</summary>
+    public void UpdatePriceRequest(UserPlayer userData, bool onlyGetPrice)
+    {
+        Response = Fresh(userData);
+        UpdatePriceRequest(userData.id, onlyGetPrice, 0, "coin");
+    }
+
+    private static UserPlayerSellPlayerResponse Fresh(UserPlayer player) => new() { data = new UserPlayerSellPlayerData { UserPlayerData = player } };
 
     /// <summary>
     /// The price check (<paramref name="onlyGetPrice"/>), whose range the popup paints, or the sale at
@@ -56,7 +81,8 @@ public sealed class UserplayersSellPlayerController
     {
         if (!onlyGetPrice)
         {
-            Carry(new UserplayersSellPlayerInAuctionRequest(userplayerID, amount, currency), done);
+            Carry(new UserplayersSellPlayerInAuctionRequest(userplayerID, amount, currency), SellButtonLoading, done,
+                () => transferController?.PutPlayerForSale(userplayerID, amount, currency, 0));
             return;
         }
 
@@ -70,9 +96,9 @@ public sealed class UserplayersSellPlayerController
                 return;
             priceCheck = null;
             Working?.Invoke(false);
-            if (reply is SellPlayerResponse { Successful: true, data: { } range })
+            if (reply is SellPlayerResponse { Successful: true, data: { } range } && Response?.data is { } held)
             {
-                Range = range;
+                held.SellData = range;
                 RangeArrived?.Invoke(range);
             }
         });
@@ -128,40 +154,45 @@ public sealed class UserplayersSellPlayerController
             done?.Invoke();
     }
 
-    public void FirePlayerRequest(long playerId, Action? done = null) => Carry(new UserplayersRiddancePlayerRequest(playerId), done);
+    public void FirePlayerRequest(long playerId, Action? done = null) =>
+        Carry(new UserplayersRiddancePlayerRequest(playerId), FireButtonLoading, done, () => transferController?.FirePlayer(playerId));
 
-    public void CancellSellPlayerRequest(long playerId, Action? done = null) => Carry(new UserplayersCancellSellRequest(playerId), done);
+    public void CancellSellPlayerRequest(long playerId, Action? done = null) =>
+        Carry(new UserplayersCancellSellRequest(playerId), null, done, () => transferController?.CancellSellPlayer(playerId));
 
     /// <summary>The information panel changed the player; none means he was sold or released there.</summary>
     public void UpdateUserPlayer(long id, UserPlayer? player)
     {
         if (player != null)
         {
-            Player = player;
+            if (Response?.data is { } held)
+                held.UserPlayerData = player;
             return;
         }
 
-        Player = null;
-        Range = null;
+        Response = null;
         Close?.Invoke();
+        transferController?.FirePlayer(id);
         Reload?.Invoke();
     }
 
-    private void Carry(ApiRequest request, Action? done)
+    private void Carry(ApiRequest request, LoadingButtonView? busy, Action? done, Action reload)
     {
         // A price check still asking would paint over the popup that this call closes.
         priceCheck?.CancelRequest();
         priceCheck = null;
         Working?.Invoke(true);
+        busy?.ShowLoading();
         Send(request).Done(reply =>
         {
             done?.Invoke();
+            busy?.HideLoading();
             Working?.Invoke(false);
             if (!reply.Successful)
                 return;
-            Player = null;
-            Range = null;
+            Response = null;
             Close?.Invoke();
+            reload();
             Reload?.Invoke();
         });
     }

@@ -75,14 +75,19 @@ public static class HelpPage
                 Buttons.QuietButton("Help_Support", downSupport.OnClick, MaterialIconKind.FaceAgent).Named("DownLinkSupport").Add(downSupport).Width(200))
             .Named("DownLink").Spacing(8).Padding(new Padding(12, 6, 12, 6)).Height(Theme.Space.ButtonHeight + 12);
 
+        // A reply may come back after the page was torn down by a restart; the old page then takes no notice.
         controller.Changed += () =>
         {
+            if (!state.IsAlive)
+                return;
             state.SetActive(controller.Loading || controller.Failed);
             state.Require<Label>().Text = Texts.Get(controller.Failed ? "Help_Failed" : "Help_Loading") ?? "";
             view.OnObjectChange(controller.Topics);
         };
         controller.Searched += () =>
         {
+            if (!searchPanel.IsAlive)
+                return;
             var found = controller.Results;
             searchPanel.SetActive(found != null);
             topicCard.SetActive(found == null);

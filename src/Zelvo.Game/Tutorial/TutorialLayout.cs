@@ -112,16 +112,19 @@ public static class TutorialLayout
         return box;
     }
 
-    private static Node SkipPromptBox(TutorialManager manager) =>
-        Node(SkipPrompt, new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, BorderColor = Theme.Colors.Line, BorderWidth = 1, Shadow = 16 },
+    private static Node SkipPromptBox(TutorialManager manager)
+    {
+        var analytic = new SkipTutorialAnalytic { Manager = manager };
+        return Node(SkipPrompt, analytic, new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, BorderColor = Theme.Colors.Line, BorderWidth = 1, Shadow = 16 },
                 Row(Styled.Body(Texts.Get("TutorialSkipTitle") ?? "").Add(new UILocalize { key = "TutorialSkipTitle" }).Grow(),
                         PrimaryButton("TutorialSkip", () =>
                         {
-                            ShowSkipStep.LogSkip(manager.TutData);
+                            analytic.LogSkip();
                             manager.changeSubStage();
                         }).Named("Skip"))
                     .Spacing(12).Align(Align.Start, Align.Center).Fill(12))
             .Size(420, 68).Pin(0.5f, 0, 0, 24).Hidden();
+    }
 
     private static Node DialogBox(TutorialDialogUI dialog)
     {

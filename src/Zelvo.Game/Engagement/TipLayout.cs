@@ -42,14 +42,15 @@ public static class TipLayout
     private static Node Card(TipPage page)
     {
         var text = Styled.Words(Texts.Get(page.TextKey) ?? page.TextKey, Theme.Type.Body, FontWeight.Regular, Theme.Colors.Text)
-            .Add(new UILocalize { key = page.TextKey }).Setup<Label>(l => l.Wrap = true).Height(96);
+            .Add(new UILocalize { key = page.TextKey }).Setup<Label>(l => l.Wrap = true)
+            .Setup<LayoutElement>(e => e.PreferredHeight = null);
         var next = Styled.Words(Texts.Get("TipsNext") ?? "", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted)
             .Add(new UILocalize { key = "TipsNext" });
         return Styled.Card(
                 Row(Node("Icon", new Icon { Kind = MaterialIconKind.LightbulbOnOutline, Color = Theme.Colors.Diamond }).Size(28, 28).Width(28),
                         text.Grow())
-                    .Spacing(12).Align(Align.Start, Align.Start).Height(96),
+                    .Spacing(12).Align(Align.Start, Align.Start),
                 next)
-            .Padding(18).Spacing(10).Size(380, 170).PinInReading(page.X, page.Y);
+            .Padding(18).Spacing(10).Size(380, 0).FitContent().PinInReading(page.X, page.Y);
     }
 }

@@ -14,14 +14,14 @@ public sealed class LiftedPlace
     private LiftedPlace(Node node)
     {
         Node = node;
-        Parent = node.Parent;
-        Index = node.SiblingIndex;
+        originalParent = node.Parent;
+        originalIndex = node.SiblingIndex;
         (anchorMin, anchorMax, pivot, position, sizeDelta) = (node.AnchorMin, node.AnchorMax, node.Pivot, node.AnchoredPosition, node.SizeDelta);
     }
 
     public Node Node { get; }
-    public Node? Parent { get; }
-    public int Index { get; }
+    public Node? originalParent { get; }
+    public int originalIndex { get; }
 
     public static LiftedPlace Lift(Node node, Node holder)
     {
@@ -35,11 +35,11 @@ public sealed class LiftedPlace
 
     public void Restore()
     {
-        if (Parent == null || !Parent.IsAlive)
+        if (originalParent == null || !originalParent.IsAlive)
             return;
-        Node.SetParent(Parent, keepWorld: false);
-        Node.SiblingIndex = Math.Min(Index, Parent.ChildCount - 1);
+        Node.SetParent(originalParent, keepWorld: false);
+        Node.SiblingIndex = Math.Min(originalIndex, originalParent.ChildCount - 1);
         Node.Place(anchorMin, anchorMax, pivot, position, sizeDelta);
-        Parent.MarkLayoutDirty();
+        originalParent.MarkLayoutDirty();
     }
 }

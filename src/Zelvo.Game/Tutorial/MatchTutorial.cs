@@ -60,7 +60,7 @@ public static class MatchTutorial
                     page.ManualStart = false;
                     SetCaptions(page.ReporterDetailPanel, 1);
                     manager.StartMatchWatch();
-                }, true), null);
+                }, true), manager.HigLightTransforms[2]);
             return;
         }
 

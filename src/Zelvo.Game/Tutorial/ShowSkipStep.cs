@@ -1,6 +1,4 @@
-using Zelvo.Core.Storage;
 using Zelvo.Engine.Scenes;
-using Zelvo.Game.Shell.Platform.Analytics;
 
 namespace Zelvo.Game.Tutorial;
 
@@ -23,15 +21,4 @@ public sealed class ShowSkipStep : Component
     }
 
     public void ResetClicks() => ClickCount = 0;
-
-    /// <summary>The skip prompt's button: tells where the manager skipped.</summary>
-    public static void LogSkip(TutorialData? data)
-    {
-        if (data == null)
-            return;
-        AnalyticsManager.SendEvent("SkipTutorial",
-        [
-            new("step", data.stage), new("subStage", (int)data.subStage), new("tasks", data.tasksDone),
-        ]);
-    }
 }

@@ -32,6 +32,9 @@ public sealed class TutorialDialogUI : Component
     public bool isClicked;
     public TeamNameInputValidator? teamNameInputValidator;
 
+    /// <summary>The row of price widgets: out of the dialog when it lists no reward, so it leaves no gap.</summary>
+    public Node? RewardRow;
+
     /// <summary>The returning player's way to the sign-in form, offered while the club has no name yet.</summary>
     public Node? Account;
     public bool OfferSignIn;
@@ -49,6 +52,7 @@ public sealed class TutorialDialogUI : Component
         Input?.Node.SetActive(false);
         foreach (var price in priceUI)
             price.Node.SetActive(false);
+        RewardRow?.SetActive(false);
         if (Content != null)
             Content.Text = content;
         Account?.SetActive(OfferSignIn);
@@ -82,6 +86,7 @@ public sealed class TutorialDialogUI : Component
         {
             priceUI[i].SetData(list[i].rewardamount, list[i].reward == "coin" ? PriceUI.CurrencyType.Coin : PriceUI.CurrencyType.Diamond);
             priceUI[i].Node.SetActive(true);
+            RewardRow?.SetActive(true);
         }
     }
 

@@ -31,6 +31,9 @@ public sealed class TutorialHighlightUI : Component
 
     private LiftedPlace? lifted;
 
+    // The anchor of the highlight that is up: the hint is placed again once its control stands lifted.
+    private Node? anchor;
+
     // A highlight opened since a press must keep its dark layer when the press's late clean-up runs.
     private int generation;
     private readonly List<ScrollView> dragComps = [];
@@ -39,6 +42,7 @@ public sealed class TutorialHighlightUI : Component
 
     public void HighlightForClick(Node go, string text, Action? CB, Node? _transform, bool continueTutorialAfterClick)
     {
+        anchor = _transform;
         ArrowTransform?.SetActive(true);
         OkBtn?.Node.SetActive(false);
         BeforeAction(go);
@@ -50,11 +54,12 @@ public sealed class TutorialHighlightUI : Component
             capture.CB = null;
             CB?.Invoke();
         };
-        PlaceHint(go);
+        PlaceHint(go, _transform);
     }
 
     public void HighlighForShow(Node go, string text, Action? CB, Node? _transform)
     {
+        anchor = _transform;
         ArrowTransform?.SetActive(false);
         BeforeAction(go);
         SetText(text);
@@ -71,17 +76,18 @@ public sealed class TutorialHighlightUI : Component
             });
         }
 
-        PlaceHint(go);
+        PlaceHint(go, _transform);
         Log.Info(_transform?.Name ?? "print", nameof(TutorialHighlightUI));
     }
 
     public Action HighlightForInteraction(Node go, string text, Node? _transform, Action? ExecuteOnFinish)
     {
+        anchor = _transform;
         ArrowTransform?.SetActive(true);
         OkBtn?.Node.SetActive(false);
         BeforeAction(go);
         SetText(text);
-        PlaceHint(go);
+        PlaceHint(go, _transform);
         return () =>
         {
             if (ExecuteOnFinish == null)
@@ -123,7 +129,7 @@ public sealed class TutorialHighlightUI : Component
                 {
                     lifted?.Restore();
                     lifted = LiftedPlace.Lift(go, Holder);
-                    PlaceHint(go);
+                    PlaceHint(go, anchor);
                 }
 
                 yield break;
@@ -184,25 +190,38 @@ public sealed class TutorialHighlightUI : Component
         HintBox?.SetActive(true);
     }
 
-    /// <summary>The hint box stands beside the control on the side with more room; the arrow points at it.</summary>
-    private void PlaceHint(Node go)
+    /// <summary>
+    /// With an anchor, the box goes to the anchor's place and the arrow takes the place and turn of the anchor's
+    /// first child; a <see cref="HintAnchor"/> first stands itself against the control. Without one the box goes to
+    /// the default place, with no arrow, as it points at nothing.
+    /// </summary>
+    private void PlaceHint(Node go, Node? _transform)
     {
         var box = HintBox;
         if (box?.Parent is not { } layer)
             return;
-        var target = go.WorldRect;
-        var screen = layer.WorldRect;
-        var size = box.Size;
-        var onLeft = target.Center.X > screen.Center.X;
-        var x = onLeft ? target.XMin - 24 - size.X / 2 : target.XMax + 24 + size.X / 2;
-        x = Math.Clamp(x, screen.XMin + size.X / 2 + 8, screen.XMax - size.X / 2 - 8);
-        var y = Math.Clamp(target.Center.Y, screen.YMin + size.Y / 2 + 8, screen.YMax - size.Y / 2 - 8);
-        var local = layer.WorldToLocal(new Vector2(x, y));
-        box.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), local - layer.LocalRect.Center, box.SizeDelta);
-        if (ArrowTransform != null)
+        Node.Scene?.Layouts.RebuildNow(box);
+        if (_transform == null)
         {
-            ArrowTransform.Place(new(onLeft ? 1 : 0, 0.5f), new(onLeft ? 1 : 0, 0.5f), new(0.5f, 0.5f), new(onLeft ? 12 : -12, 0), ArrowTransform.SizeDelta);
-            ArrowTransform.LocalEuler = new Vector3(0, 0, onLeft ? 0 : 180);
+            ArrowTransform?.SetActive(false);
+            if (defaultTransfrom != null && defaultTransfrom != box)
+                MoveTo(box, layer, defaultTransfrom.WorldRect.Center);
+            return;
         }
+
+        _transform.Get<HintAnchor>()?.Follow(go, layer, box.Size);
+        MoveTo(box, layer, _transform.WorldRect.Center);
+        if (ArrowTransform != null && _transform.ChildCount > 0)
+        {
+            var arrow = _transform.GetChild(0);
+            ArrowTransform.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), arrow.AnchoredPosition, ArrowTransform.SizeDelta);
+            ArrowTransform.LocalEuler = arrow.LocalEuler;
+        }
+    }
+
+    private static void MoveTo(Node box, Node layer, Vector2 world)
+    {
+        var local = layer.WorldToLocal(world);
+        box.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), local - layer.LocalRect.Center, box.SizeDelta);
     }
 }

@@ -33,6 +33,12 @@ public class TutorialJourneyTests
             game.Until(() => game.IsShown(Dialog), 30, "the welcome");
             Assert.True(game.IsShown(Layer + "/" + TutorialLayout.Blocker));
             Assert.True(game.IsShown(Dialog + "/Card/Buttons/HaveAccount"), "a returning player can sign in from the first stage");
+            game.Click(Dialog + "/Card/Buttons/HaveAccount");
+            Assert.True(game.IsShown(GameDriver.SignInPath + "/Card/Login Form"), "a returning player gets the login form");
+            Assert.False(game.IsShown(GameDriver.SignInPath + "/Card/Register Form"));
+            game.Click(GameDriver.SignInPath + "/Card/Guest Login/Guest");
+            game.Until(() => !game.IsShown(GameDriver.SignInPath), 10, "the guest's way back");
+            Assert.True(game.IsShown(Dialog), "the welcome waits where it was");
             game.Click(Ok);
             game.Until(() => game.IsShown(Dialog + "/Card/Input"), 5, "the name dialog");
 

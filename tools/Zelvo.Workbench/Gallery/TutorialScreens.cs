@@ -59,7 +59,8 @@ public sealed class TutorialScreens : IGallerySet
         game.Until(() => TutorialManager.Instance?.TutData?.stage == TutorialSteps.Last, 30, "the demo manager's tutorial");
         game.Run(2);
         TutorialPlayer.Tutor.SetTutorialStageAndShow(10);
-        game.Until(() => TutorialPlayer.Tutor.TutDialog?.IsOpen == true, 30, "the milestone dialog");
+        // The dialog may open under the start-up panel of the demo account's restart; the picture waits for it to go.
+        game.Until(() => TutorialPlayer.Tutor.TutDialog?.IsOpen == true && game.StartupDone, 60, "the milestone dialog");
         game.Run(1);
         return game.Driver;
     }

@@ -1,0 +1,89 @@
+using Zelvo.Core.Api.Common;
+using Zelvo.Core.Api.Matches;
+using Zelvo.Core.State;
+using Zelvo.Engine.Building;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Game.Home;
+using Zelvo.Tests.Game.Toolkit;
+
+namespace Zelvo.Tests.Game.Home;
+
+[Collection(ToolkitStatics.Name)]
+public class TodayCardTests
+{
+    private const int Now = 1_774_000_000;
+
+    private static MatchItem Item(int kickOff, int? applied, TeamStats? home, TeamStats? away, int homeShare = 50) => new()
+    {
+        Home = new Team { name = "Home", teamStats = home, revenue = "WWDLW" },
+        Away = new Team { name = "Away", teamStats = away, revenue = "LDW" },
+        Match = new Match
+        {
+            id = 7,
+            matchtime = kickOff,
+            applytime = applied,
+            matchtype = "league",
+            goalshome = 2,
+            goalsaway = 1,
+            homekeepball = homeShare,
+            awaykeepball = 100 - homeShare,
+        },
+    };
+
+    private static (ToolkitStage Stage, TeamTodayMatchItem Card, Node Node) Card()
+    {
+        Node? node = null;
+        var stage = new ToolkitStage(engine => node = HomeLayout.TodayCard(engine.Assets, new TeamTodayMatchList()).Width(HomeLayout.LeftWidth));
+        ServerTimeHelper.UpdateTime(Now);
+        return (stage, node!.GetInChildren<TeamTodayMatchItem>(true)!, node);
+    }
+
+    [Fact]
+    public void A_card_shows_strength_condition_form_and_possession_and_keeps_them_when_a_side_has_no_stats()
+    {
+        var (stage, card, _) = Card();
+        using var _stage = stage;
+        card.SetData(Item(Now - 7200, Now - 3600, new TeamStats { teamPower = 640, teamCond = 87, teamForm = 5 }, new TeamStats { teamPower = 712, teamCond = 91, teamForm = 2 }, 58));
+
+        Assert.Equal(["640", "712", "87", "91", "58%", "42%", "2 : 1"],
+            new[] { card.HomePower, card.AwayPower, card.HomeTeamCondLabel, card.AwayTeamCondLabel, card.HomeKeepBallLabel, card.AwayKeepBallLabel, card.Scores[0] }.Select(l => l!.Text));
+        Assert.Equal(0.64f, card.HomeStars!.Value, 3);
+        Assert.Equal(0.712f, card.AwayStars!.Value, 3);
+        Assert.Equal(0.87f, card.HomeTeamCondProgress!.Value, 3);
+        Assert.Equal(0.91f, card.AwayTeamCondProgress!.Value, 3);
+        Assert.Equal(0.58f, card.HomeKeepBallProgress!.Value, 3);
+        var assets = stage.Driver.Engine.Assets;
+        Assert.Same(assets.Picture("art/match/Form1"), card.HomeTeamForm!.Picture);
+        Assert.Same(assets.Picture("art/match/Form4"), card.AwayTeamForm!.Picture);
+        Assert.Same(assets.Picture("art/match/League2BW"), card.MatchType[0].Picture);
+        Assert.False(card.AnimationDebugButton!.Parent!.ActiveSelf);
+
+        // Three whole stars, the fourth part-lit, the fifth dark.
+        Assert.Equal([true, true, true, true, false], card.HomeStars.sprites.Select(s => s.Node.Parent!.ActiveSelf));
+        Assert.Equal(0.2f, card.HomeStars.sprites[3].FillAmount, 3);
+
+        stage.Driver.AllowErrors = true;
+        card.SetData(Item(Now - 7200, Now - 3600, new TeamStats { teamPower = 100, teamCond = 10, teamForm = 1 }, null, 30));
+        Assert.Equal(["640", "87", "30%"], new[] { card.HomePower, card.HomeTeamCondLabel, card.HomeKeepBallLabel }.Select(l => l!.Text));
+        Assert.Equal(0.64f, card.HomeStars.Value, 3);
+        Assert.Contains(stage.Driver.Errors, e => e.Contains("match 7 has no teamStats", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(600, null, TeamTodayMatchItem.CardState.BeforeMatch, "HomeStats", "Possession")]
+    [InlineData(20, 300, TeamTodayMatchItem.CardState.LiveMatch, "Watch", "HomeStats")]
+    [InlineData(-3600, -600, TeamTodayMatchItem.CardState.AfterMatch, "Possession", "Watch")]
+    public void Each_phase_shows_its_own_face(int kickOffIn, int? appliedIn, TeamTodayMatchItem.CardState face, string shown, string hidden)
+    {
+        var (stage, card, node) = Card();
+        using var _stage = stage;
+        var stats = new TeamStats { teamPower = 500, teamCond = 80, teamForm = 3 };
+        card.SetData(Item(Now + kickOffIn, Now + appliedIn, stats, stats));
+        stage.Driver.Frames();
+
+        Assert.Equal((int)face, card.currntState);
+        Assert.True(node.FindDeep(shown)!.ActiveInHierarchy);
+        Assert.False(node.FindDeep(hidden)!.ActiveInHierarchy);
+    }
+}

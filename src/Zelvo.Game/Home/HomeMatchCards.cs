@@ -33,7 +33,9 @@ public static partial class HomeLayout
         var newSeason = Row(Node("Icon", new Icon { Kind = MaterialIconKind.CalendarClock, Color = Theme.Colors.Muted }).Size(16, 16), season)
             .Named("NewSeason").Spacing(6).Align(Align.End, Align.Center).GrowX().Hidden();
         var typeIcon = Node("MatchTypeIcon", new Image { PreserveAspect = true, HitTarget = false }).Out(out Image typeImage).Size(18, 18);
-        var header = Row(live, caption, Muted("•").Fit(), typeIcon, type, newSeason).Named("Header").Spacing(8).Align(Align.Start, Align.Center).Height(24);
+        // A live card's tag says it all; the other faces name their state before the type.
+        var state = Row(caption, Muted("•").Fit()).Named("State").Spacing(8).Align(Align.Start, Align.Center).Fit();
+        var header = Row(live, state, typeIcon, type, newSeason).Named("Header").Spacing(8).Align(Align.Start, Align.Center).Height(24);
 
         var homeName = Words("", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => l.Align = TextAlign.Center).Named("HomeName").Out(out Label home);
         var awayName = Words("", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => l.Align = TextAlign.Center).Named("AwayName").Out(out Label away);
@@ -71,9 +73,9 @@ public static partial class HomeLayout
         card.MatchTypeLabel = matchType;
         card.RemainingTime = remainingLabel;
         card.MatchType = [typeImage];
-        card.BeforeMatch = [before, details, homeStats, awayStats];
+        card.BeforeMatch = [before, details, homeStats, awayStats, state];
         card.LiveMatch = [during, live, watch];
-        card.AfterMatch = [after, details];
+        card.AfterMatch = [after, details, state];
         live.SetActive(false);
 
         var click = new Button();

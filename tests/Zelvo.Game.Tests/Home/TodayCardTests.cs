@@ -1,10 +1,13 @@
 using Zelvo.Core.Api.Common;
 using Zelvo.Core.Api.Matches;
 using Zelvo.Core.State;
+using Zelvo.Core.Transport;
 using Zelvo.Engine.Building;
+using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Home;
+using Zelvo.Game.MatchDay.Details;
 using Zelvo.Tests.Game.Toolkit;
 
 namespace Zelvo.Tests.Game.Home;
@@ -85,5 +88,42 @@ public class TodayCardTests
         Assert.Equal((int)face, card.currntState);
         Assert.True(node.FindDeep(shown)!.ActiveInHierarchy);
         Assert.False(node.FindDeep(hidden)!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_click_opens_a_live_match_on_its_page_and_any_other_in_the_details_popup_once_at_a_time()
+    {
+        var details = new MatchIndexController();
+        var asked = new List<long>();
+        details.Send = request =>
+        {
+            asked.Add(request.matchId);
+            return new ResponsePromise();
+        };
+        var tab = new Toggle();
+        var opened = 0;
+        var list = new TeamTodayMatchList { matchIndexController = details, OnlineGameButton = tab };
+        Node? node = null;
+        using var stage = new ToolkitStage(engine => Ui.Node("Main",
+            node = HomeLayout.TodayCard(engine.Assets, list).Width(HomeLayout.LeftWidth),
+            Ui.Node("Details", details).Hidden(), Ui.Node("Tab", tab)).Fill());
+        ServerTimeHelper.UpdateTime(Now);
+        tab.OnValueChanged.Listen(_ => opened++);
+        var card = list.Featured!;
+        var stats = new TeamStats { teamPower = 500, teamCond = 80, teamForm = 3 };
+
+        card.SetData(Item(Now - 7200, Now - 3600, stats, stats));
+        stage.Driver.Click(node!);
+        stage.Driver.Click(node!.FindDeep("Details")!);
+        Assert.Equal([7L], asked);
+        Assert.Equal(0, opened);
+
+        // Live: the page's tab is switched on, and told again when it already is.
+        card.SetData(Item(Now - 60, Now + 600, stats, stats));
+        stage.Driver.Click(node.FindDeep("Watch")!);
+        stage.Driver.Click(node);
+        Assert.True(tab.IsOn);
+        Assert.Equal(2, opened);
+        Assert.Equal([7L], asked);
     }
 }

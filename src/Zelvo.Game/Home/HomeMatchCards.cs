@@ -35,7 +35,7 @@ public static partial class HomeLayout
         var typeIcon = Node("MatchTypeIcon", new Image { PreserveAspect = true, HitTarget = false }).Out(out Image typeImage).Size(18, 18);
         // A live card's tag says it all; the other faces name their state before the type.
         var state = Row(caption, Muted("•").Fit()).Named("State").Spacing(8).Align(Align.Start, Align.Center).Fit();
-        var header = Row(live, state, typeIcon, type, newSeason).Named("Header").Spacing(8).Align(Align.Start, Align.Center).Height(24);
+        var header = Row(live, state, typeIcon, type).Named("Header").Spacing(8).Align(Align.Start, Align.Center).Height(24);
 
         var homeName = Words("", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => l.Align = TextAlign.Center).Named("HomeName").Out(out Label home);
         var awayName = Words("", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => l.Align = TextAlign.Center).Named("AwayName").Out(out Label away);
@@ -96,8 +96,16 @@ public static partial class HomeLayout
         return Node("MatchCard",
                 new Box { Color = Theme.Colors.Row, GradientTo = Theme.Colors.Card, CornerRadius = Theme.Corner.Card },
                 new Clip { CornerRadius = Theme.Corner.Card },
-                pitch, content, empty)
+                pitch, content, empty, SeasonStrip(newSeason))
             .Height(262);
+    }
+
+    /// <summary>The new-season message over the card's top edge, shown with or without a match of today.</summary>
+    private static Node SeasonStrip(Node message)
+    {
+        var strip = Row(message).Named("Season").Align(Align.End, Align.Center).Free();
+        strip.Place(new(0, 1), new(1, 1), new(0.5f, 1), new(0, -16), new(-32, 24));
+        return strip;
     }
 
     /// <summary>The other matches of today, one line each.</summary>

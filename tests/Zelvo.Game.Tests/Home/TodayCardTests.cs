@@ -1,5 +1,6 @@
 using Zelvo.Core.Api.Common;
 using Zelvo.Core.Api.Matches;
+using Zelvo.Core.Api.Startup;
 using Zelvo.Core.State;
 using Zelvo.Core.Transport;
 using Zelvo.Engine.Building;
@@ -125,5 +126,34 @@ public class TodayCardTests
         Assert.True(tab.IsOn);
         Assert.Equal(2, opened);
         Assert.Equal([7L], asked);
+    }
+
+    [Fact]
+    public void The_new_season_countdown_starts_over_when_the_list_is_shown_again_and_goes_at_the_start()
+    {
+        var controller = new ManagerController();
+        var list = new TeamTodayMatchList { controller = controller };
+        Node? holder = null;
+        using var stage = new ToolkitStage(engine => Ui.Node("Main", controller,
+            holder = Ui.Node("List", list, HomeLayout.TodayCard(engine.Assets, list).Width(HomeLayout.LeftWidth)).Hidden()).Fill());
+        ServerTimeHelper.UpdateTime(Now);
+        controller.addType<MatchItem[]>("data.teamTodayMatch");
+        controller.Response = new ManagerResponse { status = "success", data = new ManagerData { newSeasonStartTime = Now + 90, teamTodayMatch = [] } };
+        var message = list.NoLeague!;
+        string Expected(int left) => string.Format(Zelvo.Core.Localization.Texts.Get("NewSeasonStartMessage")!, Zelvo.Core.Time.DateTimeUtility.BeautifulDiff(left, true).Trim());
+
+        holder!.SetActive(true);
+        stage.Driver.Frames();
+        Assert.Equal(Expected(90), message.Text);
+        Assert.True(message.Node.Parent!.ActiveInHierarchy);
+
+        holder.SetActive(false);
+        stage.Driver.Seconds(30);
+        holder.SetActive(true);
+        stage.Driver.Seconds(0.5);
+        Assert.Equal(Expected(60), message.Text);
+
+        stage.Driver.Seconds(61);
+        Assert.False(message.Node.Parent!.ActiveSelf);
     }
 }

@@ -163,7 +163,7 @@ public static partial class HomeLayout
         var powerNode = Figure("", Theme.Type.Caption).Setup<Label>(l => l.Align = home ? TextAlign.Left : TextAlign.Right).Named(side + "Power").Out(out Label powerLabel).Width(32);
         var bar = Meter(side + "TeamCondProgress", Theme.Colors.Bar, home ? SlideDirection.RightToLeft : SlideDirection.LeftToRight, out var meter).Width(72);
         var conditionText = Figure("", Theme.Type.Caption).Setup<Label>(l => l.Align = home ? TextAlign.Left : TextAlign.Right).Named(side + "TeamCondLabel").Out(out Label label).Width(32);
-        var heart = Node("Condition", new Icon { Kind = MaterialIconKind.HeartPulse, Color = Theme.Colors.Action }).Size(14, 14);
+        var heart = Node("ConditionIcon", new Icon { Kind = MaterialIconKind.HeartPulse, Color = Theme.Colors.Action }).Size(14, 14);
         (stars, power, condition, conditionLabel) = (starProgress, powerLabel, meter, label);
         var strength = home ? Row(starRow, powerNode) : Row(powerNode, starRow);
         var fitness = home ? Row(heart, bar, conditionText) : Row(conditionText, bar, heart);

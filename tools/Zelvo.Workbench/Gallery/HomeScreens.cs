@@ -37,13 +37,20 @@ public sealed class HomeScreens : IGallerySet
         live.Match.applytime = now + (10 * 60);
 
         var cards = new[] { played, coming, live }.Select(item => (item, node: HomeLayout.TodayCard(driver.Engine.Assets, new TeamTodayMatchList()).Width(HomeLayout.LeftWidth))).ToList();
+        // A day without a match of the user's while the next season is on its way.
+        var empty = new TeamTodayMatchList();
+        var quiet = HomeLayout.TodayCard(driver.Engine.Assets, empty).Width(HomeLayout.LeftWidth);
         var page = Ui.Node("TodayCards", Styled.PageBackground(),
-            Ui.Row(Ui.Column(cards[0].node, cards[1].node).Spacing(Theme.Space.BetweenCards), Ui.Column(cards[2].node).Spacing(Theme.Space.BetweenCards))
+            Ui.Row(Ui.Column(cards[0].node, cards[1].node).Spacing(Theme.Space.BetweenCards), Ui.Column(cards[2].node, quiet).Spacing(Theme.Space.BetweenCards))
                 .Spacing(Theme.Space.BetweenCards).Padding(Theme.Space.Page).Fill()).Fill();
         driver.Scene.Root.Add(page);
         driver.Frames();
         foreach (var (item, node) in cards)
             node.GetInChildren<TeamTodayMatchItem>(true)!.SetData(item);
+        empty.Featured!.Node.SetActive(false);
+        empty.NoMatch!.SetActive(true);
+        empty.NoLeague!.Text = string.Format(Zelvo.Core.Localization.Texts.Get("NewSeasonStartMessage") ?? "{0}", Zelvo.Core.Time.DateTimeUtility.BeautifulDiff((3 * 86400) + (5 * 3600), true).Trim());
+        empty.NoLeague.Node.Parent!.SetActive(true);
         driver.Seconds(1);
         return driver;
     }

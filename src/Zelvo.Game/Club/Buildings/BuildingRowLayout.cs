@@ -108,6 +108,6 @@ public static class BuildingRowLayout
         price = new PriceUI();
         return Row(Node("Icon", price.priceSprite = new Image { PreserveAspect = true, HitTarget = false }).Size(18, 18),
                 Cell(out price.priceLable, Theme.Colors.Text, FontWeight.Bold).Grow())
-            .Named("Price").Spacing(6).Align(Align.Start, Align.Center).Add(price);
+            .Named("LevelPrice").Spacing(6).Align(Align.Start, Align.Center).Add(price);
     }
 }

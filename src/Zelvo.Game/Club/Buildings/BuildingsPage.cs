@@ -105,7 +105,7 @@ public static partial class BuildingsPage
             .Size(28, 24);
         var price = Row(Node("Icon", view.Price.priceSprite = new Image { PreserveAspect = true, HitTarget = false }).Size(18, 18),
                 Styled.Figure("").Out<Label>(out view.Price.priceLable).Grow())
-            .Spacing(4).Named("Price").Add(view.Price).Width(140);
+            .Spacing(4).Named("MaintenancePrice").Add(view.Price).Width(140);
         var head = Row(Styled.Heading(Texts.Get(kind.ToString()) ?? kind.ToString()).Grow(), Node("LevelHolder", tag).Size(28, 24)).Height(28);
         var texture = Node("Texture", view.Texture = new Image { PreserveAspect = true, HitTarget = false }).Grow();
         var lines = Column(

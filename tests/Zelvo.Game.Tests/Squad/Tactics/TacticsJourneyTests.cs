@@ -70,6 +70,19 @@ public class TacticsJourneyTests
         Assert.True(sub.iscaptain);
         Assert.Equal("bench", captain.location);
 
+        // A tap on his badge opens the player panel; the server's copy it fetches leaves him in his new cell.
+        game.Click(Slot(game, cell).GetChild(1));
+        var panel = game.Scene.Root.FindDeep(Zelvo.Game.Squad.PlayerInfo.PlayerPanelLayout.Name)!;
+        var shown = panel.Get<Zelvo.Game.Squad.PlayerInfo.PlayerInfoController>()!;
+        game.Until(() => panel.ActiveInHierarchy && shown.Player?.id == sub.id && shown.Page!.Alpha == 1, 30, "the tapped player's panel");
+        game.Run(0.5);
+        var copy = plan.GetPlayerById(sub.id)!;
+        Assert.Equal(("in", place.placex, place.placey), (copy.location, copy.placex, copy.placey));
+        Assert.Null(Board(game).sourceDraggingField);
+        game.Click(panel.FindDeep("TopBar")!.FindDeep("Close")!);
+        Assert.False(panel.ActiveInHierarchy);
+        sub = copy;
+
         // A defender carried to the penalty role becomes its taker.
         var defender = plan.Players.First(p => p.location == "in" && SlotInfo.LineOf(p.placex ?? 0) == "DEF");
         Carry(game, Slot(game, CellName(defender)), Slot(game, "RolePK"));

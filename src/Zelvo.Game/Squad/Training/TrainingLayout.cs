@@ -53,7 +53,7 @@ public static partial class TrainingLayout
                             .Spacing(Theme.Space.BetweenCards).Align(Align.Start, Align.Center).Height(44),
                         Engagement.TipLayout.Holder(tabs).Width(560).Height(Theme.Space.ButtonHeight),
                         Engagement.TipLayout.Holder(stack).Grow())
-                    .Named("Content").Padding(new Padding(Theme.Space.Page, Theme.Space.TopBar + Theme.Space.Page, Theme.Space.Page, Theme.Space.Page))
+                    .Named("Content").Padding(Theme.Space.Page)
                     .Spacing(Theme.Space.BetweenCards).Fill(),
                 extraNode.Fill().Hidden(),
                 detailNode.Fill().Hidden(),

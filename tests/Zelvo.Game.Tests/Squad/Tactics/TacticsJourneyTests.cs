@@ -59,6 +59,14 @@ public class TacticsJourneyTests
         var game = first;
         var plan = Open(game).Plan;
 
+        // Under the top bar the whole pitch shows unscrolled: no badge is cut at the board's edges.
+        var view = Slot(game, "Pitch").WorldRect;
+        foreach (var filled in Board(game).PlayersPosition.Where(s => s?.playerId != null))
+        {
+            var badge = filled!.Badge!.WorldRect;
+            Assert.True(badge.YMax <= view.YMax && badge.YMin >= view.YMin, filled.Node.Name + " is cut at the pitch's edge");
+        }
+
         // A fit substitute dropped on the captain takes his cell and the armband.
         var captain = plan.Players.Single(p => p.iscaptain);
         Assert.Equal("in", captain.location);

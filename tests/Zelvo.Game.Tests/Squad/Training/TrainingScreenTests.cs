@@ -23,6 +23,15 @@ public sealed class TrainingScreenTests : IDisposable
     private int TimeLeft => stage.State.trainTimeData!.remainTotalTrainTime;
 
     [Fact]
+    public void The_page_starts_right_under_the_top_bar()
+    {
+        var page = stage.Driver.FindNamed(TrainingLayout.Name);
+        var header = page.FindDeep("Content")!.GetChild(0).WorldRect;
+        var pageTop = page.WorldRect.YMax; // the shell puts the page right under the top bar
+        Assert.InRange(pageTop - header.YMax, Zelvo.Game.Toolkit.Theme.Space.Page - 1, Zelvo.Game.Toolkit.Theme.Space.Page + 1);
+    }
+
+    [Fact]
     public void Personal_training_shows_its_estimate_and_raises_both_skills_by_it()
     {
         stage.Click("Tab TrainPersonal");

@@ -130,5 +130,16 @@ public class TacticsJourneyTests
         Assert.True(drawn.CaptainSprite!.ActiveSelf);
         Assert.Equal(saved.Item2, Slot(game, "RolePK").Get<TacticFieldPlayer>()!.playerId);
         Assert.Equal(after.ToString(System.Globalization.CultureInfo.InvariantCulture), Slot(game, "Sliderattdef").Get<TacticSlider>()!.ValueLabel!.Text);
+
+        // Made captain in his panel, a tapped player wears the armband on the board at once and in the plan once the server agrees.
+        var next = plan2.Players.First(p => p.location == "in" && !p.iscaptain);
+        var nextCell = Slot(game, CellName(next));
+        game.Click(nextCell.GetChild(1));
+        var panel2 = game.Scene.Root.FindDeep(Zelvo.Game.Squad.PlayerInfo.PlayerPanelLayout.Name)!;
+        game.Until(() => panel2.ActiveInHierarchy && panel2.Get<Zelvo.Game.Squad.PlayerInfo.PlayerInfoController>()!.Page!.Alpha == 1, 30, "the panel");
+        game.Click(panel2.FindDeep("Captain")!);
+        Assert.True(nextCell.Get<TacticFieldPlayer>()!.CaptainSprite!.ActiveSelf);
+        Assert.False(drawn.CaptainSprite.ActiveSelf);
+        game.Until(() => plan2.GetPlayerById(next.id)!.iscaptain && plan2.Players.Count(p => p.iscaptain) == 1, 30, "the new captain in the plan");
     }
 }

@@ -166,6 +166,14 @@ public sealed class TrainingScreenTests : IDisposable
         stage.Until(() => popup.ActiveInHierarchy, what: "the purchase popup");
         Assert.Equal("7", stage.Driver.FindNamed("Price").Get<Label>()!.Text);
         var diamonds = Diamonds();
+
+        // Cancel leaves without buying; Train opens the popup again.
+        stage.Click("CancelButton");
+        stage.Run(0.5);
+        Assert.False(popup.ActiveInHierarchy);
+        Assert.Equal((diamonds, 0), (Diamonds(), TimeLeft));
+        stage.Click(view.TrainButton!);
+        stage.Until(() => popup.ActiveInHierarchy, what: "the purchase popup again");
         stage.Click("BuyGemButton");
         stage.Until(() => !popup.ActiveInHierarchy, what: "the purchase");
         stage.Run(0.5);

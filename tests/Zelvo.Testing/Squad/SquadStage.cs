@@ -44,9 +44,9 @@ public sealed class SquadStage : IDisposable
                 root.FindDeep(layer)?.SetActive(false);
             if (screen != null)
             {
-                // The screen takes the place of the menu's page of the same name.
+                // The screen takes the place of the menu's page of the same name, under the top bar as the shell puts it.
                 var pages = root.FindDeep(ShellLayers.Pages)!;
-                var built = screen(engine).Fill();
+                var built = screen(engine).Fill(new Zelvo.Engine.Layout.Padding(0, Zelvo.Game.Toolkit.Theme.Space.TopBar, 0, 0));
                 foreach (var same in pages.Children.Where(c => c.Name == built.Name).ToArray())
                     same.SetParent(null);
                 pages.Add(built);

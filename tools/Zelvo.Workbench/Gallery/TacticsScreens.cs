@@ -41,11 +41,28 @@ public sealed class TacticsScreens : IGallerySet
             driver.Drag(wheel, wheel + new Vector2(0, 2 * Zelvo.Game.Toolkit.Pickers.SnapWheel.EntryHeight), steps: 10);
             driver.Seconds(1);
         }));
+        yield return new GalleryScreen("tactics-game", language => InGame(language, tapCaptain: false));
+        yield return new GalleryScreen("tactics-player", language => InGame(language, tapCaptain: true));
         yield return new GalleryScreen("strategy-picker", language => Play(language, driver =>
         {
             driver.Click(driver.FindNamed("StrategyButton"));
             driver.Seconds(0.5);
         }));
+    }
+
+    /// <summary>The demo manager's board in the game's own window, and his captain's panel opened by a tap.</summary>
+    private static EngineDriver InGame(GalleryLanguage language, bool tapCaptain)
+    {
+        var game = CompetitionScreens.Open(language, Zelvo.Game.Shell.Menu.MenuEntry.Tactic, page => page.Get<TacticController>());
+        var page = game.Find(CompetitionScreens.Pages + Zelvo.Game.Shell.Menu.MenuEntry.Tactic);
+        if (tapCaptain)
+        {
+            var captain = page.Get<TacticController>()!.Plan.Players.First(p => p.iscaptain);
+            game.Click(page.FindDeep("Cell" + captain.placex + "_" + captain.placey)!.GetChild(1));
+            game.Run(2);
+        }
+
+        return game.Driver;
     }
 
     private static EngineDriver Play(GalleryLanguage language, Action<EngineDriver> act)

@@ -11,6 +11,8 @@ public sealed class TrainingScreens : IGallerySet
     {
         yield return new GalleryScreen("training-quick", language => Open(language, stage => stage.Click("ToggleTrainSelect")));
         yield return new GalleryScreen("training-personal", language => Open(language, stage => stage.Click("Tab TrainPersonal")));
+        yield return new GalleryScreen("training-game", language =>
+            CompetitionScreens.Open(language, Zelvo.Game.Shell.Menu.MenuEntry.Training, page => page.Get<TrainingController>()).Driver);
         yield return new GalleryScreen("training-team", language => Open(language, stage => stage.Click("Tab TrainTeam")));
         yield return new GalleryScreen("extra-time", language => Open(language, stage => stage.Click("PlusButton")));
         yield return new GalleryScreen("training-result", language => Open(language, stage =>

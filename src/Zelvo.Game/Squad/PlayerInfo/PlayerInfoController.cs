@@ -28,7 +28,8 @@ public sealed class PlayerInfoController : Component
 
     /// <summary>The panel's content; invisible while the server's copy is on its way.</summary>
     public Group? Page;
-    public Node? LoadingObject;
+    /// <summary>The panel's own overlay, shown while the server's copy is on its way.</summary>
+    public Node? MyLoading;
     public Button? panel;
     public Button? sellPopup;
     public Node? EmpolyeeParent;
@@ -297,6 +298,6 @@ public sealed class PlayerInfoController : Component
     {
         if (Page != null)
             Page.Alpha = covered ? 0 : 1;
-        LoadingObject?.SetActive(covered);
+        MyLoading?.SetActive(covered);
     }
 }

@@ -145,7 +145,8 @@ public static partial class PlayerPanelLayout
         return Row(
                 Column(specials, Styled.Divider(), general).Named("ChartSkills").Spacing(8).Add(group).Width(360),
                 Stack(
-                        Node("Chart", chartView.chart = new LineChart { Minimum = 0, Maximum = 100, LabelSize = Theme.Type.Caption }),
+                        // Room at the sides for the first and last dates, which sit centred under their points.
+                        Node("ChartArea", Node("Chart", chartView.chart = new LineChart { Minimum = 0, Maximum = 100, LabelSize = Theme.Type.Caption }).Fill(Padding.Symmetric(44, 14))),
                         Styled.EmptyNotice(Texts.Get("NoTrainData") ?? "NoTrainData").Add(new UILocalize { key = "NoTrainData" }).Out(out var none))
                     .Named("History").Add(new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Card, HitTarget = false }).Grow())
             .Named("ChartPage").Spacing(Theme.Space.BetweenCards + 8).Add(list, chartView)

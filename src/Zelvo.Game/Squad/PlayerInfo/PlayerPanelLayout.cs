@@ -44,7 +44,7 @@ public static partial class PlayerPanelLayout
 
         var spinner = Node("Loading", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Text }, new Toolkit.Effects.RotaterObject())
             .Size(40, 40).Pin(0.5f, 0.5f).Hidden();
-        controller.LoadingObject = spinner;
+        controller.MyLoading = spinner;
         var root = Node(Name,
                 new Box { Color = Theme.Colors.Scrim },
                 controller,

@@ -45,8 +45,8 @@ public sealed class PlayerSkillUI : PlayerInfoView<UserPlayer>
     public InjuryCountdownTimer? injuryTimer;
     public PlayerTopBarUI? topBarUI;
 
-    /// <summary>Called after a captain change with the new captain's id, for a board that shows captain marks.</summary>
-    public Action<long>? CaptainMarks;
+    /// <summary>The tactics board whose pitch badges show the new captain's armband at once.</summary>
+    public Tactics.PlayerTacticsUI? playertactic;
 
     public override void OnObjectChange(UserPlayer data)
     {
@@ -96,7 +96,30 @@ public sealed class PlayerSkillUI : PlayerInfoView<UserPlayer>
         }
 
         Controller.ChangeCapitan(playerId);
-        CaptainMarks?.Invoke(playerId);
+        MarkCaptainOnBoard();
+    }
+
+    private void MarkCaptainOnBoard()
+    {
+        // The panel serves every screen; the scene's one board is found when first needed. A scene without one
+        // (a screen shown alone) has no armbands to move.
+        playertactic ??= Scene.Root.GetInChildren<Tactics.PlayerTacticsUI>(includeInactive: true);
+        if (playertactic == null)
+            return;
+
+        foreach (var slot in playertactic.PlayersPosition)
+        {
+            // The board's array has unused places (column 1 holds the keeper alone).
+            if (slot == null)
+                continue;
+            if (slot.CaptainSprite == null)
+            {
+                Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "MakeCapitan Warning: Player '{0}' has NULL CaptainSprite.", slot.playerId), nameof(PlayerSkillUI));
+                continue;
+            }
+
+            slot.CaptainSprite.SetActive(slot.playerId == playerId);
+        }
     }
 
     protected override void OnHidden()

@@ -49,8 +49,11 @@ public sealed class TacticFieldPlayer : Component
     public Box? PositionTag;
     public int starsCunt;
 
-    /// <summary>Opens the player panel for a tapped badge; the screen sets it.</summary>
-    public Action<UserPlayer, PlayerTacticsUI>? playerInfo;
+    /// <summary>
+    /// Opens the player panel for a tapped badge; the board hears of every later change of him, so a tap after an
+    /// unsaved move keeps him where he now stands.
+    /// </summary>
+    public Action<UserPlayer, PlayerTacticsUI>? playerInfo = OpenPlayerPanel;
 
     public SlotInfo Info => new(playerId, FieldPostion, FieldKickType);
 
@@ -78,6 +81,9 @@ public sealed class TacticFieldPlayer : Component
             return;
         playerInfo(User, board);
     }
+
+    public static void OpenPlayerPanel(UserPlayer player, PlayerTacticsUI board) =>
+        PlayerInfo.PlayerPanel.Open(player, board.m_Controller == null ? null : board.m_Controller.UpdateUserplayer);
 
     /// <summary>A carried badge hovers the slot: its badge grows, or an empty slot's marker shows a player's outline.</summary>
     public void OnDragOver(object? dragged)

@@ -19,8 +19,11 @@ namespace Zelvo.Game.Squad.Tactics;
 /// </summary>
 public static class TacticsLayout
 {
-    public const float LineHeight = 56;
+    public const float LineHeight = 51;
     public const float RoomBelow = 80;
+
+    /// <summary>Just tall enough for the top line, so a board under the top bar shows the whole pitch unscrolled.</summary>
+    public const float PitchHeight = RoomBelow - 28 + 7 * LineHeight + BadgeLayout.SlotHeight - 8 + 6;
     private static readonly Color Grass = Color.Hex("#1E8A4C");
     private static readonly Color GrassStripe = Color.Hex("#23955A");
     private static readonly Color Chalk = Color.White.WithAlpha(0.55f);
@@ -84,7 +87,6 @@ public static class TacticsLayout
 
     private static Node Pitch(PlayerTacticsUI board, out ScrollView scroll)
     {
-        var height = RoomBelow + 8 * LineHeight + 8;
         var content = Node("TacticPlayerPitch", new Box { Color = Grass });
         for (var i = 0; i < 10; i += 2)
             content.Add(Node("Stripe" + i, new Box { Color = GrassStripe, HitTarget = false }).Place(new(0, i / 10f), new(1, (i + 1) / 10f), new(0.5f, 0.5f), default, default));
@@ -106,7 +108,7 @@ public static class TacticsLayout
             }
         }
 
-        content.Top(height);
+        content.Top(PitchHeight);
         scroll = new ScrollView { Content = content, Horizontal = false, Movement = ScrollMovement.Clamped };
         var viewport = Node("PitchView", new Box { Color = Grass, CornerRadius = Theme.Corner.Card }, new Clip { CornerRadius = Theme.Corner.Card }, scroll, content).Grow();
         board.FieldSlider = viewport;
@@ -116,7 +118,7 @@ public static class TacticsLayout
             cell!.DragablePlayer!.verticalScroll = s;
             cell.scrolView = cell.fieldSlider = s;
         }
-        viewport.Add(new ScrollToBottom { View = scroll });
+        viewport.Add(new ScrollToBottom { View = scroll }, new FitPitch { Content = content });
         board.UpSlider = EdgeZone("UpSlider", MaterialIconKind.ChevronDoubleUp, scroll, top: true);
         board.DownSlider = EdgeZone("DownSlider", MaterialIconKind.ChevronDoubleDown, scroll, top: false);
         viewport.Add(board.UpSlider, board.DownSlider);
@@ -259,6 +261,18 @@ public static class TacticsLayout
                 PrimaryButton("TacticConfirm", confirm).Named("Confirm"))
             .Width(360).FitContent().Pin(0.5f, 0.5f));
         return popup.Fill().Hidden();
+    }
+
+    /// <summary>The grass reaches the top of a taller view; a shorter one scrolls.</summary>
+    private sealed class FitPitch : Component
+    {
+        public Node? Content;
+
+        protected override void OnRectChanged()
+        {
+            if (Content != null)
+                Content.SizeDelta = new System.Numerics.Vector2(Content.SizeDelta.X, MathF.Max(Node.LocalRect.Height, PitchHeight));
+        }
     }
 
     /// <summary>The pitch opens on its own half: the goalkeeper and the defence at the bottom.</summary>

@@ -16,6 +16,7 @@ public sealed class ExtraTimeController : Component
     public Label? timeLable;
     public Label? diamondsLable;
     public LoadingButtonView? okButton;
+    public Button? cancelButton;
     public Node? tutorialHint;
 
     /// <summary>Raised after every purchase reply, good or bad.</summary>
@@ -64,6 +65,9 @@ public sealed class ExtraTimeController : Component
             Node.SetActive(false);
         });
     }
+
+    /// <summary>Cancel leaves the popup without buying.</summary>
+    public void Close() => Node.SetActive(false);
 
     public void SetTutorialHintVisible(bool visible) => tutorialHint?.SetActive(visible);
 }

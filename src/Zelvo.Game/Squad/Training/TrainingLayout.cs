@@ -53,7 +53,7 @@ public static partial class TrainingLayout
                             .Spacing(Theme.Space.BetweenCards).Align(Align.Start, Align.Center).Height(44),
                         Engagement.TipLayout.Holder(tabs).Width(560).Height(Theme.Space.ButtonHeight),
                         Engagement.TipLayout.Holder(stack).Grow())
-                    .Named("Content").Padding(new Padding(Theme.Space.Page, Theme.Space.TopBar + Theme.Space.Page, Theme.Space.Page, Theme.Space.Page))
+                    .Named("Content").Padding(Theme.Space.Page)
                     .Spacing(Theme.Space.BetweenCards).Fill(),
                 extraNode.Fill().Hidden(),
                 detailNode.Fill().Hidden(),
@@ -82,6 +82,8 @@ public static partial class TrainingLayout
         extra.timeLable = caption;
         var ok = BusyButtonLayout.BusyButton("ExtraTimeBuy", _ => extra.BuyExtraTime(), out extra.okButton).Named("BuyGemButton");
         extra.tutorialHint = Node("Hint").Size(0, 0).Free().Hidden();
+        var cancel = Buttons.QuietButton("Cancel", extra.Close).Named("CancelButton");
+        extra.cancelButton = cancel.Require<Button>();
         body = Column(
                 Row(Caption("ExtraTimeAmount").GrowX(),
                         Node("Amount", new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Button, BorderColor = Theme.Colors.Line, BorderWidth = 1 }, dropdown,
@@ -93,7 +95,7 @@ public static partial class TrainingLayout
                         Styled.Figure("", Theme.Type.Heading).Named("Price").Out<Label>(out extra.diamondsLable).Width(60))
                     .Spacing(6).Align(Align.Start, Align.Center).Height(32),
                 Spacer(),
-                Row(Spacer(), ok, extra.tutorialHint).Height(Theme.Space.ButtonHeight))
+                Row(Spacer(), cancel, ok, extra.tutorialHint).Spacing(Theme.Space.InRow).Height(Theme.Space.ButtonHeight))
             .Spacing(Theme.Space.BetweenCards).Grow();
         return body;
     }

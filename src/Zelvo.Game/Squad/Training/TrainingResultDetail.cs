@@ -20,7 +20,8 @@ public sealed class TrainingResultDetail : Component
     {
         if (PlayerName != null)
             PlayerName.Text = row.Player?.name ?? "";
+        // The face is asked for with the player's own photo flag and club, as every other face of him.
         if (PlayerFace != null && Node.Scene != null)
-            Emblems.Textures.GetTextureFromServer.GetPlayerImageTexture(row.Player?.id ?? 0, false, 0, HomeKit, PlayerFace, null);
+            Emblems.Textures.GetTextureFromServer.GetPlayerImageTexture(row.Player?.id ?? 0, row.Player?.hasphoto == 1, row.Player?.team_id ?? 0, HomeKit, PlayerFace, null);
     }
 }

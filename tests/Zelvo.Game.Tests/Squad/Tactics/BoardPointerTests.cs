@@ -99,6 +99,32 @@ public sealed class BoardPointerTests : IDisposable
         AssertBoardMatchesPlan();
     }
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(8, false)]
+    [InlineData(9, true)]
+    public void AShortTapOpensThePlayerPanelOnceTheFirstTimeTutorialIsOver(int? stage, bool opens)
+    {
+        var opened = new List<(long Id, PlayerTacticsUI Board)>();
+        foreach (var slot in board.PlayersPosition.Where(s => s != null).Concat(board.benchPlayers).Concat(board.Kickerss))
+            slot!.playerInfo = (player, b) => opened.Add((player.id, b));
+        controller.SetKicker(P(8), "PK");
+        Zelvo.Game.Shell.Framework.TutorialStage.Source = stage == null ? null : () => stage.Value;
+        try
+        {
+            driver.ClickAt(EngineDriver.Center(Slot("Bench2").GetChild(1)));
+            driver.ClickAt(EngineDriver.Center(Slot("RolePK").GetChild(1)));
+            Carry(Slot("Cell6_1"), Slot("Cell6_1"));
+        }
+        finally
+        {
+            Zelvo.Game.Shell.Framework.TutorialStage.Source = null;
+        }
+
+        // Only the bench tap opens it: a set-piece badge belongs to no board, and a hold is a lift.
+        Assert.Equal(opens ? [(13L, board)] : [], opened);
+    }
+
     [Fact]
     public void ABenchPlayerDroppedOnTheCaptainTakesHisCellAndTheArmband()
     {

@@ -59,6 +59,14 @@ public class TacticsJourneyTests
         var game = first;
         var plan = Open(game).Plan;
 
+        // Under the top bar the whole pitch shows unscrolled: no badge is cut at the board's edges.
+        var view = Slot(game, "Pitch").WorldRect;
+        foreach (var filled in Board(game).PlayersPosition.Where(s => s?.playerId != null))
+        {
+            var badge = filled!.Badge!.WorldRect;
+            Assert.True(badge.YMax <= view.YMax && badge.YMin >= view.YMin, filled.Node.Name + " is cut at the pitch's edge");
+        }
+
         // A fit substitute dropped on the captain takes his cell and the armband.
         var captain = plan.Players.Single(p => p.iscaptain);
         Assert.Equal("in", captain.location);
@@ -69,6 +77,19 @@ public class TacticsJourneyTests
         Assert.Equal(("in", place.placex, place.placey), (sub.location, sub.placex, sub.placey));
         Assert.True(sub.iscaptain);
         Assert.Equal("bench", captain.location);
+
+        // A tap on his badge opens the player panel; the server's copy it fetches leaves him in his new cell.
+        game.Click(Slot(game, cell).GetChild(1));
+        var panel = game.Scene.Root.FindDeep(Zelvo.Game.Squad.PlayerInfo.PlayerPanelLayout.Name)!;
+        var shown = panel.Get<Zelvo.Game.Squad.PlayerInfo.PlayerInfoController>()!;
+        game.Until(() => panel.ActiveInHierarchy && shown.Player?.id == sub.id && shown.Page!.Alpha == 1, 30, "the tapped player's panel");
+        game.Run(0.5);
+        var copy = plan.GetPlayerById(sub.id)!;
+        Assert.Equal(("in", place.placex, place.placey), (copy.location, copy.placex, copy.placey));
+        Assert.Null(Board(game).sourceDraggingField);
+        game.Click(panel.FindDeep("TopBar")!.FindDeep("Close")!);
+        Assert.False(panel.ActiveInHierarchy);
+        sub = copy;
 
         // A defender carried to the penalty role becomes its taker.
         var defender = plan.Players.First(p => p.location == "in" && SlotInfo.LineOf(p.placex ?? 0) == "DEF");
@@ -109,5 +130,16 @@ public class TacticsJourneyTests
         Assert.True(drawn.CaptainSprite!.ActiveSelf);
         Assert.Equal(saved.Item2, Slot(game, "RolePK").Get<TacticFieldPlayer>()!.playerId);
         Assert.Equal(after.ToString(System.Globalization.CultureInfo.InvariantCulture), Slot(game, "Sliderattdef").Get<TacticSlider>()!.ValueLabel!.Text);
+
+        // Made captain in his panel, a tapped player wears the armband on the board at once and in the plan once the server agrees.
+        var next = plan2.Players.First(p => p.location == "in" && !p.iscaptain);
+        var nextCell = Slot(game, CellName(next));
+        game.Click(nextCell.GetChild(1));
+        var panel2 = game.Scene.Root.FindDeep(Zelvo.Game.Squad.PlayerInfo.PlayerPanelLayout.Name)!;
+        game.Until(() => panel2.ActiveInHierarchy && panel2.Get<Zelvo.Game.Squad.PlayerInfo.PlayerInfoController>()!.Page!.Alpha == 1, 30, "the panel");
+        game.Click(panel2.FindDeep("Captain")!);
+        Assert.True(nextCell.Get<TacticFieldPlayer>()!.CaptainSprite!.ActiveSelf);
+        Assert.False(drawn.CaptainSprite.ActiveSelf);
+        game.Until(() => plan2.GetPlayerById(next.id)!.iscaptain && plan2.Players.Count(p => p.iscaptain) == 1, 30, "the new captain in the plan");
     }
 }

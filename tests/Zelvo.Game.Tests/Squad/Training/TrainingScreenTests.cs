@@ -23,6 +23,15 @@ public sealed class TrainingScreenTests : IDisposable
     private int TimeLeft => stage.State.trainTimeData!.remainTotalTrainTime;
 
     [Fact]
+    public void The_page_starts_right_under_the_top_bar()
+    {
+        var page = stage.Driver.FindNamed(TrainingLayout.Name);
+        var header = page.FindDeep("Content")!.GetChild(0).WorldRect;
+        var pageTop = page.WorldRect.YMax; // the shell puts the page right under the top bar
+        Assert.InRange(pageTop - header.YMax, Zelvo.Game.Toolkit.Theme.Space.Page - 1, Zelvo.Game.Toolkit.Theme.Space.Page + 1);
+    }
+
+    [Fact]
     public void Personal_training_shows_its_estimate_and_raises_both_skills_by_it()
     {
         stage.Click("Tab TrainPersonal");
@@ -157,6 +166,14 @@ public sealed class TrainingScreenTests : IDisposable
         stage.Until(() => popup.ActiveInHierarchy, what: "the purchase popup");
         Assert.Equal("7", stage.Driver.FindNamed("Price").Get<Label>()!.Text);
         var diamonds = Diamonds();
+
+        // Cancel leaves without buying; Train opens the popup again.
+        stage.Click("CancelButton");
+        stage.Run(0.5);
+        Assert.False(popup.ActiveInHierarchy);
+        Assert.Equal((diamonds, 0), (Diamonds(), TimeLeft));
+        stage.Click(view.TrainButton!);
+        stage.Until(() => popup.ActiveInHierarchy, what: "the purchase popup again");
         stage.Click("BuyGemButton");
         stage.Until(() => !popup.ActiveInHierarchy, what: "the purchase");
         stage.Run(0.5);

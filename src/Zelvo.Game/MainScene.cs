@@ -84,11 +84,9 @@ public static class MainScene
         var liveBanner = MatchDay.Live.LiveMatchBannerLayout.Build(shell.Menu.Tabs[MenuEntry.OnlineGame].Node, out var liveContent);
         var details = new MatchDay.Details.MatchIndexController();
         var detailsPopup = MatchDay.Details.MatchDetailsPopup.Build(engine, details, player => Squad.PlayerInfo.PlayerPanel.Open(player));
-        shell.Home.Matches.MatchDetails = m =>
-        {
-            if (!details.IsRequestingMatchIndex)
-                details.Request(m.id);
-        };
+        shell.Home.Matches.matchIndexController = details;
+        foreach (var card in shell.Home.Matches.Cards)
+            card.MatchConreoller = match.Controller;
         Competitions.Cup.CupPage.MatchDetails = id =>
         {
             if (!details.IsRequestingMatchIndex)

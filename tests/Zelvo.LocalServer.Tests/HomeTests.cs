@@ -24,6 +24,22 @@ public sealed class HomeTests : IDisposable
         Assert.True((int)next["applytime"]! > (int)next["matchtime"]!);
         Assert.Contains(clubId, new[] { (long)next["home_team_id"]!, (long)next["away_team_id"]! });
 
+        // Every card's two clubs carry their form text and strength; a played match's possession fills the bar.
+        foreach (var item in (JArray)home.Data["teamTodayMatch"]!)
+        {
+            foreach (var side in new[] { item["Home"]!, item["Away"]! })
+            {
+                Assert.Matches("^[WDL]{0,5}$", (string)side["revenue"]!);
+                Assert.NotNull(side["user"]!["teamname"]);
+                var stats = side["teamStats"]!;
+                Assert.InRange((int)stats["teamPower"]!, 1, 1000);
+                Assert.InRange((int)stats["teamCond"]!, 1, 100);
+                Assert.InRange((int)stats["teamForm"]!, 1, 5);
+            }
+
+            Assert.Equal(100, (int)item["Match"]!["homekeepball"]! + (int)item["Match"]!["awaykeepball"]!);
+        }
+
         var table = (JArray)home.Data["leagueTable"]!;
         Assert.Equal(14, table.Count);
         Assert.All(table, row =>

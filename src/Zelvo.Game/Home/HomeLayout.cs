@@ -30,7 +30,7 @@ public static partial class HomeLayout
         var matches = new TeamTodayMatchList();
         var online = new OnlineMatchShow();
         var left = Column(
-                MatchCard(matches, views),
+                TodayCard(assets, matches),
                 FixturesCard(matches),
                 DayStrip(views),
                 RankCard(views))

@@ -2,10 +2,12 @@ using Material.Icons;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Layout;
+using Zelvo.Engine.Resources;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Emblems;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Effects;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Toolkit.Styled;
 
@@ -16,8 +18,9 @@ public static partial class HomeLayout
     public const int FixtureLines = 2;
 
     /// <summary>Today's chosen match, large, under floodlights; home on the left in every language.</summary>
-    private static Node MatchCard(TeamTodayMatchList list, List<Component> views)
+    public static Node TodayCard(AssetStore assets, TeamTodayMatchList list)
     {
+        var star = assets.Picture("art/match/Star");
         var card = new TeamTodayMatchItem { List = list };
         list.Featured = card;
 
@@ -29,26 +32,35 @@ public static partial class HomeLayout
         list.NoLeague = seasonLabel;
         var newSeason = Row(Node("Icon", new Icon { Kind = MaterialIconKind.CalendarClock, Color = Theme.Colors.Muted }).Size(16, 16), season)
             .Named("NewSeason").Spacing(6).Align(Align.End, Align.Center).GrowX().Hidden();
-        var header = Row(live, caption, Muted("•").Fit(), type, newSeason).Named("Header").Spacing(8).Align(Align.Start, Align.Center).Height(24);
+        var typeIcon = Node("MatchTypeIcon", new Image { PreserveAspect = true, HitTarget = false }).Out(out Image typeImage).Size(18, 18);
+        // A live card's tag says it all; the other faces name their state before the type.
+        var state = Row(caption, Muted("•").Fit()).Named("State").Spacing(8).Align(Align.Start, Align.Center).Fit();
+        var header = Row(live, state, typeIcon, type).Named("Header").Spacing(8).Align(Align.Start, Align.Center).Height(24);
 
         var homeName = Words("", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => l.Align = TextAlign.Center).Named("HomeName").Out(out Label home);
         var awayName = Words("", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => l.Align = TextAlign.Center).Named("AwayName").Out(out Label away);
-        var homeSide = Column(Logo("HomeLogo", 80, out var homeLogo), homeName, Form("HomeRevenue", out card.HomeRevenue)).Named("Home").Spacing(4).Align(Align.Center, Align.Stretch).Width(180);
-        var awaySide = Column(Logo("AwayLogo", 80, out var awayLogo), awayName, Form("AwayRevenue", out card.AwayRevenue)).Named("Away").Spacing(4).Align(Align.Center, Align.Stretch).Width(180);
+        var homeForm = Row(FormPicture("HomeTeamForm", out card.HomeTeamForm), Form("HomeRevenue", out card.HomeRevenue)).Named("HomeForm").KeepDirection().Spacing(6).Align(Align.Center, Align.Center).Height(20);
+        var awayForm = Row(Form("AwayRevenue", out card.AwayRevenue), FormPicture("AwayTeamForm", out card.AwayTeamForm)).Named("AwayForm").KeepDirection().Spacing(6).Align(Align.Center, Align.Center).Height(20);
+        var homeSide = Column(Logo("HomeLogo", 80, out var homeLogo), homeName, homeForm).Named("Home").Spacing(4).Align(Align.Center, Align.Stretch).Width(180);
+        var awaySide = Column(Logo("AwayLogo", 80, out var awayLogo), awayName, awayForm).Named("Away").Spacing(4).Align(Align.Center, Align.Stretch).Width(180);
 
         var kickOff = Figure("", Theme.Type.Score).Setup<Label>(l => l.Align = TextAlign.Center).Named("KickOff").Out(out Label time);
         var remaining = Words("", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Setup<Label>(l => l.Align = TextAlign.Center).Named("Remaining").Out(out Label remainingLabel);
         var before = Column(kickOff, remaining).Named("BeforeMatch").Align(Align.Center, Align.Stretch).Grow();
         var score = Figure("", Theme.Type.Score).Setup<Label>(l => l.Align = TextAlign.Center).Named("Score").Out(out Label scoreLabel);
         var penalties = Figure("", Theme.Type.Caption, FontWeight.Regular).Setup<Label>(l => l.Align = TextAlign.Center).Named("Penalties").Out(out Label penaltyLabel).Hidden();
-        var after = Column(score, penalties).Named("AfterMatch").Align(Align.Center, Align.Stretch).Grow().Hidden();
+        var after = Column(score, penalties, Possession(card)).Named("AfterMatch").Spacing(2).Align(Align.Center, Align.Stretch).Grow().Hidden();
         var liveTime = Figure("", Theme.Type.Score).Setup<Label>(l => l.Align = TextAlign.Center).Named("LiveKickOff").Out(out Label liveKickOff);
         var during = Column(liveTime, Localized(Muted(""), "Live").Setup<Label>(l => l.Align = TextAlign.Center)).Named("LiveMatch").Align(Align.Center, Align.Stretch).Grow().Hidden();
         var middle = Row(homeSide, Stack(before, after, during).Named("Centre").Grow(), awaySide).Named("Teams").KeepDirection().Align(Align.Center, Align.Center).Height(140);
 
         var watch = Buttons.PrimaryButton("Home_WatchLive", card.OnClick, MaterialIconKind.Play).Named("Watch").Width(200).Hidden();
         var details = Buttons.QuietButton("Home_MatchDetails", card.OnClick, MaterialIconKind.InformationOutline).Named("Details").Width(200);
-        var actions = Row(watch, details).Named("Actions").Align(Align.Center, Align.Center).Height(Theme.Space.ButtonHeight);
+        var homeStats = TeamStats("Home", star, out card.HomeStars, out card.HomePower, out card.HomeTeamCondProgress, out card.HomeTeamCondLabel);
+        var awayStats = TeamStats("Away", star, out card.AwayStars, out card.AwayPower, out card.AwayTeamCondProgress, out card.AwayTeamCondLabel);
+        var actions = Row(Node("HomeSide", homeStats).Grow(), watch, details, Node("AwaySide", awayStats).Grow())
+            .Named("Actions").KeepDirection().Spacing(10).Align(Align.Center, Align.Center).Height(Theme.Space.ButtonHeight);
+        var debug = Node("Debug", Buttons.QuietButton("Home_MatchDetails", card.RequestFormatch, MaterialIconKind.Replay).Named("AnimationDebugButton").Out(out card.AnimationDebugButton)).Size(1, 1).Free().Hidden();
 
         card.HomeLogo = [homeLogo];
         card.AwayLogo = [awayLogo];
@@ -60,12 +72,16 @@ public static partial class HomeLayout
         card.NextGame = nextGame;
         card.MatchTypeLabel = matchType;
         card.RemainingTime = remainingLabel;
-        card.BeforeMatch = [before, details];
+        card.MatchType = [typeImage];
+        card.BeforeMatch = [before, details, homeStats, awayStats, state];
         card.LiveMatch = [during, live, watch];
-        card.AfterMatch = [after, details];
+        card.AfterMatch = [after, details, state];
         live.SetActive(false);
 
-        var content = Column(header, middle, actions).Named("Featured").Padding(new Padding(16, 16, 16, 16)).Spacing(10).Add(card).Fill();
+        var click = new Button();
+        click.OnClick.Wire(card.OnClick);
+        card.GameDetailsButton = click;
+        var content = Column(header, middle, actions, debug).Named("Featured").Padding(new Padding(16, 16, 16, 16)).Spacing(10).Add(new Box { Color = Color.Clear }, click, card).Fill();
         var empty = Column(Node("Icon", new Icon { Kind = MaterialIconKind.SoccerField, Color = Theme.Colors.Muted }).Size(48, 48),
                 Localized(EmptyNotice(""), "Home_NoMatchToday"))
             .Named("NoMatch").Spacing(8).Align(Align.Center, Align.Stretch).Fill(24).Hidden();
@@ -80,8 +96,16 @@ public static partial class HomeLayout
         return Node("MatchCard",
                 new Box { Color = Theme.Colors.Row, GradientTo = Theme.Colors.Card, CornerRadius = Theme.Corner.Card },
                 new Clip { CornerRadius = Theme.Corner.Card },
-                pitch, content, empty)
+                pitch, content, empty, SeasonStrip(newSeason))
             .Height(262);
+    }
+
+    /// <summary>The new-season message over the card's top edge, shown with or without a match of today.</summary>
+    private static Node SeasonStrip(Node message)
+    {
+        var strip = Row(message).Named("Season").Align(Align.End, Align.Center).Free();
+        strip.Place(new(0, 1), new(1, 1), new(0.5f, 1), new(0, -16), new(-32, 24));
+        return strip;
     }
 
     /// <summary>The other matches of today, one line each.</summary>
@@ -126,6 +150,71 @@ public static partial class HomeLayout
         item.AwayLogo = [awayLogo];
         return Row(type, teams, remaining, caption).Named("Fixture").Spacing(12).Align(Align.Start, Align.Center)
             .Add(new Box { Color = Color.Clear, CornerRadius = Theme.Corner.Row }, button, item).Height(34);
+    }
+
+    /// <summary>
+    /// A side's strength as stars and a number over its condition bar; the home side reads towards the centre, so
+    /// both blocks lean on the buttons between them.
+    /// </summary>
+    private static Node TeamStats(string side, Picture? star, out ArraySpriteProgress? stars, out Label? power, out Slider? condition, out Label? conditionLabel)
+    {
+        var home = side == "Home";
+        var starRow = Stars(side + "Stars", star, out var starProgress);
+        var powerNode = Figure("", Theme.Type.Caption).Setup<Label>(l => l.Align = home ? TextAlign.Left : TextAlign.Right).Named(side + "Power").Out(out Label powerLabel).Width(32);
+        var bar = Meter(side + "TeamCondProgress", Theme.Colors.Bar, home ? SlideDirection.RightToLeft : SlideDirection.LeftToRight, out var meter).Width(72);
+        var conditionText = Figure("", Theme.Type.Caption).Setup<Label>(l => l.Align = home ? TextAlign.Left : TextAlign.Right).Named(side + "TeamCondLabel").Out(out Label label).Width(32);
+        var heart = Node("ConditionIcon", new Icon { Kind = MaterialIconKind.HeartPulse, Color = Theme.Colors.Action }).Size(14, 14);
+        (stars, power, condition, conditionLabel) = (starProgress, powerLabel, meter, label);
+        var strength = home ? Row(starRow, powerNode) : Row(powerNode, starRow);
+        var fitness = home ? Row(heart, bar, conditionText) : Row(conditionText, bar, heart);
+        var along = home ? Align.End : Align.Start;
+        return Column(
+                strength.Named("Strength").KeepDirection().Spacing(6).Align(along, Align.Center).Height(16),
+                fitness.Named("Fitness").KeepDirection().Spacing(6).Align(along, Align.Center).Height(16))
+            .Named(side + "Stats").Spacing(4).Align(Align.Center, Align.Stretch).Fill();
+    }
+
+    /// <summary>Five stars; each lit one is a part-filled copy over a dim one.</summary>
+    private static Node Stars(string name, Picture? star, out ArraySpriteProgress progress)
+    {
+        var slots = Enumerable.Range(0, 5).Select(i => Node("Star" + i, new Image { Picture = star, Color = Color.White.WithAlpha(0.3f), HitTarget = false },
+            Node("Holder", Node("Lit", new Image { Picture = star, Mode = ImageMode.Filled, HitTarget = false }).Fill()).Fill()).Size(14, 14)).ToArray();
+        progress = new ArraySpriteProgress { sprites = slots.Select(s => s.GetChild(0).GetChild(0).Require<Image>()).ToArray() };
+        return Row(slots).Named(name).KeepDirection().Spacing(2).Align(Align.Start, Align.Center).Add(progress).Fit();
+    }
+
+    /// <summary>
+    /// A thin read-only bar; its fill runs the given way. The track lies on a child, so the slider (which has no
+    /// graphic of its own) does not grey it as a disabled control.
+    /// </summary>
+    private static Node Meter(string name, Color track, SlideDirection direction, out Slider slider)
+    {
+        var fill = Node("Fill", new Box { Color = Theme.Colors.Action, CornerRadius = 3, HitTarget = false }).Fill();
+        var node = Node(name, Node("Track", new Box { Color = track, CornerRadius = 3, HitTarget = false }).Fill(), fill).Height(6);
+        slider = node.AddComponent(new Slider { Fill = fill, Interactable = false, Direction = direction });
+        return node;
+    }
+
+    /// <summary>The played match's possession: home share of one bar between the two percentages.</summary>
+    private static Node Possession(TeamTodayMatchItem card)
+    {
+        var bar = Meter("HomeKeepBallProgress", Theme.Colors.Diamond, SlideDirection.LeftToRight, out var share).Grow();
+        card.HomeKeepBallProgress = share;
+        var home = Figure("", Theme.Type.Caption).Setup<Label>(l => l.Align = TextAlign.Right).Named("HomeKeepBallLabel").Out(out Label homeShare).Width(34);
+        var away = Figure("", Theme.Type.Caption).Setup<Label>(l => l.Align = TextAlign.Left).Named("AwayKeepBallLabel").Out(out Label awayShare).Width(34);
+        card.HomeKeepBallLabel = homeShare;
+        card.AwayKeepBallLabel = awayShare;
+        var caption = Localized(Muted(""), "TodayCard_Possession").Setup<Label>(l => l.Align = TextAlign.Center);
+        return Column(caption, Row(home, bar, away).Named("Bar").KeepDirection().Spacing(6).Align(Align.Start, Align.Center).Height(16).Width(150))
+            .Named("Possession").Spacing(2).Align(Align.Center, Align.Center).FitContent();
+    }
+
+    /// <summary>The form arrow of a side's line-up.</summary>
+    private static Node FormPicture(string name, out Image? form)
+    {
+        var image = new Image { PreserveAspect = true, HitTarget = false };
+        form = image;
+        return Node(name, image).Size(20, 20);
     }
 
     /// <summary>A club's last five results as coloured letters.</summary>

@@ -1,13 +1,19 @@
 using System.Collections;
 using System.Globalization;
+using Zelvo.Core.Api.Common;
 using Zelvo.Core.Api.Matches;
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Core.Time;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Routines;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Emblems;
+using Zelvo.Game.MatchDay.Live;
+using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Effects;
 
 namespace Zelvo.Game.Home;
 
@@ -26,6 +32,11 @@ public sealed class TeamTodayMatchItem : Component
 
     public const int NoFace = 100;
 
+    /// <summary>The strength scale of <see cref="TeamStats.teamPower"/>.</summary>
+    public const float FullPower = 1000;
+
+    /// <summary>The live match page's controller, for replaying this match from the hidden developer button.</summary>
+    public MatchesReportController? MatchConreoller;
     public ClubLogo[] HomeLogo = [];
     public ClubLogo[] AwayLogo = [];
     public Label? RemainingTime;
@@ -35,12 +46,30 @@ public sealed class TeamTodayMatchItem : Component
     public Label[] Scores = [];
     public Label[] Penalties = [];
     public Label? NextGame;
+    public Image[] MatchType = [];
     public Label? MatchTypeLabel;
+    public Node? AnimationDebugButton;
     public TeamRevenueUI? HomeRevenue;
     public TeamRevenueUI? AwayRevenue;
+    public ArraySpriteProgress? HomeStars;
+    public ArraySpriteProgress? AwayStars;
+    public Label? HomePower;
+    public Label? AwayPower;
+    public Slider? HomeKeepBallProgress;
+    public Label? HomeKeepBallLabel;
+    public Label? AwayKeepBallLabel;
+    public Slider? HomeTeamCondProgress;
+    public Slider? AwayTeamCondProgress;
+    public Label? HomeTeamCondLabel;
+    public Label? AwayTeamCondLabel;
+    public Image? HomeTeamForm;
+    public Image? AwayTeamForm;
     public Node[] BeforeMatch = [];
     public Node[] LiveMatch = [];
     public Node[] AfterMatch = [];
+
+    /// <summary>The card's click target; the card's own button when not set.</summary>
+    public Button? GameDetailsButton;
     public int currntState = NoFace;
     public int m_gameStart;
     public long m_id;
@@ -79,12 +108,28 @@ public sealed class TeamTodayMatchItem : Component
         }
 
         var match = item.Match;
+        PaintPossession(match);
+        if (item.Home?.teamStats is { } home && item.Away?.teamStats is { } away)
+        {
+            PaintStats(home, HomePower, HomeStars, HomeTeamCondProgress, HomeTeamCondLabel, HomeTeamForm);
+            PaintStats(away, AwayPower, AwayStars, AwayTeamCondProgress, AwayTeamCondLabel, AwayTeamForm);
+        }
+        else
+        {
+            Zelvo.Core.Helpers.Log.Error("match " + item.id + " has no teamStats", nameof(TeamTodayMatchItem));
+        }
+
         if (MatchTypeLabel != null)
             MatchTypeLabel.Text = match?.matchtype is { } type ? Texts.Get(type) ?? type : "";
+        var typeIcon = MatchDay.MatchArt.TypeIcon(match?.matchtype);
+        foreach (var image in MatchType)
+            image.Picture = MatchDay.MatchArt.Sprite(Engine.Assets, typeIcon);
         m_gameStart = match?.matchtime ?? 0;
         var kickOff = DateTimeUtility.UnixTimeStampToDateTime(m_gameStart);
         foreach (var label in GameTime)
             label.Text = string.Format(CultureInfo.InvariantCulture, "{0}:{1}", kickOff.Hour.ToString("00", CultureInfo.InvariantCulture), kickOff.Minute.ToString("00", CultureInfo.InvariantCulture));
+        // Users never see the developer replay button.
+        AnimationDebugButton?.Parent?.SetActive(false);
         if (Phase == Match.Played && match != null)
             PaintResult(match);
         UpdateLabels();
@@ -92,7 +137,9 @@ public sealed class TeamTodayMatchItem : Component
 
     public void OnClick()
     {
-        if (List == null || matchData?.Match is not { } match)
+        Sfx.Play(s => s.MatchPopup);
+        GameDetailsButton ??= Get<Button>();
+        if (GameDetailsButton == null || List == null || matchData?.Match is not { } match)
             return;
         if (currntState == (int)CardState.LiveMatch)
             List.ShowOnlineMatch(match);
@@ -118,6 +165,15 @@ public sealed class TeamTodayMatchItem : Component
         };
         foreach (var node in shown)
             node.SetActive(true);
+    }
+
+    /// <summary>The developer button: replays this match on the live match page from its kick-off.</summary>
+    public void RequestFormatch()
+    {
+        if (MatchConreoller == null)
+            return;
+        MatchConreoller.ShowMatch(m_id, true);
+        MatchConreoller.OnGetData(true);
     }
 
     /// <summary>The once-a-second refresh of the face and its captions.</summary>
@@ -161,6 +217,34 @@ public sealed class TeamTodayMatchItem : Component
             yield return new WaitSeconds(1);
         }
     }
+
+    private void PaintPossession(Match? match)
+    {
+        var home = match?.homekeepball ?? 0;
+        var away = match?.awaykeepball ?? 0;
+        HomeKeepBallProgress?.SetValueWithoutNotify(home / 100f);
+        if (HomeKeepBallLabel != null)
+            HomeKeepBallLabel.Text = home.ToString(CultureInfo.InvariantCulture) + "%";
+        if (AwayKeepBallLabel != null)
+            AwayKeepBallLabel.Text = away.ToString(CultureInfo.InvariantCulture) + "%";
+    }
+
+    private void PaintStats(TeamStats stats, Label? power, ArraySpriteProgress? stars, Slider? condition, Label? conditionLabel, Image? form)
+    {
+        if (power != null)
+            power.Text = stats.teamPower.ToString(CultureInfo.InvariantCulture);
+        stars?.SetValue(stats.teamPower / FullPower);
+        condition?.SetValueWithoutNotify(stats.teamCond / 100f);
+        if (conditionLabel != null)
+            conditionLabel.Text = stats.teamCond.ToString(CultureInfo.InvariantCulture);
+        else if (condition != null)
+            Zelvo.Core.Helpers.Log.Error("match " + m_id + " has no condition label", nameof(TeamTodayMatchItem));
+        if (form != null)
+            form.Picture = ToolkitArt.Sprite(Engine.Assets, ToolkitArt.SpritesAtlas, FormSprite(stats.teamForm));
+    }
+
+    /// <summary>The form picture: 5, the best form, is "Form1".</summary>
+    public static string FormSprite(int teamForm) => "Form" + (6 - teamForm).ToString(CultureInfo.InvariantCulture);
 
     private void PaintResult(Match match)
     {

@@ -7,6 +7,7 @@ using Zelvo.Engine.Controls;
 using Zelvo.Engine.Routines;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
+using Zelvo.Game.MatchDay.Details;
 using Zelvo.Game.Shell.Framework;
 
 namespace Zelvo.Game.Home;
@@ -24,8 +25,8 @@ public sealed class TeamTodayMatchList : HomeView<MatchItem[]>
     public TeamTodayMatchItem[] Fixtures = [];
     public Node? FixturesCard;
 
-    /// <summary>Opens a match's details; nothing until the details popup exists.</summary>
-    public Action<Match>? MatchDetails;
+    /// <summary>The match details popup; the list opens no details without it.</summary>
+    public MatchIndexController? matchIndexController;
 
     private Routine? noLeagueCoroutine;
     private List<MatchItem> shown = [];
@@ -80,7 +81,15 @@ public sealed class TeamTodayMatchList : HomeView<MatchItem[]>
             OnlineGameButton.IsOn = true;
     }
 
-    public void ShowMatchDetail(Match match) => MatchDetails?.Invoke(match);
+    /// <summary>Asks the details popup for the match; ignored while it still loads another.</summary>
+    public void ShowMatchDetail(Match match)
+    {
+        if (matchIndexController is { IsRequestingMatchIndex: false } popup)
+            popup.Request(match.id);
+    }
+
+    /// <summary>Every card of the list: the large one, then the fixture lines.</summary>
+    public IEnumerable<TeamTodayMatchItem> Cards => (Featured is { } featured ? [featured] : Array.Empty<TeamTodayMatchItem>()).Concat(Fixtures);
 
     public void RefreshManager(MatchItem item) => controller?.RefreshManager(item.id);
 

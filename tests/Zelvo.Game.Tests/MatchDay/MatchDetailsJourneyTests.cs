@@ -6,6 +6,7 @@ using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Menu;
 using Zelvo.Game.Squad.PlayerInfo;
 using Zelvo.LocalServer.Hosting;
+using Zelvo.LocalServer.World;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
 
@@ -27,6 +28,14 @@ public class MatchDetailsJourneyTests
         static bool Played(MatchItem m) => m.IsMyMatch && m.Match is { state: Match.Played, matchtype: not "tutorial" };
         game.Until(() => game.IsShown(Pages + HomeLayout.PageName) && game.State?.myTodayMatches.Any(m => m.IsMyMatch) == true, 60, "the home page with today's matches");
         var homePage = game.Find(Pages + HomeLayout.PageName);
+
+        // The large card shows both clubs' strength and condition as the server counts them.
+        var featured = homePage.FindDeep("Featured")!.Get<TeamTodayMatchItem>()!;
+        game.Until(() => featured.matchData != null, 10, "the large card");
+        var shown = featured.matchData!;
+        var (homePower, awayCondition) = game.Server.Inspect(w => (Power.Club(w, shown.Home!.id), Power.Condition(w, shown.Away!.id)));
+        Assert.Equal(homePower.ToString(System.Globalization.CultureInfo.InvariantCulture), featured.HomePower!.Text);
+        Assert.Equal(awayCondition.ToString(System.Globalization.CultureInfo.InvariantCulture), featured.AwayTeamCondLabel!.Text);
 
         // The day goes on until the manager's next match has been played and settled; the home page lists it then.
         var first = game.State!.myTodayMatches.Where(m => m.IsMyMatch && m.Match?.state != Match.Played).MinBy(m => m.Match!.matchtime)!;

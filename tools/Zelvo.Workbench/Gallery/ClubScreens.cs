@@ -18,8 +18,10 @@ public sealed class ClubScreens : IGallerySet
     {
         yield return new GalleryScreen("buildings-map", language => Map(language));
         yield return new GalleryScreen("buildings-cards", language => Play(language, e => Buildings(e, null)));
-        yield return new GalleryScreen("building-levels", language => Play(language, e => Buildings(e, UserBuilding.Type.Hospital)));
-        yield return new GalleryScreen("stadium-parts", language => Play(language, e => Buildings(e, UserBuilding.Type.Userstadium)));
+        yield return new GalleryScreen("building-levels", language => Settle(Play(language, e => Buildings(e, UserBuilding.Type.Hospital))));
+        yield return new GalleryScreen("stadium-levels", language => Settle(Play(language, e => Buildings(e, UserBuilding.Type.Userstadium))));
+        yield return new GalleryScreen("stadium-parts", language => StadiumTab(language, nameof(StadiumSegment.Seat)));
+        yield return new GalleryScreen("stadium-parts-grass", language => StadiumTab(language, nameof(StadiumSegment.Pitchgrass)));
         yield return new GalleryScreen("staff-cards", language => Play(language, e => Staff(e, null)));
         yield return new GalleryScreen("sponsors", language => Play(language, _ => Sponsors()));
         yield return new GalleryScreen("bank-coins", language => Play(language, _ => Bank("coin", 400_000)));
@@ -113,9 +115,24 @@ public sealed class ClubScreens : IGallerySet
             return Buildings(e, null, onMap: true);
         });
         driver.Seconds(3);
-        driver.Click(driver.Find("Buildings/BuildingsMap").Find("Viewport/Ground/stadium")!);
+        driver.Click(driver.Find("Buildings").FindDeep("BuildingsMap")!.Find("Viewport/Ground/stadium")!);
         driver.Seconds(1);
         return driver;
+    }
+
+    /// <summary>Rows are drawn one a frame and the list then glides to the current level.</summary>
+    private static EngineDriver Settle(EngineDriver driver)
+    {
+        driver.Seconds(1.5);
+        return driver;
+    }
+
+    /// <summary>The stadium's detail on one part's tab.</summary>
+    private static EngineDriver StadiumTab(GalleryLanguage language, string part)
+    {
+        var driver = Settle(Play(language, e => Buildings(e, UserBuilding.Type.Userstadium)));
+        driver.Click(driver.Find("Buildings").FindDeep("Tab " + part)!);
+        return Settle(driver);
     }
 
     private static Node Buildings(EngineContext engine, UserBuilding.Type? open, bool onMap = false)

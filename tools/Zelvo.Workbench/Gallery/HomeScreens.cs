@@ -1,8 +1,11 @@
+using Zelvo.Engine.Building;
+using Zelvo.Engine.Scenes;
 using Zelvo.Game.Home;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Shell.Menu;
 using Zelvo.Game.Shell.Popups;
+using Zelvo.Game.Toolkit;
 using Zelvo.Testing;
 
 namespace Zelvo.Workbench.Gallery;
@@ -15,6 +18,41 @@ public sealed class HomeScreens : IGallerySet
         yield return new GalleryScreen("home", language => Home(language, openMenu: false));
         yield return new GalleryScreen("side-menu", language => Home(language, openMenu: true));
         yield return new GalleryScreen("banner", Banner);
+        yield return new GalleryScreen("today-cards", TodayCards);
+    }
+
+    /// <summary>
+    /// The demo manager's cards of today in their three faces: the played match, the coming one, and the coming one
+    /// again as if it had kicked off twenty minutes ago.
+    /// </summary>
+    private static EngineDriver TodayCards(GalleryLanguage language)
+    {
+        var driver = Home(language, openMenu: false);
+        var today = ManagerController.Instance!.m_Response!.data!.teamTodayMatch!.Where(m => m.IsMyMatch).ToList();
+        var now = Zelvo.Core.State.ServerTimeHelper.ServerTimeStamp;
+        var played = today.First(m => m.Match!.StateAt(now) == Zelvo.Core.Api.Matches.Match.Played && m.Match.matchtype != "tutorial");
+        var coming = today.Where(m => m.Match!.StateAt(now) == Zelvo.Core.Api.Matches.Match.Coming).MinBy(m => m.Match!.matchtime)!;
+        var live = new Zelvo.Core.Api.Matches.MatchItem { Home = coming.Home, Away = coming.Away, Match = Zelvo.Core.Api.Common.ServerJson.Read<Zelvo.Core.Api.Matches.Match>(Zelvo.Core.Api.Common.ServerJson.Write(coming.Match!)) };
+        live.Match!.matchtime = now - (20 * 60);
+        live.Match.applytime = now + (10 * 60);
+
+        var cards = new[] { played, coming, live }.Select(item => (item, node: HomeLayout.TodayCard(driver.Engine.Assets, new TeamTodayMatchList()).Width(HomeLayout.LeftWidth))).ToList();
+        // A day without a match of the user's while the next season is on its way.
+        var empty = new TeamTodayMatchList();
+        var quiet = HomeLayout.TodayCard(driver.Engine.Assets, empty).Width(HomeLayout.LeftWidth);
+        var page = Ui.Node("TodayCards", Styled.PageBackground(),
+            Ui.Row(Ui.Column(cards[0].node, cards[1].node).Spacing(Theme.Space.BetweenCards), Ui.Column(cards[2].node, quiet).Spacing(Theme.Space.BetweenCards))
+                .Spacing(Theme.Space.BetweenCards).Padding(Theme.Space.Page).Fill()).Fill();
+        driver.Scene.Root.Add(page);
+        driver.Frames();
+        foreach (var (item, node) in cards)
+            node.GetInChildren<TeamTodayMatchItem>(true)!.SetData(item);
+        empty.Featured!.Node.SetActive(false);
+        empty.NoMatch!.SetActive(true);
+        empty.NoLeague!.Text = string.Format(Zelvo.Core.Localization.Texts.Get("NewSeasonStartMessage") ?? "{0}", Zelvo.Core.Time.DateTimeUtility.BeautifulDiff((3 * 86400) + (5 * 3600), true).Trim());
+        empty.NoLeague.Node.Parent!.SetActive(true);
+        driver.Seconds(1);
+        return driver;
     }
 
     /// <summary>The no-sponsor banner over the home page, as after the first-time tutorial.</summary>

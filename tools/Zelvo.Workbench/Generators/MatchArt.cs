@@ -98,6 +98,8 @@ public static class MatchArt
             Event(set, "Form" + f, s => Arrow(s, f));
         }
 
+        Event(set, "Star", Star);
+
         Banners(set);
     }
 
@@ -121,6 +123,19 @@ public static class MatchArt
         s.Raw($"<g transform=\"rotate(12 {Svg.N(32 + dx)} 32)\">");
         s.Rect(Tone.Shift(color, -0.25), 20 + dx, 10, 26, 40, 4).Rect(color, 18 + dx, 8, 26, 40, 4).Rect(Tone.Shift(color, 0.3), 21 + dx, 11, 5, 18, 2);
         s.Raw("</g>");
+    }
+
+    /// <summary>A five-pointed star for club strength; its upper-left half catches the light.</summary>
+    private static void Star(Svg s)
+    {
+        var points = Enumerable.Range(0, 10).Select(i =>
+        {
+            var r = i % 2 == 0 ? 29.0 : 12.5;
+            var a = (i * 36 - 90) * Math.PI / 180;
+            return (32 + r * Math.Cos(a), 34 + r * Math.Sin(a));
+        }).ToArray();
+        s.Poly(Tone.Shift(Style.Coin, -0.2), points);
+        s.Poly(Tone.Shift(Style.Coin, 0.15), points[5], points[6], points[7], points[8], points[9], points[0], (32, 34));
     }
 
     /// <summary>Form arrows: 1 is best (green, straight up), 5 worst (red, straight down).</summary>

@@ -27,6 +27,10 @@ public static class BuildingTexts
     public static string UpgradePrompt(string? letter, string kindKey, string price) =>
         string.Format(CultureInfo.InvariantCulture, TranslateHelper.UpgradePrompt, letter, T(kindKey), price);
 
+    /// <summary>Hospital, management and stadium rows fill both ability pairs; the others only the second.</summary>
+    public static bool ShowsBothPairs(UserBuilding.Type kind) =>
+        kind is UserBuilding.Type.Hospital or UserBuilding.Type.Managebuilding or UserBuilding.Type.Userstadium;
+
     /// <summary>The ability lines of a building level: two for hospital, management and stadium, one for the rest.</summary>
     public static AbilityLine[] Abilities(BaseBuilding level) => level switch
     {

@@ -33,7 +33,8 @@ public static class BuildingsMap
     private static readonly Color Plot = Color.Hex("#3A9A58");
     private static readonly Color Tree = Color.Hex("#1D6B38");
 
-    public static Node Build(BuildingsController controller, StaffAndBuildingDB catalogue)
+    /// <summary>The map; its level strips' grids are handed to <paramref name="grids"/> by name for the list caller to fill.</summary>
+    public static Node Build(BuildingsController controller, StaffAndBuildingDB catalogue, Dictionary<string, Node> grids)
     {
         UserBuilding.Type? open = null;
         var views = new BuildingMapItemView[MapItems.All.Length];
@@ -51,8 +52,13 @@ public static class BuildingsMap
         viewport.Add(new Zoom { view = view, MinScale = StartScale, MaxScale = 2.5f });
         var badges = Node("Badges", Row(BuildingKinds.All.Select(Badge)).Spacing(6).KeepDirection().Padding(6)
             .Add(new Box { Color = Theme.Colors.Bar.WithAlpha(0.8f), CornerRadius = Theme.Corner.Row }).Fill()).Height(40);
-        var strip = ClubParts.Repainting("Strip", _ => open is { } kind ? Strip(controller, catalogue, kind) : Node("Closed"), out var paintStrip);
-        var stripHolder = Node("LevelStrip", strip).Height(150).Hidden();
+        var strips = BuildingKinds.All.Select(kind =>
+        {
+            var grid = Row().Spacing(10).KeepDirection().Named(BuildingKinds.GridName(kind, map: true)).Fill();
+            grids[grid.Name] = grid;
+            return Node("MapStrip " + kind, grid).Fill().Hidden();
+        }).ToArray();
+        var stripHolder = Node("LevelStrip", strips).Height(150).Hidden();
         var fill = new BuildingMapFillView(MapItems.All, views);
         var levels = new MapBuildingLevelView();
         foreach (var kind in BuildingKinds.All)
@@ -71,7 +77,8 @@ public static class BuildingsMap
             var data = controller.Response.data;
             levels.OnObjectChange(data?.userBuilding);
             stripHolder.SetActive(open != null);
-            paintStrip();
+            for (var i = 0; i < strips.Length; i++)
+                strips[i].SetActive(BuildingKinds.All[i] == open);
             fill.OnObjectChange(data?.userBuilding);
         }
 
@@ -112,24 +119,5 @@ public static class BuildingsMap
             .Concat(Enumerable.Range(0, 14).Select(i => TreeAt(20 + i, new Vector2(60 + i * 98, 830))));
         return Node("Decor", Strip("MainRoad", new(700, 430), new(1300, 34)), Strip("NorthRoad", new(700, 650), new(34, 420)),
             Strip("SouthRoad", new(700, 200), new(34, 420)), trees).Fill();
-    }
-
-    /// <summary>The kind's levels in a row: picture, letter, price and a buy button, or the mark of the current level.</summary>
-    private static Node Strip(BuildingsController controller, StaffAndBuildingDB catalogue, UserBuilding.Type kind)
-    {
-        var data = controller.Response.data ?? new UserBuildingData();
-        var cells = BuildingKinds.Levels(data.building, kind).Select(level =>
-        {
-            var row = new BuildingTableRow(controller).SetData(level);
-            return Column(
-                    Row(Styled.Tag(level.level ?? "", level.LevelColor), Price(level.fee_coin, level.fee_diamond).Grow()).Spacing(8).Height(22),
-                    Picture(catalogue.GetBuilding(kind, level.level)).Grow(),
-                    row.isCenter
-                        ? Buttons.QuietButton("CurrentLevel", null, MaterialIconKind.Check).Named("BuyOK").Height(30)
-                        : Buttons.PrimaryButton("Buy", row.Buy).Named("BuyButton").Height(30))
-                .Spacing(4).Padding(8).Named(level.level ?? "").Add(row)
-                .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card }).Width(168).Height(150);
-        });
-        return Node("MapStrip " + kind, Row(cells).Spacing(10).KeepDirection().Named(BuildingKinds.GridName(kind, map: true)).Fill()).Fill();
     }
 }

@@ -1,134 +1,137 @@
 using System.Numerics;
 using Material.Icons;
 using Zelvo.Core.Api.Facilities;
-using Zelvo.Core.Helpers;
 using Zelvo.Core.Localization;
 using Zelvo.Engine;
+using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Club.Catalogue;
-using Zelvo.Game.Club.Common;
+using Zelvo.Game.Community.Common;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Widgets;
 using static Zelvo.Engine.Building.Ui;
-using static Zelvo.Game.Club.Common.ClubParts;
 
 namespace Zelvo.Game.Club.Buildings;
 
 /// <summary>
-/// The buildings page: the overview of eight cards with the total upkeep, and a kind's level cards once a card is
-/// chosen. The body is rebuilt from the controller's reply whenever it changes.
+/// The buildings page, built once: the overview (the grounds map or the eight cards, with the total upkeep) and the
+/// detail area holding every kind's level list with its information and location panels; the stadium's detail adds
+/// a tab per part. The lists, cards and totals follow the controller's reply by themselves.
 /// </summary>
-public static class BuildingsPage
+public static partial class BuildingsPage
 {
     public const string PageName = "Buildings";
 
-    /// <summary>The page, on the overview or, with <paramref name="open"/>, on one kind's levels (a deep link).</summary>
+    /// <summary>The page, on the overview or, with <paramref name="open"/>, on one kind's levels.</summary>
     public static Node Build(EngineContext engine, BuildingsController controller, StaffAndBuildingDB catalogue, UserBuilding.Type? open = null, bool onMap = false)
     {
-        var detail = open;
-        // The map is built once and only shown or hidden: its items remember what they downloaded.
-        var map = BuildingsMap.Build(controller, catalogue).Fill(new Zelvo.Engine.Layout.Padding(16, 112, 16, 16)).Hidden();
-        var page = ClubParts.Page(PageName, repaint =>
+        var manager = new BuildingButtonManager();
+        var lists = new BuildingListViewCaller { Controller = controller };
+        var parts = new StadiumListViewCaller { Controller = controller, StadiumList = new StadiumListView { TableRowObject = () => BuildingRowLayout.PartRow(controller, catalogue) } };
+        manager.stadiumListViewCaller = parts;
+        Func<Node> row = () => BuildingRowLayout.LevelRow(controller, catalogue);
+        lists.HospitalBuildingList = new BuildingListView { TableRowObject = row };
+        lists.ManagebuildingBuildingList = new BuildingListView { TableRowObject = row };
+        lists.RndBuildingList = new BuildingListView { TableRowObject = row };
+        lists.TraininggroundBuildingList = new BuildingListView { TableRowObject = row };
+        lists.TransferbuildingBuildingList = new BuildingListView { TableRowObject = row };
+        lists.TransportBuildingList = new BuildingListView { TableRowObject = row };
+        lists.YouthacademyBuildingList = new BuildingListView { TableRowObject = row };
+        lists.StadiumList = new BuildingListView { TableRowObject = row };
+        lists.MapBuildingList = new BuildingListView { TableRowObject = () => BuildingRowLayout.MapCell(controller, catalogue) };
+
+        var map = BuildingsMap.Build(controller, catalogue, lists.Grids).Grow();
+        var cardViews = new Dictionary<UserBuilding.Type, UserBuildingView>();
+        Action<UserBuilding.Type>? opened = null;
+        var cards = BuildingKinds.All.Select(k => Card(controller, catalogue, k, cardViews, () => opened?.Invoke(k))).ToArray();
+        var firstList = Grid(new Vector2(296, 250), 14, cards).KeepDirection().Named("FirstList").Grow();
+        var location = Node("Location", map.Fill()).Grow();
+        void ShowView()
         {
-            var data = controller.Response.data ?? new UserBuildingData();
-            map.SetActive(detail == null && onMap);
-            return detail is { } kind
-                ? Levels(controller, catalogue, data, kind, () => { detail = null; repaint(); })
-                : Overview(controller, catalogue, data, k => { detail = k; repaint(); }, onMap, showMap => { onMap = showMap; repaint(); });
-        }, out var paint);
-        page.Add(map);
-        map.SetActive(detail == null && onMap);
-        controller.Changed += _ => paint();
+            location.SetActive(onMap);
+            firstList.SetActive(!onMap);
+        }
+
+        var views = Tabs.TabStrip(["BuildingsCardsView", "BuildingsMapView"], out var viewToggles, onMap ? 1 : 0).Named("Views").Width(320);
+        viewToggles[1].OnValueChanged.Listen(on =>
+        {
+            onMap = on;
+            ShowView();
+        });
+        var overview = Column(
+                Row(Styled.Title(Texts.Get("Buildings") ?? "").Grow(), Total(controller).Width(360)).Height(36),
+                views,
+                Stack(location, firstList).Grow())
+            .Spacing(12).Named("Overview").Grow();
+
+        var detail = Detail(controller, catalogue, manager, lists, parts, cardViews, out var resetTabs);
+        manager.FirstList = overview;
+        manager.Location = location;
+        manager.SecondList = detail;
+        opened = kind =>
+        {
+            if (kind == UserBuilding.Type.Userstadium)
+                resetTabs();
+            manager.SelectBuilding(cardViews[kind]);
+        };
+        detail.FindDeep("Back")!.Get<Button>()!.OnClick.Listen(() =>
+        {
+            manager.exit();
+            ShowView();
+        });
+
+        var page = Node(PageName, Styled.PageBackground(), Stack(overview, detail).Named("Body").Fill(16), manager, lists, parts,
+            lists.HospitalBuildingList, lists.ManagebuildingBuildingList, lists.RndBuildingList, lists.TraininggroundBuildingList,
+            lists.TransferbuildingBuildingList, lists.TransportBuildingList, lists.YouthacademyBuildingList, lists.StadiumList, lists.MapBuildingList,
+            parts.StadiumList).Fill();
+        ShowView();
+        detail.SetActive(false);
+        // Opening on a kind goes through the deep link: its card, once shown, clicks itself.
+        if (open is { } kind)
+            Zelvo.Game.Shell.Framework.LoadingController.bag[Zelvo.Game.Shell.Menu.OpenBuildingsOnClick.BagKey] = kind.ToString();
         return page;
     }
 
-    public static Node Overview(BuildingsController controller, StaffAndBuildingDB catalogue, UserBuildingData data, Action<UserBuilding.Type> open,
-        bool onMap = false, Action<bool>? showMap = null)
-    {
-        var (coins, diamonds) = BuildingTexts.TotalMaintenance(data.userBuilding);
-        var total = ClubParts.Total(Texts.Get("TotalMaintenance") ?? "", coins, diamonds);
-        Node View(string key, bool map) => (onMap == map ? Buttons.PrimaryButton(key, null) : Buttons.QuietButton(key, () => showMap?.Invoke(map)))
-            .Named(key).Width(150).Height(36);
-        var cards = BuildingKinds.All.Select(k => Card(catalogue, data, k, () => open(k)));
-        return Column(Row(Styled.Title(Texts.Get("Buildings") ?? "").Grow(), total.Width(360).Grow(0)).Height(36),
-                showMap == null ? null : Row(View("BuildingsCardsView", false), View("BuildingsMapView", true)).Spacing(8).Height(36).Named("Views"),
-                onMap ? Node("MapSpace").Grow() : Grid(new Vector2(296, 250), 14, cards).KeepDirection().Grow())
-            .Padding(16).Spacing(12).Fill();
-    }
-
     /// <summary>One kind's card: picture, letter, upkeep and time to the next fee; or the invitation to build.</summary>
-    public static Node Card(StaffAndBuildingDB catalogue, UserBuildingData data, UserBuilding.Type kind, Action open)
+    private static Node Card(BuildingsController controller, StaffAndBuildingDB catalogue, UserBuilding.Type kind, Dictionary<UserBuilding.Type, UserBuildingView> views, Action open)
     {
-        var level = BuildingKinds.Level(data.userBuilding, kind);
-        var head = Row(Styled.Heading(Texts.Get(kind.ToString()) ?? kind.ToString()).Grow(),
-            level != null ? Styled.Tag(level.level ?? "", level.LevelColor).Named("Level") : null).Height(28);
-        Node content = level != null
-            ? Column(
-                Picture(catalogue.GetBuilding(kind, level.level)).Grow(),
-                Line(Texts.Get("Upkeep") ?? "", Price(level.maintenance_coin, level.maintenance_diamond)),
-                Line(Texts.Get("NextFee") ?? "", Styled.Figure(BuildingTexts.TimeLeft(BuildingKinds.MaintenanceTime(data.userBuilding?.Userbuilding, kind), data.servertime)).Named("MaintenanceTime")))
-                .Spacing(6).Grow()
-            : Column(Node("Slot", Node("Icon", new Icon { Kind = MaterialIconKind.Plus, Color = Theme.Colors.Muted }).Size(56, 56).Pin(0.5f, 0.5f)).Grow(),
-                Styled.Body(TranslateHelper.Buy).Setup<Label>(l => l.Align = TextAlign.Center).Named("Buy")).Spacing(6).Grow();
-        return Styled.Card(head, content).Named(kind.ToString()).Add(new Zelvo.Engine.Controls.Button()).Setup<Zelvo.Engine.Controls.Button>(b => b.OnClick.Listen(open));
+        var view = new UserBuildingView { Controller = controller, Catalogue = catalogue, Building = kind, Price = new PriceUI() };
+        views[kind] = view;
+        var tag = Node("QualityBG", view.QualityBG = new Box { Color = Theme.Colors.Quiet, CornerRadius = Theme.Corner.Tag },
+                Styled.Words("", Theme.Type.Caption, FontWeight.Bold, Theme.Colors.OnAction).Setup<Label>(l => l.Align = TextAlign.Center).Out<Label>(out view.Level).Named("Level").Fill())
+            .Size(28, 24);
+        var price = Row(Node("Icon", view.Price.priceSprite = new Image { PreserveAspect = true, HitTarget = false }).Size(18, 18),
+                Styled.Figure("").Out<Label>(out view.Price.priceLable).Grow())
+            .Spacing(4).Named("MaintenancePrice").Add(view.Price).Width(140);
+        var head = Row(Styled.Heading(Texts.Get(kind.ToString()) ?? kind.ToString()).Grow(), Node("LevelHolder", tag).Size(28, 24)).Height(28);
+        var texture = Node("Texture", view.Texture = new Image { PreserveAspect = true, HitTarget = false }).Grow();
+        var lines = Column(
+                Row(Styled.Muted(Texts.Get("Upkeep") ?? "").Out<Label>(out view.MaintenanceText).Grow(), price).Height(20),
+                Row(Styled.Muted(Texts.Get("NextFee") ?? "").Grow(), Styled.Figure("").Out<Label>(out view.MaintenanceTime).Named("MaintenanceTime")
+                    .Setup<Label>(l => l.Align = TextAlign.End).Width(140)).Height(20).Named("Due"))
+            .Spacing(6).Named("Lines");
+        var icon = Node("Slot", Node("Icon", new Icon { Kind = MaterialIconKind.Plus, Color = Theme.Colors.Muted }).Size(56, 56).Pin(0.5f, 0.5f)).Grow();
+        view.Icon = icon;
+        var buy = Styled.Body(TranslateHelper.Buy).Setup<Label>(l => l.Align = TextAlign.Center).Named("Buy").Out<Label>(out view.Buy);
+        return Styled.Card(head, texture, icon, Node("LinesHolder", lines.Fill()).Height(46), buy)
+            .Named(kind.ToString()).Add(new Button(), view).Setup<Button>(b => b.OnClick.Listen(open));
     }
 
-    /// <summary>A kind's levels as cards, the current one marked and every other one buyable.</summary>
-    public static Node Levels(BuildingsController controller, StaffAndBuildingDB catalogue, UserBuildingData data, UserBuilding.Type kind, Action back)
+    private static Node Total(BuildingsController controller)
     {
-        var cards = BuildingKinds.Levels(data.building, kind).Select(level =>
-        {
-            var lines = BuildingTexts.Abilities(level).Select(a => Line(a.Label, Styled.Figure(a.Value)));
-            var row = new BuildingTableRow(controller).SetData(level);
-            var action = row.isCenter
-                ? Buttons.QuietButton("CurrentLevel", null, MaterialIconKind.Check).Named("BuyOK")
-                : Buttons.PrimaryButton("Upgrade", row.Buy).Named("BuyButton");
-            return Styled.Card(
-                    Row(Styled.Heading(Texts.Get(kind.ToString()) ?? kind.ToString()).Grow(), Styled.Tag(level.level ?? "", level.LevelColor)).Height(28),
-                    Picture(catalogue.GetBuilding(kind, level.level)).Grow(),
-                    lines,
-                    Line(Texts.Get("Price") ?? "", Price(level.fee_coin, level.fee_diamond)),
-                    Line(Texts.Get("Upkeep") ?? "", Price(level.maintenance_coin, level.maintenance_diamond)),
-                    action.Height(Theme.Space.ButtonHeight))
-                .Named(level.level ?? "").Add(row);
-        });
-        var parts = kind == UserBuilding.Type.Userstadium ? StadiumParts(controller, catalogue, data) : null;
-        return Column(
-                Row(Buttons.IconButton(MaterialIconKind.ArrowLeft, back).Named("Back"), Styled.Title(Texts.Get(kind.ToString()) ?? "").Grow()).Spacing(8).Height(36),
-                Node("Levels", Row(cards).Spacing(14).KeepDirection().Named(BuildingKinds.GridName(kind)).Fill()).Height(parts == null ? 420 : 300),
-                parts)
-            .Padding(16).Spacing(12).Fill();
-    }
-
-    /// <summary>The parts of the club's stadium level, one row of levels per part, best first, lower ids greyed.</summary>
-    public static Node StadiumParts(BuildingsController controller, StaffAndBuildingDB catalogue, UserBuildingData data)
-    {
-        var entry = BuildingUpgrades.CurrentStadiumEntry(data);
-        var rows = BuildingKinds.Parts.Select(part =>
-        {
-            var levels = BuildingKinds.PartLevels(entry, part) ?? [];
-            BuildingUpgrades.SortByLevel(levels, l => l.level);
-            var cells = levels.Select(level =>
-            {
-                var row = new StadiumTableRow(controller).SetData(level);
-                var grey = row.Grey;
-                var ability = BuildingTexts.Abilities(level).FirstOrDefault();
-                Node? action = grey ? null
-                    : row.isCenter ? Node("BuyOK", new Icon { Kind = MaterialIconKind.Check, Color = Theme.Colors.Action }).Size(22, 22)
-                    : Buttons.PrimaryButton("Buy", () => row.Buy()).Named("BuyButton").Width(64).Height(34);
-                return Row(
-                        Picture(catalogue.GetStadiumSegment(part, level.level)).Size(38, 38),
-                        Column(Styled.Tag(level.level ?? "", level.LevelColor), Styled.Muted(ability == null ? "" : ability.Label + " " + ability.Value)).Grow(),
-                        Price(level.fee_coin, 0).Width(70),
-                        action)
-                    .Spacing(6).Padding(6).Named(level.level ?? "").Add(row)
-                    .Add(new Box { Color = grey ? Theme.Colors.Row.WithAlpha(0.4f) : Theme.Colors.Row, CornerRadius = Theme.Corner.Row })
-                    .Width(300).Height(48);
-            });
-            return Row(Styled.Body(Texts.Get(part.ToString()) ?? part.ToString()).Width(110), Row(cells).Spacing(8).KeepDirection().Named(BuildingKinds.GridName(part))).Spacing(8).Height(48).Named(part.ToString());
-        });
-        return Column(rows).Spacing(4).Named("Parts").Grow();
+        var total = new BuildingTotalPriceCalculator { Controller = controller };
+        Node Money(string name, string currency, out Label label) =>
+            Row(Node("Icon", new CurrencyPicture { Currency = currency }).Size(18, 18), Styled.Figure("").Out(out label).Width(90)).Spacing(4).Named(name).Width(112);
+        var coins = Money("Coins", "coin", out var coinLabel);
+        var diamonds = Money("Diamonds", "diamond", out var diamondLabel);
+        (total.TotalCoinLabel, total.TotalDiamondLabel) = (coinLabel, diamondLabel);
+        return Row(Styled.Muted(Texts.Get("TotalMaintenance") ?? "").Grow(),
+                total.coinsGameobject = coins,
+                total.pluseGameobject = Styled.Body("+").Width(12).Named("Plus"),
+                total.diamondsGameobject = diamonds)
+            .Spacing(8).Height(28).Named("Total").Add(total);
     }
 }

@@ -73,15 +73,16 @@ public class ClubMoneyJourneyTests
             var youth = game.State!.myBuildings!;
             Assert.Null(youth.Youthacademy);
             coins = Coins(game);
-            var card = buildings.FindDeep("C")!;
-            game.Click(card.FindDeep("BuyButton")!);
+            var grid = buildings.FindDeep("YouthacademyGrid")!;
+            game.Until(() => grid.FindDeep("C")?.FindDeep("BuyButton") is { ActiveInHierarchy: true }, 30, "the youth academy's levels");
+            game.Click(grid.FindDeep("C")!.FindDeep("BuyButton")!);
             Ok(game);
             game.Until(() => game.State!.myBuildings?.Youthacademy != null, 30, "the youth academy");
             var fee = game.State!.myBuildings!.Youthacademy!.fee_coin;
             game.Until(() => Coins(game) == coins - fee, 30, "the fee to be paid");
             game.Click(buildings.FindDeep("Back")!);
-            Assert.Equal("C", Text(buildings.FindDeep("Youthacademy")!.FindDeep("Level")!.FindDeep("Text")!));
-            game.Click(buildings.FindDeep("BuildingsMapView")!);
+            Assert.Equal("C", Text(buildings.FindDeep("Youthacademy")!.FindDeep("Level")!));
+            game.Click(buildings.FindDeep("Tab BuildingsMapView")!);
             game.Run(4);
 
             // The grounds zoom in under the wheel and follow a drag.
@@ -99,13 +100,15 @@ public class ClubMoneyJourneyTests
             Assert.True(buildings.FindDeep("Youth Club")!.ActiveInHierarchy);
 
             // Stadium levels are bought while the coins last; the first one too dear offers the bank on coins.
-            game.Click(buildings.FindDeep("BuildingsCardsView")!);
+            game.Click(buildings.FindDeep("Tab BuildingsCardsView")!);
             game.Click(buildings.FindDeep("Userstadium")!);
             string Next() => "GFEDCBA"["GFEDCBA".IndexOf(game.State!.myBuildings!.Userstadium!.Stadium!.level!, StringComparison.Ordinal) + 1].ToString();
             int Price(string level) => game.State!.buildingList!.Stadium!.Select(s => s.Stadium!).Single(s => s.level == level).fee_coin;
             void Buy(string level)
             {
-                game.Click(buildings.FindDeep("Levels")!.FindDeep(level)!.FindDeep("BuyButton")!);
+                var levels = buildings.FindDeep("StadiumGrid")!;
+                game.Until(() => levels.FindDeep(level)?.FindDeep("BuyButton") is { ActiveInHierarchy: true }, 30, "stadium level " + level);
+                game.Click(levels.FindDeep(level)!.FindDeep("BuyButton")!);
                 Ok(game);
             }
 

@@ -35,20 +35,29 @@ public class StadiumAndSponsorJourneyTests
         var buildings = game.Find(Pages + MenuEntry.Buildings);
         game.Until(() => buildings.FindDeep("Userstadium") is { ActiveInHierarchy: true }, 30, "the building cards");
         game.Click(buildings.FindDeep("Userstadium")!);
-        game.Until(() => buildings.FindDeep("Parts") is { ActiveInHierarchy: true }, 30, "the stadium's parts");
+        game.Until(() => buildings.FindDeep("StadiumGrid") is { ActiveInHierarchy: true } grid && grid.Children.Count == 7, 30, "the stadium's levels");
         return buildings;
     }
 
-    /// <summary>A part level is grey when its row is faded and offers nothing to press.</summary>
-    private static bool Grey(Node cell) => cell.Get<Box>()!.Color.A < 1 && cell.FindDeep("BuyButton") == null && cell.FindDeep("BuyOK") == null;
+    /// <summary>A part level is grey when its cover is on and it offers nothing to press.</summary>
+    private static bool Grey(Node cell) => cell.FindDeep("GraySprite")!.ActiveSelf && !cell.FindDeep("BuyButton")!.ActiveSelf && !cell.FindDeep("BuyOK")!.ActiveSelf;
 
-    private static void AssertSeatsB(Node buildings)
+    /// <summary>Opens the seats' tab and waits for its four rows.</summary>
+    private static Node Seats(GameDriver game, Node buildings)
     {
-        var seats = buildings.FindDeep("Parts")!.FindDeep(nameof(StadiumSegment.Seat))!;
-        Assert.NotNull(seats.FindDeep("B")!.FindDeep("BuyOK"));
+        game.Click(buildings.FindDeep("Tab " + nameof(StadiumSegment.Seat))!);
+        var seats = buildings.FindDeep("SeatGrid")!;
+        game.Until(() => seats.ActiveInHierarchy && seats.Children.Count(c => c.ActiveSelf) == 4, 30, "the seats' levels");
+        return seats;
+    }
+
+    private static void AssertSeatsB(GameDriver game, Node buildings)
+    {
+        var seats = Seats(game, buildings);
+        Assert.True(seats.FindDeep("B")!.FindDeep("BuyOK")!.ActiveSelf);
         Assert.True(Grey(seats.FindDeep("C")!));
         Assert.True(Grey(seats.FindDeep("D")!));
-        Assert.NotNull(seats.FindDeep("A")!.FindDeep("BuyButton"));
+        Assert.True(seats.FindDeep("A")!.FindDeep("BuyButton")!.ActiveSelf);
     }
 
     [Fact]
@@ -83,23 +92,23 @@ public class StadiumAndSponsorJourneyTests
             var buildings = OpenStadium(game);
             var level = game.State!.myBuildings!.Userstadium!.Stadium!.level!;
             var next = "GFEDCBA"["GFEDCBA".IndexOf(level, StringComparison.Ordinal) + 1].ToString();
-            game.Click(buildings.FindDeep("Levels")!.FindDeep(next)!.FindDeep("BuyButton")!);
+            game.Click(buildings.FindDeep("StadiumGrid")!.FindDeep(next)!.FindDeep("BuyButton")!);
             Ok(game);
             game.Until(() => game.State!.myBuildings!.Userstadium!.Stadium!.level == next, 30, "stadium " + next);
-            var seats = buildings.FindDeep("Parts")!.FindDeep(nameof(StadiumSegment.Seat))!;
-            Assert.All(seats.Children.Skip(1).Single().Children, c => Assert.NotNull(c.FindDeep("BuyButton")));
+            var seats = Seats(game, buildings);
+            Assert.All(seats.Children.Where(c => c.ActiveSelf), c => Assert.True(c.FindDeep("BuyButton")!.ActiveSelf));
             game.Click(seats.FindDeep("B")!.FindDeep("BuyButton")!);
             Ok(game);
             game.Until(() => game.State!.myBuildings!.Userstadium!.Seat?.level == "B", 30, "seats B");
             game.Run(0.3);
-            AssertSeatsB(buildings);
+            AssertSeatsB(game, buildings);
 
             game = game.Relaunch();
             game.PassStartUp();
             Assert.Equal(next, game.State!.myBuildings!.Userstadium!.Stadium!.level);
             Assert.Equal((long)SponsorType.Kestrin, game.State!.mySponsors!.Sponsor!.id);
             Assert.False(SponsorAlert(game).ActiveSelf);
-            AssertSeatsB(OpenStadium(game));
+            AssertSeatsB(game, OpenStadium(game));
         }
         finally
         {

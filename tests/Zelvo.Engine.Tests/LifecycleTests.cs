@@ -27,12 +27,20 @@ public class LifecycleTests
         Node? hidden = null;
         using var d = new EngineDriver(_ => Node("Root", Node("Hidden").Hidden().Out(out hidden)));
         var copy = d.Scene.Instantiate(() => Node("Row", P("row")), hidden);
-        Assert.Equal(["row.awake", "row.shown"], journal);
+        Assert.Equal(["row.awake", "row.shown", "row.hidden"], journal);
         Assert.Same(hidden, copy.Parent);
         Assert.False(copy.ActiveInHierarchy);
         var second = d.Scene.Clone(copy);
         Assert.NotSame(copy, second);
         Assert.Equal(2, hidden!.ChildCount);
+
+        // Hidden, the copies do not start; once their parent shows, they are shown and start like any other.
+        journal.Clear();
+        d.Frames();
+        Assert.Empty(journal);
+        hidden.SetActive(true);
+        d.Frames();
+        Assert.Equal(["row.shown", "row.shown", "row.start", "row.start", "row.update", "row.update"], journal);
     }
 
     [Fact]

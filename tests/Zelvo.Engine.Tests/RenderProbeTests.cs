@@ -43,6 +43,27 @@ public class RenderProbeTests
         Assert.Equal(1, p.Y, 3);
     }
 
+    [Theory]
+    [InlineData("Kestrel حالا روی نقشه است.", false, false)]
+    [InlineData("Kestrel حالا روی نقشه است.", true, true)]
+    [InlineData("باشگاه Kestrel", false, true)]
+    [InlineData("Kestrel FC", true, false)]
+    [InlineData("12:30", true, true)]
+    [InlineData("12:30", false, false)]
+    public void AnAutoLabelReadsRightToLeftByItsLettersAndTheInterfacesDirection(string text, bool rightToLeftInterface, bool expected)
+    {
+        var was = Fonts.RightToLeft;
+        try
+        {
+            Fonts.RightToLeft = rightToLeftInterface;
+            Assert.Equal(expected, new Label { Text = text }.IsRightToLeft);
+        }
+        finally
+        {
+            Fonts.RightToLeft = was;
+        }
+    }
+
     [Fact]
     public void AFarsiNameWithANonJoinerReadsTheSameInALeftToRightLabel()
     {

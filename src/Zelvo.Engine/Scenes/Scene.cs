@@ -95,6 +95,9 @@ public sealed class Scene
         if (node.ActiveSelf)
             Lifecycle.Activate(node, detached: true);
         node.SetParent(parent ?? Root, keepWorld: false);
+        // A copy put under a hidden parent is hidden again, so that it is shown, and started, once the parent shows.
+        if (node.ActiveSelf && !node.ActiveInHierarchy)
+            Lifecycle.Deactivate(node);
         return node;
     }
 

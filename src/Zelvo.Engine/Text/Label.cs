@@ -283,16 +283,28 @@ public class Label : Graphic, ILayoutSource
 
     public override bool HitsAt(SKPoint local, SKSize size) => true;
 
+    /// <summary>
+    /// A text reads right to left when its first letter does; in a right-to-left interface also when any letter does,
+    /// so that a Farsi sentence that opens with a Latin club name is still laid out as a Farsi sentence.
+    /// </summary>
     private static bool StartsRightToLeft(string s)
     {
+        var first = true;
         foreach (var c in s)
         {
             if (Fonts.IsArabicScript(c) || c is >= '\u0590' and <= '\u05FF')
-                return true;
-            if (char.IsLetter(c))
-                return false;
+            {
+                if (first || Fonts.RightToLeft)
+                    return true;
+            }
+            else if (char.IsLetter(c))
+            {
+                if (!Fonts.RightToLeft)
+                    return false;
+                first = false;
+            }
         }
 
-        return Fonts.RightToLeft;
+        return first && Fonts.RightToLeft;
     }
 }

@@ -35,8 +35,10 @@ public sealed class LeagueTableItemUI : Component
         Mark.Color = LeagueTableListUI.BandColor(rank);
         Rank.Text = rank.ToString(CultureInfo.InvariantCulture);
         Logo.Show(row.Team?.user_id ?? 0);
-        // A club still without a name (a new guest's) reads as a dash rather than a blank line.
-        Teamname.Text = row.Team?.name is { Length: > 0 } name ? name : "—";
+        // The manager's own line takes the name he has just given his club, which the table fetched before may lack;
+        // a club still without a name (a new guest's) reads as a dash rather than a blank line.
+        var own = mine ? Zelvo.Core.State.InstanceManager.Instance?.me?.teamname : null;
+        Teamname.Text = own is { Length: > 0 } ? own : row.Team?.name is { Length: > 0 } name ? name : "—";
         GameNum.Text = standing.play.ToString(CultureInfo.InvariantCulture);
         GoalDifferential.Text = LeagueTableListUI.Signed(standing.goalsfor - standing.goalsagainst);
 

@@ -283,12 +283,23 @@ public sealed partial class TutorialManager
         {
             foreach (var slot in Badges())
                 slot.IsDragable = true;
+            ShowBoardCaption(true);
         });
+    }
+
+    /// <summary>The tactics board's own caption stands aside while the lesson's hints point the way.</summary>
+    private void ShowBoardCaption(bool shown)
+    {
+        var board = TacticsPage?.GetInChildren<PlayerTacticsUI>(includeInactive: true);
+        board?.DialogBox?.SetActive(shown);
+        if (board?.DialogText is { } text)
+            text.Enabled = shown;
     }
 
     private void StartSubstitution(UserPlayer player, UserPlayer subPlayer)
     {
         ShowSkipAfterSeconds(SkipSeconds, null);
+        ShowBoardCaption(false);
         TutorialStage.DropAllowed = target => target.Get<TacticFieldPlayer>() is { } slot
             && slot.User?.id == subPlayer.id && slot.FieldPostion is { X: < 0 };
         var board = TacticsPage?.FindDeep("TacticPlayerPitch")?.Parent?.Parent;

@@ -147,6 +147,9 @@ public class TutorialJourneyTests
         }
     }
 
+    private static Zelvo.Engine.Scenes.Node HoldCaption(GameDriver game) =>
+        game.Find(ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/" + Zelvo.Game.Shell.Menu.MenuEntry.Tactic).FindDeep("HoldCaption")!;
+
     [Fact]
     public void Skipping_the_match_and_the_substitution_moves_on_and_pays_each_stage_once()
     {
@@ -158,6 +161,9 @@ public class TutorialJourneyTests
             foreach (var stage in new[] { 2, 4 })
             {
                 PlayUntil(game, "KestrelTown", () => Stage == stage && Tutor.skipStep != null);
+                // The tactics board's own caption stands aside while the substitution lesson points the way.
+                if (stage == 4)
+                    Assert.False(HoldCaption(game).ActiveInHierarchy);
                 game.Until(() => game.IsShown(skip), TutorialManager.SkipSeconds + 5, "the skip prompt");
                 game.Click(game.Find(skip).FindDeep("Skip")!);
                 game.Until(() => Tutor.TutData!.subStage == Zelvo.Core.Storage.TutorialData.SubStage.Finished, 5, "the skipped task to count");
@@ -169,6 +175,7 @@ public class TutorialJourneyTests
             PlayUntil(game, "KestrelTown", () => Stage == 5);
             game.Run(1);
             Assert.Equal(diamonds + 10, game.State!.me!.diamond);
+            Assert.True(HoldCaption(game).ActiveSelf);
             game = game.Relaunch();
             game.PassStartUp();
             game.Until(() => Stage == 5 && game.IsShown(Dialog), 30, "the stage after the skipped lesson");

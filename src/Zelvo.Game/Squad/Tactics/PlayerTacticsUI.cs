@@ -3,6 +3,7 @@ using Zelvo.Core.Api.Players;
 using Zelvo.Core.Helpers;
 using Zelvo.Core.Localization;
 using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
 using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Toolkit.Dialogs;
 using Zelvo.Game.Toolkit.Tweens;
@@ -17,6 +18,10 @@ public sealed class PlayerTacticsUI : BaseView<UserPlayer[]>
 {
     public TacticController? m_Controller;
     public bool IsDraggable = true;
+
+    /// <summary>The board's caption on how to lift a player; the substitution lesson hides it while it points the way.</summary>
+    public Node? DialogBox;
+    public Label? DialogText;
     public Func<Node>? Prefab;
     public Node? GridRefrenc;
     public TacticFieldPlayer?[] PlayersPosition = new TacticFieldPlayer?[40];

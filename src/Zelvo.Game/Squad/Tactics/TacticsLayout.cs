@@ -214,8 +214,10 @@ public static class TacticsLayout
         board.OutScroll = view;
         var list = Row(Node("Viewport", new Box { Color = Color.Clear }, new Clip(), view, rows).Grow(),
             Node("Bar", new Box { Color = Theme.Colors.Line, CornerRadius = 3 }, bar, grip).Width(4).GrowY()).Named("OutList").Spacing(6).Grow();
-        return Styled.Card(Caption("TacticOutOfSquad", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text),
-            Caption("TacticHoldToLift", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Named("HoldCaption"), list).Named("OutOfSquad").Grow();
+        var hold = Caption("TacticHoldToLift", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Named("HoldCaption");
+        board.DialogBox = hold;
+        board.DialogText = hold.GetInChildren<Label>(includeInactive: true);
+        return Styled.Card(Caption("TacticOutOfSquad", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text), hold, list).Named("OutOfSquad").Grow();
     }
 
     private static Node FormationPicker(FormationSelectUI formation)

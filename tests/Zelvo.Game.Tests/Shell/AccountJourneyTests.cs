@@ -107,6 +107,46 @@ public class AccountJourneyTests
     }
 
     [Fact]
+    public void ANewPlayerWhoRegistersFromTheWelcomeGoesOnWithTheNamedClubAndKeepsItAfterARestart()
+    {
+        var game = new GameDriver(newPlayer: true);
+        try
+        {
+            game.PassStartUp();
+            game.Until(() => game.IsShown(TutorialPlayer.Dialog), 30, "the welcome");
+            var club = game.State!.me!.id;
+            game.Click(TutorialPlayer.Dialog + "/Card/Buttons/HaveAccount");
+            Assert.True(game.IsShown(Register));
+            game.Type(Register + "/Email", "kite@example.com");
+            game.Type(Register + "/Password", "k1te&pass");
+            game.Type(Register + "/Team Name", "Harbour Kites");
+            game.Click(game.Find(Register).FindDeep("Rules")!);
+            game.Click(Register + "/Register");
+            game.Until(() => !game.IsShown(Panel), 30, "the registration");
+
+            // The welcome is not offered again: the named club goes straight on to the first stage's reward.
+            game.Until(() => game.IsShown(TutorialPlayer.Dialog), 10, "the next tutorial step");
+            Assert.False(game.IsShown(TutorialPlayer.Dialog + "/Card/Buttons/HaveAccount"));
+            Assert.False(game.IsShown(TutorialPlayer.Input));
+            TutorialPlayer.PlayUntil(game, "Harbour Kites", () => TutorialPlayer.Stage == 1, 30);
+            Assert.Equal(club, game.State!.me!.id);
+            Assert.Equal("Harbour Kites", game.State.me.teamname);
+
+            game = game.Relaunch();
+            game.PassStartUp();
+            game.Run(2);
+            Assert.Equal(club, game.State!.me!.id);
+            Assert.Equal(LoginMethod.NormalLogin, UserInfo.Instance.FirstLoginMethod);
+            Assert.True(TutorialPlayer.Stage >= 1, "the first stage stays done");
+            Assert.False(game.IsShown(TutorialPlayer.Dialog + "/Card/Buttons/HaveAccount"));
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
     public void ChoosingAnotherLanguageInTheSettingsTurnsTextsAndDirectionAtOnceAndAfterARestart()
     {
         var game = new GameDriver();

@@ -127,6 +127,7 @@ public static class MainScene
         var pages = Node(L.Pages, shell.Pages).Fill();
         var tutorial = TutorialLayout.Build(L.Tutorial, out var tutor);
         TutorialHooks.Install(tutor, pages, shell.Menu, loadingPanel);
+        signInController.Tutorial = tutor;
         return Node(L.Root, new InstanceManager(), navigator, new ExitAgent(), sounds,
                 Node("Startup Agents", version, login, initialData, postProcess, new ScheduleMatchNotification(), new MatchDay.Live.LiveMatchNotifier { liveMatchNotifire = liveContent }),
                 Node(L.Canvas,

@@ -38,6 +38,11 @@ public sealed class SoundManager : Component
         MusicSource ??= new AudioSource(Engine.Mixer, MusicChannel);
         if (SfxSources.Length == 0)
             SfxSources = Enumerable.Range(0, EffectChannels).Select(i => new AudioSource(Engine.Mixer, "sfx" + i)).ToArray();
+
+        // The outlet wakes after the splash, later than start-up applies the stored settings: take them now. Without
+        // a started core there is no store to read them from.
+        if (State.ClientCore.IsStarted)
+            Storage.UserSettings.Instance.InitializeSettings();
     }
 
     protected override void OnShown() => PlayMusic();

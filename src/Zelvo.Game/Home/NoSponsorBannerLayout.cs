@@ -19,7 +19,10 @@ public static class NoSponsorBannerLayout
     public static Node Build(AssetStore assets, Node contractsEntry, out NoSponsorDialogContent content)
     {
         var banner = content = new NoSponsorDialogContent { Contracts = contractsEntry };
-        var art = Node("Art", new Image { Picture = assets.Picture("art/banners/banner2"), PreserveAspect = true, HitTarget = false }).Size(150, 94);
+        // The coin pile on a tile of its own: the wide banner art squeezed into this card showed only a strip of it.
+        var art = Node("Art", new Box { Color = Theme.Colors.Coin.WithAlpha(0.14f), CornerRadius = Theme.Corner.Button, HitTarget = false },
+                Node("Coins", new Image { Picture = assets.Picture("art/currency/coin-pile"), PreserveAspect = true, HitTarget = false }).Fill(10))
+            .Size(90, 90);
         var title = HomeLayout.Localized(Words("", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text), "Banner_NoSponsorTitle").Named("Title");
         var text = HomeLayout.Localized(Words("", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted), "Banner_NoSponsorText")
             .Setup<Label>(l => { l.Wrap = true; l.MaxLines = 2; }).Named("Text").Height(36);

@@ -76,7 +76,7 @@ public sealed partial class TutorialManager
     {
         var data = TutData!;
         if (TutDialog != null)
-            TutDialog.OfferSignIn = stage == 0;
+            TutDialog.OfferSignIn = stage == 0 && string.IsNullOrEmpty(Me?.teamname);
         switch (stage)
         {
             case 0: showFirstStage(data.subStage); break;
@@ -136,9 +136,11 @@ public sealed partial class TutorialManager
 
     private void showFirstStage(SubStage sub)
     {
-        if (sub == SubStage.Assigned)
+        // A club named by registering from the welcome has done this stage's task already.
+        var unnamed = string.IsNullOrEmpty(Me?.teamname);
+        if (sub == SubStage.Assigned && unnamed)
             Introduction(0);
-        else if (IsVisited(sub) && string.IsNullOrEmpty(Me?.teamname))
+        else if (IsVisited(sub) && unnamed)
             TutDialog?.ShowChangeTeamName(Task(0, 0), _ => OnSubStageChange(SubStage.Finished, 0));
         else
         {

@@ -1,5 +1,7 @@
 using Zelvo.Core.Localization;
+using Zelvo.Core.Sound;
 using Zelvo.Core.Storage;
+using Zelvo.Engine.Controls;
 using Zelvo.Engine.Layout;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Shell;
@@ -9,7 +11,7 @@ using Zelvo.Tests.Game.Toolkit;
 
 namespace Zelvo.Tests.Game.Shell;
 
-/// <summary>The account's life by clicks alone: register, change the password, sign out and in, change the language.</summary>
+/// <summary>The account's life by clicks alone: register, change the password, sign out and in, change the language and the sound.</summary>
 [Collection(ToolkitStatics.Name)]
 public class AccountJourneyTests
 {
@@ -107,6 +109,46 @@ public class AccountJourneyTests
     }
 
     [Fact]
+    public void ANewPlayerWhoRegistersFromTheWelcomeGoesOnWithTheNamedClubAndKeepsItAfterARestart()
+    {
+        var game = new GameDriver(newPlayer: true);
+        try
+        {
+            game.PassStartUp();
+            game.Until(() => game.IsShown(TutorialPlayer.Dialog), 30, "the welcome");
+            var club = game.State!.me!.id;
+            game.Click(TutorialPlayer.Dialog + "/Card/Buttons/HaveAccount");
+            Assert.True(game.IsShown(Register));
+            game.Type(Register + "/Email", "kite@example.com");
+            game.Type(Register + "/Password", "k1te&pass");
+            game.Type(Register + "/Team Name", "Harbour Kites");
+            game.Click(game.Find(Register).FindDeep("Rules")!);
+            game.Click(Register + "/Register");
+            game.Until(() => !game.IsShown(Panel), 30, "the registration");
+
+            // The welcome is not offered again: the named club goes straight on to the first stage's reward.
+            game.Until(() => game.IsShown(TutorialPlayer.Dialog), 10, "the next tutorial step");
+            Assert.False(game.IsShown(TutorialPlayer.Dialog + "/Card/Buttons/HaveAccount"));
+            Assert.False(game.IsShown(TutorialPlayer.Input));
+            TutorialPlayer.PlayUntil(game, "Harbour Kites", () => TutorialPlayer.Stage == 1, 30);
+            Assert.Equal(club, game.State!.me!.id);
+            Assert.Equal("Harbour Kites", game.State.me.teamname);
+
+            game = game.Relaunch();
+            game.PassStartUp();
+            game.Run(2);
+            Assert.Equal(club, game.State!.me!.id);
+            Assert.Equal(LoginMethod.NormalLogin, UserInfo.Instance.FirstLoginMethod);
+            Assert.True(TutorialPlayer.Stage >= 1, "the first stage stays done");
+            Assert.False(game.IsShown(TutorialPlayer.Dialog + "/Card/Buttons/HaveAccount"));
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
     public void ChoosingAnotherLanguageInTheSettingsTurnsTextsAndDirectionAtOnceAndAfterARestart()
     {
         var game = new GameDriver();
@@ -137,6 +179,63 @@ public class AccountJourneyTests
             game = game.Relaunch();
             game.PassStartUp();
             InTarget();
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    private static float Channel(GameDriver game, string name) => game.Driver.Engine.Mixer.GetChannel(name).Volume;
+
+    private static float[] Effects(GameDriver game) =>
+        Enumerable.Range(0, 8).Select(i => Channel(game, "sfx" + i)).ToArray();
+
+    [Fact]
+    public void LevelsMutesAndVibrationReachTheOutletAndAreThereAgainAfterARestart()
+    {
+        var game = new GameDriver();
+        try
+        {
+            game.PassStartUp();
+            game.Run(1);
+            Assert.NotNull(SoundManager.Instance);
+            Assert.Equal(UserSettings.MAX_MUSIC_VOLUME, Channel(game, SoundManager.MusicChannel), 3);
+
+            OpenSettings(game, "Settings_Game");
+            var panel = game.Find(Settings).FindDeep("Game Panel")!;
+            var track = panel.Find("Sound")!.FindDeep("Track")!.WorldRect;
+            game.Driver.Drag(EngineDriver.Center(panel.Find("Sound")!.FindDeep("Handle")!), new(track.X + track.Width * 0.5f, track.Center.Y), 12);
+            var level = UserSettings.Instance.SoundLevel;
+            Assert.InRange(level, 0.3f, 0.7f);
+            Assert.All(Effects(game), v => Assert.Equal(level, v, 3));
+
+            game.Click(panel.Find("Music/Mute")!);
+            Assert.Equal(0, Channel(game, SoundManager.MusicChannel));
+            var vibration = panel.Find("Vibration")!.FindDeep("Switch")!;
+            Assert.True(vibration.Require<Toggle>().IsOn);
+            game.Click(vibration);
+            Assert.False(UserSettings.Instance.VibrationActive);
+            Assert.False(VibrationManager.Vibration);
+            Assert.False(vibration.Require<Toggle>().IsOn);
+
+            // Past the second after which changes are stored.
+            game.Run(1.5);
+            game = game.Relaunch();
+            game.PassStartUp();
+            game.Run(1);
+            Assert.Equal(0, Channel(game, SoundManager.MusicChannel));
+            Assert.All(Effects(game), v => Assert.Equal(level, v, 3));
+            Assert.False(VibrationManager.Vibration);
+            OpenSettings(game, "Settings_Game");
+            panel = game.Find(Settings).FindDeep("Game Panel")!;
+            Assert.False(panel.Find("Vibration")!.FindDeep("Switch")!.Require<Toggle>().IsOn);
+            Assert.Equal(0, panel.Require<GameSettings>().musicSlider!.Value);
+            Assert.Equal(level, panel.Require<GameSettings>().soundSlider!.Value, 3);
+
+            // Unmuting brings the music back at its stored level.
+            game.Click(panel.Find("Music/Mute")!);
+            Assert.Equal(UserSettings.MAX_MUSIC_VOLUME, Channel(game, SoundManager.MusicChannel), 3);
         }
         finally
         {

@@ -92,11 +92,13 @@ public sealed class ShellScreens : IGallerySet
             var driver = new EngineDriver(engine =>
             {
                 ClientCore.Start(engine, new ClientConfig { Server = new GameServerInfo { LocalServerAddress = "http://127.0.0.1:9/" } });
+
+                // Before the build, so that the pages shown at once read the language they are drawn in.
+                UserSettings.Instance.Language = language.ToString();
                 return Node("Main", new InstanceManager(), build(engine),
                     Node("Dialogs", Node("Holder").Fill()).Tagged(DialogBoxUI.HostTag).Fill()).Fill();
             });
             InstanceManager.Instance!.me = new User { id = 7006, teamname = "Red Lions" };
-            UserSettings.Instance.Language = language.ToString();
             DialogBoxUI.FindScene = () => driver.Scene;
             driver.Frames();
             then?.Invoke(driver);

@@ -26,6 +26,9 @@ public sealed class GameSettings : Component
     public Color DisableColor = Theme.Colors.Muted;
     public Node? VibOn;
     public Node? VibOff;
+
+    /// <summary>The on-off switch at the end of the vibration row; it follows the global flag like the two faces.</summary>
+    public Toggle? VibSwitch;
     public GameLanguage language;
     public bool sfxMuteClicked;
     public bool musicMuteClicked;
@@ -113,16 +116,19 @@ public sealed class GameSettings : Component
         SaveData();
     }
 
+    // Mutes and vibration are stored like the levels, so that they last however the game ends.
     public void SFXMute()
     {
         Settings.SFXMute = !Settings.SFXMute;
         sfxChange();
+        SaveData();
     }
 
     public void MusicMute()
     {
         Settings.MusicMute = !Settings.MusicMute;
         musicChange();
+        SaveData();
     }
 
     public void VibrationToggle()
@@ -131,12 +137,14 @@ public sealed class GameSettings : Component
         Sfx.Play(s => Settings.VibrationActive ? s.DragPlayerStart : s.DragPlayerRelease);
         VibrationManager.Vibration = !VibrationManager.Vibration;
         ShowVibration(VibrationManager.Vibration);
+        SaveData();
     }
 
     private void ShowVibration(bool on)
     {
         VibOn?.SetActive(on);
         VibOff?.SetActive(!on);
+        VibSwitch?.SetIsOnWithoutNotify(on);
     }
 
     public void SaveData()

@@ -1,4 +1,5 @@
 using Material.Icons;
+using Zelvo.Core.Sound;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Layout;
@@ -80,9 +81,16 @@ public static class SettingsLayout
         var vibOff = Node("Off", new Icon { Kind = MaterialIconKind.VibrateOff, Color = Theme.Colors.Muted }).Fill(8).Hidden();
         s.VibOn = vibOn;
         s.VibOff = vibOff;
+        var vibSwitch = Switch(out s.VibSwitch, on: true);
+        s.VibSwitch.OnValueChanged.Wire(on =>
+        {
+            if (on != VibrationManager.Vibration)
+                s.VibrationToggle();
+        });
         var vibration = Styled.ListRow(
                 Node("Vibration Button", new Box { Color = Theme.Colors.Quiet, CornerRadius = Theme.Corner.Button }, Clicked(s.VibrationToggle), vibOn, vibOff).Size(40, 40),
-                Words.Keyed("Settings_Vibration").Grow())
+                Words.Keyed("Settings_Vibration").Grow(),
+                vibSwitch)
             .Named("Vibration").Height(56);
         var loading = Node("Busy", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Muted }, new RotaterObject()).Size(24, 24).Hidden();
         s.loading = loading;
@@ -91,7 +99,7 @@ public static class SettingsLayout
         s.languageSelectionPanel = picker;
         var language = Styled.ListRow(
                 Node("Icon", new Icon { Kind = MaterialIconKind.Translate, Color = Theme.Colors.Muted }).Size(24, 24),
-                Column(Words.Keyed("Settings_Language"), Words.Keyed("Settings_LanguageNote", Theme.Type.Caption, muted: true)).Spacing(2).Grow(),
+                TitleAndNote(Words.Keyed("Settings_Language"), Words.Keyed("Settings_LanguageNote", Theme.Type.Caption, muted: true)),
                 loading,
                 picker.Width(180).GrowX(0))
             .Named("Language").Height(64);
@@ -107,10 +115,14 @@ public static class SettingsLayout
         share.Copied = copied;
         return Styled.ListRow(
                 Node("Icon", new Icon { Kind = MaterialIconKind.ShareVariantOutline, Color = Theme.Colors.Muted }).Size(24, 24),
-                Column(Words.Keyed("ShareApp"), copied).Spacing(2).Grow(),
+                TitleAndNote(Words.Keyed("ShareApp"), copied),
                 QuietButton("Menu_Share", share.DefaultShare, MaterialIconKind.ShareVariantOutline).Named("Share"))
             .Named("Share").Height(64).Add(share);
     }
+
+    // A row's title with a note under it, centred on the row's height whether the note shows or not.
+    private static Node TitleAndNote(Node title, Node note) =>
+        Column(title, note).Spacing(2).Align(Align.Center).Grow();
 
     private static Node Level(string name, MaterialIconKind icon, string key, Action mute, out Slider? slider, out Graphic? tint)
     {

@@ -62,6 +62,9 @@ public sealed class SignInController : Component
     public Dropdown? LanguageDropDown;
     public Node? panelMain;
 
+    /// <summary>The tutorial driver, started afresh after a sign-in from the panel so it reads the new account.</summary>
+    public ITutorialAgent? Tutorial;
+
     /// <summary>The two tabs over the forms, login first; they follow whichever form shows.</summary>
     public Toggle[]? FormTabs;
 
@@ -337,6 +340,8 @@ public sealed class SignInController : Component
             return;
         }
 
+        // A registration names the club the tutorial's first dialog was waiting on: let the tutorial look again.
+        Tutorial?.Init();
         InitLoader?.StartGettingData(_ => StartRoutine(ReloadHome()));
     }
 

@@ -20,7 +20,7 @@ public sealed class ClubScreens : IGallerySet
         yield return new GalleryScreen("buildings-cards", language => Play(language, e => Buildings(e, null)));
         yield return new GalleryScreen("building-levels", language => Play(language, e => Buildings(e, UserBuilding.Type.Hospital)));
         yield return new GalleryScreen("stadium-parts", language => Play(language, e => Buildings(e, UserBuilding.Type.Userstadium)));
-        yield return new GalleryScreen("staff-cards", language => Play(language, e => Staff(e, null)));
+        yield return new GalleryScreen("staff-cards", language => Settled(Play(language, e => Staff(e, null))));
         yield return new GalleryScreen("sponsors", language => Play(language, _ => Sponsors()));
         yield return new GalleryScreen("bank-coins", language => Play(language, _ => Bank("coin", 400_000)));
         yield return new GalleryScreen("bank-research", language => Play(language, _ => Bank("rnd", 0)));
@@ -32,7 +32,15 @@ public sealed class ClubScreens : IGallerySet
             driver.Frames(2);
             driver.Click(driver.Find("Finance/DateSelection").Find("Card/Body/Wheels/Row/Month/Down")!);
         }));
-        yield return new GalleryScreen("staff-levels", language => Play(language, e => Staff(e, UserStaff.StaffType.Bodybuildingtrainer)));
+        yield return new GalleryScreen("staff-levels", language => Settled(Play(language, e => Staff(e, UserStaff.StaffType.Bodybuildingtrainer))));
+    }
+
+    /// <summary>Lists draw a row a frame and glide to their hired row: the picture waits until both are done.</summary>
+    private static EngineDriver Settled(EngineDriver driver)
+    {
+        driver.Frames(12);
+        driver.Seconds(1);
+        return driver;
     }
 
     private static EngineDriver Play(GalleryLanguage language, Func<EngineContext, Node> build)

@@ -33,6 +33,11 @@ public class LifecycleTests
         var second = d.Scene.Clone(copy);
         Assert.NotSame(copy, second);
         Assert.Equal(2, hidden!.ChildCount);
+        d.Frames();
+        Assert.DoesNotContain("row.start", journal);
+        hidden.SetActive(true);
+        d.Frames();
+        Assert.Equal(2, journal.Count(e => e == "row.start"));
     }
 
     [Fact]

@@ -79,10 +79,15 @@ public sealed class Lifecycle(Scene scene)
     {
         if (!c.Woken)
             Wake(c);
-        if (c.Shown || c.IsDestroyed)
+        if (c.IsDestroyed)
             return;
-        c.Shown = true;
-        scene.Guard(c, c.OnShown);
+        if (!c.Shown)
+        {
+            c.Shown = true;
+            scene.Guard(c, c.OnShown);
+        }
+
+        // A copy shown detached under a hidden parent missed its start; it starts once its parent is shown.
         if (!c.Started && !c.StartPending)
         {
             c.StartPending = true;

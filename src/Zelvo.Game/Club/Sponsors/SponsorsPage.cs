@@ -32,7 +32,7 @@ public static class SponsorsPage
         string T(string key) => Texts.Get(key) ?? key;
         Node Term(string key, out Label? label)
         {
-            var money = Money("", "coin");
+            var money = Money("", "coin").Named("Amount");
             label = money.GetInChildren<Label>(includeInactive: true);
             return Line(T(key), money).Named(key);
         }

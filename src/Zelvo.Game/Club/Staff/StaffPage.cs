@@ -79,7 +79,7 @@ public static class StaffPage
 
         var page = Node(PageName, Styled.PageBackground(), manager, caller,
             Node("StaffList", table).Hidden(),
-            Node("Body", manager.StaffButtonsPanel, manager.StaffScrollView).Fill());
+            Node("Body", manager.StaffButtonsPanel, manager.StaffScrollView).Fill()).Fill();
         page.Add(new PageData(on =>
         {
             // Leaving the page closes the list, so a later jump is taken by its card.
@@ -115,7 +115,7 @@ public static class StaffPage
         var made = price = new PriceUI();
         return Row(Node("Icon", made.priceSprite = new Image { PreserveAspect = true, HitTarget = false }).Size(18, 18),
                 Styled.Figure("").Setup<Label>(l => made.priceLable = l).Width(56))
-            .Spacing(4).Align(along, Align.Center).Named("Price").Add(made);
+            .Spacing(4).Align(along, Align.Center).Named("Fee").Add(made);
     }
 
     /// <summary>A kind's card: the hired level's picture, letter, price and end of contract; or the hire face.</summary>

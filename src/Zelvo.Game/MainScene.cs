@@ -67,7 +67,7 @@ public static class MainScene
         var match = MatchDay.Live.LiveMatchPage.Build(engine);
         var shell = HomeShellLayout.Build(engine, [settings, tactics, TrainingLayout.Build(),
             BuildingsPage.Build(engine, buildings, club).Add(new PageData(buildings.OnGetData)),
-            StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee).Add(new PageData(staff.OnGetData)),
+            StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee),
             TransferPage.Build(market, club).Add(new PageData(market.OnGetData)),
             SponsorsPage.Build(contracts).Named(MenuEntry.Contracts).Add(new PageData(contracts.OnGetData)),
             FinancePage.Build(new FinancesController(), new FinancePage.State(FinancePage.State.GameSpeaksFarsi)).Named(MenuEntry.Accounting),

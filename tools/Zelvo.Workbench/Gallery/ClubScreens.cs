@@ -22,7 +22,7 @@ public sealed class ClubScreens : IGallerySet
         yield return new GalleryScreen("stadium-levels", language => Settle(Play(language, e => Buildings(e, UserBuilding.Type.Userstadium))));
         yield return new GalleryScreen("stadium-parts", language => StadiumTab(language, nameof(StadiumSegment.Seat)));
         yield return new GalleryScreen("stadium-parts-grass", language => StadiumTab(language, nameof(StadiumSegment.Pitchgrass)));
-        yield return new GalleryScreen("staff-cards", language => Play(language, e => Staff(e, null)));
+        yield return new GalleryScreen("staff-cards", language => Settle(Play(language, e => Staff(e, null))));
         yield return new GalleryScreen("sponsors", language => Play(language, _ => Sponsors()));
         yield return new GalleryScreen("bank-coins", language => Play(language, _ => Bank("coin", 400_000)));
         yield return new GalleryScreen("bank-research", language => Play(language, _ => Bank("rnd", 0)));
@@ -34,9 +34,10 @@ public sealed class ClubScreens : IGallerySet
             driver.Frames(2);
             driver.Click(driver.Find("Finance/DateSelection").Find("Card/Body/Wheels/Row/Month/Down")!);
         }));
-        yield return new GalleryScreen("staff-levels", language => Play(language, e => Staff(e, UserStaff.StaffType.Bodybuildingtrainer)));
+        yield return new GalleryScreen("staff-levels", language => Settle(Play(language, e => Staff(e, UserStaff.StaffType.Bodybuildingtrainer))));
     }
 
+    /// <summary>Lists draw a row a frame and glide to their hired row: the picture waits until both are done.</summary>
     private static EngineDriver Play(GalleryLanguage language, Func<EngineContext, Node> build)
     {
         Languages.Apply(language);
@@ -121,8 +122,10 @@ public sealed class ClubScreens : IGallerySet
     }
 
     /// <summary>Rows are drawn one a frame and the list then glides to the current level.</summary>
+    /// <summary>Lets the rows that tables draw one a frame appear, and their glides end.</summary>
     private static EngineDriver Settle(EngineDriver driver)
     {
+        driver.Frames(12);
         driver.Seconds(1.5);
         return driver;
     }

@@ -1,9 +1,5 @@
-using System.Globalization;
 using Zelvo.Core.Api.Facilities;
-using Zelvo.Core.Helpers;
 using Zelvo.Core.Localization;
-using Zelvo.Core.Time;
-using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Club.Common;
@@ -20,48 +16,48 @@ public static class SponsorsPage
 
     public static Node Build(ContractsController controller)
     {
-        var page = ClubParts.Page(PageName, _ => Cards(controller), out var paint);
-        controller.Changed += _ => paint();
+        var cards = Enum.GetValues<SponsorType>().OrderBy(t => (int)t).Select(t => Card(controller, t)).ToList();
+        var page = Node(PageName, Styled.PageBackground(),
+            Column(Styled.Title(Texts.Get("Sponsors") ?? "").Height(36), Row(cards).Spacing(14).KeepDirection().Grow())
+                .Padding(16).Spacing(12).Fill()).Fill();
+        foreach (var card in cards)
+            card.Get<ContractView>()!.Bind(controller);
         return page;
     }
 
-    public static Node Cards(ContractsController controller)
+    /// <summary>A brand's card; every face is drawn once and <see cref="ContractView"/> shows the one that applies.</summary>
+    public static Node Card(ContractsController controller, SponsorType brand)
     {
-        var data = controller.Response.data ?? new ContractsData();
-        var cards = Enum.GetValues<SponsorType>().OrderBy(t => (int)t)
-            .Select(t => data.sponsor?.FirstOrDefault(s => s.id == (int)t) is { } s ? Card(controller, s, t, data.serverTime) : null);
-        return Column(Styled.Title(Texts.Get("Sponsors") ?? "").Height(36), Row(cards).Spacing(14).KeepDirection().Grow())
-            .Padding(16).Spacing(12).Fill();
-    }
-
-    public static Node Card(ContractsController controller, Sponsor sponsor, SponsorType brand, int serverTime)
-    {
-        var face = controller.FaceOf(sponsor);
-        string N(int v) => v.ToString(CultureInfo.InvariantCulture);
+        var view = new ContractView { SponsorID = brand, Controller = controller };
         string T(string key) => Texts.Get(key) ?? key;
-        var terms = new (string Key, int Value)[]
+        Node Term(string key, out Label? label)
         {
-            ("SignContractPrize", sponsor.sign_contract), ("EveryDay", sponsor.every_day), ("ThreeSequenceDay", sponsor.three_sequence_day),
-            ("WinMatchLeague", sponsor.win_match_league), ("WinMatchKnockout", sponsor.win_match_knockout), ("WinLeague", sponsor.win_league), ("WinKnockout", sponsor.win_knockout),
-        }.Select(t => Line(T(t.Key), Money(N(t.Value), "coin")).Named(t.Key));
+            var money = Money("", "coin").Named("Amount");
+            label = money.GetInChildren<Label>(includeInactive: true);
+            return Line(T(key), money).Named(key);
+        }
+
+        var terms = Column(
+                Term("SignContractPrize", out view.SignContract), Term("EveryDay", out view.EveryDay), Term("ThreeSequenceDay", out view.ThreeSequenceDay),
+                Term("WinMatchLeague", out view.WinMatchLeague), Term("WinMatchKnockout", out view.WinMatchKnockout), Term("WinLeague", out view.WinLeague),
+                Term("WinKnockout", out view.WinKnockout))
+            .Spacing(6);
         // The brand's picture carries its name, lettered in the reader's script.
         var head = Node("Texture", new SponsorPicture { Name = brand.ToString() }).Height(72);
-        Node foot = face.State switch
-        {
-            ContractState.Locked => Column(
-                    Row(Node("Lock", new SponsorPicture { Name = SponsorPicture.Lock }).Size(26, 26),
-                        Styled.Body(string.Format(CultureInfo.InvariantCulture, T("MinimumScore"), sponsor.minscore)).Named("LockLabel").Grow()).Spacing(6).Height(26),
-                    Styled.Muted(T("YourScoreTillNow") + " " + NumberFormatter.getHumanReadableInt(controller.Score())).Named("CurrentScore").Height(20))
-                .Named("LockFace"),
-            ContractState.Signed => Row(
-                    Node("Sign", new SponsorPicture { Name = SponsorPicture.Stamp }).Size(52, 52),
-                    Styled.Body(DateTimeUtility.BeautifulDiff(face.SecondsLeft, true).Trim() + " " + T("EndOfContract")).Named("ExpireTime").Grow())
-                .Spacing(8).Height(46),
-            _ => Column(
-                Styled.Muted(string.Format(CultureInfo.InvariantCulture, T("ContractDays"), sponsor.contract_period_day)).Named("PeriodDay").Height(20),
-                Buttons.PrimaryButton("SignContract", () => controller.SignContract((int)sponsor.id)).Named("SignButton").Height(Theme.Space.ButtonHeight)).Spacing(6),
-        };
-        return Styled.Card(head, Styled.Muted(T("ContractTerms")).Height(20), Column(terms).Spacing(6), Node("Gap").Grow(), foot.Height(56))
-            .Named(brand.ToString()).Width(296);
+        var lockLabel = Styled.Body("").Named("LockLabel").Grow();
+        var score = Styled.Muted("").Named("CurrentScore").Height(20);
+        (view.LockLabel, view.CurrentScore) = (lockLabel.Get<Label>(), score.Get<Label>());
+        view.LockFace = Column(Row(Node("Lock", new SponsorPicture { Name = SponsorPicture.Lock }).Size(26, 26), lockLabel).Spacing(6).Height(26), score)
+            .Named("LockFace").Fill().Hidden();
+        view.Sign = Node("Sign", new SponsorPicture { Name = SponsorPicture.Stamp }).Size(52, 52);
+        var expire = Styled.Body("").Named("ExpireTime").Grow();
+        view.ExpireTime = expire.Get<Label>();
+        view.Signed = Row(view.Sign, expire).Spacing(8).Named("Signed").Fill().Hidden();
+        var period = Styled.Muted("").Named("PeriodDay").Height(20);
+        view.PeriodDay = period.Get<Label>();
+        view.SignButton = Buttons.PrimaryButton("SignContract", view.SignContractRequest).Named("SignButton").Height(Theme.Space.ButtonHeight);
+        var open = Column(period, view.SignButton).Spacing(6).Named("Open").Fill();
+        return Styled.Card(head, Styled.Muted(T("ContractTerms")).Height(20), terms, Node("Gap").Grow(), Node("Foot", view.LockFace, view.Signed, open).Height(56))
+            .Named(brand.ToString()).Width(296).Add(view);
     }
 }

@@ -3,118 +3,180 @@ using Material.Icons;
 using Zelvo.Core.Api.Facilities;
 using Zelvo.Core.Localization;
 using Zelvo.Engine;
+using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
-using Zelvo.Game.Club.Buildings;
+using Zelvo.Engine.Text;
 using Zelvo.Game.Club.Catalogue;
-using Zelvo.Game.Club.Common;
 using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Shell.Menu;
 using Zelvo.Game.Toolkit;
 using Zelvo.Game.Toolkit.Loading;
+using Zelvo.Game.Toolkit.Widgets;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Club.Common.ClubParts;
 
 namespace Zelvo.Game.Club.Staff;
 
 /// <summary>
-/// The staff page: six kind cards with the total, and a kind's description with its seven level rows once a card is
-/// chosen. Rebuilt from the controller's reply whenever it changes.
+/// The staff page: six kind cards with the total, and a kind's description with its level rows once a card is
+/// chosen. Built once; its views repaint from each controller change.
 /// </summary>
 public static class StaffPage
 {
     public const string PageName = "Staff";
 
-    /// <summary>The page, on the cards or, with <paramref name="open"/>, on one kind's list (the "Staff" deep link).</summary>
+    /// <summary>The page, on the cards or, with <paramref name="open"/>, jumping to one kind's list as the "Staff" link does.</summary>
     public static Node Build(EngineContext engine, StaffController controller, StaffAndBuildingDB catalogue, UserStaff.StaffType? open = null)
     {
-        var detail = open;
-        var page = ClubParts.Page(PageName, repaint =>
+        _ = engine;
+        var manager = new StaffButtonManager();
+        var caller = new StaffListViewCaller();
+        var table = new StaffListView { AutoSelectFirstRow = false, KeepDataOrder = true };
+        table.TableRowObject = () => LevelRow(controller, catalogue, caller);
+
+        var cards = StaffTexts.Kinds.Select(k => Card(controller, catalogue, manager, k)).ToList();
+        var total = Total(controller);
+        manager.StaffButtonsPanel = Column(
+                Row(Styled.Title(Texts.Get("Staff") ?? "").Grow(), total.Width(360)).Spacing(12).Height(36),
+                Grid(new Vector2(300, 270), 14, cards).KeepDirection().Grow())
+            .Padding(16).Spacing(12).Named("StaffButtonsPanel").Fill();
+
+        var scroll = new ScrollView { Horizontal = false, Movement = ScrollMovement.Clamped };
+        var contents = Node("Contents", new Clip(), scroll).Grow();
+        foreach (var kind in StaffTexts.Kinds)
         {
-            var data = controller.Response.data ?? new UserStaffData();
-            var now = controller.Now();
-            return detail is { } kind
-                ? Levels(controller, catalogue, data, kind, now, () => { detail = null; repaint(); })
-                : Cards(catalogue, data, now, k => { detail = k; repaint(); });
-        }, out var paint);
-        controller.Changed += _ =>
+            var grid = Column().Spacing(6).Named(kind.ToString()).Top(0).FitContent();
+            contents.Add(grid);
+            manager.Contents[kind] = grid;
+        }
+
+        (caller.AssistantcoachGrid, caller.TrainerGrid, caller.DoctorGrid, caller.BodyBuildingGrid, caller.TransferManagerGrid, caller.CoachAcademyGrid) =
+            (manager.Contents[UserStaff.StaffType.Assistantcoach], manager.Contents[UserStaff.StaffType.Trainer], manager.Contents[UserStaff.StaffType.Doctor],
+                manager.Contents[UserStaff.StaffType.Bodybuildingtrainer], manager.Contents[UserStaff.StaffType.Transfermanager], manager.Contents[UserStaff.StaffType.Coachacademy]);
+        scroll.Content = manager.Contents[StaffTexts.Kinds[0]];
+        manager.Scroll = scroll;
+        caller.StaffList = table;
+
+        var title = Styled.Title("").Named("KindTitle");
+        var heading = Styled.Heading("");
+        var picture = new Image { PreserveAspect = true, HitTarget = false };
+        var info = Styled.Paragraph("").Named("StaffInfo");
+        manager.StaffInfor = Styled.Card(heading, Node("Employment", picture).Height(120), info.Grow()).Named("StaffInfor").Width(300);
+        manager.Opened += kind =>
         {
-            // A jump from another screen (the market sending the user to his transfer manager) opens that kind's list.
-            if (LoadingController.bag.Remove(OpenStaffOnClick.BagKey, out var jump) && Enum.TryParse<UserStaff.StaffType>(jump as string, out var kind))
-                detail = kind;
-            paint();
+            var name = Texts.Get(kind.ToString()) ?? kind.ToString();
+            title.Get<Label>()!.Text = name;
+            heading.Get<Label>()!.Text = name;
+            picture.Picture = catalogue.GetEmploymentIcon(kind);
+            info.Get<Label>()!.Text = UserStaffView.GetInfoText(kind);
         };
+        manager.StaffScrollView = Column(
+                Row(Buttons.IconButton(MaterialIconKind.ArrowLeft, manager.Exit).Named("Back"), title.Grow()).Spacing(8).Height(36),
+                Row(manager.StaffInfor, contents).Spacing(14).Grow())
+            .Padding(16).Spacing(12).Named("StaffScrollView").Fill().Hidden();
+
+        var page = Node(PageName, Styled.PageBackground(), manager, caller,
+            Node("StaffList", table).Hidden(),
+            Node("Body", manager.StaffButtonsPanel, manager.StaffScrollView).Fill()).Fill();
+        page.Add(new PageData(on =>
+        {
+            // Leaving the page closes the list, so a later jump is taken by its card.
+            if (!on)
+                manager.Exit();
+            controller.OnGetData(on);
+        }));
+        foreach (var card in cards)
+            card.Get<UserStaffView>()!.Bind(controller);
+        caller.Bind(controller);
+        if (open is { } jump)
+            LoadingController.bag[OpenStaffOnClick.BagKey] = jump.ToString();
         return page;
     }
 
-    public static Node Cards(StaffAndBuildingDB catalogue, UserStaffData data, int now, Action<UserStaff.StaffType> open)
+    private static Node Total(StaffController controller)
     {
-        var (coins, diamonds) = StaffHiring.Total(data.userStaff);
-        var cards = StaffTexts.Kinds.Select(k => Card(catalogue, data, k, now, () => open(k)));
-        return Column(Row(Styled.Title(Texts.Get("Staff") ?? ""), Node("Gap").Grow(), ClubParts.Total(Texts.Get("TotalSalary") ?? "", coins, diamonds).Width(360)).Height(36),
-                Grid(new Vector2(300, 270), 14, cards).KeepDirection().Grow())
-            .Padding(16).Spacing(12).Fill();
+        var total = new StaffTotalPriceCalculator();
+        var coins = Money("", "coin").Named("Coins").Width(110).Grow(0);
+        var plus = Styled.Body("+").Width(12).Named("Plus");
+        var diamonds = Money("", "diamond").Named("Diamonds").Width(70).Grow(0);
+        (total.coinsGameobject, total.pluseGameobject, total.diamondsGameobject) = (coins, plus, diamonds);
+        total.TotalCoinLabel = coins.FindDeep("Figure")?.Get<Label>() ?? coins.GetInChildren<Label>(includeInactive: true);
+        total.TotalDiamondLabel = diamonds.GetInChildren<Label>(includeInactive: true);
+        var node = Row(Styled.Muted(Texts.Get("TotalSalary") ?? "").Grow(), coins, plus, diamonds).Spacing(8).Height(28).Named("Total").Add(total);
+        total.Bind(controller);
+        return node;
+    }
+
+    /// <summary>A price widget: the currency's icon and the short number, or the free text.</summary>
+    private static Node PriceWidget(out PriceUI price, Align along)
+    {
+        var made = price = new PriceUI();
+        return Row(Node("Icon", made.priceSprite = new Image { PreserveAspect = true, HitTarget = false }).Size(18, 18),
+                Styled.Figure("").Setup<Label>(l => made.priceLable = l).Width(56))
+            .Spacing(4).Align(along, Align.Center).Named("Fee").Add(made);
     }
 
     /// <summary>A kind's card: the hired level's picture, letter, price and end of contract; or the hire face.</summary>
-    public static Node Card(StaffAndBuildingDB catalogue, UserStaffData data, UserStaff.StaffType kind, int now, Action open)
+    public static Node Card(StaffController controller, StaffAndBuildingDB catalogue, StaffButtonManager manager, UserStaff.StaffType kind)
     {
-        var hired = StaffHiring.Hired(data.userStaff, kind);
-        var head = Row(Styled.Heading(Texts.Get(kind.ToString()) ?? kind.ToString()).Grow(),
-            hired != null ? Styled.Tag(hired.level ?? "", hired.LevelColor).Named("Level") : null).Height(28);
-        Node content = hired != null
-            ? Column(
-                Picture(catalogue.GetStaff(hired.GetType(), hired.level)).Grow(),
-                Styled.Body(hired.name ?? "").Named("Name").Height(22),
-                Line(Texts.Get("Price") ?? "", Price(hired.fee_coin, hired.fee_diamond)),
-                Line(Texts.Get("EndOfContract") ?? "", Styled.Figure(BuildingTexts.TimeLeft(StaffTexts.SalaryTime(data.userStaff?.Userstaff, kind), now)).Named("SalaryTime")))
-                .Spacing(6).Grow()
-            : Column(
-                Node("Employment", catalogue.GetEmploymentIcon(kind) is { } icon
-                    ? new Image { Picture = icon, PreserveAspect = true, HitTarget = false }
-                    : new Icon { Kind = MaterialIconKind.AccountPlus, Color = Theme.Colors.Muted }).Grow(),
-                Styled.Body(TranslateHelper.Buy).Setup<Zelvo.Engine.Text.Label>(l => l.Align = Zelvo.Engine.Text.TextAlign.Center).Named("Hire")).Spacing(6).Grow();
-        return Styled.Card(head, content).Named(kind.ToString())
-            .Add(new Zelvo.Engine.Controls.Button()).Setup<Zelvo.Engine.Controls.Button>(b => b.OnClick.Listen(open));
+        var view = new UserStaffView { Staff = kind, Catalogue = catalogue, buttonManager = manager, Controller = controller };
+        var tag = Styled.Tag("", Theme.Colors.Quiet).Named("Level");
+        view.Level = tag.GetInChildren<Label>(includeInactive: true);
+        view.qualityBG = tag.Get<Box>();
+        var texture = Picture(null);
+        view.Texture = texture.Get<Image>();
+        var name = Styled.Body("").Named("Name").Height(22);
+        view.Name = name.Get<Label>();
+        var price = Row(Styled.Muted(Texts.Get("Price") ?? "").Grow(), PriceWidget(out view.price, Align.End).Width(140)).Height(20).Named("PriceLine");
+        view.PriceLine = price;
+        var salaryText = Styled.Muted("").Named("SalaryText");
+        var salaryTime = Styled.Figure("").Setup<Label>(l => l.Align = TextAlign.End).Named("SalaryTime");
+        (view.SalaryText, view.SalaryTime) = (salaryText.Get<Label>(), salaryTime.Get<Label>());
+        var employment = Node("Employment", catalogue.GetEmploymentIcon(kind) is { } icon
+            ? new Image { Picture = icon, PreserveAspect = true, HitTarget = false }
+            : new Icon { Kind = MaterialIconKind.AccountPlus, Color = Theme.Colors.Muted }).Grow();
+        var hire = Styled.Body(TranslateHelper.Buy).Setup<Label>(l => l.Align = TextAlign.Center).Named("Hire");
+        (view.Employment, view.icon) = (employment, hire);
+        var head = Row(Styled.Heading(Texts.Get(kind.ToString()) ?? kind.ToString()).Grow(), tag).Height(28);
+        var content = Column(texture.Grow(), name, price, Row(salaryText.Grow(), salaryTime.Width(140)).Height(20), employment, hire).Spacing(6).Grow();
+        return Styled.Card(head, content).Named(kind.ToString()).Add(new Button(), view);
     }
 
-    /// <summary>A kind's description and every catalogue level, the hired one marked with its time left.</summary>
-    public static Node Levels(StaffController controller, StaffAndBuildingDB catalogue, UserStaffData data, UserStaff.StaffType kind, int now, Action back)
+    /// <summary>The level row template: every part is drawn once, and <see cref="StaffRowTable.SetData"/> shows the ones that apply.</summary>
+    public static Node LevelRow(StaffController controller, StaffAndBuildingDB catalogue, StaffListViewCaller caller)
     {
-        var current = StaffHiring.CurrentStaffId(data.userStaff, kind);
-        var salaryTime = StaffTexts.SalaryTime(data.userStaff?.Userstaff, kind);
-        var rows = StaffHiring.Levels(data.staff, kind).Select(level => LevelRow(controller, catalogue, level, level.id == current, salaryTime, now));
-        var info = Styled.Card(Styled.Heading(Texts.Get(kind.ToString()) ?? kind.ToString()),
-                Picture(catalogue.GetEmploymentIcon(kind)).Height(120),
-                Styled.Paragraph(StaffTexts.GetInfoText(kind)).Named("StaffInfo").Grow())
-            .Named("StaffInfor").Width(300);
-        return Column(
-                Row(Buttons.IconButton(MaterialIconKind.ArrowLeft, back).Named("Back"), Styled.Title(Texts.Get(kind.ToString()) ?? "").Grow()).Spacing(8).Height(36),
-                Row(info, Column(rows).Spacing(6).Named(kind.ToString()).Grow()).Spacing(14).Grow())
-            .Padding(16).Spacing(12).Fill();
-    }
-
-    public static Node LevelRow(StaffController controller, StaffAndBuildingDB catalogue, BaseStaff level, bool employed, int salaryTime, int now)
-    {
-        var kind = StaffTexts.KindOf(level);
-        var abilities = StaffTexts.Abilities(level);
-        Node action = !employed
-            ? BusyButtonLayout.BusyButton("Buy", b => controller.Buy(level, b.HideLoading), out _).Named("BuyBotton")
-            : StaffTexts.CanFire(kind)
-                ? BusyButtonLayout.BusyButton("Fire", b => controller.Fire(level, b.HideLoading), out _, isOk: false)
-                    .Setup<Box>(b => b.Color = Theme.Colors.Danger).Named("FireBotton")
-                : Node("BuyOK", new Icon { Kind = MaterialIconKind.CheckCircle, Color = Theme.Colors.Action }).Size(30, 30);
+        var row = new StaffRowTable { staff_controller = controller, Catalogue = catalogue, Caller = caller };
+        var sprite = Node("Sprite", row.Sprite = new Box { CornerRadius = Theme.Corner.Row }).Width(6);
+        var texture = Picture(null).Size(54, 54);
+        row.Texture = texture.Get<Image>();
+        var tag = Styled.Tag("", Theme.Colors.Quiet).Named("Level");
+        row.Level = tag.GetInChildren<Label>(includeInactive: true);
+        row.LevelBack = tag.Get<Box>();
+        var name = Styled.Body("").Named("Name").Grow();
+        row.Name = name.Get<Label>();
+        var ability1 = Styled.Muted("").Named("AbilityDes1").Height(16);
+        var ability2 = Styled.Muted("").Named("AbilityDes2").Height(16);
+        (row.AbilityDes1, row.AbilityDes2) = (ability1.Get<Label>(), ability2.Get<Label>());
+        var salaryText = Styled.Muted(Texts.Get("EndOfContract") ?? "").Named("SalaryText");
+        var salaryTime = Styled.Figure("").Named("SalaryTime");
+        (row.SalaryText, row.SalaryTime) = (salaryText.Get<Label>(), salaryTime.Get<Label>());
+        var buy = BusyButtonLayout.BusyButton("Buy", row.Buy, out row.BuyBotton).Named("BuyBotton").Size(120, Theme.Space.ButtonHeight);
+        var fire = BusyButtonLayout.BusyButton("Fire", row.Fire, out row.FireBotton, isOk: false)
+            .Setup<Box>(b => b.Color = Theme.Colors.Danger).Named("FireBotton").Size(120, Theme.Space.ButtonHeight);
+        row.BuyOK = Node("BuyOK", new Icon { Kind = MaterialIconKind.CheckCircle, Color = Theme.Colors.Action }).Size(30, 30);
+        var background = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row };
+        row.RowBackground = background;
         return Row(
-                Node("Sprite", new Box { Color = level.LevelColor, CornerRadius = Theme.Corner.Row }).Width(6),
-                Picture(catalogue.GetStaff(level.GetType(), level.level)).Size(54, 54),
-                Column(Row(Styled.Tag(level.level ?? "", level.LevelColor).Named("Level"), Styled.Body(level.name ?? "").Named("Name").Grow()).Spacing(8).Height(24),
-                    abilities.Select((a, i) => Styled.Muted(a).Named("AbilityDes" + (i + 1)).Height(16))).Spacing(2).Grow(),
-                employed
-                    ? Column(Styled.Muted(Texts.Get("EndOfContract") ?? "").Named("SalaryText"), Styled.Figure(BuildingTexts.TimeLeft(salaryTime, now)).Named("SalaryTime")).Width(130)
-                    : Row(Price(level.fee_coin, level.fee_diamond).Width(100)).Width(130),
-                action.Width(130))
-            .Spacing(10).Padding(8).Named(level.level ?? "")
-            .Add(new Box { Color = employed ? Theme.Colors.Row.WithAlpha(0.6f) : Theme.Colors.Row, CornerRadius = Theme.Corner.Row })
+                sprite,
+                texture,
+                Column(Row(tag, name).Spacing(8).Height(24), ability1, ability2).Spacing(2).Grow(),
+                PriceWidget(out row.Price, Align.Start).Width(100),
+                Column(salaryText, salaryTime).Width(130),
+                Node("Action", buy.Pin(0.5f, 0.5f), fire.Pin(0.5f, 0.5f), row.BuyOK.Pin(0.5f, 0.5f)).Width(130))
+            .Spacing(10).Padding(8).Named("Row")
+            .Add(background, row)
             .Height(70);
     }
 }

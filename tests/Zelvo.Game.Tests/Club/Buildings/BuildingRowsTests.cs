@@ -9,6 +9,8 @@ namespace Zelvo.Game.Tests.Club.Buildings;
 [Collection(ClubTexts.Name)]
 public class BuildingRowsTests
 {
+    public BuildingRowsTests() => ClubTexts.Use(Zelvo.Core.Localization.GameLanguage.English);
+
     private static BuildingsController Controller(out UserBuildingData data, out List<string> asked)
     {
         var shown = BuildingFixture.Data();

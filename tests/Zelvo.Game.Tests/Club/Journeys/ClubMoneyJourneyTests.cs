@@ -56,12 +56,12 @@ public class ClubMoneyJourneyTests
             game.OpenMenu(MenuEntry.Contracts);
             var sponsors = game.Find(Pages + MenuEntry.Contracts);
             game.Until(() => sponsors.FindDeep("Halvorin")?.FindDeep("SignButton") is { ActiveInHierarchy: true }, 30, "the sponsor cards");
-            Assert.NotNull(sponsors.FindDeep("Ulmora")!.FindDeep("LockFace"));
+            Assert.True(sponsors.FindDeep("Ulmora")!.FindDeep("LockFace")!.ActiveInHierarchy);
             var coins = Coins(game);
             game.Click(sponsors.FindDeep("Halvorin")!.FindDeep("SignButton")!);
             Ok(game);
             Ok(game);
-            game.Until(() => sponsors.FindDeep("Halvorin")?.FindDeep("ExpireTime") != null, 30, "the stamp");
+            game.Until(() => sponsors.FindDeep("Halvorin")?.FindDeep("ExpireTime") is { ActiveInHierarchy: true }, 30, "the stamp");
             var prize = game.State!.mySponsors!.Sponsor!.sign_contract;
             Assert.Equal(coins + prize, Coins(game));
 

@@ -75,14 +75,14 @@ public class StadiumAndSponsorJourneyTests
             var sponsors = game.Find(Pages + MenuEntry.Contracts);
             game.Until(() => sponsors.FindDeep("Kestrin")?.FindDeep("SignButton") is { ActiveInHierarchy: true }, 30, "the sponsor cards");
             Assert.True(SponsorAlert(game).ActiveSelf);
-            Assert.NotNull(sponsors.FindDeep("Ulmora")!.FindDeep("LockFace"));
+            Assert.True(sponsors.FindDeep("Ulmora")!.FindDeep("LockFace")!.ActiveInHierarchy);
             game.Click(sponsors.FindDeep("Kestrin")!.FindDeep("SignButton")!);
             Ok(game);
             Ok(game);
-            game.Until(() => sponsors.FindDeep("Kestrin")?.FindDeep("ExpireTime") != null, 30, "the stamp");
+            game.Until(() => sponsors.FindDeep("Kestrin")?.FindDeep("ExpireTime") is { ActiveInHierarchy: true }, 30, "the stamp");
             var kestrin = sponsors.FindDeep("Kestrin")!;
             Assert.True(kestrin.FindDeep("Sign")!.ActiveInHierarchy);
-            Assert.Null(kestrin.FindDeep("SignButton"));
+            Assert.False(kestrin.FindDeep("SignButton")!.ActiveInHierarchy);
             // Signed just now: the whole period is left.
             var days = game.State!.sponsorList!.Single(s => s.id == (long)SponsorType.Kestrin).contract_period_day;
             Assert.StartsWith(days + " ", kestrin.FindDeep("ExpireTime")!.Get<Zelvo.Engine.Text.Label>()!.Text, StringComparison.Ordinal);

@@ -64,6 +64,34 @@ public class RenderProbeTests
         }
     }
 
+    [Theory]
+    [InlineData("/25")]
+    [InlineData("-3 (+2)")]
+    [InlineData("12:30")]
+    public void AFigureFixedLeftToRightDrawsTheSameInEitherInterface(string figure)
+    {
+        EngineDriver.LoadFonts();
+        var was = Fonts.RightToLeft;
+        byte[] Draw(bool rightToLeftInterface)
+        {
+            Fonts.RightToLeft = rightToLeftInterface;
+            var label = new Label { Text = figure, FontSize = 24, Weight = FontWeight.Bold, Color = Color.White, Align = TextAlign.Left, Direction = TextDirection.LeftToRight };
+            var pixels = Renderer.DrawOffscreen(Node("Figure", label).Size(200, 40), 200, 40, out var image);
+            image.Dispose();
+            return pixels;
+        }
+
+        try
+        {
+            // Neutral characters alone must not be turned around in a right-to-left interface ("/25" read "25/").
+            Assert.Equal(Draw(false), Draw(true));
+        }
+        finally
+        {
+            Fonts.RightToLeft = was;
+        }
+    }
+
     [Fact]
     public void AFarsiNameWithANonJoinerReadsTheSameInALeftToRightLabel()
     {

@@ -195,7 +195,10 @@ public class Label : Graphic, ILayoutSource
 
     private void AddRuns(TextBlock b, float size)
     {
-        var primary = fontFamily ?? (Fonts.RightToLeft ? Fonts.ArabicFamily : Fonts.LatinFamily);
+        // A label fixed left to right (figures, times) shapes its digits and signs in the Latin face: the Arabic face
+        // shapes a run of only neutral characters right to left, so "/2" would draw as "2/".
+        var arabicFirst = Fonts.RightToLeft && direction != TextDirection.LeftToRight;
+        var primary = fontFamily ?? (arabicFirst ? Fonts.ArabicFamily : Fonts.LatinFamily);
         if (text.Length == 0)
             return;
         var start = 0;

@@ -295,7 +295,7 @@ public sealed class SignInController : Component
             StoreAccount(email, password);
         else if (registerLabel != null)
             registerLabel.Text = reply.message ?? "";
-        PostLogin(reply.Successful);
+        PostLogin(reply.Successful, registered: true);
     }
 
     private static void StoreAccount(string user, string password)
@@ -306,7 +306,7 @@ public sealed class SignInController : Component
         info.SetLoginMethod(LoginMethod.NormalLogin);
     }
 
-    private void PostLogin(bool success)
+    private void PostLogin(bool success, bool registered = false)
     {
         if (!success)
         {
@@ -331,7 +331,10 @@ public sealed class SignInController : Component
         info.UserId = userId ?? info.UserId;
         info.Save();
         var callback = Callback;
-        if (callback != null)
+        // A registration names the club of this same account: it goes on in place (below), whoever asked for the panel.
+        if (registered)
+            Callback = null;
+        if (callback != null && !registered)
         {
             // Run once: a later registration must not run the start-up again.
             Callback = null;

@@ -36,40 +36,53 @@ public static class DetailsPages
         var stadium = data.Stadium?.Stadium;
         var type = Row(Icon(engine, MatchArt.TypeIcon(match.matchtype)), Line("DetailsMatchType", Texts.Get(match.matchtype ?? "") ?? match.matchtype ?? "").Grow()).Spacing(8).Height(28);
         var weather = Row(Icon(engine, match.weather ?? "sunny"), Line("DetailsWeather", Texts.Get(match.weather ?? "") ?? match.weather ?? "").Grow()).Spacing(8).Height(28);
-        var place = Line("DetailsStadium", (TranslateHelper.Stadium ?? "") + ": " + (data.Home?.User?.teamname ?? "")
-            + (stadium != null ? "  •  " + stadium.capacity.ToString("N0", CultureInfo.InvariantCulture) + " " + TranslateHelper.SeatingCapacity : ""));
+        // Name and capacity in cells of their own: a club name beside a figure would be reordered in Farsi.
+        var place = Row(Line("DetailsStadium", (TranslateHelper.Stadium ?? "") + ": " + (data.Home?.User?.teamname ?? "")).Named("StadiumName").Grow(),
+            Words(stadium != null ? stadium.capacity.ToString("N0", CultureInfo.InvariantCulture) + " " + TranslateHelper.SeatingCapacity : "", Theme.Type.Body, FontWeight.Medium, Theme.Colors.Text).Named("StadiumCapacity").Grow()).Spacing(16).Height(26);
         var possession = StatRow.Make("Possession", "Possession", out var row);
         row.LeftValue!.Text = match.homekeepball + "%";
         row.RightValue!.Text = match.awaykeepball + "%";
         (row.LeftProgress!.FillAmount, row.RightProgress!.FillAmount) = (match.homekeepball / 100f, match.awaykeepball / 100f);
         var timeline = played ? Timeline(engine, data) : null;
-        var button = played ? Buttons.PrimaryButton("DetailsReplay", replay, Material.Icons.MaterialIconKind.Play).Named("OnlineButton").Width(220) : null;
-        return Column(type, weather, place, possession, timeline, Spacer(), Row(Spacer(), button).Height(Theme.Space.ButtonHeight)).Named("Report").Spacing(10).Fill();
+        var button = played ? Buttons.PrimaryButton("DetailsReplay", replay, Material.Icons.MaterialIconKind.Play).Named("OnlineButton").Width(200) : null;
+        // The replay sits at the head of the page, leaving the height to the timeline's rows.
+        return Column(Row(type.Grow(), weather.Grow(), button).Spacing(16).Align(Align.Start, Align.Center).Height(Theme.Space.ButtonHeight), place, possession, timeline).Named("Report").Spacing(10).Fill();
     }
+
+    /// <summary>The width of the line the markers are laid along (the popup's inner width).</summary>
+    private const float TimelineWidth = 860;
+    private const float MarkerWidth = 96;
+    private const float MarkerHeight = 46;
 
     /// <summary>Goals, cards, treatments and injuries along the minutes; away events above the line, home below.</summary>
     private static Node Timeline(EngineContext engine, MatchIndexData data)
     {
         var events = data.Matchevent ?? [];
         var places = MatchDetailsRules.MarkerPlaces(events);
+        var above = events.Select(e => e.team_id == data.Away?.id).ToArray();
+        var lanes = MatchDetailsRules.MarkerLanes(places, above, TimelineWidth, MarkerWidth);
+        int Rows(bool side) => Enumerable.Range(0, events.Length).Where(i => above[i] == side).Select(i => lanes[i] + 1).DefaultIfEmpty(1).Max();
+        var (up, down) = (Rows(true), Rows(false));
+        var lineY = 4 + (up * MarkerHeight);
         // The line's pivot is its left end: markers are placed by their share of its width.
         var line = Node("ReportLine", new Box { Color = Theme.Colors.Muted.WithAlpha(0.5f), CornerRadius = 2, HitTarget = false });
-        line.Place(new(0, 0.5f), new(1, 0.5f), new(0, 0.5f), default, new(0, 4));
+        line.Place(new(0, 1), new(1, 1), new(0, 0.5f), new(0, -lineY), new(0, 4));
         var markers = Node("Markers").Fill().Free();
         for (var i = 0; i < events.Length; i++)
         {
             var e = events[i];
-            var above = e.team_id == data.Away?.id;
             var icon = e.type switch { "goal" => "Goal", "yellowcard" => "YellowCard", "redcard" => "RedCard", "treatment" => "Treatment", "injury" => "Injury", _ => null };
             var marker = Column(
-                    icon == null ? Gap(18) : Icon(engine, icon).Size(18, 18),
+                    icon == null ? Gap(16) : Icon(engine, icon).Size(16, 16),
                     Figure(e.time + "''", Theme.Type.Smallest).Setup<Label>(l => l.Align = TextAlign.Center).Named("Time").Height(14),
-                    Words(e.Userplayer?.name ?? "", Theme.Type.Smallest, FontWeight.Regular, Theme.Colors.Muted).Setup<Label>(l => l.Align = TextAlign.Center).Named("PlayerName").Height(14))
-                .Named(above ? "GameReportMarkerAbove" : "GameReportMarkerBelow").Align(Align.Center, Align.Stretch).Size(90, 50);
-            markers.Add(marker.Pin(places[i], above ? 1 : 0));
+                    Words(e.Userplayer?.name ?? "", Theme.Type.Smallest, FontWeight.Regular, Theme.Colors.Muted).Setup<Label>(l => { l.Align = TextAlign.Center; l.MaxLines = 1; l.MinFontSize = Theme.Type.Smallest - 2; }).Named("PlayerName").Height(14))
+                .Named(above[i] ? "GameReportMarkerAbove" : "GameReportMarkerBelow").Align(Align.Center, Align.Stretch).Size(MarkerWidth, MarkerHeight);
+            // Lanes step away from the line: the nearest row first.
+            var y = above[i] ? lineY - 4 - ((lanes[i] + 1) * MarkerHeight) : lineY + 4 + (lanes[i] * MarkerHeight);
+            markers.Add(marker.Place(new(places[i], 1), new(places[i], 1), new(places[i], 1), new(0, -y), marker.SizeDelta));
         }
 
-        return Node("Timeline", line, markers).KeepDirection().Height(120);
+        return Node("Timeline", line, markers).KeepDirection().Height(8 + ((up + down) * MarkerHeight));
     }
 
     /// <summary>Eight rows: score (with penalties), possession and the counts of the match's report.</summary>

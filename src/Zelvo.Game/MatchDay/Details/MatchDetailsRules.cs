@@ -58,6 +58,33 @@ public static class MatchDetailsRules
         return events.Select(e => e.time / span).ToArray();
     }
 
+    /// <summary>
+    /// The row each marker takes on its side of the line, 0 nearest: a marker goes to the first row where it clears
+    /// the one before it, so close events (two goals a few minutes apart) never write their names over each other.
+    /// A marker of width <paramref name="marker"/> at place p spans p × (line − marker) onwards.
+    /// </summary>
+    public static int[] MarkerLanes(float[] places, bool[] above, float line, float marker)
+    {
+        var lanes = new int[places.Length];
+        var ends = new[] { new List<float>(), new List<float>() };
+        foreach (var i in Enumerable.Range(0, places.Length).OrderBy(i => places[i]))
+        {
+            var rows = ends[above[i] ? 1 : 0];
+            var left = places[i] * (line - marker);
+            var lane = rows.FindIndex(end => end <= left);
+            if (lane < 0)
+            {
+                lane = rows.Count;
+                rows.Add(0);
+            }
+
+            rows[lane] = left + marker;
+            lanes[i] = lane;
+        }
+
+        return lanes;
+    }
+
     public sealed record Attendance(float Home, float Away, int Capacity, int Sold, float Fill);
 
     /// <summary>

@@ -63,9 +63,9 @@ public class MatchDetailsRulesTests
             },
         };
         var stats = MatchDetailsRules.Count(report);
-        Assert.Equal(new MatchDetailsRules.TeamStat(1, 1), stats.Foul);
-        Assert.Equal(new MatchDetailsRules.TeamStat(0, 1), stats.Corner);
-        Assert.Equal(new MatchDetailsRules.TeamStat(1, 0), stats.Out);
-        Assert.Equal(new MatchDetailsRules.TeamStat(0, 1), stats.YellowCard);
+        Assert.Equal(new TeamStat(1, 1), stats.Foul);
+        Assert.Equal(new TeamStat(0, 1), stats.Corner);
+        Assert.Equal(new TeamStat(1, 0), stats.Out);
+        Assert.Equal(new TeamStat(0, 1), stats.YellowCard);
     }
 }

@@ -7,15 +7,11 @@ namespace Zelvo.Game.MatchDay.Details;
 /// <summary>What the details popup shows of a match: its counts, its timeline and its stadium's figures.</summary>
 public static class MatchDetailsRules
 {
-    public readonly record struct TeamStat(int Home, int Away);
-
-    public sealed record ReportStats(TeamStat Out, TeamStat Foul, TeamStat Offside, TeamStat YellowCard, TeamStat RedCard, TeamStat Corner);
-
     /// <summary>
     /// Counts a report's events by side. A foul names the fouled side, so it counts for the other one; an event of
     /// any other kind without a side of 0 or 1 is not counted.
     /// </summary>
-    public static ReportStats Count(GameReportData? report)
+    public static MatchReportStats Count(GameReportData? report)
     {
         var counts = new Dictionary<ReportEvents, int[]>();
         foreach (var e in report?.liveReportData?.events?.SelectMany(s => s?.events ?? []) ?? [])
@@ -36,7 +32,7 @@ public static class MatchDetailsRules
         }
 
         TeamStat Of(ReportEvents k) => counts.TryGetValue(k, out var p) ? new TeamStat(p[0], p[1]) : default;
-        return new ReportStats(Of(ReportEvents.Out), Of(ReportEvents.Foul), Of(ReportEvents.Offside), Of(ReportEvents.Yellowcard), Of(ReportEvents.Redcard), Of(ReportEvents.Corner));
+        return new MatchReportStats(Of(ReportEvents.Out), Of(ReportEvents.Foul), Of(ReportEvents.Offside), Of(ReportEvents.Yellowcard), Of(ReportEvents.Redcard), Of(ReportEvents.Corner));
     }
 
     /// <summary>The score texts: goals, plus penalties when the away count of a shoot-out is known; none without goals.</summary>

@@ -34,11 +34,11 @@ public sealed class MatchIndexController : BaseController
     /// <summary>Opens the replay of the shown match: its id and whether it was played.</summary>
     public Action<long, bool>? OpenReplay;
 
-    /// <summary>Paints the popup's pages from a reply.</summary>
-    public event Action<MatchIndexData>? Painted;
+    /// <summary>The scroll views put back at their top whenever the popup is hidden.</summary>
+    public readonly List<Zelvo.Engine.Controls.ScrollView> resetableScrollRects = [];
 
-    /// <summary>The statistics of the shown match, once its report is in.</summary>
-    public event Action<long, GameReportData>? ReportArrived;
+    /// <summary>The popup has its own spinner; the page-switch overlay must not hold its views back.</summary>
+    public override Zelvo.Game.Shell.Framework.ILoading? Loading => null;
 
     public bool IsRequestingMatchIndex => isRequestingMatchIndex;
 
@@ -81,8 +81,7 @@ public sealed class MatchIndexController : BaseController
                 Spinner?.SetActive(false);
                 AnimePanel?.SetActive(true);
                 m_Response = reply;
-                Painted?.Invoke(data);
-                RequestReport(data);
+                InformAll<MatchIndexData>();
             }
             else
             {
@@ -97,29 +96,15 @@ public sealed class MatchIndexController : BaseController
     }
 
     /// <summary>Shows given records, for a match read from elsewhere (and the gallery).</summary>
-    public void Show(MatchIndexData data, GameReportData? report)
+    public void Show(MatchIndexData data)
     {
+        addType<MatchIndexData>("data");
         Node.SetActive(true);
         Spinner?.SetActive(false);
         AnimePanel?.SetActive(true);
         m_Response = new MatchIndexResponse { status = "success", data = data };
         index = data.Match?.id ?? index;
-        Painted?.Invoke(data);
-        if (report != null)
-            ReportArrived?.Invoke(index, report);
-    }
-
-    /// <summary>A played match's counts come from its report; a stale report is dropped.</summary>
-    private void RequestReport(MatchIndexData data)
-    {
-        if (data.Match is not { state: Match.Played } match)
-            return;
-        var id = match.id;
-        SendReport(new MatchesLiveReportFileRequest(id)).Done(reply =>
-        {
-            if (index == id && reply is GameReportResponse { Successful: true, data: { } report })
-                ReportArrived?.Invoke(id, report);
-        });
+        InformAll<MatchIndexData>();
     }
 
     private void TimedOut(long id)
@@ -144,6 +129,9 @@ public sealed class MatchIndexController : BaseController
     {
         requestTimeoutCoroutine?.Cancel();
         ClearRequestState();
+        Spinner?.SetActive(false);
+        foreach (var scroll in resetableScrollRects)
+            scroll.VerticalNormalizedPosition = 1;
     }
 
     public void ShowSavedReport()

@@ -34,10 +34,14 @@ public sealed class GameDetailsTacticView : MatchSidesView
         {
             if (MatchReportFormationView.Cell(player.placex ?? 0, player.placey ?? 0) is not { } i)
                 continue;
-            var cell = SquadCells.Cell().Pin(((i / 5) + 0.5f) / 8, ((i % 5) + 0.5f) / 5).Free();
-            cell.Find("Shirt")!.SetActive(true);
-            cell.Find("Shirt")!.Get<Image>()!.Picture = MatchArt.Sprite(Engine.Assets, shirt);
-            cell.Find("Number")!.Get<Label>()!.Text = player.shirtnumber.ToString(CultureInfo.InvariantCulture);
+            // The board is large: a full-size shirt with the number on it and the name under it.
+            var cell = Node("Cell",
+                    Node("Shirt", new Image { Picture = MatchArt.Sprite(Engine.Assets, shirt), PreserveAspect = true, HitTarget = false }).Size(40, 40).Pin(0.5f, 1f),
+                    Zelvo.Game.Toolkit.Styled.Figure(player.shirtnumber.ToString(CultureInfo.InvariantCulture), Zelvo.Game.Toolkit.Theme.Type.Caption)
+                        .Setup<Label>(l => { l.Align = TextAlign.Center; l.Color = Color.White; }).Named("Number").Size(40, 20).Pin(0.5f, 1f, 0, -12),
+                    Zelvo.Game.Toolkit.Styled.Words(player.name ?? "", Zelvo.Game.Toolkit.Theme.Type.Smallest, FontWeight.Medium, Color.White)
+                        .Setup<Label>(l => { l.Align = TextAlign.Center; l.MaxLines = 1; l.MinFontSize = Zelvo.Game.Toolkit.Theme.Type.Smallest - 2; }).Named("Name").Size(104, 16).Pin(0.5f, 0f))
+                .Size(104, 60).Pin(((i / 5) + 0.5f) / 8, ((i % 5) + 0.5f) / 5).Free();
             grid.Add(cell);
         }
     }

@@ -40,7 +40,7 @@ public static class MatchDetailsPopup
             .Named("AnimePanel").Padding(20).Spacing(8)
             .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, Shadow = 24, BorderColor = Theme.Colors.Line, BorderWidth = 1 })
             .Pin(0.5f, 0.5f).Size(900, 600);
-        (controller.AnimePanel, controller.Spinner) = (panel, spinner);
+        (controller.AnimePanel, controller.MyLoading) = (panel, spinner);
         var top = new GameDetailsTopBarView { controller = controller };
         var pages = new[]
         {

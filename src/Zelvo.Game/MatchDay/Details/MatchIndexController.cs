@@ -23,7 +23,8 @@ public sealed class MatchIndexController : BaseController
     public MatchIndexResponse? m_Response;
     public long index = 1;
     public Node? AnimePanel;
-    public Node? Spinner;
+    /// <summary>The popup's own spinner, shown in place of the panel while a request is out.</summary>
+    public Node? MyLoading;
 
     private TimedCall? requestTimeoutCoroutine;
 
@@ -58,7 +59,7 @@ public sealed class MatchIndexController : BaseController
         index = id;
         Node.SetActive(true);
         AnimePanel?.SetActive(false);
-        Spinner?.SetActive(true);
+        MyLoading?.SetActive(true);
         promise = Send(new MatchIndexRequest(id));
         requestTimeoutCoroutine?.Cancel();
         requestTimeoutCoroutine = Invoke(() => TimedOut(id), MatchIndexTimeoutSeconds);
@@ -78,7 +79,7 @@ public sealed class MatchIndexController : BaseController
         {
             if (reply is { Successful: true, data: { } data })
             {
-                Spinner?.SetActive(false);
+                MyLoading?.SetActive(false);
                 AnimePanel?.SetActive(true);
                 m_Response = reply;
                 InformAll<MatchIndexData>();
@@ -100,7 +101,7 @@ public sealed class MatchIndexController : BaseController
     {
         addType<MatchIndexData>("data");
         Node.SetActive(true);
-        Spinner?.SetActive(false);
+        MyLoading?.SetActive(false);
         AnimePanel?.SetActive(true);
         m_Response = new MatchIndexResponse { status = "success", data = data };
         index = data.Match?.id ?? index;
@@ -129,7 +130,7 @@ public sealed class MatchIndexController : BaseController
     {
         requestTimeoutCoroutine?.Cancel();
         ClearRequestState();
-        Spinner?.SetActive(false);
+        MyLoading?.SetActive(false);
         foreach (var scroll in resetableScrollRects)
             scroll.VerticalNormalizedPosition = 1;
     }

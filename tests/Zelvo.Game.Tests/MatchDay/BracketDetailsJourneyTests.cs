@@ -36,7 +36,7 @@ public class BracketDetailsJourneyTests
 
         game.Click(shootOut.Node);
         var popup = game.Scene.Root.FindDeep(MatchDetailsPopup.Name)!;
-        game.Until(() => popup.ActiveInHierarchy && popup.FindDeep("FullBar") != null, 30, "the shoot-out's details");
+        game.Until(() => popup.ActiveInHierarchy && popup.FindDeep("FullBar")!.ActiveInHierarchy, 30, "the shoot-out's details");
         Assert.Equal(($"{tie.goalshome} : {tie.goalsaway}", $"{tie.penaltieshome} : {tie.penaltiesaway}"), (Text(popup, "Scores"), Text(popup, "Penalty")));
         Assert.Equal(tie.goalshome, tie.goalsaway);
         game.Click(popup.FindDeep("Tab MatchTab_Statistics")!);
@@ -47,10 +47,10 @@ public class BracketDetailsJourneyTests
         game.Run(0.2);
         Assert.False(popup.ActiveInHierarchy);
         game.Click(coming.Node);
-        game.Until(() => popup.ActiveInHierarchy && popup.FindDeep("ShortBar") != null, 30, "the coming tie's details");
+        game.Until(() => popup.ActiveInHierarchy && popup.FindDeep("ShortBar")!.ActiveInHierarchy, 30, "the coming tie's details");
         Assert.Equal(("vs", ""), (Text(popup, "Scores"), Text(popup, "Penalty")));
-        Assert.Null(popup.FindDeep("FullBar"));
-        Assert.Null(popup.FindDeep("Tab MatchTab_Statistics"));
+        Assert.False(popup.FindDeep("FullBar")!.ActiveInHierarchy);
+        Assert.DoesNotContain(popup.GetAllInChildren<Zelvo.Engine.Controls.Toggle>(), t => t.Node.Name == "Tab MatchTab_Statistics");
         Assert.Equal((next.Home!.user!.teamname, next.Away!.user!.teamname), (Text(popup, "HomeName"), Text(popup, "AwayName")));
         // The coming match opens on its own first page, not on the statistics tab left open before.
         var pages = popup.FindDeep("Pages")!.Children;

@@ -50,7 +50,7 @@ public class MatchDetailsJourneyTests
         game.Click(card!.Node);
 
         var popup = game.Scene.Root.FindDeep(MatchDetailsPopup.Name)!;
-        game.Until(() => popup.ActiveInHierarchy && popup.FindDeep("FullBar") != null, 30, "the details of the played match");
+        game.Until(() => popup.ActiveInHierarchy && popup.FindDeep("FullBar")!.ActiveInHierarchy, 30, "the details of the played match");
         var (home, away) = game.Server.Inspect(w => (w.FindMatch(played.id)!.GoalsHome, w.FindMatch(played.id)!.GoalsAway));
         Assert.Equal($"{home} : {away}", popup.FindDeep("Scores")!.Get<Zelvo.Engine.Text.Label>()!.Text);
 

@@ -1,4 +1,6 @@
 using Zelvo.Core.Api.Common;
+using Zelvo.Core.Api.Facilities;
+using Zelvo.Core.Api.LiveReport;
 using Zelvo.Core.Api.Matches;
 using Zelvo.Core.Transport;
 using Zelvo.Engine.Scenes;
@@ -28,12 +30,13 @@ public class MatchDetailsPopupTests
         {
             Host = new ToolkitStage(engine => Node("Holder", MatchDetailsPopup.Build(engine, Controller, null)).Fill());
             Controller.Send = request => Replies.Count > 0 ? Replies.Dequeue() : Pending;
-            Controller.SendReport = _ => new ResponsePromise();
+            Controller.SendReport = request => Reports.TryGetValue(request.matchId, out var p) ? p : new ResponsePromise();
         }
 
         public MatchIndexController Controller { get; } = new();
         public ToolkitStage Host { get; }
         public Queue<ResponsePromise> Replies { get; } = new();
+        public Dictionary<long, ResponsePromise> Reports { get; } = [];
         public ResponsePromise Pending { get; } = new();
         public Node Popup => Host.Driver.FindNamed(MatchDetailsPopup.Name);
 
@@ -44,6 +47,18 @@ public class MatchDetailsPopupTests
             var promise = new ResponsePromise();
             promise.Resolve(reply);
             Replies.Enqueue(promise);
+        }
+
+        /// <summary>Opens a match's details and its tab on whichever bar the match shows.</summary>
+        public void Open(MatchIndexData data, string tab)
+        {
+            Controller.Close();
+            Answer(Success(data));
+            Controller.Request(data.Match!.id);
+            Host.Driver.Frames(2);
+            var bar = Popup.FindDeep("FullBar")!.ActiveSelf ? "FullBar" : "ShortBar";
+            Host.Driver.Click(Popup.FindDeep(bar)!.FindDeep("Tab " + tab)!);
+            Host.Driver.Frames(2);
         }
 
         public void Dispose() => Host.Dispose();
@@ -88,15 +103,84 @@ public class MatchDetailsPopupTests
         stage.Controller.Request(7);
         stage.Host.Driver.Frames(2);
         Assert.Equal(("2 : 2", "4 : 3"), (stage.Text("Scores"), stage.Text("Penalty")));
-        Assert.NotNull(stage.Popup.FindDeep("FullBar"));
+        Assert.True(stage.Popup.FindDeep("FullBar")!.ActiveSelf);
 
         stage.Controller.Close();
         stage.Answer(Success(Data(8, false, "North Rovers", "Stone Bay")));
         stage.Controller.Request(8);
         stage.Host.Driver.Frames(2);
         Assert.Equal(("vs", ""), (stage.Text("Scores"), stage.Text("Penalty")));
-        Assert.Null(stage.Popup.FindDeep("FullBar"));
-        Assert.NotNull(stage.Popup.FindDeep("ShortBar"));
+        Assert.False(stage.Popup.FindDeep("FullBar")!.ActiveSelf);
+        Assert.True(stage.Popup.FindDeep("ShortBar")!.ActiveSelf);
         Assert.Equal(("North Rovers", "Stone Bay"), (stage.Text("HomeName"), stage.Text("AwayName")));
+    }
+
+    [Fact]
+    public void A_coming_match_after_a_played_one_shows_no_attendance_or_income_of_the_first_but_its_own_levels()
+    {
+        using var stage = new Stage();
+        // The attendance above the capacity is logged.
+        stage.Host.Driver.AllowErrors = true;
+        var first = Data(7, true, "Red Lions", "Harbour City");
+        (first.Match!.homespectator, first.Match.awayspectator, first.Match.ticket_income) = (700, 600, 48000);
+        first.Stadium = new UserStadium { Stadium = new StadiumBuilding { capacity = 1000, level = "G" }, Seat = new SeatBuilding { number = 200, level = "D" } };
+        stage.Open(first, "DetailsTab_Stadium");
+        Assert.Equal(("610", "590", "1300", "100%", "48,000"), (stage.Text("HomeChairCount"), stage.Text("AwayChairCount"), stage.Text("SellTickets"), stage.Text("StadiumFillPercent"), stage.Text("IncomeFromTickets")));
+        Assert.Equal(("D", "-"), (stage.Text("PlatfromsLevel"), stage.Text("MuseumLevel")));
+        Assert.Equal(StadiumStatusView.NoPartColor, stage.Popup.FindDeep("MuseumLevelBadge")!.Get<Zelvo.Engine.Drawing.Box>()!.Color);
+
+        var next = Data(8, false, "North Rovers", "Stone Bay");
+        next.Stadium = new UserStadium { Stadium = new StadiumBuilding { capacity = 3000, level = "E" }, Museum = new MuseumBuilding { level = "B" } };
+        stage.Open(next, "DetailsTab_Stadium");
+        Assert.Equal(("-", "-", "-"), (stage.Text("HomeChairCount"), stage.Text("SellTickets"), stage.Text("IncomeFromTickets")));
+        Assert.Equal(("E", "-", "B"), (stage.Text("StadiumLevel"), stage.Text("PlatfromsLevel"), stage.Text("MuseumLevel")));
+    }
+
+    [Fact]
+    public void Statistics_show_the_score_at_once_and_drop_a_report_that_comes_for_the_match_before()
+    {
+        using var stage = new Stage();
+        var late = new ResponsePromise();
+        stage.Reports[7] = late;
+        stage.Open(Data(7, true, "Red Lions", "Harbour City"), "MatchTab_Statistics");
+        var score = stage.Popup.FindDeep("Score")!.Get<Zelvo.Game.MatchDay.Popups.StaticObject>()!;
+        // Goals 2 and 2 with a shoot-out of 4 and 3.
+        Assert.Equal(("6", "5"), (score.LeftValue!.Text, score.RightValue!.Text));
+        Assert.Equal((0.5f, 0.5f), (score.LeftProgress!.FillAmount, score.RightProgress!.FillAmount));
+
+        var corners = new ResponsePromise();
+        stage.Reports[9] = corners;
+        stage.Open(Data(9, true, "North Rovers", "Stone Bay"), "MatchTab_Statistics");
+        static GameReportResponse Corners(int n) => new()
+        {
+            status = "success",
+            data = new GameReportData { liveReportData = new LiveReportData { events = [new ReportEventSeries { events = [.. Enumerable.Repeat(new ReportEvent { type = (int)ReportEvents.Corner, team = TeamSide.Home }, n)] }] } },
+        };
+        corners.Resolve(Corners(2));
+        late.Resolve(Corners(5));
+        stage.Host.Driver.Frames(2);
+        var row = stage.Popup.FindDeep("Corner")!.Get<Zelvo.Game.MatchDay.Popups.StaticObject>()!;
+        Assert.Equal(("2", "0"), (row.LeftValue!.Text, row.RightValue!.Text));
+    }
+
+    [Theory]
+    [InlineData("subleague", "League2BW")]
+    [InlineData("knockout", "Tor2BW")]
+    [InlineData("friendly", "Friendly")]
+    public void The_report_page_names_its_type_icon_and_offers_a_replay_only_where_it_may(string type, string icon)
+    {
+        using var stage = new Stage();
+        var data = Data(7, true, "Red Lions", "Harbour City");
+        data.Match!.matchtype = type;
+        stage.Answer(Success(data));
+        stage.Controller.Request(7);
+        stage.Host.Driver.Frames(2);
+        var report = stage.Popup.GetAllInChildren<GameReportView>().Single();
+        Assert.Equal(icon, report.MatchTypeIcon!.Node.Name);
+        Assert.True(report.OnlineButton!.ActiveSelf);
+
+        report.HaveReplayIfAvailable = false;
+        report.OnObjectChange(data);
+        Assert.False(report.OnlineButton.ActiveSelf);
     }
 }

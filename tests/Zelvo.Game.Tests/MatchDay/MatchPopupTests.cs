@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zelvo.Core.Api.Common;
+using Zelvo.Core.Localization;
 using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.MatchDay.Popups;
@@ -149,7 +151,7 @@ public class MatchPopupTests
         var calls = new List<string>();
         pitch.PreMatch.Show(pitch.Now + 75, () => calls.Add("first"));
         pitch.Seconds(0.5);
-        Assert.Equal(Zelvo.Core.Time.DateTimeUtility.BeautifulDiff(75, true), pitch.PreMatch.TimerLabel!.Text);
+        Assert.Equal(Zelvo.Core.Time.DateTimeUtility.BeautifulDiff(75, true).Trim(), pitch.PreMatch.TimerLabel!.Text);
         Assert.Contains("15", pitch.PreMatch.TimerLabel.Text, StringComparison.Ordinal);
 
         // Shown again before its time: the earlier call still waits, beside the new one.
@@ -163,6 +165,46 @@ public class MatchPopupTests
         pitch.Seconds(2);
         Assert.False(pitch.PreMatch.Node.ActiveSelf);
         Assert.Equal(["first", "second"], calls);
+    }
+
+    /// <summary>The laid-out line read from left to right, each run's characters in the order they are drawn.</summary>
+    private static string Drawn(Label label)
+    {
+        var line = label.Layout().Lines[0];
+        var text = label.Text;
+        return string.Concat(line.Runs.OrderBy(r => r.XCoord).Select(r =>
+        {
+            var piece = text.Substring(r.Start, r.Length);
+            return r.Direction == Topten.RichTextKit.TextDirection.RTL ? new string(piece.Reverse().ToArray()) : piece;
+        }));
+    }
+
+    [Fact]
+    public void In_farsi_the_countdown_keeps_a_space_between_each_number_and_its_unit()
+    {
+        Fonts.RightToLeft = true;
+        LayoutPass.RightToLeft = true;
+        try
+        {
+            using var pitch = new Pitch();
+            Texts.SetLanguage(GameLanguage.Farsi);
+            pitch.PreMatch.Show(pitch.Now + 125, () => { });
+            pitch.Seconds(0.5);
+            var label = pitch.PreMatch.TimerLabel!;
+            Assert.Equal("2 " + TranslateHelper.Minutes + " 5 " + TranslateHelper.Seconds, label.Text);
+            // Read right to left: the seconds leftmost, each single digit between two spaces.
+            Assert.Equal(new string(label.Text.Reverse().ToArray()), Drawn(label));
+
+            // A signed figure still reads as written.
+            pitch.Extra.Show(4);
+            pitch.Seconds(0.5);
+            Assert.Equal("+4", Drawn(pitch.Extra.ExtraTimeLabel!));
+        }
+        finally
+        {
+            (Fonts.RightToLeft, LayoutPass.RightToLeft) = (false, false);
+            Texts.SetLanguage(GameLanguage.English);
+        }
     }
 
     [Fact]

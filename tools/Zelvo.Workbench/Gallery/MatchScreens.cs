@@ -180,7 +180,13 @@ public sealed class MatchScreens : IGallerySet
         var driver = new EngineDriver(engine => Zelvo.Engine.Building.Ui.Node("Root", new Zelvo.Engine.Drawing.Box { Color = Zelvo.Game.Toolkit.Theme.Colors.BackgroundBottom },
             Zelvo.Game.MatchDay.Details.MatchDetailsPopup.Build(engine, controller, null)).Fill());
         driver.Frames(2);
-        controller.Show(data, report);
+        controller.SendReport = _ =>
+        {
+            var promise = new Zelvo.Core.Transport.ResponsePromise();
+            promise.Resolve(new GameReportResponse { status = "success", data = report });
+            return promise;
+        };
+        controller.Show(data);
         driver.Frames(2);
         var toggles = controller.Node.FindDeep("FullBar")!.GetAllInChildren<Zelvo.Engine.Controls.Toggle>();
         toggles[tab].IsOn = true;

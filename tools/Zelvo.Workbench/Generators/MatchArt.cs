@@ -76,6 +76,9 @@ public static class MatchArt
         Event(set, "ReportGoal", s => Glyphs.Ball(s, 32, 32, 24));
         Event(set, "home", s => Shirt(s, "#E23B4E"));
         Event(set, "away", s => Shirt(s, "#2F7DE1"));
+        // The same shirts picked out: lighter cloth inside a white rim.
+        Event(set, "homeHighlight", s => Shirt(s, "#E23B4E", highlight: true));
+        Event(set, "awayHighlight", s => Shirt(s, "#2F7DE1", highlight: true));
         Event(set, "League2BW", s =>
         {
             s.Path("#FFFFFF", new D().M(14, 10).L(50, 10).L(50, 34).Q(50, 50, 32, 58).Q(14, 50, 14, 34).Z());
@@ -111,8 +114,14 @@ public static class MatchArt
     }
 
     /// <summary>A shirt seen from above, lit from the upper left.</summary>
-    private static void Shirt(Svg s, string color)
+    private static void Shirt(Svg s, string color, bool highlight = false)
     {
+        if (highlight)
+        {
+            s.Poly("#FFFFFF", (19, 4), (45, 4), (63, 20), (52, 35), (48, 33), (48, 60), (16, 60), (16, 33), (12, 35), (1, 20));
+            color = Tone.Shift(color, 0.2);
+        }
+
         s.Poly(Tone.Shift(color, -0.25), (20, 10), (44, 10), (60, 22), (52, 32), (46, 28), (46, 56), (18, 56), (18, 28), (12, 32), (4, 22));
         s.Poly(color, (20, 8), (44, 8), (58, 20), (50, 30), (44, 26), (44, 54), (20, 54), (20, 26), (14, 30), (6, 20));
         s.Poly(Tone.Shift(color, 0.3), (26, 8), (38, 8), (32, 16));

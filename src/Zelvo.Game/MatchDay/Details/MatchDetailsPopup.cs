@@ -40,83 +40,53 @@ public static class MatchDetailsPopup
             .Named("AnimePanel").Padding(20).Spacing(8)
             .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, Shadow = 24, BorderColor = Theme.Colors.Line, BorderWidth = 1 })
             .Pin(0.5f, 0.5f).Size(900, 600);
-        (controller.AnimePanel, controller.Spinner) = (panel, spinner);
-        var shownTab = 0;
-        GameReportData? report = null;
-        MatchIndexData? data = null;
-        void Paint()
+        (controller.AnimePanel, controller.MyLoading) = (panel, spinner);
+        var top = new GameDetailsTopBarView { controller = controller };
+        var pages = new[]
         {
-            foreach (var child in body.Children.ToArray())
-                child.Scene?.Destroy(child);
-            if (data == null)
-                return;
-            var played = data.Match?.state == Match.Played;
-            var keys = played ? FullTabs : FullTabs.Where(k => k != "MatchTab_Statistics").ToArray();
-            shownTab = Math.Min(shownTab, keys.Length - 1);
-            var strip = Tabs.TabStrip(keys, out var toggles, shownTab).Named(played ? "FullBar" : "ShortBar");
-            var pages = keys.Select(k => Page(engine, k, data, report, openPlayer, controller)).ToArray();
+            DetailsPages.Report(engine, controller),
+            DetailsPages.Statistics(controller),
+            DetailsPages.LineUps(controller),
+            DetailsPages.Players(controller, openPlayer),
+            DetailsPages.Stadium(controller),
+        };
+        foreach (var page in pages)
+            page.SetActive(false);
+        (top.gameReportPage, top.detailsPage, top.tacticPage, top.playersPage, top.stadiumPage) = (pages[0], pages[1], pages[2], pages[3], pages[4]);
+        // Both bars show the same pages; the short one, for a match not yet played, has no statistics.
+        Node Bar(string name, int[] shown)
+        {
+            var strip = Tabs.TabStrip(shown.Select(i => FullTabs[i]).ToArray(), out var toggles).Named(name);
             for (var i = 0; i < toggles.Length; i++)
             {
-                var at = i;
-                pages[i].SetActive(i == shownTab);
-                toggles[i].OnValueChanged.Listen(on =>
-                {
-                    pages[at].SetActive(on);
-                    if (on)
-                        shownTab = at;
-                });
+                var page = pages[shown[i]];
+                toggles[i].OnValueChanged.Wire(on => page.SetActive(on));
             }
 
-            body.Add(TopBar(data), strip, Stack(pages).Named("Pages").Grow());
-            foreach (var logo in body.GetAllInChildren<Emblems.ClubLogo>(true))
-                logo.Show(logo.Node.Name.StartsWith("Home", StringComparison.Ordinal) ? data.Home?.user_id ?? 0 : data.Away?.user_id ?? 0);
+            strip.Add(new GameDetailToggleController { toggles = [.. toggles], selectedTextColor = Theme.Colors.Text, normalTextColor = Theme.Colors.Muted });
+            return strip.Hidden();
         }
 
-        controller.Painted += d =>
-        {
-            if (!ReferenceEquals(d, data))
-                (shownTab, report) = (0, null);
-            data = d;
-            Paint();
-        };
-        controller.ReportArrived += (id, r) =>
-        {
-            if (data?.Match?.id != id)
-                return;
-            report = r;
-            Paint();
-        };
+        top.fullPanel = Bar("FullBar", [0, 1, 2, 3, 4]);
+        top.shortPanel = Bar("ShortBar", [0, 2, 3, 4]);
+        body.Add(TopBar(top), Stack(top.fullPanel, top.shortPanel).Height(Theme.Space.ButtonHeight), Stack(pages).Named("Pages").Grow());
         return Node(Name, controller, back, panel, spinner).Fill().Hidden();
     }
 
-    private static Node TopBar(MatchIndexData data)
+    private static Node TopBar(GameDetailsTopBarView view)
     {
-        var match = data.Match;
-        var played = match?.state == Match.Played;
-        var score = played && match != null ? string.Format(CultureInfo.InvariantCulture, "{0} : {1}", match.goalshome, match.goalsaway) : "vs";
-        var penalty = played && match is { endtype: not "normal" } ? string.Format(CultureInfo.InvariantCulture, "{0} : {1}", match.penaltieshome, match.penaltiesaway) : "";
-        var kickOff = DateTimeUtility.UnixTimeStampToDateTime(match?.matchtime ?? 0);
-        var date = kickOff.ToString("HH:mm  yyyy/MM/dd", CultureInfo.InvariantCulture);
-        Node Side(string name, MatchTeamData? team, TextAlign align) => Column(
-                MatchParts.Logo(name + "Logo", 56, out _),
-                Words(team?.User?.teamname ?? team?.name ?? "", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => { l.Align = align; l.MaxLines = 1; }).Named(name + "Name"))
+        Node Side(string name, out Label label, out Emblems.ClubLogo logo) => Column(
+                MatchParts.Logo(name + "Logo", 56, out logo),
+                Words("", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => { l.Align = TextAlign.Center; l.MaxLines = 1; }).Named(name + "Name").Out(out label))
             .Align(Align.Center, Align.Stretch).Spacing(4).Width(260);
-        var home = Side("Home", data.Home, TextAlign.Center);
-        var away = Side("Away", data.Away, TextAlign.Center);
+        var home = Side("Home", out var homeName, out var homeLogo);
+        var away = Side("Away", out var awayName, out var awayLogo);
         var centre = Column(
-                Figure(score, Theme.Type.Score).Setup<Label>(l => l.Align = TextAlign.Center).Named("Scores").Height(46),
-                Figure(penalty, Theme.Type.Caption).Setup<Label>(l => { l.Align = TextAlign.Center; l.Color = Theme.Colors.Coin; }).Named("Penalty").Height(18),
-                Figure(date, Theme.Type.Caption).Setup<Label>(l => { l.Align = TextAlign.Center; l.Color = Theme.Colors.Muted; }).Named("Time").Height(18))
+                Figure("", Theme.Type.Score).Setup<Label>(l => l.Align = TextAlign.Center).Named("Scores").Out(out Label scores).Height(46),
+                Figure("", Theme.Type.Caption).Setup<Label>(l => { l.Align = TextAlign.Center; l.Color = Theme.Colors.Coin; }).Named("Penalty").Out(out Label penalty).Height(18),
+                Figure("", Theme.Type.Caption).Setup<Label>(l => { l.Align = TextAlign.Center; l.Color = Theme.Colors.Muted; }).Named("Time").Out(out Label time).Height(18))
             .Grow();
-        return Row(home, centre, away).Named("TopBar").KeepDirection().Align(Align.Start, Align.Center).Height(100);
+        (view.HomeTeamName, view.AwayTeamName, view.HomeTeamLogo, view.AwayTeamLogo, view.Scores, view.Penalty, view.Time) = (homeName, awayName, homeLogo, awayLogo, scores, penalty, time);
+        return Row(home, centre, away).Named("TopBar").Add(view).KeepDirection().Align(Align.Start, Align.Center).Height(100);
     }
-
-    private static Node Page(EngineContext engine, string key, MatchIndexData data, GameReportData? report, Action<UserPlayer>? openPlayer, MatchIndexController controller) => key switch
-    {
-        "DetailsTab_Report" => DetailsPages.Report(engine, data, controller.ShowSavedReport),
-        "MatchTab_Statistics" => DetailsPages.Statistics(data, report),
-        "DetailsTab_Lineups" => DetailsPages.LineUps(engine, data),
-        "DetailsTab_Players" => DetailsPages.Players(data, openPlayer),
-        _ => DetailsPages.Stadium(engine, data),
-    };
 }

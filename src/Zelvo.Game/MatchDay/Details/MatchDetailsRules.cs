@@ -7,15 +7,11 @@ namespace Zelvo.Game.MatchDay.Details;
 /// <summary>What the details popup shows of a match: its counts, its timeline and its stadium's figures.</summary>
 public static class MatchDetailsRules
 {
-    public readonly record struct TeamStat(int Home, int Away);
-
-    public sealed record ReportStats(TeamStat Out, TeamStat Foul, TeamStat Offside, TeamStat YellowCard, TeamStat RedCard, TeamStat Corner);
-
     /// <summary>
     /// Counts a report's events by side. A foul names the fouled side, so it counts for the other one; an event of
     /// any other kind without a side of 0 or 1 is not counted.
     /// </summary>
-    public static ReportStats Count(GameReportData? report)
+    public static MatchReportStats Count(GameReportData? report)
     {
         var counts = new Dictionary<ReportEvents, int[]>();
         foreach (var e in report?.liveReportData?.events?.SelectMany(s => s?.events ?? []) ?? [])
@@ -36,7 +32,7 @@ public static class MatchDetailsRules
         }
 
         TeamStat Of(ReportEvents k) => counts.TryGetValue(k, out var p) ? new TeamStat(p[0], p[1]) : default;
-        return new ReportStats(Of(ReportEvents.Out), Of(ReportEvents.Foul), Of(ReportEvents.Offside), Of(ReportEvents.Yellowcard), Of(ReportEvents.Redcard), Of(ReportEvents.Corner));
+        return new MatchReportStats(Of(ReportEvents.Out), Of(ReportEvents.Foul), Of(ReportEvents.Offside), Of(ReportEvents.Yellowcard), Of(ReportEvents.Redcard), Of(ReportEvents.Corner));
     }
 
     /// <summary>The score texts: goals, plus penalties when the away count of a shoot-out is known; none without goals.</summary>
@@ -56,6 +52,33 @@ public static class MatchDetailsRules
             return [];
         var span = (float)Math.Max(90, events[^1].time);
         return events.Select(e => e.time / span).ToArray();
+    }
+
+    /// <summary>
+    /// The row each marker takes on its side of the line, 0 nearest: a marker goes to the first row where it clears
+    /// the one before it, so close events (two goals a few minutes apart) never write their names over each other.
+    /// A marker of width <paramref name="marker"/> at place p spans p × (line − marker) onwards.
+    /// </summary>
+    public static int[] MarkerLanes(float[] places, bool[] above, float line, float marker)
+    {
+        var lanes = new int[places.Length];
+        var ends = new[] { new List<float>(), new List<float>() };
+        foreach (var i in Enumerable.Range(0, places.Length).OrderBy(i => places[i]))
+        {
+            var rows = ends[above[i] ? 1 : 0];
+            var left = places[i] * (line - marker);
+            var lane = rows.FindIndex(end => end <= left);
+            if (lane < 0)
+            {
+                lane = rows.Count;
+                rows.Add(0);
+            }
+
+            rows[lane] = left + marker;
+            lanes[i] = lane;
+        }
+
+        return lanes;
     }
 
     public sealed record Attendance(float Home, float Away, int Capacity, int Sold, float Fill);

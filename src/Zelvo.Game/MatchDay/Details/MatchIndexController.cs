@@ -23,7 +23,8 @@ public sealed class MatchIndexController : BaseController
     public MatchIndexResponse? m_Response;
     public long index = 1;
     public Node? AnimePanel;
-    public Node? Spinner;
+    /// <summary>The popup's own spinner, shown in place of the panel while a request is out.</summary>
+    public Node? MyLoading;
 
     private TimedCall? requestTimeoutCoroutine;
 
@@ -34,11 +35,11 @@ public sealed class MatchIndexController : BaseController
     /// <summary>Opens the replay of the shown match: its id and whether it was played.</summary>
     public Action<long, bool>? OpenReplay;
 
-    /// <summary>Paints the popup's pages from a reply.</summary>
-    public event Action<MatchIndexData>? Painted;
+    /// <summary>The scroll views put back at their top whenever the popup is hidden.</summary>
+    public readonly List<Zelvo.Engine.Controls.ScrollView> resetableScrollRects = [];
 
-    /// <summary>The statistics of the shown match, once its report is in.</summary>
-    public event Action<long, GameReportData>? ReportArrived;
+    /// <summary>The popup has its own spinner; the page-switch overlay must not hold its views back.</summary>
+    public override Zelvo.Game.Shell.Framework.ILoading? Loading => null;
 
     public bool IsRequestingMatchIndex => isRequestingMatchIndex;
 
@@ -58,7 +59,7 @@ public sealed class MatchIndexController : BaseController
         index = id;
         Node.SetActive(true);
         AnimePanel?.SetActive(false);
-        Spinner?.SetActive(true);
+        MyLoading?.SetActive(true);
         promise = Send(new MatchIndexRequest(id));
         requestTimeoutCoroutine?.Cancel();
         requestTimeoutCoroutine = Invoke(() => TimedOut(id), MatchIndexTimeoutSeconds);
@@ -78,11 +79,10 @@ public sealed class MatchIndexController : BaseController
         {
             if (reply is { Successful: true, data: { } data })
             {
-                Spinner?.SetActive(false);
+                MyLoading?.SetActive(false);
                 AnimePanel?.SetActive(true);
                 m_Response = reply;
-                Painted?.Invoke(data);
-                RequestReport(data);
+                InformAll<MatchIndexData>();
             }
             else
             {
@@ -97,29 +97,15 @@ public sealed class MatchIndexController : BaseController
     }
 
     /// <summary>Shows given records, for a match read from elsewhere (and the gallery).</summary>
-    public void Show(MatchIndexData data, GameReportData? report)
+    public void Show(MatchIndexData data)
     {
+        addType<MatchIndexData>("data");
         Node.SetActive(true);
-        Spinner?.SetActive(false);
+        MyLoading?.SetActive(false);
         AnimePanel?.SetActive(true);
         m_Response = new MatchIndexResponse { status = "success", data = data };
         index = data.Match?.id ?? index;
-        Painted?.Invoke(data);
-        if (report != null)
-            ReportArrived?.Invoke(index, report);
-    }
-
-    /// <summary>A played match's counts come from its report; a stale report is dropped.</summary>
-    private void RequestReport(MatchIndexData data)
-    {
-        if (data.Match is not { state: Match.Played } match)
-            return;
-        var id = match.id;
-        SendReport(new MatchesLiveReportFileRequest(id)).Done(reply =>
-        {
-            if (index == id && reply is GameReportResponse { Successful: true, data: { } report })
-                ReportArrived?.Invoke(id, report);
-        });
+        InformAll<MatchIndexData>();
     }
 
     private void TimedOut(long id)
@@ -144,6 +130,9 @@ public sealed class MatchIndexController : BaseController
     {
         requestTimeoutCoroutine?.Cancel();
         ClearRequestState();
+        MyLoading?.SetActive(false);
+        foreach (var scroll in resetableScrollRects)
+            scroll.VerticalNormalizedPosition = 1;
     }
 
     public void ShowSavedReport()

@@ -170,15 +170,16 @@ public static class LiveMatchPage
         return Node("BallBar", prog, slider, track).Bottom(32, 10).Free();
     }
 
-    /// <summary>A shirt disc with the number and the name above; home red, away blue as in the pitch art.</summary>
+    /// <summary>A shirt seen from above with the number on it and the name above; home red, away blue.</summary>
     private static Node PlayerFigure(int side, Node ball)
     {
-        var number = Figure("", Theme.Type.Smallest).Setup<Label>(l => { l.Align = TextAlign.Center; l.Color = Color.White; }).Named("Number").Out(out Label numberLabel).Fill();
+        var number = Figure("", Theme.Type.Smallest - 1).Setup<Label>(l => { l.Align = TextAlign.Center; l.Color = Color.White; }).Named("Number").Out(out Label numberLabel).Fill(new Padding(0, 4, 0, 0));
         var name = Words("", Theme.Type.Smallest, FontWeight.Bold, Color.White).Setup<Label>(l => l.Align = TextAlign.Center).Named("Name").Out(out Label nameLabel)
-            .Size(120, 16).Pin(0.5f, 1, 0, 14).Free();
-        var body = Node("Body", new Box { Color = side == 0 ? PitchColors.Home : PitchColors.Away, CornerRadius = 11, BorderColor = Color.White, BorderWidth = 2, Shadow = 3, HitTarget = false }).Fill();
+            .Size(120, 16).Pin(0.5f, 1, 0, 16).Free();
+        var body = Node("Body", new Image { PreserveAspect = true, HitTarget = false }).Fill();
         var view = new MurkelPlayerView { NameLabel = nameLabel, NumberLabel = numberLabel, Body = body, BallTransform = ball };
-        return Node(side == 0 ? "Home" : "Away", view, body, number, name).Size(22, 22).Pin(0, 0).Free();
+        var shirt = new PlayerView { playerTeam = side == 0 ? PlayerTeam.Home : PlayerTeam.Away };
+        return Node(side == 0 ? "Home" : "Away", view, shirt, body, number, name).Size(28, 28).Pin(0, 0).Free();
     }
 
     private static Node EventsPage(MatchDetailUI list)

@@ -46,7 +46,8 @@ public static class MatchPanels
     public static Node PreMatch(out PreMatchPopup popup)
     {
         popup = new PreMatchPopup { SlideOffset = Vector3.Zero };
-        var timer = Figure("", Theme.Type.Title).Setup<Label>(l => { l.Align = TextAlign.Center; l.Color = Theme.Colors.Action; }).Named("Timer").Out(out Label label).Height(34);
+        // Words, not a figure: the time left reads with its units in the language's direction ("2 دقیقه 5 ثانیه").
+        var timer = Words("", Theme.Type.Title, FontWeight.Bold, Theme.Colors.Action).Setup<Label>(l => l.Align = TextAlign.Center).Named("Timer").Out(out Label label).Height(34);
         popup.TimerLabel = label;
         return Popup("PreMatchPopup", popup, 280, 96, Localized("KickOffIn", Theme.Type.Body, FontWeight.Medium, Theme.Colors.Text).Height(24), timer)
             .Pin(0.5f, 0.5f).Free();

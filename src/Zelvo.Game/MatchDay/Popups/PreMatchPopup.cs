@@ -47,7 +47,7 @@ public sealed class PreMatchPopup : MatchPopup
         if (_startTime > now)
         {
             if (TimerLabel != null)
-                TimerLabel.Text = DateTimeUtility.BeautifulDiff((int)Math.Ceiling(_startTime - now), true);
+                TimerLabel.Text = DateTimeUtility.BeautifulDiff((int)Math.Ceiling(_startTime - now), true).Trim();
             return;
         }
 

@@ -93,7 +93,7 @@ public static class StadiumScene
         Pin(minute, new Vector2(0, -6), new Vector2(56, 36));
         var extraDigit = Digit("ExtraMinDigit", 18, Theme.Colors.Text).Out(out Label extraLabel);
         var popup = new ExtraTimePopup { ExtraTimeLabel = extraLabel, SlideOffset = Vector3.Zero };
-        var plus = Digit("Plus", 18, Theme.Colors.Text);
+        var plus = Digit("Plus", 18, Theme.Colors.Text).Setup<Label>(l => l.Text = "+");
         Pin(plus, new Vector2(-13, 0), new Vector2(16, 24));
         Pin(extraDigit, new Vector2(7, 0), new Vector2(26, 24));
         var extra = Node("ExtraMinPopup", new Box { Color = Theme.Colors.Danger, CornerRadius = 6 }, new Group(), popup, plus, extraDigit);

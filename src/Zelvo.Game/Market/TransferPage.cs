@@ -1,4 +1,3 @@
-using System.Globalization;
 using Material.Icons;
 using Zelvo.Core.Api.Facilities;
 using Zelvo.Core.Api.Transfer;
@@ -8,6 +7,7 @@ using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
+using Zelvo.Game.Club.Buildings;
 using Zelvo.Game.Club.Catalogue;
 using Zelvo.Game.Club.Staff;
 using Zelvo.Game.Market.Auctions;
@@ -76,16 +76,12 @@ public static class TransferPage
         var remaining = Remaining(out var remainingView);
         auctions.Changed += remainingView.OnObjectChange;
         var manager = ManagerCard(catalogue, out var managerCard);
-        var office = Compact("OfficeCard", MaterialIconKind.OfficeBuilding, out var officePicture, out var officeName, out var officeLine);
+        var office = SimpleBuildingCard.Build(UserBuilding.Type.Transferbuilding, "BuildingCardTax", "", catalogue, out var officeCard).Named("OfficeCard");
         transfers.Changed += data =>
         {
             managerCard.Repaint(data.transfermanager);
-            var building = data.transferbuildingInfo;
-            officeName.Text = building == null ? Texts.Get("NoTransferOffice") ?? "" : (Texts.Get("TransferOffice") ?? "") + " " + building.level;
-            // The heading names the office; the line says what it costs a sale, in the reader's language.
-            officeLine.Text = building == null ? "" : (Texts.Get("Tax") ?? "Tax") + ": " + building.transfer_tax.ToString(CultureInfo.InvariantCulture) + "%";
-            officePicture.Picture = building == null ? null : Safe(() => catalogue?.GetBuilding(UserBuilding.Type.Transferbuilding, building.level));
-            officePicture.Node.Parent?.Find("Fallback")?.SetActive(officePicture.Picture == null);
+            if (data.transferbuildingInfo != null)
+                officeCard.OnObjectChange(data.transferbuildingInfo);
         };
         // A bid refused for want of transfers leads to the staff screen on the transfer manager.
         var root = Node(PageName);
@@ -97,18 +93,6 @@ public static class TransferPage
         var header = Row(remaining.Width(300), manager.Grow(), office.Grow()).Spacing(12).Height(76).Named("Header");
         var body = Column(header, strip, Stack(pages).Named("TabPages").Grow()).Padding(16).Spacing(12).Fill();
         return root.Add(Styled.PageBackground(), body, popup).Fill();
-    }
-
-    private static Zelvo.Engine.Resources.Picture? Safe(Func<Zelvo.Engine.Resources.Picture?> picture)
-    {
-        try
-        {
-            return picture();
-        }
-        catch (MissingPictureException)
-        {
-            return null;
-        }
     }
 
     private static Node Remaining(out RemainingTransferUI view)

@@ -30,6 +30,12 @@ public sealed class TrainingScreens : IGallerySet
         Languages.Apply(language);
         var stage = new SquadStage(_ => TrainingLayout.Build(), language.ToString());
         stage.Run(1);
+        // The stage signs in without the start-up's data: the club's buildings come from the samples, and the
+        // training ground's card is shown again to read them.
+        stage.State.myBuildings = ClubSamples.Buildings().userBuilding;
+        var ground = stage.Driver.FindNamed("SimpleBuilding Trainingground");
+        ground.SetActive(false);
+        ground.SetActive(true);
         act(stage);
         stage.Run(1.5);
         return stage.Driver;

@@ -56,6 +56,8 @@ public static partial class BuildingsPage
         }
 
         var views = Tabs.TabStrip(["BuildingsCardsView", "BuildingsMapView"], out var viewToggles, onMap ? 1 : 0).Named("Views").Width(320);
+        // The switch keeps its width at the reading start; a column would stretch it across the page.
+        var viewsLine = Row(views, Spacer()).Height(Theme.Space.ButtonHeight).Named("ViewsLine");
         viewToggles[1].OnValueChanged.Listen(on =>
         {
             onMap = on;
@@ -63,7 +65,7 @@ public static partial class BuildingsPage
         });
         var overview = Column(
                 Row(Styled.Title(Texts.Get("Buildings") ?? "").Grow(), Total(controller).Width(360)).Height(36),
-                views,
+                viewsLine,
                 Stack(location, firstList).Grow())
             .Spacing(12).Named("Overview").Grow();
 
@@ -105,12 +107,12 @@ public static partial class BuildingsPage
             .Size(28, 24);
         var price = Row(Node("Icon", view.Price.priceSprite = new Image { PreserveAspect = true, HitTarget = false }).Size(18, 18),
                 Styled.Figure("").Out<Label>(out view.Price.priceLable).Grow())
-            .Spacing(4).Named("MaintenancePrice").Add(view.Price).Width(140);
+            .Spacing(4).KeepDirection().Named("MaintenancePrice").Add(view.Price).Width(140);
         var head = Row(Styled.Heading(Texts.Get(kind.ToString()) ?? kind.ToString()).Grow(), Node("LevelHolder", tag).Size(28, 24)).Height(28);
         var texture = Node("Texture", view.Texture = new Image { PreserveAspect = true, HitTarget = false }).Grow();
         var lines = Column(
                 Row(Styled.Muted(Texts.Get("Upkeep") ?? "").Out<Label>(out view.MaintenanceText).Grow(), price).Height(20),
-                Row(Styled.Muted(Texts.Get("NextFee") ?? "").Grow(), Styled.Figure("").Out<Label>(out view.MaintenanceTime).Named("MaintenanceTime")
+                Row(Styled.Muted(Texts.Get("NextFee") ?? "").Grow(), Styled.Words("", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Out<Label>(out view.MaintenanceTime).Named("MaintenanceTime")
                     .Setup<Label>(l => l.Align = TextAlign.End).Width(140)).Height(20).Named("Due"))
             .Spacing(6).Named("Lines");
         var icon = Node("Slot", Node("Icon", new Icon { Kind = MaterialIconKind.Plus, Color = Theme.Colors.Muted }).Size(56, 56).Pin(0.5f, 0.5f)).Grow();
@@ -124,7 +126,7 @@ public static partial class BuildingsPage
     {
         var total = new BuildingTotalPriceCalculator { Controller = controller };
         Node Money(string name, string currency, out Label label) =>
-            Row(Node("Icon", new CurrencyPicture { Currency = currency }).Size(18, 18), Styled.Figure("").Out(out label).Width(90)).Spacing(4).Named(name).Width(112);
+            Row(Node("Icon", new CurrencyPicture { Currency = currency }).Size(18, 18), Styled.Figure("").Out(out label).Width(90)).Spacing(4).KeepDirection().Named(name).Width(112);
         var coins = Money("Coins", "coin", out var coinLabel);
         var diamonds = Money("Diamonds", "diamond", out var diamondLabel);
         (total.TotalCoinLabel, total.TotalDiamondLabel) = (coinLabel, diamondLabel);

@@ -1,9 +1,11 @@
+using Zelvo.Core.Api.Facilities;
 using Zelvo.Core.Localization;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
+using Zelvo.Game.Club.Buildings;
 using Zelvo.Game.Toolkit;
 using Zelvo.Game.Toolkit.Loading;
 using static Zelvo.Engine.Building.Ui;
@@ -30,6 +32,8 @@ public static partial class TrainingLayout
                         resultNode.Hidden())
                     .Named("QuickList").GrowX(),
                 Card("Train",
+                        // The ground's level sets the minutes a day this card spends.
+                        SimpleBuildingCard.Build(UserBuilding.Type.Trainingground, "BuildingCardTrainTime").Height(72),
                         Row(Caption("TrainSelected").GrowX(), Styled.Figure("0", Theme.Type.Title).Named("Selected").Out<Label>(out quick.playersselectedLabel))
                             .Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center).Height(32),
                         Row(Caption("TrainCovered").GrowX(), Styled.Figure("/0", Theme.Type.Title).Named("MaxTrainablePlayers").Out<Label>(out time.MaxTrainablePlayers))

@@ -1,4 +1,6 @@
+using Zelvo.Core.Localization;
 using Zelvo.Core.Storage;
+using Zelvo.Engine.Text;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Navigation;
 using Zelvo.Game.Shell.Settings;
@@ -82,6 +84,59 @@ public class SignInPanelTests
             game.PassStartUp();
             Assert.False(game.IsShown(Panel));
             Assert.Equal(LoginMethod.Annonimous, UserInfo.Instance.FirstLoginMethod);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void AGuestWhoseRegistrationIsRefusedStaysAGuestAndAForgottenPasswordIsAskedOnlyForAnAccount()
+    {
+        const string register = Panel + "/Card/Register Form";
+        const string login = Panel + "/Card/Login Form";
+        var game = new GameDriver();
+        try
+        {
+            game.PassStartUp();
+            var club = game.State!.me!.id;
+            UiPanelNavigator.Instance!.Open(PanelId.SignIn);
+            game.Run(0.2);
+            game.Driver.AllowErrors = true;
+
+            // The demo manager's address is taken: the server's message shows and the guest keeps the club.
+            game.Type(register + "/Email", game.Server.Settings.DemoUserName);
+            game.Type(register + "/Password", "secret1");
+            game.Type(register + "/Team Name", "Harbour Kites");
+            game.Click(game.Find(register).FindDeep("Rules")!);
+            game.Click(register + "/Register");
+            var message = game.Find(register + "/Message").Get<Label>()!;
+            game.Until(() => message.Text.Length > 0, 10, "the refusal");
+            Assert.True(game.IsShown(Panel));
+            Assert.Equal(club, game.State!.me!.id);
+            Assert.Equal(LoginMethod.Annonimous, UserInfo.Instance.FirstLoginMethod);
+            var dialog = game.Scene.Root.FindDeep("DialogBoxUI")!;
+            if (dialog.ActiveInHierarchy)
+                game.Click(dialog.FindDeep("Ok")!);
+
+            game.Click(register + "/To Login Link");
+            game.Click(game.Find(login).FindDeep("Forgot")!);
+            var popup = game.Find(Panel).FindDeep("Forgot Password")!;
+            Assert.True(popup.ActiveInHierarchy);
+            var error = popup.FindDeep("Email Error")!;
+            game.Type(popup.FindDeep("Email")!, "nobody@example.com");
+            game.Click(popup.FindDeep("Send")!);
+            game.Until(() => error.ActiveInHierarchy, 10, "the unknown address");
+            Assert.Equal(Texts.Get("AccountNotRegister"), error.GetInChildren<Label>()!.Text);
+            Assert.True(popup.ActiveInHierarchy);
+            Assert.False(dialog.ActiveInHierarchy, "no new password was asked for");
+
+            game.Type(popup.FindDeep("Email")!, game.Server.Settings.DemoUserName);
+            game.Click(popup.FindDeep("Send")!);
+            game.Until(() => dialog.ActiveInHierarchy, 10, "the answer to the request");
+            Assert.False(popup.ActiveInHierarchy);
+            Assert.Contains(dialog.GetAllInChildren<Label>(), l => l.Text == Texts.Get("ForgetPasswordSuccess"));
         }
         finally
         {

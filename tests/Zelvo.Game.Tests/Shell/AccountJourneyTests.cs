@@ -117,7 +117,10 @@ public class AccountJourneyTests
             game.PassStartUp();
             game.Until(() => game.IsShown(TutorialPlayer.Dialog), 30, "the welcome");
             var club = game.State!.me!.id;
+            // "I already have an account" opens the login form; its tabs lead to the registration.
             game.Click(TutorialPlayer.Dialog + "/Card/Buttons/HaveAccount");
+            Assert.True(game.IsShown(Login));
+            game.Click(game.Find(Panel).FindDeep("To Register")!);
             Assert.True(game.IsShown(Register));
             game.Type(Register + "/Email", "kite@example.com");
             game.Type(Register + "/Password", "k1te&pass");

@@ -348,7 +348,15 @@ public sealed class SignInController : Component
             return;
         }
 
-        // A registration names the club the tutorial's first dialog was waiting on: let the tutorial look again.
+        ReloadAfterSignIn();
+    }
+
+    /// <summary>
+    /// Reads the account afresh after a sign-in that did not restart the game: the tutorial looks again (a
+    /// registration names the club its first dialog was waiting on), the initial data is fetched and the home comes back.
+    /// </summary>
+    public void ReloadAfterSignIn()
+    {
         Tutorial?.Init();
         InitLoader?.StartGettingData(_ =>
         {

@@ -1,6 +1,7 @@
 using Material.Icons;
 using Zelvo.Core.Helpers;
 using Zelvo.Core.Localization;
+using Zelvo.Core.Storage;
 using Zelvo.Engine.Animation;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
@@ -8,6 +9,7 @@ using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Shell.Navigation;
+using Zelvo.Game.Shell.SignIn;
 using Zelvo.Game.Toolkit;
 using Zelvo.Game.Toolkit.Widgets;
 using static Zelvo.Engine.Building.Ui;
@@ -152,10 +154,10 @@ public static class TutorialLayout
         dialog.Ok = ok.Get<Button>();
         dialog.Cancel = cancel.Get<Button>();
         // A returning player comes for the login form, which the panel opens on when it is handed an action for after
-        // signing in. Another account restarts the game by itself; this device's own guest account closes the panel
-        // and finds the welcome where it was, so the action only notes the way taken.
+        // signing in. Another account restarts the game by itself; this device's own guest account finds the welcome
+        // where it was; a registration from the form's other tab keeps this club but names it, so it is read afresh.
         var account = LinkButton("TutorialHaveAccount", () => UiPanelNavigator.Instance?.Open(PanelId.SignIn,
-            new Action(() => Log.Info("signed in from the welcome", "tutorial")))).Named("HaveAccount");
+            new Action(ReadRegisteredAccount))).Named("HaveAccount");
         var card = Column(
                 Row(Node("Coach", new Icon { Kind = MaterialIconKind.Whistle, Color = Theme.Colors.Action }).Size(36, 36),
                     content.Grow()).Spacing(14).Align(Align.Start, Align.Center),
@@ -170,5 +172,12 @@ public static class TutorialLayout
         dialog.Activator = root;
         dialog.Account = account;
         return root;
+    }
+
+    private static void ReadRegisteredAccount()
+    {
+        if (UserInfo.Instance.FirstLoginMethod != LoginMethod.NormalLogin)
+            return;
+        UiPanelNavigator.Instance?.GetPanel(PanelId.SignIn).GetInChildren<SignInController>(includeInactive: true)?.ReloadAfterSignIn();
     }
 }

@@ -117,7 +117,7 @@ public class AccountJourneyTests
             game.PassStartUp();
             game.Until(() => game.IsShown(TutorialPlayer.Dialog), 30, "the welcome");
             var club = game.State!.me!.id;
-            // "I already have an account" opens the login form; a player who has none after all turns to register.
+            // "I already have an account" opens the login form; its tabs lead to the registration.
             game.Click(TutorialPlayer.Dialog + "/Card/Buttons/HaveAccount");
             Assert.True(game.IsShown(Login));
             game.Click(game.Find(Panel).FindDeep("To Register")!);

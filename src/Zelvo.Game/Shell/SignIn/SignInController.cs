@@ -77,6 +77,8 @@ public sealed class SignInController : Component
     // Set while ShowLogin opens the panel; a panel opened without it acts as opened for registration.
     private bool routed;
 
+    private bool guestPending;
+
     protected override void OnShown()
     {
         if (!routed)
@@ -94,10 +96,16 @@ public sealed class SignInController : Component
     /// <summary>Signs the device in as a guest; a refusal leaves the panel open so its guest button can try again.</summary>
     public void GuestLogin()
     {
+        // A guest login that the transport still retries answers for a click on the guest button too; a second one
+        // would take the initial-data answer away from the start-up.
+        if (guestPending)
+            return;
+        guestPending = true;
         UserInfo.Instance.SetLoginMethod(LoginMethod.Annonimous);
         new LoginRequest(UserGameAppInfo.Instance.UserUniqueID).SendRequest().Done(reply =>
         {
-            if (!IsAlive)
+            guestPending = false;
+            if (!IsAlive || !Node.ActiveSelf)
                 return;
             PostLogin(reply.Successful);
         });
@@ -343,26 +351,43 @@ public sealed class SignInController : Component
             return;
         }
 
-        // A registration names the club the tutorial's first dialog was waiting on: let the tutorial look again.
+        ReloadAfterSignIn();
+    }
+
+    /// <summary>
+    /// Reads the account afresh after a sign-in that did not restart the game: the tutorial looks again (a
+    /// registration names the club its first dialog was waiting on), the initial data is fetched and the home comes back.
+    /// </summary>
+    public void ReloadAfterSignIn()
+    {
         Tutorial?.Init();
-        InitLoader?.StartGettingData(_ => StartRoutine(ReloadHome()));
+        InitLoader?.StartGettingData(_ =>
+        {
+            if (Node.ActiveInHierarchy)
+                StartRoutine(ReloadHome());
+            else
+                RaiseHome();
+        });
     }
 
     // The home tab is raised again even when it is already on, so the page always comes back.
     private IEnumerator ReloadHome()
     {
-        if (manager != null)
-        {
-            if (!manager.IsOn)
-                manager.IsOn = true;
-            else
-                manager.Notify();
-        }
-
+        RaiseHome();
         managerPanel?.SetActive(false);
         yield return null;
         yield return null;
         Node.SetActive(false);
+    }
+
+    private void RaiseHome()
+    {
+        if (manager == null)
+            return;
+        if (!manager.IsOn)
+            manager.IsOn = true;
+        else
+            manager.Notify();
     }
 
     public void OpenRulesAndPolicy()

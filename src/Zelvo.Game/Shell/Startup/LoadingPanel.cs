@@ -210,8 +210,9 @@ public sealed class LoadingPanel : Component
             }
 
             Log.Error("unable to Get Data.", TAG);
+            // A retry after the panel's own login still keeps the language chosen there.
             if (++dataTries < MaxTries)
-                GetInitialData(signedInByPanel: false);
+                GetInitialData(signedInByPanel);
             else
                 InternetConnectionDialogUI.Instance?.Show();
         });

@@ -36,8 +36,8 @@ public partial class BaseFilteredTable<T>
         foreach (var values in filters.Values)
         {
             var predicates = values.Values.ToList();
-            var before = sequence;
-            sequence = predicates.SelectMany(p => before.Where(p));
+            // A record passes when any value of the key matches; records keep the data's order.
+            sequence = sequence.Where(r => predicates.Any(p => p(r)));
         }
 
         return sequence;

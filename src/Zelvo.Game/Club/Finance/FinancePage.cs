@@ -122,7 +122,7 @@ public static class FinancePage
     {
         var made = amount = new FinanceAmount();
         return Row(Node("Icon", made.Icon = new Image { PreserveAspect = true, HitTarget = false }).Size(18, 18),
-                Styled.Figure("").Setup<Label>(l => made.Figure = l).Width(110))
+                Styled.Figure("").Setup<Label>(l => made.Figure = Lead(l)).Width(110))
             .Spacing(4).Align(Zelvo.Engine.Layout.Align.Start, Zelvo.Engine.Layout.Align.Center).Add(made);
     }
 
@@ -152,6 +152,15 @@ public static class FinancePage
             Caption("FinanceBalance", 140), Caption("FinanceDate", 110), Caption("FinanceTime", 60));
     }
 
+    /// <summary>
+    /// Figures read left to right in every language, yet stand at the reading start of their column, under its caption.
+    /// </summary>
+    private static Label Lead(Label label)
+    {
+        label.Align = Texts.IsRightToLeft ? TextAlign.Right : TextAlign.Left;
+        return label;
+    }
+
     /// <summary>The row template: every part is drawn once, and <see cref="FinanceRowList.SetData"/> fills it.</summary>
     public static Node RowTemplate()
     {
@@ -164,11 +173,11 @@ public static class FinancePage
                 Node("Sprite", row.Sprite = new Box { CornerRadius = 3 }).Size(6, 32),
                 Cell(Text(Styled.Body(""), l => row.Type = l).Named("Type"), 110),
                 Column(Text(Styled.Body(""), l => row.Service = l).Named("Service"), description)
-                    .Align(Zelvo.Engine.Layout.Align.Start, Zelvo.Engine.Layout.Align.Center).Grow(),
+                    .Align(Zelvo.Engine.Layout.Align.Center, Zelvo.Engine.Layout.Align.Stretch).Grow(),
                 Cell(Amount(out row.Amount).Named("Amount"), 140),
                 Cell(Amount(out row.NewAmount).Named("NewAmount"), 140),
-                Cell(Text(Styled.Figure(""), l => row.Date = l).Named("Date"), 110),
-                Cell(Text(Styled.Figure(""), l => row.Time = l).Named("Time"), 60))
+                Cell(Text(Styled.Figure(""), l => row.Date = Lead(l)).Named("Date"), 110),
+                Cell(Text(Styled.Figure(""), l => row.Time = Lead(l)).Named("Time"), 60))
             .Add(row).Height(48);
     }
 }

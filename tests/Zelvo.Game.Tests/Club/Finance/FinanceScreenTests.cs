@@ -50,9 +50,11 @@ public sealed class FinanceScreenTests
     public void Filter_buttons_narrow_the_rows_values_of_one_field_add_up_and_fields_hold_together()
     {
         var d = Open();
-        Answer(d, sent[0], Reply(Line(1, "income", "coin"), Line(2, "charge", "coin"), Line(3, "charge", "diamond"), Line(4, "income", "diamond")));
-        Assert.Equal([1, 2, 3, 4], Shown(d).Select(r => r.MyID()));
+        // Pressed while the rows are still being drawn, one a frame: the filter holds once they are all there.
+        sent[0].Resolve(Reply(Line(1, "income", "coin"), Line(2, "charge", "coin"), Line(3, "charge", "diamond"), Line(4, "income", "diamond")));
+        d.Frames(1);
         d.Click(d.FindNamed("Filter charge"));
+        d.Frames(12);
         Assert.Equal([2, 3], Shown(d).Select(r => r.MyID()));
         d.Click(d.FindNamed("Filter FilterCoins"));
         Assert.Equal([2], Shown(d).Select(r => r.MyID()));

@@ -111,11 +111,10 @@ public sealed class FinanceScreenTests
     [Fact]
     public void The_plain_row_writes_raw_texts_and_an_unpadded_minute()
     {
-        var labels = Enumerable.Range(0, 6).Select(_ => new Label()).ToArray();
-        var row = new AccountingRowList { RowIndex = labels[0], Type = labels[1], Service = labels[2], Amount = labels[3], Date = labels[4], Time = labels[5] };
         var line = Line(1, "charge", "coin", amount: -40, service: "salary_staff");
         line.time = Zelvo.Core.Time.DateTimeUtility.DateTimeToUnixTimeStamp(new DateTime(2025, 3, 21, 9, 5, 0));
-        row.SetData(3, line);
-        Assert.Equal(["3", "charge", "salary_staff", "-40", "1404/1/1", "9:5"], labels.Select(l => l.Text));
+        var row = AccountingRowList.Build(3, line);
+        Assert.Equal(["3", "charge", "salary_staff", "-40", "1404/1/1", "9:5"],
+            new[] { "RowIndex", "Type", "Service", "Amount", "Date", "Time" }.Select(n => Text(row, n)));
     }
 }

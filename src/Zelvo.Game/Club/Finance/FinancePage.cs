@@ -28,7 +28,6 @@ public static class FinancePage
     {
         public Func<bool> Farsi { get; } = farsi;
         public DateSelectionUI Choice { get; } = new();
-        public FinanceFilter Filter { get; } = new();
         public int Page { get; set; }
 
         /// <summary>The wheels are Persian when the game speaks Farsi.</summary>
@@ -49,32 +48,27 @@ public static class FinancePage
         {
             state.Choice.Farsi = state.Farsi();
             state.Choice.SetDefaultTime(Texts.IsRightToLeft);
-            state.Filter.Clear();
             controller.OnGetData(true, state.Choice.Farsi);
         }
 
-        var list = ClubParts.Repainting("ListPage", repaint =>
-        {
-            var lines = state.Filter.Apply(controller.Response?.data);
-            Node Filter(string key, bool on, Action toggle) => (on ? Buttons.PrimaryButton(key, () => { toggle(); repaint(); })
-                : Buttons.QuietButton(key, () => { toggle(); repaint(); })).Named("Filter " + key).Width(130).Height(36);
-            var filters = Row(
-                    Filter("income", state.Filter.Type == "income", () => state.Filter.ToggleType("income")),
-                    Filter("charge", state.Filter.Type == "charge", () => state.Filter.ToggleType("charge")),
-                    Filter("FilterCoins", state.Filter.Currency == "coin", () => state.Filter.ToggleCurrency("coin")),
-                    Filter("FilterDiamonds", state.Filter.Currency == "diamond", () => state.Filter.ToggleCurrency("diamond")))
-                .Spacing(8).Height(36).Named("Filters");
-            Node body = lines.Count == 0
-                ? Styled.EmptyNotice(Texts.Get("NoFinanceData") ?? "").Named("Nodata").Grow()
-                : Scrolled(Column(lines.Select(LineRow)).Spacing(6).Named("Rows")).Grow();
-            return Column(filters, Header(), body).Spacing(10).Fill();
-        }, out var paintList);
+        var table = new FinanceDiagramListView { TableRowObject = RowTemplate };
+        var rows = Column().Spacing(6).Named("Rows").Top(0).FitContent();
+        table.Grid = rows;
+        table.Nodata = Styled.EmptyNotice(Texts.Get("NoFinanceData") ?? "").Named("Nodata").Grow().Hidden();
+        table.Bind(controller);
+        var filters = Row(
+                FilterButton(table, "income", "type", "income"),
+                FilterButton(table, "charge", "type", "charge"),
+                FilterButton(table, "FilterCoins", "currency", "coin"),
+                FilterButton(table, "FilterDiamonds", "currency", "diamond"))
+            .Spacing(8).Height(36).Named("Filters");
+        var list = Column(filters, Header(), Node("Body", Scrolled(rows).Fill(), table.Nodata).Grow())
+            .Spacing(10).Named("ListPage").Fill().Add(table);
         controller.Changed += lines =>
         {
             spinner.SetActive(controller.Loading);
             dateLabel.Get<Label>()!.Text = state.Choice.Label;
             diagram.SetData(lines);
-            paintList();
         };
 
         var pages = Node("Pages", list, chartPage).Fill();
@@ -124,10 +118,21 @@ public static class FinancePage
     }
 
     /// <summary>A figure with its currency's icon beside it, at the start of its column.</summary>
-    private static Node Amount(int value, string? currency) =>
-        Row(Node("Icon", new Zelvo.Game.Club.Buildings.CurrencyPicture { Currency = currency == "coin" ? "coin" : "diamond" }).Size(18, 18),
-                Styled.Figure(FinanceRows.Amount(value)).Width(110))
-            .Spacing(4).Align(Zelvo.Engine.Layout.Align.Start, Zelvo.Engine.Layout.Align.Center);
+    private static Node Amount(out FinanceAmount amount)
+    {
+        var made = amount = new FinanceAmount();
+        return Row(Node("Icon", made.Icon = new Image { PreserveAspect = true, HitTarget = false }).Size(18, 18),
+                Styled.Figure("").Setup<Label>(l => made.Figure = Lead(l)).Width(110))
+            .Spacing(4).Align(Zelvo.Engine.Layout.Align.Start, Zelvo.Engine.Layout.Align.Center).Add(made);
+    }
+
+    /// <summary>A filter chip on the value at <paramref name="address"/>; its text is the key <paramref name="textKey"/>.</summary>
+    private static Node FilterButton(FinanceDiagramListView table, string textKey, string address, string key) =>
+        Node("Filter " + textKey, new Box { Color = FinanceFilterButton.OffColor, CornerRadius = Theme.Corner.Button }, new Button(),
+                new FinanceFilterButton { key = key, address = address, table = table },
+                Styled.Words(Texts.Get(textKey) ?? textKey, Theme.Type.Body, FontWeight.Medium, Theme.Colors.Text).Add(new UILocalize { key = textKey })
+                    .Setup<Label>(l => { l.Align = TextAlign.Center; l.MinFontSize = Theme.Type.Smallest; }).Fill())
+            .Width(130).Height(36);
 
     private static Node Scrolled(Node content)
     {
@@ -147,21 +152,32 @@ public static class FinancePage
             Caption("FinanceBalance", 140), Caption("FinanceDate", 110), Caption("FinanceTime", 60));
     }
 
-    /// <summary>One line: tint by type and currency, texts, amount and balance with the currency's own icon.</summary>
-    public static Node LineRow(FinancesData line)
+    /// <summary>
+    /// Figures read left to right in every language, yet stand at the reading start of their column, under its caption.
+    /// </summary>
+    private static Label Lead(Label label)
     {
-        var (date, time) = FinanceRows.When(line);
-        // Fixed columns: an amount holds a growing figure, which would otherwise claim the spare room.
+        label.Align = Texts.IsRightToLeft ? TextAlign.Right : TextAlign.Left;
+        return label;
+    }
+
+    /// <summary>The row template: every part is drawn once, and <see cref="FinanceRowList.SetData"/> fills it.</summary>
+    public static Node RowTemplate()
+    {
+        var row = new FinanceRowList();
         Node Cell(Node n, float w) => n.Width(w).Grow(0);
+        Node Text(Node n, Action<Label> keep) => n.Setup<Label>(keep);
+        var description = Text(Styled.Muted(""), l => row.Description = l).Named("Description");
+        // Fixed columns: an amount holds a growing figure, which would otherwise claim the spare room.
         return Styled.ListRow(
-                Node("Sprite", new Box { Color = FinanceRows.Tint(line), CornerRadius = 3 }).Size(6, 32),
-                Cell(Styled.Body(FinanceRows.Type(line)).Named("Type"), 110),
-                Column(Styled.Body(FinanceRows.Service(line)).Named("Service"),
-                    string.IsNullOrEmpty(line.description) || line.description == line.service ? null : Styled.Muted(line.description).Named("Description")).Align(Zelvo.Engine.Layout.Align.Start, Zelvo.Engine.Layout.Align.Center).Grow(),
-                Cell(Amount(line.amount, line.currency).Named("Amount"), 140),
-                Cell(Amount(line.newamount, line.currency).Named("NewAmount"), 140),
-                Cell(Styled.Figure(date).Named("Date"), 110),
-                Cell(Styled.Figure(time).Named("Time"), 60))
-            .Named("Row " + line.id).Height(48);
+                Node("Sprite", row.Sprite = new Box { CornerRadius = 3 }).Size(6, 32),
+                Cell(Text(Styled.Body(""), l => row.Type = l).Named("Type"), 110),
+                Column(Text(Styled.Body(""), l => row.Service = l).Named("Service"), description)
+                    .Align(Zelvo.Engine.Layout.Align.Center, Zelvo.Engine.Layout.Align.Stretch).Grow(),
+                Cell(Amount(out row.Amount).Named("Amount"), 140),
+                Cell(Amount(out row.NewAmount).Named("NewAmount"), 140),
+                Cell(Text(Styled.Figure(""), l => row.Date = Lead(l)).Named("Date"), 110),
+                Cell(Text(Styled.Figure(""), l => row.Time = Lead(l)).Named("Time"), 60))
+            .Add(row).Height(48);
     }
 }

@@ -12,12 +12,11 @@ public partial class BaseFilteredTable<T>
 {
     private readonly Dictionary<Node, Sheet> sheets = [];
 
-    /// <summary>What one row container holds: its rows by id, the data it was last filled with, and a paint count.</summary>
+    /// <summary>What one row container holds: its rows by id, and the data it was last filled with.</summary>
     private sealed class Sheet
     {
         public readonly OrderedMap<long, BaseTableRow<T>?> Rows = new();
         public T[]? Data;
-        public int Version;
     }
 
     private Sheet SheetOf(Node container)
@@ -36,8 +35,8 @@ public partial class BaseFilteredTable<T>
         foreach (var values in filters.Values)
         {
             var predicates = values.Values.ToList();
-            var before = sequence;
-            sequence = predicates.SelectMany(p => before.Where(p));
+            // A record passes when any value of the key matches; records keep the data's order.
+            sequence = sequence.Where(r => predicates.Any(p => p(r)));
         }
 
         return sequence;
@@ -54,7 +53,6 @@ public partial class BaseFilteredTable<T>
             if (!clearIfNull)
                 return;
             sheet.Data = null;
-            sheet.Version++;
             Draw(sheet, container, null, [], sheet.Rows.Keys.ToList());
             return;
         }
@@ -69,7 +67,6 @@ public partial class BaseFilteredTable<T>
 
         Controller?.TableStarted();
         sheet.Data = dataList;
-        sheet.Version++;
         var present = dataList.Select(r => r.id).ToHashSet();
         var removed = sheet.Rows.Keys.Where(id => !present.Contains(id)).ToList();
         var reusable = new Queue<long>(removed.Where(id => sheet.Rows[id] != null));
@@ -107,10 +104,10 @@ public partial class BaseFilteredTable<T>
             return;
         }
 
-        CoroutineAgent2.For(Scene).Run(RemoveAndDrawRows(sheet, sheet.Version, container, sequence, queued, removed));
+        CoroutineAgent2.For(Scene).Run(RemoveAndDrawRows(sheet, container, sequence, queued, removed));
     }
 
-    private IEnumerator RemoveAndDrawRows(Sheet sheet, int version, Node container, IEnumerable<T>? sequence, List<T> queued, List<long> removed)
+    private IEnumerator RemoveAndDrawRows(Sheet sheet, Node container, IEnumerable<T>? sequence, List<T> queued, List<long> removed)
     {
         foreach (var record in queued)
         {
@@ -142,7 +139,8 @@ public partial class BaseFilteredTable<T>
         }
 
         if (sequence != null && container.IsAlive)
-            OnRepaintComplete(sheet, container, version == sheet.Version ? sequence : Filtered(sheet.Data ?? []));
+            // Filtered anew: a filter may have changed, or newer data come, while the rows were drawn.
+            OnRepaintComplete(sheet, container, Filtered(sheet.Data ?? []));
     }
 
     private BaseTableRow<T>? MakeRow(Node container)

@@ -1,4 +1,3 @@
-using Zelvo.Core.Api.Facilities;
 using Zelvo.Game.Club.Finance;
 
 namespace Zelvo.Game.Tests.Club.Finance;
@@ -46,19 +45,5 @@ public class DayPickerTests
         var start = choice.ToDateUnix();
         Assert.Equal("2026/3/9", choice.Label);
         Assert.Equal(FinanceDays.DayStart(2026, 3, 9, false), start);
-    }
-
-    [Fact]
-    public void Filters_on_type_and_currency_hold_together_and_a_second_press_removes_one()
-    {
-        FinancesData Line(string type, string currency) => new() { type = type, currency = currency };
-        var lines = new[] { Line("income", "coin"), Line("charge", "coin"), Line("charge", "diamond"), Line("income", "diamond") };
-        var filter = new FinanceFilter();
-        filter.ToggleType("charge");
-        filter.ToggleCurrency("coin");
-        Assert.Same(lines[1], Assert.Single(filter.Apply(lines)));
-        filter.ToggleType("charge");
-        Assert.Equal([lines[0], lines[1]], filter.Apply(lines));
-        Assert.Empty(filter.Apply(null));
     }
 }

@@ -40,7 +40,7 @@ public class ClubMoneyJourneyTests
     private static string Text(Node node) => node.Get<Label>()!.Text;
 
     private static IEnumerable<string> Services(Node finance) =>
-        finance.FindDeep("Rows")?.Children.Select(r => Text(r.FindDeep("Service")!)) ?? [];
+        finance.FindDeep("Rows")?.Children.Where(r => r.ActiveSelf).Select(r => Text(r.FindDeep("Service")!)) ?? [];
 
     [Fact]
     public void Each_purchase_moves_the_coins_by_its_price_shows_in_the_report_and_survives_a_restart()
@@ -160,7 +160,7 @@ public class ClubMoneyJourneyTests
             foreach (var key in new[] { "sponsor_reward", "BuyBuilding", "convert_diamond" })
                 Assert.Contains(Texts.Get(key), Services(finance));
             game.Click(finance.FindDeep("Filter charge")!);
-            Assert.All(finance.FindDeep("Rows")!.Children, r => Assert.Equal(Texts.Get("charge"), Text(r.FindDeep("Type")!)));
+            Assert.All(finance.FindDeep("Rows")!.Children.Where(r => r.ActiveSelf), r => Assert.Equal(Texts.Get("charge"), Text(r.FindDeep("Type")!)));
             game.Click(finance.FindDeep("Tab FinanceChart")!);
             game.Run(0.5);
             Assert.Equal(2, finance.FindDeep("Chart")!.Get<Chart>()!.DiagramList.Count(d => d.Node.ActiveInHierarchy));
@@ -191,6 +191,7 @@ public class ClubMoneyJourneyTests
             Assert.Equal($"{yesterday.Year}/{yesterday.Month}/{yesterday.Day}", Text(finance.FindDeep("date1")!));
             // The charge filter still holds: yesterday's charges only, until it is pressed again.
             game.Until(() => !finance.FindDeep("Loading")!.ActiveSelf, 30, "yesterday's reply");
+            game.Run(1);
             Assert.DoesNotContain(Texts.Get("StudiumIncome"), Services(finance));
             game.Click(finance.FindDeep("Filter charge")!);
             Assert.Contains(Texts.Get("StudiumIncome"), Services(finance));

@@ -58,10 +58,9 @@ public class HelpAndNewsJourneyTests
         game.Click(page.FindDeep("Support")!);
         game.Until(() => game.IsShown(Pages + MenuEntry.Messages), 10, "the messages screen");
         var messages = game.Find(Pages + MenuEntry.Messages);
-        Assert.True(messages.FindDeep("Support")!.ActiveInHierarchy);
-        Assert.False(messages.FindDeep("Inbox")!.ActiveInHierarchy);
+        MessagesJourneyTests.SettlesOn(game, messages, 1);
         game.Click(messages.FindDeep("Tab Messages_Inbox")!);
-        Assert.True(messages.FindDeep("Inbox")!.ActiveInHierarchy);
+        MessagesJourneyTests.SettlesOn(game, messages, 0);
 
         // News: bullet lines, and More opens the item's web address.
         game.OpenMenu(NewsPage.PageName);
@@ -78,6 +77,6 @@ public class HelpAndNewsJourneyTests
         game.Until(() => game.Scene.Root.FindDeep("Panel Settings")!.FindDeep("Support") is { ActiveInHierarchy: true }, 10, "the settings' support link");
         game.Click(game.Scene.Root.FindDeep("Panel Settings")!.FindDeep("Support")!);
         game.Until(() => game.IsShown(Pages + MenuEntry.Messages), 10, "the messages screen from the settings");
-        Assert.True(messages.FindDeep("Support")!.ActiveInHierarchy);
+        MessagesJourneyTests.SettlesOn(game, messages, 1);
     }
 }

@@ -28,6 +28,15 @@ public class MessagesJourneyTests
 
     private static string Text(Node node, string name) => node.FindDeep(name)!.Get<Label>()!.Text;
 
+    /// <summary>Waits for the two-page view to settle on a page, and for its tabs to follow.</summary>
+    internal static void SettlesOn(GameDriver game, Node page, int index)
+    {
+        var pages = page.FindDeep("Pages")!.Get<Zelvo.Game.Toolkit.Scrolling.AdvancedScrollRect>()!;
+        var tabs = new[] { "Tab Messages_Inbox", "Tab Messages_Support" }.Select(t => page.FindDeep(t)!.Get<Toggle>()!).ToArray();
+        game.Until(() => !pages.IsSnapping && pages.NearestPage() == index && tabs[index].IsOn && !tabs[1 - index].IsOn, 10, "page " + index);
+        Assert.Equal(index, (int)MathF.Round(pages.HorizontalNormalizedPosition));
+    }
+
 
     private static void CloseDialog(GameDriver game)
     {
@@ -107,7 +116,16 @@ public class MessagesJourneyTests
             Assert.NotNull(Page(game).FindDeep("Row " + unread.Id));
 
             // Support: a ticket, the staff's answer, and closing it.
+            // A swipe turns to support and back; the tab turns there too.
+            // Pressed on the list card's edge, away from the lists that scroll themselves.
+            var card = Deep(game, "Inbox").FindDeep("List")!.WorldRect;
+            var middle = new System.Numerics.Vector2(card.Center.X, card.Min.Y + 4);
+            game.Driver.Drag(middle, middle - new System.Numerics.Vector2(500, 0));
+            SettlesOn(game, Page(game), 1);
+            game.Driver.Drag(middle, middle + new System.Numerics.Vector2(500, 0));
+            SettlesOn(game, Page(game), 0);
             game.Click(Page(game).FindDeep("Tab Messages_Support")!);
+            SettlesOn(game, Page(game), 1);
             game.Click(Deep(game, "Support").FindDeep("New")!);
             game.Type(Deep(game, "SendNewIssueMessage").FindDeep("SubjectContent")!, "Coins " + Typed);
             game.Type(Deep(game, "SendNewIssueMessage").FindDeep("MessageContent")!, Typed);

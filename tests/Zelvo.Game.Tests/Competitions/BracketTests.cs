@@ -24,7 +24,7 @@ public class BracketTests
         using var driver = new EngineDriver(_ => CupPage.Build(new KnockoutTableController()));
         driver.Frames(2);
         var view = driver.Scene.Root.GetInChildren<KnockoutTableView>(includeInactive: true)!;
-        var tie = view.Eighths[0];
+        var tie = view.Eighth1!;
         string Shown(Label? label) => label!.Text;
 
         var shootOut = new Match { id = 5, Home = Club(1, "Fernby"), Away = Club(2, "Eldham"), goalshome = 1, goalsaway = 1, penaltieshome = 4, penaltiesaway = 3 };
@@ -34,6 +34,7 @@ public class BracketTests
         Assert.Equal(KnockoutTableNode.winColor, tie.HomeBackground!.Color);
         Assert.Equal(KnockoutTableNode.LossColor, tie.AwayBackground!.Color);
         Assert.Equal(5, tie.matchID);
+        Assert.True(tie.SpaceLine!.Node.ActiveSelf);
 
         // The tie is not drawn in the next bracket: nothing of the last one stays.
         view.OnObjectChange(Bracket(Tie(null)));
@@ -41,6 +42,7 @@ public class BracketTests
         Assert.Equal(KnockoutTableNode.LossColor, tie.HomeBackground.Color);
         Assert.False(tie.HomeLogo!.Node.ActiveSelf);
         Assert.False(tie.extra!.ActiveSelf);
+        Assert.False(tie.SpaceLine.Node.ActiveSelf);
         Assert.Equal(0, tie.matchID);
 
         // Still to come: the kick-off shows, the old scores do not.
@@ -55,5 +57,26 @@ public class BracketTests
         Assert.False(view.KnockOutTableObject!.ActiveSelf);
         view.OnObjectChange(null);
         Assert.True(view.NotPrompt.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("FinalNode", 0)]
+    [InlineData("SemiFinal2", 2)]
+    [InlineData("Quarter1", 3)]
+    [InlineData("Quarter4", 6)]
+    [InlineData("Eighth1", 7)]
+    [InlineData("Eighth6", 12)]
+    public void Each_entry_paints_its_own_tie(string node, int entry)
+    {
+        using var driver = new EngineDriver(_ => CupPage.Build(new KnockoutTableController()));
+        driver.Frames(2);
+        var view = driver.Scene.Root.GetInChildren<KnockoutTableView>(includeInactive: true)!;
+        var bracket = Enumerable.Range(0, KnockoutTableView.Ties)
+            .Select(i => Tie(new Match { id = 100 + i, Home = Club(i + 1, "Home" + i), Away = Club(50 + i, "Away" + i), goalshome = 2, goalsaway = 0 }))
+            .ToArray();
+        view.OnObjectChange(bracket);
+        var tie = driver.Scene.Root.FindDeep(node)!.Get<KnockoutTableNode>()!;
+        Assert.Equal(("Home" + entry, 100L + entry), (tie.HomeTeamName!.Text, tie.matchID));
+        Assert.False(tie.SpaceLine!.Node.ActiveSelf);
     }
 }

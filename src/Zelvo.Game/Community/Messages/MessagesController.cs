@@ -6,6 +6,7 @@ using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Core.Transport;
 using Zelvo.Game.Toolkit.Dialogs;
+using Zelvo.Game.Toolkit.Scrolling;
 
 namespace Zelvo.Game.Community.Messages;
 
@@ -31,6 +32,9 @@ public sealed class MessagesController
 
     /// <summary>The stored inbox; null until a load's reply has come.</summary>
     public MessageItem[]? Messages { get; private set; }
+
+    /// <summary>The two pages, inbox and support, side by side.</summary>
+    public AdvancedScrollRect? mainScrollView;
 
     /// <summary>The stored tickets; null until a load's reply has come.</summary>
     public IssueMessageData[]? Issues { get; private set; }

@@ -1,8 +1,10 @@
+using System.Numerics;
 using Material.Icons;
 using Zelvo.Core.Api.Messages;
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Engine.Controls;
+using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Community.Common;
 using Zelvo.Game.Community.Friends;
@@ -10,13 +12,14 @@ using Zelvo.Game.Community.Support;
 using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Shell.Menu;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Scrolling;
 using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Game.Community.Messages;
 
 /// <summary>
-/// The messages screen: two pages, the inbox and support, each a list beside the open thread or the panel for a new
-/// message or ticket.
+/// The messages screen: two pages, the inbox and support, that swipe sideways under their tabs; each is a list beside
+/// the open thread or the panel for a new message or ticket.
 /// </summary>
 public static class MessagesPage
 {
@@ -64,14 +67,16 @@ public static class MessagesPage
                 conversation.Build("ContentListCaller"), compose.Build());
         var supportPage = Side("Support", tickets, "Messages_NoTickets", "Messages_NewTicket",
                 () => newTicket.Open(), () => tickets.DeleteMarkedMessages(ids => controller.DeleteIssues(ids, tickets.UpdateMessages)),
-                ticket.Build("IssueContentListCaller"), newTicket.Build()).Hidden();
-        toggles[0].OnValueChanged.Wire(on => inboxPage.SetActive(on));
-        toggles[1].OnValueChanged.Wire(on => supportPage.SetActive(on));
-        var poll = new MessagesPoll { messagesController = controller, OpenSupport = () => toggles[1].IsOn = true };
+                ticket.Build("IssueContentListCaller"), newTicket.Build());
+        // Both pages side by side, each as wide as the view; a swipe or a tab settles on one of them.
+        var content = Row(inboxPage.Grow(), supportPage.Grow()).KeepDirection().Named("Content");
+        content.Place(Vector2.Zero, new Vector2(2, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
+        var pages = controller.mainScrollView = new AdvancedScrollRect { Content = content, Vertical = false };
+        var poll = new MessagesPoll { messagesController = controller, OpenSupport = () => pages.SnapToPage(1) };
         var page = Node(MenuEntry.Messages, Styled.PageBackground(), poll,
                 Column(
                         Row(Styled.Title(Texts.Get("Menu_Messages") ?? "").Add(new UILocalize { key = "Menu_Messages" }).Grow(), tabs.Width(360)).Height(Theme.Space.ButtonHeight),
-                        Stack(inboxPage, supportPage).Named("Pages").Grow())
+                        Node("Pages", new Clip(), pages, new PageIndicator { toggles = [.. toggles] }, content).Grow())
                     .Spacing(12).Padding(16).Fill())
             .Add(new PageData(controller.OnGetData)).Fill();
         return new Built(page, controller, inbox, tickets, conversation, ticket, compose, newTicket, picker, toggles);

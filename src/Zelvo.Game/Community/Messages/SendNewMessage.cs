@@ -15,7 +15,8 @@ namespace Zelvo.Game.Community.Messages;
 /// <summary>The new-message panel: a receiver picked among the friends (the shared friend picker), a subject and a text.</summary>
 public sealed class SendNewMessage(MessagesController controller, FriendPicker picker) : ComposeForm
 {
-    private Label? receiver;
+    /// <summary>The picked receiver's club name.</summary>
+    private Label? reciverText;
 
     public MessageListView? messageListView;
 
@@ -28,16 +29,16 @@ public sealed class SendNewMessage(MessagesController controller, FriendPicker p
         base.ResetTexts();
         selectedReceiverTeamId = 0;
         selectedReceiverTeamName = null;
-        if (receiver != null)
-            receiver.Text = Texts.Get("selectAFriend") ?? "";
+        if (reciverText != null)
+            reciverText.Text = Texts.Get("selectAFriend") ?? "";
     }
 
     public void SetFriend(FriendData friend)
     {
         selectedReceiverTeamId = friend.teamId;
         selectedReceiverTeamName = friend.teamname;
-        if (receiver != null)
-            receiver.Text = friend.teamname ?? "";
+        if (reciverText != null)
+            reciverText.Text = friend.teamname ?? "";
     }
 
     public override void NewMessage(Action done)
@@ -69,7 +70,7 @@ public sealed class SendNewMessage(MessagesController controller, FriendPicker p
         var pick = Node("ReciverButton", new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row, BorderColor = Theme.Colors.Line, BorderWidth = 1 },
                 open,
                 Row(Node("Icon", new Icon { Kind = MaterialIconKind.AccountSearchOutline, Color = Theme.Colors.Muted }).Size(20, 20),
-                        Styled.Body(Texts.Get("selectAFriend") ?? "").Out<Label>(out receiver).Named("ReciverContent").Grow())
+                        Styled.Body(Texts.Get("selectAFriend") ?? "").Out<Label>(out reciverText).Named("ReciverContent").Grow())
                     .Spacing(8).Fill(new Zelvo.Engine.Layout.Padding(12, 0, 12, 0)))
             .Height(Theme.Space.ButtonHeight);
         return Build("SendNewMessage", "SendNewMassage", Styled.Muted(Texts.Get("Messages_To") ?? "").Add(new UILocalize { key = "Messages_To" }), pick);

@@ -38,22 +38,18 @@ public static class CupPage
             MatchDetails?.Invoke(match.id);
         }
 
-        var eighths = new KnockoutTableNode[6];
-        var quarters = new KnockoutTableNode[4];
-        var semis = new KnockoutTableNode[2];
         var first = Column(
-                Slot(Tie("Eighth1", Clicked, out eighths[0])), Slot(Tie("Eighth2", Clicked, out eighths[1])),
-                Slot(Tie("Eighth3", Clicked, out eighths[2])), Slot(Entry("Winner1", out var winner1)),
-                Slot(Entry("Winner2", out var winner2)), Slot(Tie("Eighth4", Clicked, out eighths[3])),
-                Slot(Tie("Eighth5", Clicked, out eighths[4])), Slot(Tie("Eighth6", Clicked, out eighths[5])))
+                Slot(Tie("Eighth1", Clicked, out view.Eighth1)), Slot(Tie("Eighth2", Clicked, out view.Eighth2)),
+                Slot(Tie("Eighth3", Clicked, out view.Eighth3)), Slot(Entry("Winner1", out var winner1)),
+                Slot(Entry("Winner2", out var winner2)), Slot(Tie("Eighth4", Clicked, out view.Eighth4)),
+                Slot(Tie("Eighth5", Clicked, out view.Eighth5)), Slot(Tie("Eighth6", Clicked, out view.Eighth6)))
             .Named("LastSixteen");
-        var second = Column(quarters.Select((_, i) => Slot(Tie("Quarter" + (i + 1), Clicked, out quarters[i])))).Named("Quarters");
-        var third = Column(semis.Select((_, i) => Slot(Tie("SemiFinal" + (i + 1), Clicked, out semis[i])))).Named("SemiFinals");
-        var fourth = Column(Slot(Tie("FinalNode", Clicked, out var final))).Named("Final");
-        view.Eighths = eighths;
-        view.Quarters = quarters;
-        view.SemiFinals = semis;
-        view.FinalNode = final;
+        var second = Column(
+                Slot(Tie("Quarter1", Clicked, out view.Quarter1)), Slot(Tie("Quarter2", Clicked, out view.Quarter2)),
+                Slot(Tie("Quarter3", Clicked, out view.Quarter3)), Slot(Tie("Quarter4", Clicked, out view.Quarter4)))
+            .Named("Quarters");
+        var third = Column(Slot(Tie("SemiFinal1", Clicked, out view.SemiFinal1)), Slot(Tie("SemiFinal2", Clicked, out view.SemiFinal2))).Named("SemiFinals");
+        var fourth = Column(Slot(Tie("FinalNode", Clicked, out view.FinalNode))).Named("Final");
         view.Winner1 = winner1;
         view.Winner2 = winner2;
 
@@ -80,19 +76,22 @@ public static class CupPage
 
     private static Node Slot(Node content) => Node("Slot", content.Pin(0.5f, 0.5f)).GrowY();
 
-    private static Node Tie(string name, Action<KnockoutItem, Match> clicked, out KnockoutTableNode tie)
+    private static Node Tie(string name, Action<KnockoutItem, Match> clicked, out KnockoutTableNode? tie)
     {
-        var made = tie = new KnockoutTableNode { Clicked = clicked };
+        var made = new KnockoutTableNode { MatchDetailsController = clicked };
+        tie = made;
         made.Border = new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Row, BorderColor = Theme.Colors.Line, BorderWidth = 1.5f };
         var time = Words("", Theme.Type.Smallest, FontWeight.Regular, Theme.Colors.Muted)
             .Setup<Label>(l => { l.Wrap = true; l.Align = TextAlign.Center; }).Named("Time").Out<Label>(out made.Time).Fill();
         var extra = Node("extra", time).Width(78).GrowY();
         made.extra = extra;
+        var shootOut = HomeLayout.Localized(Words("", Theme.Type.Smallest, FontWeight.Regular, Theme.Colors.Muted), "Comp_ShootOut")
+            .Setup<Label>(l => l.Align = TextAlign.Center).Named("SpaceLine").Out<Label>(out made.SpaceLine).Width(32).GrowY().Hidden();
         return Node(name, made.Border, Buttons.ClickOn(made.OnClick), made,
                 Row(Column(
                             Side("Home", out made.HomeBackground, out made.HomeLogo, out made.HomeTeamName, out made.HomePenalty, out made.HomeScore),
                             Side("Away", out made.AwayBackground, out made.AwayLogo, out made.AwayTeamName, out made.AwayPenalty, out made.AwayScore))
-                        .Spacing(2).Grow(), extra)
+                        .Spacing(2).Grow(), extra, shootOut)
                     .KeepDirection().Spacing(4).Fill(3))
             .Size(ColumnWidth, TieHeight);
     }

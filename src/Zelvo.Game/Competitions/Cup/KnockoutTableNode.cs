@@ -30,6 +30,9 @@ public sealed class KnockoutTableNode : Component
     public Label? AwayScore;
     public Label? AwayPenalty;
     public Label? Time;
+
+    /// <summary>The shoot-out mark beside a tie settled on penalties.</summary>
+    public Label? SpaceLine;
     public ClubLogo? HomeLogo;
     public ClubLogo? AwayLogo;
 
@@ -39,8 +42,8 @@ public sealed class KnockoutTableNode : Component
     public long matchID;
     public KnockoutItem? knockoutData;
 
-    /// <summary>Asked to show the details of a tie's match.</summary>
-    public Action<KnockoutItem, Match>? Clicked;
+    /// <summary>Opens the match details of a tie's match.</summary>
+    public Action<KnockoutItem, Match>? MatchDetailsController;
 
     public static Match? MatchOf(KnockoutItem? item) => item?.HomeMatch ?? item?.AwayMatch;
 
@@ -65,6 +68,7 @@ public sealed class KnockoutTableNode : Component
             Set(AwayScore, (match.goalsaway ?? 0).ToString(CultureInfo.InvariantCulture));
             Set(HomePenalty, TieResult.Penalty(match.penaltieshome));
             Set(AwayPenalty, TieResult.Penalty(match.penaltiesaway));
+            SpaceLine?.Node.SetActive(match.penaltieshome != null);
             var winner = TieResult.Winner(match);
             Paint(HomeBackground, HomeTeamName, winner == TieResult.Side.Home);
             Paint(AwayBackground, AwayTeamName, winner == TieResult.Side.Away);
@@ -80,7 +84,7 @@ public sealed class KnockoutTableNode : Component
     public void OnClick()
     {
         if (knockoutData != null && MatchOf(knockoutData) is { } match)
-            Clicked?.Invoke(knockoutData, match);
+            MatchDetailsController?.Invoke(knockoutData, match);
     }
 
     private void Clear()
@@ -94,6 +98,7 @@ public sealed class KnockoutTableNode : Component
         HomeLogo?.Node.SetActive(false);
         AwayLogo?.Node.SetActive(false);
         extra?.SetActive(false);
+        SpaceLine?.Node.SetActive(false);
     }
 
     private static void Name(Label? label, ClubLogo? logo, Team? team)

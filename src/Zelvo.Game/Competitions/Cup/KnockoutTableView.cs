@@ -15,9 +15,18 @@ public sealed class KnockoutTableView : BoundView<KnockoutItem[]>
     public const int Ties = 13;
 
     public KnockoutTableNode? FinalNode;
-    public KnockoutTableNode[] SemiFinals = [];
-    public KnockoutTableNode[] Quarters = [];
-    public KnockoutTableNode[] Eighths = [];
+    public KnockoutTableNode? SemiFinal1;
+    public KnockoutTableNode? SemiFinal2;
+    public KnockoutTableNode? Quarter1;
+    public KnockoutTableNode? Quarter2;
+    public KnockoutTableNode? Quarter3;
+    public KnockoutTableNode? Quarter4;
+    public KnockoutTableNode? Eighth1;
+    public KnockoutTableNode? Eighth2;
+    public KnockoutTableNode? Eighth3;
+    public KnockoutTableNode? Eighth4;
+    public KnockoutTableNode? Eighth5;
+    public KnockoutTableNode? Eighth6;
     public KnockoutTableNodeWinner? Winner1;
     public KnockoutTableNodeWinner? Winner2;
     public Node? KnockOutTableObject;
@@ -32,6 +41,10 @@ public sealed class KnockoutTableView : BoundView<KnockoutItem[]>
         return home ? match?.Home?.user : match?.Away?.user;
     }
 
+    /// <summary>The tie nodes in reply order: entry i paints node i.</summary>
+    public KnockoutTableNode?[] InReplyOrder() =>
+        [FinalNode, SemiFinal1, SemiFinal2, Quarter1, Quarter2, Quarter3, Quarter4, Eighth1, Eighth2, Eighth3, Eighth4, Eighth5, Eighth6];
+
     public override void OnObjectChange(object? data)
     {
         if (data is not KnockoutItem[] items)
@@ -43,12 +56,8 @@ public sealed class KnockoutTableView : BoundView<KnockoutItem[]>
         KnockoutItem? At(int i) => i < items.Length ? items[i] : null;
         Winner1?.SetName(EntryClub(At(4), home: true));
         Winner2?.SetName(EntryClub(At(5), home: false));
-        for (var i = 0; i < Eighths.Length; i++)
-            Eighths[i].SetData(At(7 + i));
-        for (var i = 0; i < Quarters.Length; i++)
-            Quarters[i].SetData(At(3 + i));
-        for (var i = 0; i < SemiFinals.Length; i++)
-            SemiFinals[i].SetData(At(1 + i));
-        FinalNode?.SetData(At(0));
+        var nodes = InReplyOrder();
+        for (var i = 0; i < nodes.Length; i++)
+            nodes[i]?.SetData(At(i));
     }
 }

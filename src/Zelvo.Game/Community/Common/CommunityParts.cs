@@ -122,6 +122,13 @@ public static class CommunityParts
         return thing;
     }
 
+    /// <summary>Draws a logo once it is in the scene, where the logo maker is found; a row filled off-screen draws it when shown.</summary>
+    public static void DrawLogo(ClubLogo? logo, long userId)
+    {
+        if (logo != null && logo.Node.Scene != null && logo.ShownId != userId)
+            logo.Show(userId);
+    }
+
     /// <summary>Sets a label's text when the layout has that label.</summary>
     public static void SetText(Label? label, string text)
     {

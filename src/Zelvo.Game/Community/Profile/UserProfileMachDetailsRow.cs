@@ -61,14 +61,9 @@ public sealed class UserProfileMachDetailsRow : BaseTableRow<Match>
 
     protected override void OnShown() => ShowLogos();
 
-    // The logo maker is found through the scene, so a row filled off-screen draws its logos once shown.
     private void ShowLogos()
     {
-        if (Node.Scene == null)
-            return;
-        if (HomeLogo != null && HomeLogo.ShownId != homeUser)
-            HomeLogo.Show(homeUser);
-        if (AwayLogo != null && AwayLogo.ShownId != awayUser)
-            AwayLogo.Show(awayUser);
+        DrawLogo(HomeLogo, homeUser);
+        DrawLogo(AwayLogo, awayUser);
     }
 }

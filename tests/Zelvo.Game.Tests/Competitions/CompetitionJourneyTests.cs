@@ -200,6 +200,6 @@ public class CompetitionJourneyTests
         Assert.NotEmpty(gifts);
         Assert.Equal(Zelvo.Core.Localization.Texts.Get("Winners"), Text(awards, "Row/Standings/PageTitle"));
         Assert.Equal(controller.Data.allAwards![ended].name, awards.Get<AwardSelect>()!.SelecteTournament!.Text);
-        Assert.Equal(gifts.Select(g => g.User!.teamname), awards.FindDeep("WinnerList")!.GetAllInChildren<AwardTableRow>().Select(r => r.TeamName!.Text));
+        Assert.Equal(gifts.Select(g => g.User!.teamname), awards.FindDeep("WinnerList")!.GetAllInChildren<WinnerTableRow>().Select(r => r.TeamName!.Text));
     }
 }

@@ -13,7 +13,7 @@ namespace Zelvo.Game.Home;
 public static partial class HomeLayout
 {
     /// <summary>The league days around the selected one; a day's matches load when it is chosen.</summary>
-    public static Node DayStrip(List<Component> views, int days = LeagueDatePicker.Visible)
+    public static Node DayStrip(List<Component> views, int days = LeagueDatePicker.Visible, bool withCalendar = false)
     {
         var picker = new LeagueDatePicker();
         views.Add(picker);
@@ -26,8 +26,39 @@ public static partial class HomeLayout
         var busy = SearchLoading.Cover(out var spinner);
         picker.Loading = spinner;
         return Node("DayStrip", new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card }, picker, spinner,
-                Row(row).Padding(Padding.Symmetric(16, 14)).Fill(), busy)
+                Row(withCalendar ? CompactCalendar(views) : null, row).Spacing(10).Padding(Padding.Symmetric(16, 14)).Fill(), busy)
             .Height(104);
+    }
+
+    /// <summary>Today between yesterday and tomorrow, with the day's place in the season.</summary>
+    private static Node CompactCalendar(List<Component> views)
+    {
+        var calendar = new ManagerCalender();
+        views.Add(calendar);
+        Node Text(string name, float size, FontWeight weight, Color color, out Label? label)
+        {
+            var node = Words("", size, weight, color).Setup<Label>(l => { l.Align = TextAlign.Center; l.MinFontSize = Theme.Type.Smallest; }).Named(name);
+            label = node.Get<Label>();
+            return node;
+        }
+
+        var kinds = Row(
+                KindIcon("League", MaterialIconKind.SoccerField, out var league),
+                KindIcon("Knockout", MaterialIconKind.TrophyOutline, out var knockout),
+                KindIcon("Friendly", MaterialIconKind.Handshake, out var friendly))
+            .Named("Kinds").KeepDirection().Spacing(2).Align(Align.Center, Align.Center).Height(16);
+        (calendar.League, calendar.Knockout, calendar.Friendly) = (league, knockout, friendly);
+        var days = Row(
+                Text("Yesterday", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted, out calendar.Yesterday).Width(20),
+                Text("TodayDate", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text, out calendar.TodayDate).Width(30),
+                Text("Tomarrow", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted, out calendar.Tomarrow).Width(20))
+            .Named("Days").KeepDirection().Spacing(2).Align(Align.Center, Align.Center).Height(24);
+        return Column(
+                Text("DayOfSeason", Theme.Type.Caption, FontWeight.Bold, Theme.Colors.Action, out calendar.DayOfSeason),
+                days,
+                Text("TodayDay", Theme.Type.Smallest, FontWeight.Regular, Theme.Colors.Text, out calendar.TodayDay),
+                kinds)
+            .Named("ManagerCalender").Spacing(0).Align(Align.Center, Align.Stretch).Width(66).Add(calendar);
     }
 
     private static Node DayCell(LeagueDatePicker picker, ToggleGroup group, int slot, out LeagueDatePicker.DayCell cell)

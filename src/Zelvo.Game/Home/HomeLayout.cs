@@ -32,7 +32,7 @@ public static partial class HomeLayout
         var left = Column(
                 TodayCard(assets, matches),
                 FixturesCard(matches),
-                DayStrip(views),
+                DayStrip(views, withCalendar: true),
                 RankCard(views))
             .Named("Left").Spacing(Theme.Space.BetweenCards).Width(LeftWidth).GrowY();
         var middle = Column(TableCard(views)).Named("Middle").Grow();
@@ -54,6 +54,7 @@ public static partial class HomeLayout
         switch (view)
         {
             case FanInfo v: v.controller = controller; break;
+            case ManagerCalender v: v.controller = controller; break;
             case ManagerRankView v: v.controller = controller; break;
             case LeagueHeading v: v.controller = controller; break;
             case TeamStaticsPanel v: v.controller = controller; break;

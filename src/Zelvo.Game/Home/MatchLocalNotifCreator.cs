@@ -9,6 +9,9 @@ public sealed class MatchLocalNotifCreator : HomeView<MatchItem[]>
 {
     public OnlineMatchShow? OnlineMatch;
 
+    /// <summary>The always-running live-match notifier; found in the scene when the layout does not set it.</summary>
+    public MatchDay.Live.LiveMatchNotifier? liveMachNotifier;
+
     public override void OnObjectChange(object? data)
     {
         if (data is not MatchItem[] matches || InstanceManager.Instance is not { } state)
@@ -16,7 +19,8 @@ public sealed class MatchLocalNotifCreator : HomeView<MatchItem[]>
         // The list lives until the next restart.
         Merge(state.myTodayMatches, matches.Where(m => m.IsMyMatch && m.Match != null && DateTimeUtility.IsToday(m.Match.matchtime)));
         OnlineMatch?.Init();
-        Node.Root.GetInChildren<MatchDay.Live.LiveMatchNotifier>(true)?.Init();
+        liveMachNotifier ??= Node.Root.GetInChildren<MatchDay.Live.LiveMatchNotifier>(true);
+        liveMachNotifier?.Init();
     }
 
     /// <summary>

@@ -21,6 +21,9 @@ public sealed class SearchLoading : Component, ISpinner
     public List<Node> ActiveObjects = [];
     public List<Node> DeactiveObjects = [];
 
+    /// <summary>True switches each of <see cref="DeactiveObjects"/> back on with all its children, not only itself.</summary>
+    public bool switchToggle;
+
     /// <summary>A cover over a card while a part of it reloads, with the turning icon.</summary>
     public static Node Cover(out SearchLoading spinner)
     {
@@ -50,7 +53,17 @@ public sealed class SearchLoading : Component, ISpinner
         foreach (var node in ActiveObjects)
             node.SetActive(shown);
         foreach (var node in DeactiveObjects)
-            node.SetActive(!shown);
+        {
+            if (!shown && switchToggle)
+            {
+                foreach (var part in node.SelfAndDescendants())
+                    part.SetActive(true);
+            }
+            else
+            {
+                node.SetActive(!shown);
+            }
+        }
     }
 
     protected override void Update()

@@ -14,9 +14,27 @@ public sealed class TeamChartView : HomeView<RankingChartItem[]>
     /// <summary>At most this many dates are written under the chart, so they never overlap.</summary>
     public const int MaxLabels = 5;
 
+    public const string FontSizeWarning = "Warning: Font size for X-Axis or Y-Axis is not set. Ensure fontSize is configured for both axes.";
+
     public LineChart? chart;
+    public LineChart.Series? serie;
     public Node? Empty;
     public int m_DataNum;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        CheckFontSizeWarning();
+    }
+
+    /// <summary>Warns when the chart's date labels have no size, which would leave the axis unreadable.</summary>
+    public bool CheckFontSizeWarning()
+    {
+        if (chart is { LabelSize: > 0 })
+            return true;
+        Zelvo.Core.Helpers.Log.Warning(FontSizeWarning);
+        return false;
+    }
 
     public override void OnObjectChange(object? data) => RedrawChart(data as RankingChartItem[]);
 
@@ -29,7 +47,8 @@ public sealed class TeamChartView : HomeView<RankingChartItem[]>
         Empty?.SetActive(items.Length == 0);
         chart.Inverted = true;
         chart.LabelSize = Theme.Type.Smallest;
-        chart.Lines = items.Length == 0 ? [] : [new LineChart.Series(items.Select(p => (float)p.rank).ToArray(), Theme.Colors.Action)];
+        serie = new LineChart.Series(items.Select(p => (float)p.rank).ToArray(), Theme.Colors.Action);
+        chart.Lines = items.Length == 0 ? [] : [serie];
         chart.Categories = Labels(items, Texts.Language);
     }
 

@@ -44,6 +44,19 @@ public class FriendliesTests
 
         // Without a team id every pending request counts as incoming, the manager's own too.
         Assert.Equal(3, FriendlyMatchShowAllController.CountWaiting(controller.Items, null));
+
+        var view = new FriendlyMatchView { Controller = controller, Grid = Zelvo.Engine.Building.Ui.Node("Rows"), Empty = Zelvo.Engine.Building.Ui.Node("Empty") };
+        view.OnObjectChange(controller.Items);
+        var rows = view.Grid.Children.Select(c => c.Get<FriendlyMatchTableRow>()!).ToArray();
+        string Shown(FriendlyMatchTableRow r) => string.Join(" ", r.States!.Children.Append(r.ApproveButton!).Append(r.RejectButton!).Where(n => n.ActiveSelf).Select(n => n.Name));
+        Assert.Equal(["ApproveButton RejectButton", "ApproveButton RejectButton", "Waiting", "Accepted", "Refused", ""], rows.Select(Shown));
+        Assert.Equal((70L, 0L), (rows[0].otherTeamID, rows[2].otherTeamID));
+        Assert.Equal(("Club 70", "Unknown", ""), (rows[0].HomeTeamName!.Text, rows[0].GameDate!.Text, rows[0].GameTime!.Text));
+        Assert.False(view.Empty.ActiveSelf);
+
+        // A row told another request drops the buttons of the last one.
+        rows[0].SetData(controller.Items[3]);
+        Assert.Equal(("Accepted", 0L), (Shown(rows[0]), rows[0].otherTeamID));
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 using Zelvo.Core.Api.Common;
 using Zelvo.Core.Api.Messages;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
 using Zelvo.Game.Community.Notifications;
+using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Tests.Community.CommunityFixture;
 
 namespace Zelvo.Game.Tests.Community;
@@ -10,13 +13,21 @@ public class NotificationsTests
     private readonly CommunityFixture fx = new();
     private readonly NotificationListView view;
     private ClubNotification[] global;
-    private int? shownCount;
+    private readonly Label count = new();
+    private readonly Node bell;
+    private readonly Node drop = Node("Drop");
 
     public NotificationsTests()
     {
         global = [Notice(1, 0, "injury"), Notice(2, 1, "won auction"), Notice(3, 1, "transfer player")];
-        view = new NotificationListView(fx.Calls) { Global = () => global, SetGlobal = l => global = l, ShowCount = c => shownCount = c };
+        bell = Node("Bell", Node("Count", count));
+        view = new NotificationListView(fx.Calls) { Global = () => global, SetGlobal = l => global = l, UnreadNotifications = count, BackGround = drop };
+        view.Changed += () => NotificationDropDown.Fill(drop, view, () => { });
     }
+
+    private NotificationTabelRow Row(long id) => drop.FindDeep("Notice " + id)!.Get<NotificationTabelRow>()!;
+
+    private (bool, bool) Marks => (view.CloseAllButton!.ActiveSelf, view.NoNOtificationLable!.ActiveSelf);
 
     private static ClubNotification Notice(long id, int state, string kind) => new() { id = id, state = state, @event = kind, text = "n" + id, time = 1_699_999_000 + (int)id };
 
@@ -37,19 +48,22 @@ public class NotificationsTests
         Assert.Equal([3L, 2L, 1L], view.Open.Select(n => n.id));
         Assert.Equal(543f, view.Height);
 
-        view.CloseMe(view.Open[0]);
-        Assert.Equal(400f, view.Height);
+        Row(3).CloseMe();
+        Assert.Equal((400f, false), (view.Height, Row(3).Node.ActiveSelf));
         fx.Reply<NotificationChangeStateRequest>(Fail());
         Assert.Equal(3, global.Length);
 
-        view.CloseMe(view.Open[0]);
+        Row(2).CloseMe();
         fx.Reply<NotificationChangeStateRequest>(Ok());
         Assert.Equal((253f, 2), (view.Height, global.Length));
-        Assert.Equal(2, shownCount);
+        Assert.Equal(("2", true), (count.Text, bell.ActiveSelf));
+        Row(1).CloseMe();
+        Assert.Equal((false, true), Marks);
 
         // A failed close brings its row back the next time the list opens.
         view.OnObjectChange(global);
         Assert.Equal([3L, 1L], view.Open.Select(n => n.id));
+        Assert.Equal((true, false), Marks);
     }
 
     [Fact]
@@ -61,7 +75,8 @@ public class NotificationsTests
         Assert.Equal(3, view.ChildsCount);
         view.CloseAll();
         fx.Reply<NotificationCloseAllRequest>(Ok());
-        Assert.Equal((0, 0, 0), (view.ChildsCount, global.Length, shownCount));
+        Assert.Equal((0, 0, "0", false), (view.ChildsCount, global.Length, count.Text, bell.ActiveSelf));
+        Assert.Equal((false, true), Marks);
     }
 
     [Theory]
@@ -76,5 +91,12 @@ public class NotificationsTests
     }
 
     [Fact]
-    public void An_unknown_event_has_no_icon_nor_title() => Assert.Null(NotificationEvents.Of("season"));
+    public void A_row_reused_for_an_unknown_event_drops_the_last_icon_and_title()
+    {
+        view.OnObjectChange([Notice(1, 1, "won auction")]);
+        var row = Row(1);
+        Assert.Equal(NotificationEvents.Icons["Transfer"], row.eventTexture!.Kind);
+        row.SetData(Notice(1, 1, "season"));
+        Assert.Equal((NotificationTabelRow.UnknownIcon, "", "n1"), (row.eventTexture.Kind, row.Tilte!.Text, row.Text!.Text));
+    }
 }

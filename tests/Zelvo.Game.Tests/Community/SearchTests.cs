@@ -1,7 +1,9 @@
 using Zelvo.Core.Api.Common;
 using Zelvo.Core.Api.Competitions;
 using Zelvo.Core.Api.Messages;
+using Zelvo.Engine.Scenes;
 using Zelvo.Game.Community.UserSearch;
+using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Tests.Community.CommunityFixture;
 
 namespace Zelvo.Game.Tests.Community;
@@ -100,8 +102,26 @@ public class SearchTests
         var result = new UserResult { User = new User { id = 42, teamname = "Owls", score = 1330 }, RowIndex = 3, Usertrophy = new UserTrophy { knockout = 2, league_friendly = 5 } };
         var node = SearchUserTableRow.Full(controller, result);
         string Text(string name) => node.FindDeep(name)!.Get<Zelvo.Engine.Text.Label>()!.Text;
-        Assert.Equal(("3", "Owls", "1330", "2", "5", "0"), (Text("index"), Text("TeamName"), Text("TotalScore"), Text("Knockout"), Text("LeagueFriendly"), Text("LeagueFirstPlace")));
+        string Count(string name) => node.FindDeep(name)!.FindDeep("Count")!.Get<Zelvo.Engine.Text.Label>()!.Text;
+        Assert.Equal(("3", "Owls", "1330", "2", "5", "0"), (Text("index"), Text("TeamName"), Text("TotalScore"), Count("Knockout"), Count("LeagueFriendly"), Count("LeagueFirstPlace")));
+        Assert.All(Zelvo.Game.Competitions.Common.TrophyCounts.Names, name => Assert.NotNull(node.FindDeep(name)!.FindDeep("Cup")));
         node.Get<SearchUserTableRow>()!.OnClickRow();
         Assert.Equal((42L, false), (opened, controller.IsShown));
+    }
+
+    [Theory]
+    [InlineData(0, 0, "SmallList")]
+    [InlineData(3, 3, "BigList Grid")]
+    [InlineData(10, 25, "BigList Grid ShowMore")]
+    public void The_quick_list_swaps_its_card_for_no_results_and_offers_more_only_while_more_were_found(int shown, int found, string visible)
+    {
+        var quick = new SearchUserController(fx.Calls);
+        var list = new SearchUserList { Controller = quick, Grid = Node("Grid"), ShowMore = Node("ShowMore").Hidden(), BigList = Node("BigList"), SmallList = Node("SmallList") };
+        quick.Request("owl", null, SearchUserController.QuickLength, 0);
+        fx.Reply<SearchUserRequest>(Page(found, 0, shown));
+        list.OnObjectChange(quick.Data?.list);
+        Node[] parts = [list.Grid, list.ShowMore, list.BigList, list.SmallList];
+        Assert.Equal(visible.Split(' ').Order(), parts.Where(p => p.ActiveSelf).Select(p => p.Name).Order());
+        Assert.Equal(shown, list.Grid.ChildCount);
     }
 }

@@ -141,17 +141,18 @@ public class SocialJourneyTests
             // Accept one friendly, refuse another, then invite two friends.
             game.Click(Page().FindDeep("Tab Friendlies_Title")!);
             game.Run(1);
-            var first = Page().FindDeep("ApproveButton")!.Parent!.Parent!.Name;
+            var first = Shown(Page(), "ApproveButton")!.Parent!.Parent!.Name;
             game.Click(Page().FindDeep(first)!.FindDeep("ApproveButton")!);
             Ok(game);
             game.Run(0.5);
-            Assert.NotNull(Page().FindDeep(first)!.FindDeep("Accepted"));
-            var second = Page().FindDeep("RejectButton")!.Parent!.Parent!.Name;
+            Assert.True(Page().FindDeep(first)!.FindDeep("Accepted")!.ActiveSelf);
+            var second = Shown(Page(), "RejectButton")!.Parent!.Parent!.Name;
             game.Click(Page().FindDeep(second)!.FindDeep("RejectButton")!);
             Ok(game);
             game.Run(0.5);
-            Assert.Null(Page().FindDeep("ApproveButton"));
-            var waitingBefore = Page().FindDeep("FriendliesView")!.FindDeep("Rows")!.Children.Count(r => r.FindDeep("Waiting") != null);
+            Assert.Null(Shown(Page(), "ApproveButton"));
+            int Waiting() => Page().FindDeep("FriendliesView")!.FindDeep("Rows")!.Children.Count(r => r.FindDeep("Waiting") is { ActiveSelf: true });
+            var waitingBefore = Waiting();
             for (var i = 0; i < 2; i++)
             {
                 game.Click(Page().FindDeep("Pick")!);
@@ -164,7 +165,7 @@ public class SocialJourneyTests
                 Ok(game);
             }
 
-            Assert.Equal(waitingBefore + 2, Page().FindDeep("FriendliesView")!.FindDeep("Rows")!.Children.Count(r => r.FindDeep("Waiting") != null));
+            Assert.Equal(waitingBefore + 2, Waiting());
 
             // The bell: close one, then all.
             game.Click(Bar + "/Bell");
@@ -172,7 +173,7 @@ public class SocialJourneyTests
             var notices = drop.FindDeep("Rows")!.Children.Count;
             Assert.True(notices >= 2);
             game.Click(drop.FindDeep("Rows")!.Children[0].FindDeep("CloseMe")!);
-            Assert.Equal(notices - 1, drop.FindDeep("Rows")!.Children.Count);
+            Assert.Equal(notices - 1, drop.FindDeep("Rows")!.Children.Count(r => r.ActiveSelf));
             game.Click(drop.FindDeep("CloseAllButton")!);
             game.Run(0.5);
             Assert.True(drop.FindDeep("NoNOtificationLable") is { ActiveInHierarchy: true });

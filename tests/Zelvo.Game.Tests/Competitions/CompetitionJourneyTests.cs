@@ -165,7 +165,7 @@ public class CompetitionJourneyTests
         game.Click(page.Find("Column/Rankings/Total/Pager/Next")!);
         game.Until(() => total.Shown!.countFirst == (self / 4 * 4) + 4, 30, "the next page");
         Assert.Equal((self / 4) + 2, total.Paginator.currentPage);
-        var shownNames = total.Rows.Where(r => r.Node.ActiveSelf).Select(r => r.TeamName!.Text);
+        var shownNames = total.TotalList!.Rows.Where(r => r.Node.ActiveSelf).Select(r => r.TeamName!.Text);
         Assert.Equal(total.Shown.result!.Select(r => r.User!.teamname), shownNames);
 
         game.Type(Pages + MenuEntry.Ranking + "/Column/Rankings/Total/Pager/Page", "3");
@@ -178,8 +178,8 @@ public class CompetitionJourneyTests
         game.Click(page.FindDeep("Tab Comp_Weekly")!);
         game.Run(0.5);
         Assert.NotNull(weekly.Shown);
-        Assert.True(weekly.Rows[0].Node.ActiveInHierarchy);
-        var row = weekly.Rows[0];
+        Assert.True(weekly.TotalList!.Rows[0].Node.ActiveInHierarchy);
+        var row = weekly.TotalList!.Rows[0];
         game.Click(row.Node);
         var profile = game.Find("/" + ShellLayers.Root + "/" + ShellLayers.Canvas + "/" + ShellLayers.Popups + "/Panel UserProfile");
         // The panel is drawn again once the manager's data is in: its close button is the one of that drawing.
@@ -200,6 +200,6 @@ public class CompetitionJourneyTests
         Assert.NotEmpty(gifts);
         Assert.Equal(Zelvo.Core.Localization.Texts.Get("Winners"), Text(awards, "Row/Standings/PageTitle"));
         Assert.Equal(controller.Data.allAwards![ended].name, awards.Get<AwardSelect>()!.SelecteTournament!.Text);
-        Assert.Equal(gifts.Select(g => g.User!.teamname), awards.FindDeep("WinnerList")!.GetAllInChildren<AwardTableRow>().Select(r => r.TeamName!.Text));
+        Assert.Equal(gifts.Select(g => g.User!.teamname), awards.FindDeep("WinnerList")!.GetAllInChildren<WinnerTableRow>().Select(r => r.TeamName!.Text));
     }
 }

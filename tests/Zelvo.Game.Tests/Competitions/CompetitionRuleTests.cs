@@ -3,6 +3,7 @@ using Zelvo.Core.Api.Competitions;
 using Zelvo.Core.Api.Matches;
 using Zelvo.Core.Localization;
 using Zelvo.Core.Time;
+using Zelvo.Engine.Drawing;
 using Zelvo.Game.Competitions.Awards;
 using Zelvo.Game.Competitions.Cup;
 using Zelvo.Game.Competitions.League;
@@ -212,5 +213,19 @@ public class CompetitionRuleTests
         Assert.Equal(2, list[0].Match!.goalshome);
         Assert.True(list[0].Match!.livePromptNotify);
         Assert.False(list[2].Match!.livePromptNotify);
+    }
+
+    [Fact]
+    public void The_form_strip_is_drawn_again_for_each_club_one_tinted_cell_per_letter()
+    {
+        var club = new LeagueResultViwe { grid = Zelvo.Engine.Building.Ui.Node("grid") };
+        using var driver = new Zelvo.Testing.EngineDriver(_ => Zelvo.Engine.Building.Ui.Node("Panel", club, club.grid));
+        driver.Frames(1);
+        LeagueTableRow Row(string form) => new() { Leaguetable = new LeagueTableItem { revenue = form }, Team = new Team() };
+        club.SetData(Row("WWLDW"), 1);
+        club.SetData(Row("WDL?"), 2);
+        var cells = club.grid.Children.Select(c => c.Get<revenueViwe>()!).ToArray();
+        Assert.Equal(["W", "D", "L", "?"], cells.Select(c => c.lable!.Text));
+        Assert.Equal([Color.Hex("#72C118"), Color.Hex("#360FD0"), Color.Hex("#DF2519"), Theme.Colors.Quiet], cells.Select(c => c.backGround!.Color));
     }
 }

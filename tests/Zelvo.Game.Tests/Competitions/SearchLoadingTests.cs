@@ -37,4 +37,19 @@ public class SearchLoadingTests
         Assert.False(busyOnly.ActiveSelf);
         Assert.True(idleOnly.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Hiding_switches_the_children_of_idle_objects_back_on_only_when_asked(bool switchToggle, bool childShown)
+    {
+        var child = Node("Child").Hidden();
+        var idle = Node("Idle", child);
+        SearchLoading.Cover(out var spinner);
+        spinner.switchToggle = switchToggle;
+        spinner.DeactiveObjects.Add(idle);
+        spinner.Show();
+        spinner.Hide();
+        Assert.Equal((true, childShown), (idle.ActiveSelf, child.ActiveSelf));
+    }
 }

@@ -129,4 +129,30 @@ public class HomeRuleTests
         Texts.Table = LocalizationTable.LoadFolder(Texts.DefaultFolder);
         Texts.Language = "English";
     }
+
+    [Theory]
+    [InlineData(0, " ", "1/14")]
+    [InlineData(5, "prev", "6/14")]
+    [InlineData(13, "prev", "14/14")]
+    public void The_compact_calendar_blanks_the_day_before_the_first_and_after_the_last(int today, string yesterday, string dayOfSeason)
+    {
+        // Fourteen days from 2024-03-25 (Persian 1403/01/06), a day apart, league on even days only.
+        var days = Enumerable.Range(0, 14).Select(i => new TimeTableItem { firsttime = 1_711_350_000 + (i * 86_400), league = i % 2 == 0 }).ToArray();
+        Zelvo.Engine.Text.Label Label() => new();
+        var calendar = new ManagerCalender
+        {
+            TodayDate = Label(),
+            TodayDay = Label(),
+            Yesterday = Label(),
+            Tomarrow = Label(),
+            DayOfSeason = Label(),
+            League = new Zelvo.Engine.Drawing.Box(),
+        };
+        calendar.OnObjectChange(new LeagueTableTime { timeTable = days, calendarInfo = new LeagueTableTime.CalendarInfo { today = today } });
+        Assert.Equal(days[today].ToString(), calendar.TodayDate.Text);
+        Assert.Equal(yesterday == " " ? " " : days[today - 1].ToString(), calendar.Yesterday.Text);
+        Assert.Equal(today == 13 ? " " : days[today + 1].ToString(), calendar.Tomarrow.Text);
+        Assert.Equal(dayOfSeason, calendar.DayOfSeason.Text);
+        Assert.Equal(today % 2 == 0 ? 1f : 0f, calendar.League.Color.A);
+    }
 }

@@ -122,6 +122,20 @@ public static class CommunityParts
         return thing;
     }
 
+    /// <summary>Draws a logo once it is in the scene, where the logo maker is found; a row filled off-screen draws it when shown.</summary>
+    public static void DrawLogo(ClubLogo? logo, long userId)
+    {
+        if (logo != null && logo.Node.Scene != null && logo.ShownId != userId)
+            logo.Show(userId);
+    }
+
+    /// <summary>Sets a label's text when the layout has that label.</summary>
+    public static void SetText(Label? label, string text)
+    {
+        if (label != null)
+            label.Text = text;
+    }
+
     /// <summary>A column of label and value, for the profile's statistics.</summary>
     public static Node Stat(string name, string key, string value) =>
         Column(Caption(key), Styled.Figure(value, Theme.Type.Heading).Named("Value")).Named(name).Spacing(2).Align(Align.Start, Align.Start).Height(44);

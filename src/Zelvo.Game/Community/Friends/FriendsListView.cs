@@ -1,16 +1,15 @@
 using Zelvo.Core.Api.Friends;
 using Zelvo.Core.Helpers;
 using Zelvo.Engine.Scenes;
+using Zelvo.Game.Community.Common;
 using Zelvo.Game.Toolkit.Tables;
 
 namespace Zelvo.Game.Community.Friends;
 
 /// <summary>A list of friend rows, with a notice standing in for an empty list.</summary>
-public sealed class FriendsListView : BaseFilteredTable<FriendData>
+public sealed class FriendsListView : PaintWhenShownTable<FriendData>
 {
     public Node? NoFriendPromp;
-
-    private bool painted;
 
     public FriendsListView()
     {
@@ -25,19 +24,7 @@ public sealed class FriendsListView : BaseFilteredTable<FriendData>
             NoFriendPromp?.SetActive(data.Length == 0);
         else
             Log.Error("data is null");
-        dataList = data;
-        // Rows are drawn by the scene's routines: a list told before it is placed paints once it is shown.
-        painted = Node is { Scene: not null, ActiveInHierarchy: true };
-        if (painted)
-            RePaintTable(true);
-    }
-
-    protected override void OnShown()
-    {
-        base.OnShown();
-        if (!painted)
-            RePaintTable(true);
-        painted = true;
+        base.OnObjectChange(data);
     }
 
     public override void RePaintTable(bool isFirstTime)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Material.Icons;
 using Zelvo.Core.Api.Common;
 using Zelvo.Engine.Layout;
@@ -24,13 +23,8 @@ public static class NotificationDropDown
             return;
         if (drop.Get<Zelvo.Engine.Layout.FitContent>() is { } fit)
             fit.Vertical = false;
-        view.ShowCount = count =>
-        {
-            if (bar.Notifications is not { } label)
-                return;
-            label.Text = count.ToString(CultureInfo.InvariantCulture);
-            label.Node.Parent?.SetActive(count > 0);
-        };
+        view.UnreadNotifications = bar.Notifications;
+        view.BackGround = drop;
         bar.ShowNotifications = view.OnObjectChange;
         view.Changed += () => Fill(drop, view, bar.CloseNotification);
     }
@@ -39,34 +33,40 @@ public static class NotificationDropDown
     {
         foreach (var child in drop.Children.ToList())
             drop.Scene?.DestroyNow(child);
-        drop.Size(340, view.Height);
+        drop.Size(NotificationListView.DropWidth, view.Height);
+        var closeAll = view.CloseAllButton = Buttons.LinkButton("Notices_CloseAll", view.CloseAll).Named("CloseAllButton");
+        closeAll.SetActive(view.ChildsCount > 0);
+        var empty = view.NoNOtificationLable = Styled.EmptyNotice(CommunityCalls.Text("Notices_None")).Named("NoNOtificationLable").Grow();
+        empty.SetActive(view.ChildsCount == 0);
         var head = Row(Styled.Heading(CommunityCalls.Text("Notices_Title")).Grow(),
-                view.ChildsCount > 0 ? Buttons.LinkButton("Notices_CloseAll", view.CloseAll).Named("CloseAllButton") : null,
+                closeAll,
                 Buttons.IconButton(MaterialIconKind.Close, () =>
                 {
                     drop.SetActive(false);
                     closed();
                 }, 28).Named("Close"))
             .Spacing(8).Align(Align.Start, Align.Center).Height(32);
-        Node body = view.ChildsCount == 0
-            ? Styled.EmptyNotice(CommunityCalls.Text("Notices_None")).Named("NoNOtificationLable").Grow()
-            : CommunityParts.ScrollList("List", Column(view.Open.Select(n => NoticeRow(view, n))).Named("Rows").Spacing(8));
-        drop.Add(head, body);
+        var list = CommunityParts.ScrollList("List", Column(view.Open.Select(n => NoticeRow(view, n))).Named("Rows").Spacing(8));
+        list.SetActive(view.ChildsCount > 0);
+        drop.Add(head, empty, list);
     }
 
     private static Node NoticeRow(NotificationListView view, ClubNotification notice)
     {
-        var look = NotificationEvents.Of(notice.@event);
-        var icon = Node("eventTexture", new Icon { Kind = look?.Icon ?? MaterialIconKind.BellOutline, Color = Theme.Colors.Coin }).Size(28, 28);
-        var title = Styled.Words(look == null ? "" : CommunityCalls.Text(look.TitleKey), Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Named("Tilte").Grow();
-        return Column(
-                Row(icon, title,
-                        Styled.Muted(CommunityDates.Ago(notice.serverTime, notice.time)).Named("Date").FitContent(horizontal: true, vertical: false),
-                        Buttons.IconButton(MaterialIconKind.Close, () => view.CloseMe(notice), 26).Named("CloseMe"))
+        var row = new NotificationTabelRow { NotifcationList = view, UnreadNotifications = view.UnreadNotifications };
+        var icon = Node("eventTexture", row.eventTexture = new Icon { Kind = NotificationTabelRow.UnknownIcon, Color = Theme.Colors.Coin }).Size(28, 28);
+        var title = Styled.Words("", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Named("Tilte").Grow();
+        var date = Styled.Muted("").Named("Date").FitContent(horizontal: true, vertical: false);
+        var text = Styled.Paragraph("").Named("Text").Setup<Label>(l => l.MinFontSize = Theme.Type.Smallest).Height(TextHeight);
+        (row.Tilte, row.Date, row.Text) = (title.Get<Label>(), date.Get<Label>(), text.Get<Label>());
+        var node = Column(
+                Row(icon, title, date, Buttons.IconButton(MaterialIconKind.Close, row.CloseMe, 26).Named("CloseMe"))
                     .Spacing(8).Align(Align.Start, Align.Center).Height(30),
-                Styled.Paragraph(notice.text ?? "").Named("Text").Setup<Label>(l => l.MinFontSize = Theme.Type.Smallest).Height(TextHeight))
+                text)
             .Named("Notice " + notice.id).Padding(10).Spacing(4)
             .Add(new Zelvo.Engine.Drawing.Box { Color = notice.state == 0 ? Theme.Colors.Quiet : Theme.Colors.Row, CornerRadius = Theme.Corner.Row })
-            .Height(30 + 4 + TextHeight + 20);
+            .Height(30 + 4 + TextHeight + 20).Add(row);
+        row.SetData(notice);
+        return node;
     }
 }

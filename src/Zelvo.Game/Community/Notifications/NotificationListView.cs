@@ -1,7 +1,10 @@
 using Zelvo.Core.Api.Common;
 using Zelvo.Core.Api.Messages;
 using Zelvo.Core.State;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
 using Zelvo.Game.Community.Common;
+using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Game.Community.Notifications;
 
@@ -15,6 +18,7 @@ public sealed class NotificationListView(CommunityCalls calls)
     public const float FewRowsHeight = 253;
     public const float RowHeight = 200;
     public const float MaxHeight = 543;
+    public const float DropWidth = 340;
 
     public CommunityCalls Calls { get; } = calls;
 
@@ -27,8 +31,13 @@ public sealed class NotificationListView(CommunityCalls calls)
             state.notificaitons = list;
     };
 
-    /// <summary>Shows the bell's count, or hides it at 0.</summary>
-    public Action<int> ShowCount { get; set; } = _ => { };
+    /// <summary>The bell's count in the top bar.</summary>
+    public Label? UnreadNotifications;
+
+    /// <summary>The drop-down's background, and the node whose height follows the rows still open (the background itself unless set).</summary>
+    public Node? BackGround, BackgroundRect;
+
+    public Node? CloseAllButton, NoNOtificationLable;
 
     public ClubNotification[] dataList { get; private set; } = [];
 
@@ -59,16 +68,26 @@ public sealed class NotificationListView(CommunityCalls calls)
         Changed?.Invoke();
     }
 
-    public void CloseMe(ClubNotification notice)
+    /// <summary>Closes one notice; <paramref name="closed"/> runs once the server agrees.</summary>
+    public void CloseMe(ClubNotification notice, Action closed)
     {
-        if (!Open.Remove(notice))
+        if (!Open.Contains(notice))
             return;
-        Changed?.Invoke();
+        DecreaseHeight(notice);
         Calls.Send(new NotificationChangeStateRequest(notice.id, NotificationChangeStateRequest.Closed)).Done(reply =>
         {
             if (reply.Successful)
-                CloseBox(notice.id);
+                closed();
         });
+    }
+
+    /// <summary>One row fewer: the drop-down shrinks, and with none left the empty notice stands in for the close-all button.</summary>
+    public void DecreaseHeight(ClubNotification notice)
+    {
+        Open.Remove(notice);
+        (BackgroundRect ?? BackGround)?.Size(DropWidth, Height);
+        CloseAllButton?.SetActive(ChildsCount > 0);
+        NoNOtificationLable?.SetActive(ChildsCount == 0);
     }
 
     public void CloseAll() => Calls.Send(new NotificationCloseAllRequest()).Done(reply =>
@@ -76,15 +95,16 @@ public sealed class NotificationListView(CommunityCalls calls)
         if (!reply.Successful)
             return;
         foreach (var notice in Open.ToList())
-            CloseBox(notice.id);
+            NotificationTabelRow.ShowUnread(UnreadNotifications, RemoveFromGlobal(notice.id));
         Open.Clear();
         Changed?.Invoke();
     });
 
-    private void CloseBox(long id)
+    /// <summary>Takes a notice out of the game state's list; the number still open.</summary>
+    public int RemoveFromGlobal(long id)
     {
         var left = (Global() ?? []).Where(n => n.id != id).ToArray();
         SetGlobal(left);
-        ShowCount(left.Count(n => n.state < NotificationChangeStateRequest.Closed));
+        return left.Count(n => n.state < NotificationChangeStateRequest.Closed);
     }
 }

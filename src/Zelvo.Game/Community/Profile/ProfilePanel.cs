@@ -1,10 +1,12 @@
 using Material.Icons;
 using Zelvo.Core.Api.Messages;
+using Zelvo.Engine.Controls;
 using Zelvo.Engine.Layout;
 using Zelvo.Engine.Resources;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Community.Common;
 using Zelvo.Game.Community.Friends;
+using Zelvo.Game.Home;
 using Zelvo.Game.Squad.PlayerInfo;
 using Zelvo.Game.Toolkit;
 using Zelvo.Game.Toolkit.Loading;
@@ -39,7 +41,9 @@ public static class ProfilePanel
             foreach (var child in host.Children.ToList())
                 host.Scene?.DestroyNow(child);
             host.SetActive(controller.IsOpen);
-            host.Add(Card(controller, assets, section, s => { section = s; Paint(); }));
+            controller.resetableScrollRects.Clear();
+            var card = host.Add(Card(controller, assets, section, s => { section = s; Paint(); }));
+            Inform(controller, card);
         }
 
         controller.Changed += Paint;
@@ -48,10 +52,27 @@ public static class ProfilePanel
         return host;
     }
 
+    /// <summary>Fills every view of the card from the shown profile.</summary>
+    private static void Inform(UserProfileController controller, Node card)
+    {
+        var data = controller.Data;
+        controller.resetableScrollRects.AddRange(card.GetAllInChildren<ScrollView>(true));
+        foreach (var view in card.GetAllInChildren<UserProfileMainInfoView>(true))
+            view.OnObjectChange(data);
+        foreach (var view in card.GetAllInChildren<UserProfileAchivementsView>(true))
+            view.OnObjectChange(data);
+        foreach (var view in card.GetAllInChildren<UserProfileBuildingsView>(true))
+            view.OnObjectChange(data);
+        foreach (var list in card.GetAllInChildren<UserProfileMatchDetailsList>(true))
+            list.OnObjectChange(data?.Team?.Match ?? []);
+    }
+
     private static Node Card(UserProfileController controller, AssetStore? assets, Section section, Action<Section> choose)
     {
         var data = controller.Data;
         var close = Buttons.IconButton(MaterialIconKind.Close, controller.Close, 32).Named("Close");
+        var cover = SearchLoading.Cover(out var loading);
+        var view = new UserProfileMainInfoView { Controller = controller };
         Node body;
         if (data?.User == null)
         {
@@ -70,47 +91,48 @@ public static class ProfilePanel
                 });
             }
 
-            body = Column(Head(controller, data), strip, Content(controller, assets, data, section).Grow()).Spacing(12).Grow();
+            body = Column(Head(view), strip, Content(controller, view, assets, data, section).Grow()).Named("Page").Spacing(12).Grow();
         }
 
-        return Column(body, close.Free().PinInReading(1, 1, -12, -12))
+        var card = Column(body, close.Free().PinInReading(1, 1, -12, -12), cover)
             .Named("Card").Padding(new Padding(20, 20, 56, 20)).Spacing(4)
             .Add(new Zelvo.Engine.Drawing.Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, Shadow = 24, BorderColor = Theme.Colors.Line, BorderWidth = 1 })
-            .Fill(new Padding(40, 16, 40, 24));
+            .Fill(new Padding(40, 16, 40, 24)).Add(view);
+        view.Bind(card);
+        (controller.MyLoading, controller.AnimeObject) = (loading, body);
+        loading.DeactiveObjects.Add(body);
+        if (controller.IsLoading && data?.User != null)
+            loading.Show();
+        return card;
     }
 
-    private static Node Head(UserProfileController controller, UserprofileData data)
+    private static Node Head(UserProfileMainInfoView view)
     {
-        var user = data.User!;
-        var weekly = user.weeklyrank is > 0 ? Zelvo.Core.Helpers.NumberFormatter.getHumanReadableInt(user.weeklyrank) : "--";
         var figures = Row(
-                Stat("TotalRank", "Profile_TotalRank", Zelvo.Core.Helpers.NumberFormatter.getHumanReadableInt(user.totalrank ?? 0)),
-                Stat("WeeklyRank", "Profile_WeeklyRank", weekly),
-                Stat("TotalScore", "Profile_TotalScore", UserProfileController.Round(user.score)),
-                Stat("WeeklyScore", "Profile_WeeklyScore", UserProfileController.Round(user.weeklyscore)),
-                Stat("Reputation", "Profile_Reputation", ProfileSections.Number(user.reputation)))
+                Stat("TotalRank", "Profile_TotalRank", ""),
+                Stat("WeeklyRank", "Profile_WeeklyRank", ""),
+                Stat("TotalScore", "Profile_TotalScore", ""),
+                Stat("WeeklyScore", "Profile_WeeklyScore", ""),
+                Stat("Reputation", "Profile_Reputation", ""))
             .Spacing(24).Align(Align.Start, Align.Center);
         return Row(
-                Logo(user.id, 64).Named("TeamLogo"),
-                Column(Styled.Title(user.teamname ?? "").Named("TeamName"), figures).Spacing(6).Grow(),
-                controller.IsMine ? null : Actions(controller))
+                Logo(out _, 64).Named("TeamLogo"),
+                Column(Styled.Title("").Named("TeamName"), figures).Spacing(6).Grow(),
+                Actions(view))
             .Named("Head").Spacing(16).Align(Align.Start, Align.Center).Height(84);
     }
 
-    /// <summary>What the manager may do with this club, by their friendship; the report button always.</summary>
-    private static Node Actions(UserProfileController controller)
+    /// <summary>Every action the friendship may allow; the main view shows those that apply.</summary>
+    private static Node Actions(UserProfileMainInfoView view)
     {
-        var status = controller.Status;
-        Node? Busy(string name, string key, Action<Action> act) =>
-            BusyButtonLayout.BusyButton(key, b => act(b.HideLoading), out _).Named(name).Width(170);
+        Node Busy(string name, string key, Action<LoadingButtonView> act) =>
+            BusyButtonLayout.BusyButton(key, act, out _).Named(name).Width(170).Hidden();
         return Row(
-                status == FriendStatus.None ? Busy("AddFirend", "Profile_AddFriend", controller.SendFriendRequest) : null,
-                status == FriendStatus.Requested ? Styled.Tag(CommunityCalls.Text("Friends_Waiting"), Theme.Colors.Quiet, Theme.Colors.Coin).Named("waitUntilAcceptMessage") : null,
-                status == FriendStatus.Approved
-                    ? Buttons.QuietButton("Profile_SendMessage", controller.SendMessage, MaterialIconKind.EmailOutline).Named("sendMessageButton").Width(150)
-                    : null,
-                status == FriendStatus.Approved ? Busy("friendlyMatchButton", "Profile_Friendly", controller.SendFriendlyMatchRequest) : null,
-                Buttons.IconButton(MaterialIconKind.AlertOctagonOutline, controller.OpenReportAbuse).Named("abuseButton"))
+                Busy("AddFirend", "Profile_AddFriend", view.SendFriendRequest),
+                Styled.Tag(CommunityCalls.Text("Friends_Waiting"), Theme.Colors.Quiet, Theme.Colors.Coin).Named("waitUntilAcceptMessage").Hidden(),
+                Buttons.QuietButton("Profile_SendMessage", view.OpenNewMessagePopup, MaterialIconKind.EmailOutline).Named("sendMessageButton").Width(150).Hidden(),
+                Busy("friendlyMatchButton", "Profile_Friendly", view.SendFriendlyMatchRequest),
+                Buttons.IconButton(MaterialIconKind.AlertOctagonOutline, view.OpenReportAbuse).Named("abuseButton"))
             .Named("RightMenu").Spacing(8).Align(Align.End, Align.Center).FitContent(horizontal: true, vertical: false);
     }
 
@@ -127,30 +149,33 @@ public static class ProfilePanel
         return Column(empty, scroll.Grow()).Grow();
     }
 
-    private static Node Content(UserProfileController controller, AssetStore? assets, UserprofileData data, Section section)
+    private static Node Content(UserProfileController controller, UserProfileMainInfoView view, AssetStore? assets, UserprofileData data, Section section)
     {
-        var info = data.Team?.info ?? new TeamStatics();
         switch (section)
         {
             case Section.Buildings:
-                return ProfileSections.Buildings(data.Userbuilding);
+                return ProfileSections.Buildings();
             case Section.Squad:
                 var players = data.Team?.Userplayer ?? [];
                 return players.Length == 0 ? Styled.EmptyNotice(CommunityCalls.Text("Profile_NoPlayers"))
-                    : ScrollList("Squad", Column(players.Select(p => ProfileSections.PlayerRow(p, player => PlayerPanel.Open(player)))).Named("Rows").Spacing(6));
+                    : ScrollList("Squad", Column(players.Select(p => ProfileSections.PlayerRow(p, view.OpenPlayerInfo))).Named("Rows").Spacing(6));
             case Section.Friends:
                 return FriendsOfClub(controller.Friends, data.friends ?? []);
             default:
                 var matches = data.Team?.Match ?? [];
+                var rows = Column().Named("Matches").Spacing(6).FitContent();
+                var list = new UserProfileMatchDetailsList { Grid = rows };
+                var achievements = new UserProfileAchivementsView();
+                var side = Column(Styled.Heading(CommunityCalls.Text("Home_Trophies")), ProfileSections.Trophies(assets),
+                        Styled.Heading(CommunityCalls.Text("Home_RankHistory")), ProfileSections.RankChart())
+                    .Named("Achievements").Spacing(8).FixedWidth(420).MinWidth(420).Add(achievements);
+                achievements.Bind(side);
                 return Row(
-                        Column(Styled.Heading(CommunityCalls.Text("Profile_Statistics")), ProfileSections.Statistics(info),
+                        Column(Styled.Heading(CommunityCalls.Text("Profile_Statistics")), ProfileSections.Statistics(),
                             Styled.Heading(CommunityCalls.Text("Profile_Matches")),
-                            matches.Length == 0 ? Styled.EmptyNotice(CommunityCalls.Text("Profile_NoMatches")).Height(40)
-                                : Column(matches.Select(ProfileSections.MatchRow)).Named("Matches").Spacing(6))
+                            matches.Length == 0 ? Styled.EmptyNotice(CommunityCalls.Text("Profile_NoMatches")).Height(40) : rows.Add(list))
                             .Spacing(8).Grow(),
-                        Column(Styled.Heading(CommunityCalls.Text("Home_Trophies")), ProfileSections.Trophies(assets, info),
-                            Styled.Heading(CommunityCalls.Text("Home_RankHistory")), ProfileSections.RankChart(data))
-                            .Named("Achievements").Spacing(8).FixedWidth(420).MinWidth(420))
+                        side)
                     .Spacing(20).Align(Align.Start, Align.Stretch);
         }
     }

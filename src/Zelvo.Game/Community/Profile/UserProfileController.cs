@@ -1,9 +1,11 @@
-using System.Globalization;
 using Zelvo.Core.Api.Friends;
 using Zelvo.Core.Api.Messages;
 using Zelvo.Core.Transport;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Scenes;
 using Zelvo.Game.Community.Common;
 using Zelvo.Game.Community.Friends;
+using Zelvo.Game.Home;
 using Zelvo.Game.Shell.Navigation.Routes;
 
 namespace Zelvo.Game.Community.Profile;
@@ -29,6 +31,15 @@ public sealed class UserProfileController(CommunityCalls calls, FriendsControlle
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>The panel's own loading cover, over <see cref="AnimeObject"/> while a profile loads.</summary>
+    public SearchLoading? MyLoading;
+
+    /// <summary>The page the loading cover hides.</summary>
+    public Node? AnimeObject;
+
+    /// <summary>Scroll views of the panel, set back to their top whenever it is hidden.</summary>
+    public List<ScrollView> resetableScrollRects = [];
+
     /// <summary>Opens the message composer addressed to a club's team id; the messages screen plugs it in.</summary>
     public Action<long>? OpenNewMessagePopup { get; set; }
 
@@ -40,7 +51,7 @@ public sealed class UserProfileController(CommunityCalls calls, FriendsControlle
     public void Request(long userId)
     {
         IsOpen = true;
-        IsLoading = true;
+        SetLoading(true);
         current?.CancelRequest();
         var promise = current = Calls.Send(new UsersUserprofileRequest(userId));
         Changed?.Invoke();
@@ -50,7 +61,7 @@ public sealed class UserProfileController(CommunityCalls calls, FriendsControlle
                 return;
             if (reply is not UserprofileResponse { Successful: true, data: not null } profile)
             {
-                IsLoading = false;
+                SetLoading(false);
                 Changed?.Invoke();
                 return;
             }
@@ -69,7 +80,7 @@ public sealed class UserProfileController(CommunityCalls calls, FriendsControlle
                 return;
             if (reply.Successful && reply is FriendsListResponse { data: { } list })
                 Calls.SetFriends(list);
-            IsLoading = false;
+            SetLoading(false);
             FriendRowRules.ThisUserID = Data?.User?.id ?? 0;
             Changed?.Invoke();
         });
@@ -80,32 +91,34 @@ public sealed class UserProfileController(CommunityCalls calls, FriendsControlle
         IsOpen = false;
         current?.CancelRequest();
         current = null;
-        IsLoading = false;
+        SetLoading(false);
+        Reset();
         Changed?.Invoke();
+    }
+
+    /// <summary>Run when the panel is hidden: every list starts from its top the next time.</summary>
+    public void Reset()
+    {
+        foreach (var scroll in resetableScrollRects.Where(s => s.IsAlive))
+            scroll.VerticalNormalizedPosition = 1;
+    }
+
+    private void SetLoading(bool loading)
+    {
+        IsLoading = loading;
+        if (loading)
+            MyLoading?.Show();
+        else
+            MyLoading?.Hide();
     }
 
     public bool IsMine => Data?.User?.id is { } id && id == Calls.MyId;
 
-    public FriendStatus Status => GetFriendStatus(Calls.Friends()?.FirstOrDefault(f => f.id == Data?.User?.id));
+    public UserProfileMainInfoView.FriendStatus Status =>
+        UserProfileMainInfoView.GetFriendStatus(Calls.Friends()?.FirstOrDefault(f => f.id == Data?.User?.id));
 
-    public static FriendStatus GetFriendStatus(FriendData? entry) => entry?.state switch
-    {
-        FriendData.Friends => FriendStatus.Approved,
-        FriendData.Pending => FriendStatus.Requested,
-        _ => FriendStatus.None,
-    };
-
-    /// <summary>A score in short form: 9999, 25.0K, 2.5M; no space before the letter.</summary>
-    public static string Round(float v)
-    {
-        var size = Math.Abs(v);
-        return size < 10_000 ? v.ToString("0", CultureInfo.InvariantCulture)
-            : size < 1_000_000 ? (v / 1_000).ToString("0.0", CultureInfo.InvariantCulture) + "K"
-            : (v / 1_000_000).ToString("0.0", CultureInfo.InvariantCulture) + "M";
-    }
-
-    /// <summary>The add-friend button; <paramref name="finished"/> ends its busy state.</summary>
-    public void SendFriendRequest(Action finished)
+    /// <summary>The add-friend button; <paramref name="finished"/> ends its busy state, <paramref name="sent"/> follows a success.</summary>
+    public void SendFriendRequest(Action finished, Action? sent = null)
     {
         if (Data?.User is not { } user)
         {
@@ -118,7 +131,7 @@ public sealed class UserProfileController(CommunityCalls calls, FriendsControlle
             {
                 Calls.Tell(CommunityCalls.Text("FriendRequest"), CommunityCalls.Text("SendfriendRequestSuccessful"), () => { });
                 FriendsController.RecordSentRequest(Calls, user.id, user.teamname, user.hasphoto, Data?.Team?.info?.id ?? 0);
-                Changed?.Invoke();
+                sent?.Invoke();
             });
     }
 
@@ -129,17 +142,4 @@ public sealed class UserProfileController(CommunityCalls calls, FriendsControlle
             () => new FriendlyMatchRequest(teamId), finished,
             _ => Calls.Tell(CommunityCalls.Text("FriendlyMatchRequest"), CommunityCalls.Text("SendFriendlyMatchRequestSuccessful"), () => { }));
     }
-
-    public void SendMessage()
-    {
-        if (Data?.Team?.info is { } info)
-            OpenNewMessagePopup?.Invoke(info.id);
-    }
-}
-
-public enum FriendStatus
-{
-    None = 0,
-    Requested = 1,
-    Approved = 2,
 }

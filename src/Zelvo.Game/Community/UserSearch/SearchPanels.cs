@@ -1,8 +1,10 @@
 using Material.Icons;
-using Zelvo.Core.Api.Competitions;
 using Zelvo.Engine.Layout;
+using Zelvo.Engine.Resources;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Community.Common;
+using Zelvo.Game.Competitions.Common;
+using Zelvo.Game.Home;
 using Zelvo.Game.Shell.TopBar;
 using Zelvo.Game.Toolkit;
 using static Zelvo.Engine.Building.Ui;
@@ -42,24 +44,19 @@ public static class SearchPanels
 
     private static Node QuickCard(SearchUserController quick, Action showMore)
     {
-        var rows = quick.Data?.list ?? [];
-        var card = Column().Named("BigList").Padding(10).Spacing(4)
-            .Add(new Zelvo.Engine.Drawing.Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, Shadow = 12, BorderColor = Theme.Colors.Line, BorderWidth = 1 })
-            .FitContent();
-        if (quick.NotFound)
-        {
-            card.Name = "SmallList";
-            card.Add(Styled.EmptyNotice(CommunityCalls.Text("Search_NoResult")).Named("NoResult").Height(40));
-            return card;
-        }
-
-        card.Add(Column(rows.Select(r => SearchUserTableRow.Quick(quick, r))).Named("Grid").Spacing(2).FitContent());
-        if (quick.ShowMore)
-            card.Add(Buttons.LinkButton("Search_ShowMore", showMore).Named("ShowMore").Height(32));
-        return card;
+        Zelvo.Engine.Drawing.Box Back() =>
+            new() { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, Shadow = 12, BorderColor = Theme.Colors.Line, BorderWidth = 1 };
+        var grid = Column().Named("Grid").Spacing(2).FitContent();
+        var more = Buttons.LinkButton("Search_ShowMore", showMore).Named("ShowMore").Height(32).Hidden();
+        var big = Column(grid, more).Named("BigList").Padding(10).Spacing(4).Add(Back()).FitContent();
+        var small = Column(Styled.EmptyNotice(CommunityCalls.Text("Search_NoResult")).Named("NoResult").Height(40))
+            .Named("SmallList").Padding(10).Add(Back()).FitContent().Hidden();
+        var list = new SearchUserList { Controller = quick, Grid = grid, ShowMore = more, BigList = big, SmallList = small };
+        list.OnObjectChange(quick.Data?.list);
+        return Column(big, small).Named("Lists").FitContent().Add(list);
     }
 
-    public static Node All(SearchUserController all)
+    public static Node All(SearchUserController all, AssetStore? assets = null)
     {
         var pager = new SearchAllUserView(all);
         var host = Node(AllName).Fill();
@@ -68,7 +65,7 @@ public static class SearchPanels
             foreach (var child in host.Children.ToList())
                 host.Scene?.DestroyNow(child);
             host.SetActive(all.IsShown || all.IsLoading);
-            host.Add(AllCard(all, pager));
+            host.Add(AllCard(all, pager, assets));
         }
 
         all.Changed += Paint;
@@ -76,14 +73,16 @@ public static class SearchPanels
         return host;
     }
 
-    private static Node AllCard(SearchUserController all, SearchAllUserView pager)
+    private static Node AllCard(SearchUserController all, SearchAllUserView pager, AssetStore? assets)
     {
-        var rows = all.Data?.list ?? [];
         var heading = Styled.TableHeading(Caption("Search_Place").Width(40), Caption("Search_Club").Grow(),
-            Caption("Profile_TotalScore").Width(80), Caption("Home_Trophies").Width(6 * 40));
-        Node list = rows.Length == 0
-            ? Styled.EmptyNotice(CommunityCalls.Text(all.IsLoading ? "Profile_Loading" : "Search_NoResult")).Named("NoResultPromp").Grow()
-            : Column(rows.Select(r => SearchUserTableRow.Full(all, r))).Named("Rows").Spacing(6).Grow();
+            Caption("Profile_TotalScore").Width(80), Caption("Home_Trophies").Width(TrophyCounts.Width(SearchUserTableRow.TrophyCell)));
+        var empty = Styled.EmptyNotice(CommunityCalls.Text(all.IsLoading ? "Profile_Loading" : "Search_NoResult")).Named("NoResultPromp").Grow();
+        var rows = Column().Named("Rows").Spacing(6).Grow();
+        var cover = SearchLoading.Cover(out var spinner);
+        all.loadingObj = spinner;
+        if (all.IsLoading)
+            spinner.Show();
         var field = Fields.Field("Search_Page", out var typed).Named("PageNumber").FixedWidth(70);
         typed.SetTextWithoutNotify((pager.curPage + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         typed.OnSubmit.Listen(pager.GoToPage);
@@ -95,9 +94,10 @@ public static class SearchPanels
                 Buttons.IconButton(MaterialIconKind.ChevronRight, pager.NetxPage).Named("NetxPage"),
                 Buttons.IconButton(MaterialIconKind.PageLast, pager.LastPage).Named("LastPage"))
             .Named("PaginatorPanel").Spacing(8).Align(Align.Center, Align.Center).Height(Theme.Space.ButtonHeight);
-        pages.SetActive(rows.Length > 0);
+        var list = new SearchUserList { Controller = all, Assets = assets, ShowAllResult = true, Grid = rows, NoResultPromp = empty, PaginatorPanel = pages };
+        list.OnObjectChange(all.Data?.list);
         return Popups.PopupFrame("Frame", "Search_AllResults", 860, 460, all.Hide,
             Styled.Muted(string.Format(CommunityCalls.Text("Search_For"), all.SearchText)).Named("SearchedFor"),
-            heading, list, pages);
+            heading, Column(empty, rows, cover).Named("Results").Grow().Add(list), pages);
     }
 }

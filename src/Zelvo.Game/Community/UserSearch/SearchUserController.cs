@@ -1,6 +1,7 @@
 using Zelvo.Core.Api.Messages;
 using Zelvo.Core.Transport;
 using Zelvo.Game.Community.Common;
+using Zelvo.Game.Home;
 using Zelvo.Game.Shell.Navigation.Routes;
 
 namespace Zelvo.Game.Community.UserSearch;
@@ -22,6 +23,9 @@ public sealed class SearchUserController(CommunityCalls calls) : ISearchUserList
     public int searchLength = QuickLength;
     public string SearchText = "";
 
+    /// <summary>Shown while a search of this list runs.</summary>
+    public ISpinner? loadingObj;
+
     /// <summary>Whether the list is shown; hidden when a search starts from the route, shown by its own reply.</summary>
     public bool IsShown { get; set; }
 
@@ -40,6 +44,7 @@ public sealed class SearchUserController(CommunityCalls calls) : ISearchUserList
 
     public void Request(string searchText, object? loading, int length, int start)
     {
+        loadingObj?.Show();
         current?.CancelRequest();
         IsLoading = true;
         if (HideWhileSearching)
@@ -53,6 +58,7 @@ public sealed class SearchUserController(CommunityCalls calls) : ISearchUserList
         {
             if (promise != current)
                 return;
+            loadingObj?.Hide();
             IsLoading = false;
             IsShown = true;
             if (reply is SearchUserResponse { data: { } data } found && reply.Successful)

@@ -1,9 +1,11 @@
 using System.Globalization;
 using Zelvo.Core.Api.Competitions;
 using Zelvo.Engine.Layout;
+using Zelvo.Engine.Resources;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Community.Common;
+using Zelvo.Game.Competitions.Common;
 using Zelvo.Game.Emblems;
 using Zelvo.Game.Toolkit;
 using static Zelvo.Engine.Building.Ui;
@@ -30,6 +32,9 @@ public sealed class SearchUserTableRow : Component
     public Label? LeagueFriendly;
     public long id;
 
+    /// <summary>The width of one trophy with its count.</summary>
+    public const float TrophyCell = 48;
+
     /// <summary>A quick-list row: logo and name only.</summary>
     public static Node Quick(SearchUserController controller, UserResult result)
     {
@@ -40,18 +45,18 @@ public sealed class SearchUserTableRow : Component
     }
 
     /// <summary>A row of all results: place, logo, name, score and the six trophy counts.</summary>
-    public static Node Full(SearchUserController controller, UserResult result)
+    public static Node Full(SearchUserController controller, UserResult result, AssetStore? assets = null)
     {
         var row = new SearchUserTableRow { Controller = controller };
-        Node Count(string name, out Label? label) => Label(name, out label, Styled.Figure("").Centered()).Width(40);
+        var trophies = TrophyCounts.Strip(assets, out var counts, TrophyCell);
+        (row.LeagueFirstPlace, row.LeagueSecondPlace, row.LeagueThirdPlace) = (counts.Counts[0], counts.Counts[1], counts.Counts[2]);
+        (row.Knockout, row.LeagueWinnerOfWinner, row.LeagueFriendly) = (counts.Counts[3], counts.Counts[4], counts.Counts[5]);
         var node = Styled.ListRow(
                 Label("index", out row.index, Styled.Figure("")).Width(40),
                 Logo(out row.TeamLogo, 28),
                 Label("TeamName", out row.TeamName, Styled.Body("")).Grow(),
                 Label("TotalScore", out row.TotalScore, Styled.Figure("").AtEnd()).Width(80),
-                Row(Count("LeagueFirstPlace", out row.LeagueFirstPlace), Count("LeagueSecondPlace", out row.LeagueSecondPlace),
-                    Count("LeagueThirdPlace", out row.LeagueThirdPlace), Count("Knockout", out row.Knockout),
-                    Count("LeagueWinnerOfWinner", out row.LeagueWinnerOfWinner), Count("LeagueFriendly", out row.LeagueFriendly)).KeepDirection().Width(240))
+                trophies)
             .Height(48).Add(row);
         return row.Ready(node, result);
     }
@@ -60,16 +65,13 @@ public sealed class SearchUserTableRow : Component
     {
         id = result.User?.id ?? 0;
         Node.Name = "Result " + result.id;
-        Set(TeamName, result.User?.teamname ?? "");
-        Set(index, result.RowIndex?.ToString(CultureInfo.InvariantCulture) ?? "");
-        Set(TotalScore, Number(result.User?.score ?? 0));
-        var trophies = result.Usertrophy ?? new Zelvo.Core.Api.Common.UserTrophy();
-        Set(LeagueFirstPlace, Number(trophies.league_first_place));
-        Set(LeagueSecondPlace, Number(trophies.league_second_place));
-        Set(LeagueThirdPlace, Number(trophies.league_third_place));
-        Set(Knockout, Number(trophies.knockout));
-        Set(LeagueWinnerOfWinner, Number(trophies.league_winner_of_winner));
-        Set(LeagueFriendly, Number(trophies.league_friendly));
+        SetText(TeamName, result.User?.teamname ?? "");
+        SetText(index, result.RowIndex?.ToString(CultureInfo.InvariantCulture) ?? "");
+        SetText(TotalScore, Number(result.User?.score ?? 0));
+        var counts = TrophyCounts.Of(result.Usertrophy);
+        Label?[] labels = [LeagueFirstPlace, LeagueSecondPlace, LeagueThirdPlace, Knockout, LeagueWinnerOfWinner, LeagueFriendly];
+        for (var i = 0; i < labels.Length; i++)
+            SetText(labels[i], Number(counts[i]));
     }
 
     public void OnClickRow()
@@ -97,10 +99,4 @@ public sealed class SearchUserTableRow : Component
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void Set(Label? label, string text)
-    {
-        if (label != null)
-            label.Text = text;
-    }
 }

@@ -15,7 +15,7 @@ namespace Zelvo.Game.Competitions.Awards;
 /// </summary>
 public sealed class AwardRankingListView : BoundView<UserResult[]>
 {
-    public RowPool<AwardTableRow>? Rows;
+    public RowPool<AwardRankingTableRow>? Rows;
     public Node? NoDataToShow;
     public Label? MyScore;
     public ScrollView? Scroll;
@@ -39,8 +39,17 @@ public sealed class AwardRankingListView : BoundView<UserResult[]>
             MyScore.Node.Parent?.SetActive(MyRow < 0);
         }
 
+        count = entries.Length;
         // Once laid out, the list stands on the manager's row.
-        if (MyRow >= 0 && Scroll != null && entries.Length > 1)
-            Invoke(() => Scroll.VerticalNormalizedPosition = 1 - ((float)MyRow / (entries.Length - 1)), 0.05f);
+        Invoke(CenterMyCard, 0.05f);
+    }
+
+    private int count;
+
+    /// <summary>Brings the list to the manager's own row, when listed.</summary>
+    public void CenterMyCard()
+    {
+        if (MyRow >= 0 && Scroll != null && count > 1)
+            Scroll.VerticalNormalizedPosition = 1 - ((float)MyRow / (count - 1));
     }
 }

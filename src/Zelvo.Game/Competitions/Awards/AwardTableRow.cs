@@ -10,8 +10,8 @@ using Zelvo.Game.Toolkit;
 
 namespace Zelvo.Game.Competitions.Awards;
 
-/// <summary>A winner with the prize won, or a ranked manager with the award score; the manager's own row lit.</summary>
-public sealed class AwardTableRow : Component
+/// <summary>What both award rows draw: logo, club name, score and trophies, the manager's own row lit.</summary>
+public abstract class AwardTableRow : Component
 {
     public long id;
     public Color mycolor = Theme.Colors.Selected;
@@ -19,22 +19,9 @@ public sealed class AwardTableRow : Component
     public ClubLogo? TeamLogo;
     public Label? TeamName;
     public Label? Score;
-    public Label? Award;
     public TrophyCounts? Trophies;
 
-    public void SetData(AwardGift gift)
-    {
-        id = gift.id;
-        Show(gift.User, gift.User?.score ?? 0, gift.reward ?? "", gift.User?.Usertrophy);
-    }
-
-    public void SetData(UserResult entry)
-    {
-        id = entry.id;
-        Show(entry.User, entry.User?.awardscore ?? 0, "", entry.Usertrophy);
-    }
-
-    private void Show(User? user, int score, string award, UserTrophy? trophies)
+    protected void Show(User? user, int score, UserTrophy? trophies)
     {
         if (Background != null)
             Background.Color = user?.isMe == true ? mycolor : Theme.Colors.Row;
@@ -43,8 +30,6 @@ public sealed class AwardTableRow : Component
             TeamName.Text = user?.teamname is { Length: > 0 } name ? name : "—";
         if (Score != null)
             Score.Text = NumberFormatter.getHumanReadableInt(score);
-        if (Award != null)
-            Award.Text = award;
         Trophies?.Show(trophies);
     }
 }

@@ -30,8 +30,8 @@ public static class AwardsPage
         var banner = new AwardShowBanner { controller = controller };
         var description = new AwardDescription { controller = controller };
         var lists = new AwradRankingController { controller = controller };
-        var winners = new WinnersListView { controller = controller, Rows = new(name => Line(assets, name, withAward: true), "Winner") };
-        var ranking = new AwardRankingListView { Rows = new(name => Line(assets, name, withAward: false), "Rank") };
+        var winners = new WinnersListView { controller = controller, Rows = new(name => Line(assets, name, new WinnerTableRow()), "Winner") };
+        var ranking = new AwardRankingListView { Rows = new(name => Line(assets, name, new AwardRankingTableRow()), "Rank") };
         var rankingController = new AwardRankingUserController();
         ranking.controller = rankingController;
         var chooser = Chooser(out var fill);
@@ -78,14 +78,14 @@ public static class AwardsPage
             .Fill();
     }
 
-    private static Node Line(AssetStore assets, string name, bool withAward)
+    private static Node Line(AssetStore assets, string name, AwardTableRow row)
     {
-        var row = new AwardTableRow();
+        var winner = row as WinnerTableRow;
         row.Background = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row };
         return Row(
                 Logo("TeamLogo", 32, out row.TeamLogo!),
                 ClubName("TeamName", out row.TeamName!),
-                withAward ? Words("", Theme.Type.Caption, FontWeight.Medium, Theme.Colors.Coin).Setup<Label>(l => l.MinFontSize = Theme.Type.Smallest).Named("Award").Out<Label>(out row.Award).Width(110) : null,
+                winner != null ? Words("", Theme.Type.Caption, FontWeight.Medium, Theme.Colors.Coin).Setup<Label>(l => l.MinFontSize = Theme.Type.Smallest).Named("Award").Out<Label>(out winner.Award).Width(110) : null,
                 Figure("", Theme.Type.Body).Setup<Label>(l => l.Align = TextAlign.Center).Named("Score").Out<Label>(out row.Score).Width(64),
                 TrophyCounts.Strip(assets, out row.Trophies, TrophyCell))
             .Named(name).Padding(Padding.Symmetric(10, 0)).Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center)

@@ -7,7 +7,7 @@ namespace Zelvo.Game.Competitions.Awards;
 /// <summary>The winners of a decided tournament, in place order.</summary>
 public sealed class WinnersListView : BoundView<AwardGift[]>
 {
-    public RowPool<AwardTableRow>? Rows;
+    public RowPool<WinnerTableRow>? Rows;
 
     public override void OnObjectChange(object? data)
     {

@@ -36,11 +36,11 @@ public sealed class TrophyCounts
     public static float Width(float cell) => (cell + 2) * Pictures.Length;
 
     /// <summary>The strip, <paramref name="cell"/> wide per trophy.</summary>
-    public static Node Strip(AssetStore assets, out TrophyCounts counts, float cell = 40)
+    public static Node Strip(AssetStore? assets, out TrophyCounts counts, float cell = 40)
     {
         var made = counts = new TrophyCounts { Counts = new Label[Pictures.Length] };
         return Row(Pictures.Select((picture, i) => Row(
-                    Node("Cup", new Image { Picture = assets.Picture(picture), PreserveAspect = true, HitTarget = false }).Size(18, 18),
+                    Node("Cup", new Image { Picture = assets?.Picture(picture), PreserveAspect = true, HitTarget = false }).Size(18, 18),
                     Figure("0", Theme.Type.Caption).Named("Count").Out(out made.Counts[i]).Width(cell - 20))
                 .Named(Names[i]).Spacing(2).Align(Align.Start, Align.Center).Width(cell)))
             .Named("Trophies").KeepDirection().Spacing(2).Align(Align.Start, Align.Center).Width(Width(cell));

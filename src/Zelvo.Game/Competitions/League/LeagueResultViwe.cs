@@ -21,6 +21,9 @@ public sealed class LeagueResultViwe : Component
     public ClubLogo? teamLogo;
     public Node? grid;
 
+    /// <summary>Makes one form-letter cell.</summary>
+    public Func<Node> revenueRow = revenueViwe.Build;
+
     /// <summary>The club shown, or null.</summary>
     public LeagueTableRow? Shown { get; private set; }
 
@@ -68,17 +71,9 @@ public sealed class LeagueResultViwe : Component
             Scene.DestroyNow(cell);
         foreach (var letter in letters)
         {
-            var label = new Label
-            {
-                Text = letter.ToString(),
-                FontSize = Toolkit.Theme.Type.Caption,
-                Weight = FontWeight.Bold,
-                Color = Toolkit.Theme.Colors.Text,
-                Align = TextAlign.Center,
-                Direction = TextDirection.LeftToRight,
-            };
-            grid.Add(Node("Form" + letter, new Box { Color = FormColor(letter) ?? Toolkit.Theme.Colors.Quiet, CornerRadius = Toolkit.Theme.Corner.Tag }, Node("Letter", label).Fill())
-                .Size(26, 26));
+            var cell = revenueRow();
+            grid.Add(cell);
+            cell.Get<revenueViwe>()?.SetData(letter);
         }
     }
 

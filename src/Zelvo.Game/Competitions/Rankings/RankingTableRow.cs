@@ -13,7 +13,13 @@ namespace Zelvo.Game.Competitions.Rankings;
 /// <summary>A ranked club: its rank here and in the other ranking, logo, name, both scores and trophies; a click opens its profile.</summary>
 public sealed class RankingTableRow : Component
 {
-    public RankingView.RankingType Rank_Type;
+    public enum RankType
+    {
+        Total = 0,
+        Weekly = 1,
+    }
+
+    public RankType Rank_Type;
     public Label? Rank;
     public Label? TeamName;
     public Label? RankInTopBar;
@@ -30,7 +36,7 @@ public sealed class RankingTableRow : Component
     {
         var user = result.User;
         id = user?.id ?? 0;
-        var weekly = Rank_Type == RankingView.RankingType.Weekly;
+        var weekly = Rank_Type == RankType.Weekly;
         Set(Rank, RankText(weekly ? user?.weeklyrank : user?.totalrank));
         Set(RankInTopBar, RankText(weekly ? user?.totalrank : user?.weeklyrank));
         Set(TeamName, user?.teamname is { Length: > 0 } name ? name : "—");

@@ -20,7 +20,7 @@ public sealed class RankingView : BoundView<RankingData>
 
     public RankingType Type;
     public ResultPaginator? Paginator;
-    public RankingTableRow[] Rows = [];
+    public RankingListView? TotalList;
     public Node? ThereIsNoDataMSG;
 
     public RankingItem? Shown { get; private set; }
@@ -70,13 +70,7 @@ public sealed class RankingView : BoundView<RankingData>
 
         Log.Info(item.countAll + " " + item.countSelf, nameof(RankingView));
         Paginator?.SetData(results, Math.Max(0, item.countSelf));
-        for (var i = 0; i < Rows.Length; i++)
-        {
-            // Rows stand in the reply's order.
-            Rows[i].Node.SetActive(i < results.Length);
-            if (i < results.Length)
-                Rows[i].SetData(results[i]);
-        }
+        TotalList?.OnObjectChange(results);
     }
 
     public void ReloadData(int start) => (controller as RankingController)?.RankingListRequest(start, (int)Type);

@@ -46,7 +46,8 @@ public static class RankingsPage
         var made = view = new RankingView { Type = type, controller = controller };
         var rows = new RankingTableRow[RankingController.PageLength];
         var list = Column(rows.Select((_, i) => Line(assets, type, "Row" + (i + 1), out rows[i]))).Named("TotalList").Spacing(8).Grow();
-        made.Rows = rows;
+        made.TotalList = new RankingListView { Rows = rows };
+        list.Add(made.TotalList);
         var pager = new ResultPaginator();
         made.Paginator = pager;
         var empty = HomeLayout.Localized(EmptyNotice(""), "Comp_NoRanking").Named("ThereIsNoDataMSG").Free().Fill().Hidden();
@@ -64,7 +65,7 @@ public static class RankingsPage
 
     private static Node Line(AssetStore assets, RankingView.RankingType type, string name, out RankingTableRow row)
     {
-        var made = row = new RankingTableRow { Rank_Type = type };
+        var made = row = new RankingTableRow { Rank_Type = (RankingTableRow.RankType)type };
         made.RightBackground = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row };
         var other = type == RankingView.RankingType.Weekly ? "Comp_Total" : "Comp_Weekly";
         return Row(

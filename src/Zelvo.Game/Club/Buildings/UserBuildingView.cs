@@ -29,7 +29,9 @@ public sealed class UserBuildingView : Component
     public Box? QualityBG;
     public PriceUI? Price;
 
-    protected override void Start()
+    // Listens from the moment it is made: the page's first reply comes while the page is still hidden behind its
+    // loading cover, before the card would start.
+    protected override void Awake()
     {
         if (Controller != null)
             Controller.Changed += Repaint;

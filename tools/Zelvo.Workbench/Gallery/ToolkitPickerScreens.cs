@@ -97,30 +97,7 @@ public sealed class ToolkitPickerScreens : IGallerySet
         parts.Days = dayView.AddComponent(new CalendarScrollSelector { ListInstanceObj = dayTemplate });
 
         // The range slider of the transfer search: age 15 to 40.
-        var track = Node("Track", new Image { FillWhenEmpty = true, Color = Theme.Colors.Quiet }).Height(6);
-        track.Place(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(-40, 6));
-        var fill = Node("Fill", new Image { FillWhenEmpty = true, Color = Theme.Colors.Action }).Size(0, 6);
-        Node Handle(string name) => Node(name, new Box { Color = Theme.Colors.Text, CornerRadius = 12 }, new SliderBall()).Size(24, 24);
-        var left = Handle("Low");
-        var right = Handle("High");
-        track.Add(fill, left, right);
-        // The ends read low to high from the left in every language, so the labels keep to their own ends.
-        var low = new Label { FontSize = Theme.Type.Body, Color = Theme.Colors.Text, Weight = FontWeight.Bold, Direction = TextDirection.LeftToRight };
-        var high = new Label { FontSize = Theme.Type.Body, Color = Theme.Colors.Text, Weight = FontWeight.Bold, Align = TextAlign.End, Direction = TextDirection.LeftToRight };
-        parts.Slider = new Slider
-        {
-            backLine = track.Get<Image>(),
-            fillLine = fill.Get<Image>(),
-            leftBall = left.Get<SliderBall>(),
-            rightBall = right.Get<SliderBall>(),
-            MinLabel = low,
-            MaxLabel = high,
-            Min = 15,
-            Max = 40,
-            MinimumValueGap = 2,
-        };
-        var slider = Node("Age", parts.Slider, track).Height(40);
-        var range = Card(Heading(words.Age), Row(Node("Low", low).Grow(), Node("High", high).Grow()).KeepDirection().Height(24), slider).Width(420);
+        var range = Card(RangeSliders.Build("Age", words.Age, 15, 40, 2, out parts.Slider, out _)).Width(420);
 
         return Page(words.Title,
             Row(chooser, Column(Card(Heading(words.MatchDays), dayView).Width(500), range).Spacing(Theme.Space.BetweenCards).Align(Align.Start, Align.Start))

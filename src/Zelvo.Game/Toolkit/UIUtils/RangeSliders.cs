@@ -3,10 +3,9 @@ using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Toolkit;
-using Zelvo.Game.Toolkit.UIUtils;
 using static Zelvo.Engine.Building.Ui;
 
-namespace Zelvo.Game.Market.Common;
+namespace Zelvo.Game.Toolkit.UIUtils;
 
 /// <summary>The look of a labelled range slider; the slider node bears the name of the record field it edits.</summary>
 public static class RangeSliders

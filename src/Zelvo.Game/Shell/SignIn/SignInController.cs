@@ -303,7 +303,7 @@ public sealed class SignInController : Component
             StoreAccount(email, password);
         else if (registerLabel != null)
             registerLabel.Text = reply.message ?? "";
-        PostLogin(reply.Successful, registered: true);
+        PostLogin(reply.Successful);
     }
 
     private static void StoreAccount(string user, string password)
@@ -314,7 +314,7 @@ public sealed class SignInController : Component
         info.SetLoginMethod(LoginMethod.NormalLogin);
     }
 
-    private void PostLogin(bool success, bool registered = false)
+    private void PostLogin(bool success)
     {
         if (!success)
         {
@@ -339,10 +339,7 @@ public sealed class SignInController : Component
         info.UserId = userId ?? info.UserId;
         info.Save();
         var callback = Callback;
-        // A registration names the club of this same account: it goes on in place (below), whoever asked for the panel.
-        if (registered)
-            Callback = null;
-        if (callback != null && !registered)
+        if (callback != null)
         {
             // Run once: a later registration must not run the start-up again.
             Callback = null;

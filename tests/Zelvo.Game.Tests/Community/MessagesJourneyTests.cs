@@ -163,6 +163,9 @@ public class MessagesJourneyTests
             game = game.Relaunch();
             game.PassStartUp();
             game.OpenMenu(MenuEntry.Messages);
+            // The page may come back on the support side it was left on: the player turns to the inbox.
+            game.Click(Page(game).FindDeep("Tab Messages_Inbox")!);
+            SettlesOn(game, Page(game), 0);
             game.Until(() => Page(game).FindDeep("Row " + unread.Id) is { ActiveInHierarchy: true }, 30, "the inbox after the relaunch");
             Assert.Null(Page(game).FindDeep("Row " + other.Id));
         }

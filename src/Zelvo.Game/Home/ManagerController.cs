@@ -69,13 +69,27 @@ public sealed class ManagerController : BaseController, ILeagueDayPicking
         addType<RankingChartItem[]>("data.userProfile.Userranking");
         addType<ManagerData>("data");
 
-        var current = promise = new ManagerRequest().SendRequest();
-        ShowLoading(false);
-        current.Done(reply => OnReply(current, reply));
+        Load(withLoading: true);
         if (WhenTutorialLoaded is { } wait)
             wait(OnStart);
         else
             OnStart();
+    }
+
+    private void Load(bool withLoading)
+    {
+        var current = promise = new ManagerRequest().SendRequest();
+        // The overlay takes the promise's listeners, so it is shown before the page listens.
+        if (withLoading)
+            ShowLoading(false);
+        current.Done(reply => OnReply(current, reply));
+    }
+
+    /// <summary>Asks again for what the page shows, quietly, after something it shows changed elsewhere (the club's name).</summary>
+    public void Reload()
+    {
+        if (IsAlive && m_Response != null)
+            Load(withLoading: false);
     }
 
     private void OnReply(Core.Transport.ResponsePromise from, ServerResponse reply)

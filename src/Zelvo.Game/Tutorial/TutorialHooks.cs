@@ -19,6 +19,7 @@ public static class TutorialHooks
         SideMenuController.Tutorial = manager;
         ManagerController.WhenTutorialLoaded = manager.isInitComplete;
         ManagerController.ShowTutorialOnce = manager.ShowOnce;
+        manager.ClubNamed = () => ManagerController.Instance?.Reload();
         TutorialStage.Source = () => TutorialManager.Instance?.TutData?.stage ?? InstanceManager.Instance?.me?.tutorial_step ?? 0;
         TutorialStage.TaskDone = manager.OnScreenTaskDone;
         TutorialStage.SetTasksDone = manager.OnScreenTasksDone;

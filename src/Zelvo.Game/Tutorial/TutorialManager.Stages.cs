@@ -141,7 +141,12 @@ public sealed partial class TutorialManager
         if (sub == SubStage.Assigned && unnamed)
             Introduction(0);
         else if (IsVisited(sub) && unnamed)
-            TutDialog?.ShowChangeTeamName(Task(0, 0), _ => OnSubStageChange(SubStage.Finished, 0));
+            TutDialog?.ShowChangeTeamName(Task(0, 0), named =>
+            {
+                if (named)
+                    ClubNamed?.Invoke();
+                OnSubStageChange(SubStage.Finished, 0);
+            });
         else
         {
             Log.Info("show reward", "tutorial");

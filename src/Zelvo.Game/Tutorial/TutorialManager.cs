@@ -28,6 +28,9 @@ public sealed partial class TutorialManager : Component, ITutorialAgent, IMilest
     public TutorialData? TutData;
     public TutorialInfoItem[]? TutorialStepData;
     public Action? OnLoadComplete;
+
+    /// <summary>Runs once the club got its name, so that pages showing it can ask again.</summary>
+    public Action? ClubNamed;
     public bool hasStarted;
 
     public TutorialDialogUI? TutDialog;

@@ -53,6 +53,9 @@ public class TutorialJourneyTests
             PlayUntil(game, "KestrelTown", () => Stage == 1, 30);
             Assert.Equal("KestrelTown", game.State!.me!.teamname);
             Assert.Equal(coins + 5000, game.State.me.coin);
+            // The office behind the dialogs shows the new name at once, not the empty one it loaded first.
+            var office = Tutor.UIRoot!.Find(MenuEntry.Manager)!;
+            game.Until(() => office.GetAllInChildren<Label>().Count(l => l.Text == "KestrelTown") >= 2, 10, "the office to show the club's name");
 
             // The match lesson: the report is pointed at while the tutorial match waits at kick-off.
             PlayUntil(game, "KestrelTown", () => Stage == 2 && Tutor.TutHigh?.Lifted?.Name == LiveMatchPage.ReportPanel && game.IsShown(TutorialPlayer.HintOk));

@@ -126,12 +126,12 @@ public static partial class HomeLayout
     {
         var item = line = new TeamTodayMatchItem { List = list };
         var type = Tag("", Theme.Colors.Coin).Named("Type");
-        var home = Words("", Theme.Type.Body, FontWeight.Medium, Theme.Colors.Text).Setup<Label>(l => l.Align = TextAlign.Right).Named("HomeName").Out(out Label homeName).Width(0).GrowX();
-        var away = Words("", Theme.Type.Body, FontWeight.Medium, Theme.Colors.Text).Setup<Label>(l => l.Align = TextAlign.Left).Named("AwayName").Out(out Label awayName).Width(0).GrowX();
+        var home = Words("", Theme.Type.Body, FontWeight.Medium, Theme.Colors.Text).Setup<Label>(l => { l.Align = TextAlign.Right; l.MinFontSize = Theme.Type.Caption; }).Named("HomeName").Out(out Label homeName).Width(0).GrowX();
+        var away = Words("", Theme.Type.Body, FontWeight.Medium, Theme.Colors.Text).Setup<Label>(l => { l.Align = TextAlign.Left; l.MinFontSize = Theme.Type.Caption; }).Named("AwayName").Out(out Label awayName).Width(0).GrowX();
         var time = Figure("").Setup<Label>(l => l.Align = TextAlign.Center).Named("KickOff").Out(out Label kickOff).Width(56);
         var score = Figure("").Setup<Label>(l => l.Align = TextAlign.Center).Named("Score").Out(out Label scoreLabel).Width(56).Hidden();
-        var remaining = Words("", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Setup<Label>(l => { l.Align = TextAlign.End; l.MinFontSize = Theme.Type.Smallest; }).Named("Remaining").Out(out Label remainingLabel).Width(108);
-        var caption = Words("", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Setup<Label>(l => l.Align = TextAlign.End).Named("Caption").Out(out Label nextGame).Width(108).Hidden();
+        var remaining = Words("", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Setup<Label>(l => { l.Align = TextAlign.End; l.MinFontSize = Theme.Type.Smallest; }).Named("Remaining").Out(out Label remainingLabel).Width(92);
+        var caption = Words("", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Setup<Label>(l => l.Align = TextAlign.End).Named("Caption").Out(out Label nextGame).Width(92).Hidden();
         item.HomeTeamName = [homeName];
         item.AwayTeamName = [awayName];
         item.GameTime = [kickOff];

@@ -59,7 +59,7 @@ public static class TopBarLayout
                 Figure("1", Theme.Type.Caption, FontWeight.Regular).Named("Level").Out(out Label levelLabel).FitWidth())
             .Named("LevelRow").Spacing(4).Align(Align.Start, Align.Center).Height(20).FitContent(horizontal: true, vertical: false);
         view.Level = levelLabel;
-        var name = Words("", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Named("TeamName").Out(out Label teamName).GrowX();
+        var name = Words("", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => l.MinFontSize = Theme.Type.Caption).Named("TeamName").Out(out Label teamName).GrowX();
         view.TeamName = teamName;
         return Row(
                 logo,

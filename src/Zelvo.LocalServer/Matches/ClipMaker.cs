@@ -43,6 +43,11 @@ public static class ClipMaker
             events.Add(Marker(plan.StartMarker, "OnStartEvent"));
         if (script.EndMarker)
             events.Add(Marker(plan.EndMarker, "OnEndEvent"));
+        // The goal and the foul name the figure that scores or offends, so the window can light it at that moment.
+        if (script.Finish == ClipFinish.Goal)
+            events.Add(Marker(plan.EndMarker, "OnGoalEvent", Actor(script, attackingSide)));
+        else if (script.Finish == ClipFinish.Foul)
+            events.Add(Marker(plan.EndMarker, "OnCardEvent", Actor(script, attackingSide)));
         return new JObject
         {
             ["clipname"] = ClipScripts.File(script, attackingSide)[..^5],
@@ -62,13 +67,23 @@ public static class ClipMaker
     /// <summary>"Player_H00" is the home keeper; the eighth letter tells the side.</summary>
     public static string Path(int side, int figure) => $"Player_{(side == 0 ? 'H' : 'A')}{figure:00}";
 
-    private static JObject Marker(float time, string function) => new()
+    /// <summary>The side and figure of the script's actor ("H09" is the attacking side's figure 9) in the file of a side's attack.</summary>
+    public static (int Side, int Figure) ActorFigure(ClipScript script, int attackingSide) =>
+        (script.Actor[0] == 'H' ? attackingSide : 1 - attackingSide, int.Parse(script.Actor[1..], System.Globalization.CultureInfo.InvariantCulture));
+
+    public static string Actor(ClipScript script, int attackingSide)
+    {
+        var (side, figure) = ActorFigure(script, attackingSide);
+        return Path(side, figure);
+    }
+
+    private static JObject Marker(float time, string function, string text = "") => new()
     {
         ["time"] = time,
         ["function_name"] = function,
         ["float_param"] = 0,
         ["int_param"] = 0,
-        ["string_param"] = "",
+        ["string_param"] = text,
     };
 
     private static JObject Curve(float[] times, string path, string property, IEnumerable<float> samples)

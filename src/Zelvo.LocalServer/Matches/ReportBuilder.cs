@@ -374,8 +374,7 @@ public static class ReportBuilder
     /// <summary>The clip of a step: every player on the pitch drives a figure, the step's player the move's actor.</summary>
     private static JObject Clip(Step step, ClipScript script, int attacking, long actor, List<long>[] onPitch, string clipBase)
     {
-        var actorSide = script.Actor[0] == 'H' ? attacking : 1 - attacking;
-        var actorFigure = int.Parse(script.Actor[1..], System.Globalization.CultureInfo.InvariantCulture);
+        var (actorSide, actorFigure) = ClipMaker.ActorFigure(script, attacking);
         var selection = new JArray();
         for (var side = 0; side < 2; side++)
         {

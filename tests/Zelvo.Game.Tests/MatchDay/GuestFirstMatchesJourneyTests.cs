@@ -51,7 +51,7 @@ public class GuestFirstMatchesJourneyTests
         var rows = reporter.matchDetailUI.EventGride.Children.Count;
         LiveMatchJourney.Play(game, 90);
         Assert.True(reporter.matchDetailUI.EventGride.Children.Count > rows, "the live match moved on");
-        Assert.NotEqual("0", reporter.scoreBoard!.gameTimeLabel!.Text);
+        Assert.NotEqual("0", reporter.reportView!.scoreBoardUIElemets!.gameTimeLabel!.Text);
         Assert.Equal(9, TutorialPlayer.Stage);
         Assert.Null(TutorialManager.Instance?.TutHigh?.Lifted);
     }

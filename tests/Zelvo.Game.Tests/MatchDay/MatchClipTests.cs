@@ -1,7 +1,7 @@
 using System.Numerics;
 using Newtonsoft.Json.Linq;
 using Zelvo.Engine.Animation;
-using Zelvo.Game.MatchDay.Clips;
+using Zelvo.Game.MatchDay.Clips.Murkel;
 using Zelvo.LocalServer.Matches;
 
 namespace Zelvo.Tests.Game.MatchDay;
@@ -90,5 +90,9 @@ public class MatchClipTests
             Assert.InRange(MathF.Abs(At("Ball", clip.Length).Y), 0, 37);
         Assert.All(clip.Events, e => Assert.True(e.Time <= clip.Length - 1, $"{e.Name} at {e.Time} of {clip.Length}"));
         Assert.Equal(script.EndMarker, clip.Events.Any(e => e.Name == "OnEndEvent"));
+        // A goal names its scorer's figure, a foul its offender's, in the shirts of the file's attack.
+        var named = clip.Events.Where(e => e.Name is MurkelEventHandler.GoalFunction or MurkelEventHandler.CardFunction).ToList();
+        Assert.Equal(script.Finish switch { ClipFinish.Goal => [MurkelEventHandler.GoalFunction], ClipFinish.Foul => [MurkelEventHandler.CardFunction], _ => Array.Empty<string>() }, named.Select(e => e.Name));
+        Assert.All(named, e => Assert.Equal((script.Actor[0] == 'H') == (side == 0) ? 'H' : 'A', e.Argument![7]));
     }
 }

@@ -60,6 +60,8 @@ public class MatchReporterTests
         public ToolkitStage Host { get; }
         public LiveMatchPage.Built Page { get; private set; }
         public MatchReporter Reporter => Page.Reporter;
+
+        public void Start(GameReportData report) => Reporter.StartReportGame(Page.Page.FindDeep("Views")!.Get<MatchLiveReportView>(), report);
         public List<long> Finished { get; } = [];
 
         /// <summary>Each row's text, with a substitution's names after the arrow each is drawn beside.</summary>
@@ -81,7 +83,7 @@ public class MatchReporterTests
             S(E(ReportEvents.Foul, 5, 0, TeamSide.Home)),
             S(E(ReportEvents.Corner, 45, 1, TeamSide.Away, other: ReportEvent.CornerFromLeft)),
             S(E(ReportEvents.Yellowcard, 47, 1, TeamSide.Away, 21)));
-        stage.Reporter.StartReportGame(report);
+        stage.Start(report);
         Assert.True(stage.Reporter.Synced);
         Assert.Equal([Texts.Get("Started")!], stage.Rows);
 
@@ -138,7 +140,7 @@ public class MatchReporterTests
             // A hold left over from an earlier match must not carry over.
             stage.Reporter.ManualStart = true;
             stage.Reporter.TutorialKickOffReleased = released;
-            stage.Reporter.StartReportGame(report);
+            stage.Start(report);
             stage.Host.Driver.Seconds(1);
             Assert.Equal(held, stage.Reporter.ManualStart);
             Assert.Equal(held ? [] : [Texts.Get("Started")!], stage.Rows);
@@ -158,7 +160,7 @@ public class MatchReporterTests
     public void A_late_viewer_catches_up_at_once_and_then_runs_in_step()
     {
         using var stage = new Stage(joinedAfter: 7);
-        stage.Reporter.StartReportGame(Report(
+        stage.Start(Report(
             S(E(ReportEvents.Goal, 3, 0, TeamSide.Away, 20)),
             S(E(ReportEvents.Goal, 9, 0, TeamSide.Home, 11)),
             S(E(ReportEvents.Goal, 15, 0, TeamSide.Away, 21))));
@@ -185,7 +187,7 @@ public class MatchReporterTests
     public void A_corner_names_its_side_from_its_data(string data, string key)
     {
         using var stage = new Stage(joinedAfter: 1000);
-        stage.Reporter.StartReportGame(Report(S(E(ReportEvents.Corner, 3, 0, TeamSide.Home, other: data))));
+        stage.Start(Report(S(E(ReportEvents.Corner, 3, 0, TeamSide.Home, other: data))));
         stage.Host.Driver.Frames(2);
         Assert.Equal(string.Format(Texts.Get("Match_event_8")!, Texts.Get(key), "Red Lions"), stage.Rows[^2]);
     }
@@ -194,7 +196,7 @@ public class MatchReporterTests
     public void Failing_events_are_isolated_and_still_refresh_the_statistics()
     {
         using var stage = new Stage(joinedAfter: 1000);
-        stage.Reporter.StartReportGame(Report(S(
+        stage.Start(Report(S(
             E(ReportEvents.Goal, 3, 0, TeamSide.Home),
             E(ReportEvents.Corner, 3, 0, TeamSide.Away, other: JValue.CreateNull()),
             E(ReportEvents.Substitution, 3, 0, TeamSide.Home, 11, new JValue("{\"out_player_id\":\"10\",\"reason\":\"injury\"}")),
@@ -240,13 +242,42 @@ public class MatchReporterTests
         Assert.Equal(shown, MatchDetailUI.Minute(minute, half));
     }
 
-    [Fact]
-    public void Stoppage_time_waits_from_the_half_s_last_regular_minute_and_sets_the_added_minutes()
+    [Theory]
+    [InlineData(46, 47, 0, 4)]
+    [InlineData(44, 47, 0, 6)]
+    [InlineData(3, 5, 0, 4)]
+    [InlineData(92.5f, 93, 1, 6)]
+    [InlineData(104, 106, 2, 4)]
+    public void Stoppage_time_waits_from_the_half_s_last_regular_minute(float from, float to, int half, float seconds) =>
+        Assert.Equal(seconds, MatchClock.Interval(from, to, half));
+
+    /// <summary>Steps as "minute,minute@half" (a step's LAST event counts); the added minutes of the four halves.</summary>
+    [Theory]
+    [InlineData("47.9@0 80@1", "2 0 0 0")]
+    [InlineData("44@0 46@0 48.5@0 45@1 93.5@1", "3 3 0 0")]
+    [InlineData("44,46.5@0 90@1", "1 0 0 0")]
+    [InlineData("46.5,44@0", "0 0 0 0")]
+    [InlineData("30@0 60@1 107@2 122.5@3", "0 0 2 2")]
+    [InlineData("46@0 91@1", "1 1 0 0")]
+    public void Each_half_s_added_minutes_are_its_latest_step_past_its_cap(string steps, string added)
     {
-        Assert.Equal(4, MatchClock.Interval(46, 47, 0));
-        Assert.Equal(6, MatchClock.Interval(44, 47, 0));
-        var extra = MatchClock.ExtraTimes([S(E(ReportEvents.Out, 47.9f, 0, TeamSide.Home)), S(E(ReportEvents.Out, 80, 1, TeamSide.Home))]);
-        Assert.Equal([2, 0, 0, 0], extra);
+        var series = steps.Split(' ').Select(step =>
+        {
+            var half = int.Parse(step.Split('@')[1], System.Globalization.CultureInfo.InvariantCulture);
+            return S(step.Split('@')[0].Split(',').Select(m => E(ReportEvents.Out, float.Parse(m, System.Globalization.CultureInfo.InvariantCulture), half, TeamSide.Home)).ToArray());
+        }).ToArray();
+        Assert.Equal(added.Split(' ').Select(int.Parse), MatchClock.CalcExtarTimes(series));
+    }
+
+    [Fact]
+    public void A_replay_shows_its_half_s_added_minutes_on_the_scoreboard()
+    {
+        using var stage = new Stage(joinedAfter: 0);
+        stage.Start(Report(S(E(ReportEvents.Goal, 3, 0, TeamSide.Home, 10)), S(E(ReportEvents.Out, 47, 0, TeamSide.Home, 10)), S(E(ReportEvents.Out, 45, 1, TeamSide.Home, 11))));
+        Assert.Equal([2, 0, 0, 0], stage.Reporter.ExtarTimes);
+        var board = stage.Reporter.reportView!.scoreBoardUIElemets!;
+        stage.Host.Driver.Until(() => board.gameExtraTimeDurationLabel!.Text == "+2" && board.m_ExtraTimeRoot!.ActiveSelf, 200, "the added time");
+        Assert.Equal("45", board.gameTimeLabel!.Text);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Zelvo.Engine.Building;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.MatchDay.Clips;
 using Zelvo.Game.MatchDay.Live;
+using Zelvo.Game.MatchDay.Playback;
 using Zelvo.Game.MatchDay.Popups;
 using Zelvo.Game.MatchDay.Stadium;
 using Zelvo.LocalServer.Hosting;
@@ -115,7 +116,7 @@ public sealed class MatchScreens : IGallerySet
         var animation = page.Page.FindDeep("Views")!.Get<PlayGameEventAnimationView>()!;
         animation.Download = (url, done) =>
         {
-            var file = PlayGameEventAnimationView.ClipName(url).Split('?')[0];
+            var file = MatchReporter.GetClipName(url).Split('?')[0];
             var script = ClipScripts.ByFile(file);
             done(script == null ? null : System.Text.Encoding.UTF8.GetBytes(ClipMaker.Clip(script, file.EndsWith("_h.json", StringComparison.Ordinal) ? 0 : 1).ToString()), script == null ? 404 : 200);
         };
@@ -200,7 +201,7 @@ public sealed class MatchScreens : IGallerySet
         var step = page.Controller.Report!.liveReportData!.events!.First(s => s.clip?.Event?.endevent == "goal");
         var animation = page.Page.FindDeep("Views")!.Get<PlayGameEventAnimationView>()!;
         page.Reporter.StopReportGame();
-        animation.PlayAnimation(step.clip!.Event!.ClipName!, step.clip.selection!, step.clip.HorizontalSign, step);
+        animation.PlayAnimation(MatchReporter.GetClipName(step.clip!.Event!.path!), step.clip.selection!, step.clip.HorizontalSign, step);
     }
 
     private static void Goal(LiveMatchPage.Built page)

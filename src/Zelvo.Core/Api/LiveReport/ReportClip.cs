@@ -28,10 +28,6 @@ public class ReportClipEvent
     public string? backuppath;
     public string? startevent;
     public string? endevent;
-
-    /// <summary>The clip's name: the text after the last "/" or "\" of the path, or the whole path.</summary>
-    [JsonIgnore]
-    public string? ClipName => path?[(path.LastIndexOfAny(['/', '\\']) + 1)..];
 }
 
 public class ReportClipSelection

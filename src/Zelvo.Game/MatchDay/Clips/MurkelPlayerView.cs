@@ -1,3 +1,4 @@
+using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 
@@ -26,7 +27,13 @@ public sealed class MurkelPlayerView : Component
     public Node? AnimationParent;
     public MurkelPlaceHolder? Holder;
 
+    /// <summary>False while other figures stand nearer the ball; the name then dims like a far one.</summary>
+    public bool NameAllowed = true;
+
     private string playerName = "";
+    private double spotlightUntil = -1;
+    private Color? spotlightMark;
+    private Color? plainColor;
     private int playerNumber;
     private float target = 1;
     private double dimAt = -1;
@@ -66,9 +73,19 @@ public sealed class MurkelPlayerView : Component
         var dy = me.Y - ball.Y;
         if (NameAlphaFade || NumberAlphaFade)
         {
-            var wanted = TargetAlpha(MathF.Sqrt((dx * dx) + (dy * dy)), AlphaArea);
+            var lit = Engine.Time.Time < spotlightUntil;
+            var wanted = lit ? 1 : TargetAlpha(MathF.Sqrt((dx * dx) + (dy * dy)), AlphaArea);
+            Mark(lit ? spotlightMark : null);
+            if (Get<Widgets.PlayerView>() is { } shirt)
+                shirt.Highlight = lit;
             var current = NameLabel?.Color.A ?? 1;
-            if (current < wanted)
+            if (!lit && !NameAllowed)
+            {
+                // Pushed out by nearer figures: gone at once, or the goal mouth fills with names.
+                Apply(0);
+                dimAt = -1;
+            }
+            else if (current < wanted)
             {
                 Apply(wanted);
                 dimAt = -1;
@@ -92,6 +109,24 @@ public sealed class MurkelPlayerView : Component
             var z = Body.LocalEuler.Z;
             Body.LocalEuler = Body.LocalEuler with { Z = z + ((angle - z) * HeadAngleSmoothValue) };
         }
+    }
+
+    /// <summary>Keeps the name lit for a while, in the mark's colour when one is given (a card's).</summary>
+    public void Spotlight(float seconds, Color? mark)
+    {
+        spotlightUntil = Engine.Time.Time + seconds;
+        spotlightMark = mark;
+    }
+
+    public bool IsSpotlit => Engine.Time.Time < spotlightUntil;
+
+    private void Mark(Color? mark)
+    {
+        if (NameLabel == null)
+            return;
+        plainColor ??= NameLabel.Color.WithAlpha(1);
+        var colour = mark ?? plainColor.Value;
+        NameLabel.Color = colour.WithAlpha(NameLabel.Color.A);
     }
 
     private void Apply(float alpha)

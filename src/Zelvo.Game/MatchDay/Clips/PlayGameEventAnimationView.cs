@@ -8,7 +8,9 @@ using Zelvo.Engine.Animation;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Routines;
 using Zelvo.Engine.Scenes;
+using Zelvo.Game.MatchDay.Clips.Murkel;
 using Zelvo.Game.MatchDay.Live;
+using Zelvo.Game.MatchDay.Playback;
 using Zelvo.Game.Shell.Framework;
 
 namespace Zelvo.Game.MatchDay.Clips;
@@ -51,15 +53,23 @@ public sealed class PlayGameEventAnimationView : BaseView<GameReportData>
         public bool IsPlaying => myAnimation.IsPlaying;
     }
 
-    protected override void Awake() => MakePlayers();
+    protected override void Awake() => InstantiatePlayers();
 
-    public void MakePlayers()
+    /// <summary>Makes the 22 figures and their named points once; the clips move the points.</summary>
+    public void InstantiatePlayers()
     {
         if (made || AnimationParent == null || PlayersVisualizerParent == null || PlayerPrefab == null)
             return;
         made = true;
         myAnimation = AnimationParent.Get<ClipPlayer>();
         eventHandler = AnimationParent.Get<ClipEventHandler>();
+        if (AnimationParent.Get<MurkelEventHandler>() is { } notices)
+        {
+            notices.OnGoal += name => Spotlight(name, null);
+            notices.OnSubstitute += name => Spotlight(name, null);
+            notices.OnCard += Card;
+        }
+
         for (var i = 0; i < 11; i++)
         {
             HomePlayers[i] = Holder(0, i, "H ");
@@ -84,6 +94,52 @@ public sealed class PlayGameEventAnimationView : BaseView<GameReportData>
         }
 
         return holder;
+    }
+
+    /// <summary>Names lit at once near the ball; more crowd each other in the goal mouth.</summary>
+    public const int NamesShown = 3;
+
+    /// <summary>How long a figure named by a clip's goal, card or substitution call keeps its name lit.</summary>
+    public const float SpotlightSeconds = 1.6f;
+
+    /// <summary>A clip's card call marks its figure in the card's colour when the step really holds a card.</summary>
+    private void Card(string figure)
+    {
+        var events = eventHandler?.events?.events ?? [];
+        if (events.Any(e => e.type == (int)ReportEvents.Redcard))
+            Spotlight(figure, Toolkit.Theme.Colors.Danger);
+        else if (events.Any(e => e.type == (int)ReportEvents.Yellowcard))
+            Spotlight(figure, Toolkit.Theme.Colors.Coin);
+    }
+
+    /// <summary>Lights the name of the figure that plays the named clip path (a selection's figure name).</summary>
+    public void Spotlight(string figure, Color? mark)
+    {
+        var holder = HomePlayers.Concat(AwayPlayers).FirstOrDefault(h => h?.Name == figure);
+        holder?.Get<MurkelPlaceHolder>()?.AttachedTransform?.Get<MurkelPlayerView>()?.Spotlight(SpotlightSeconds, mark);
+    }
+
+    /// <summary>Only the few figures nearest the ball (a spotlit one first) may show their names, and never one over another.</summary>
+    protected override void Update()
+    {
+        if (myAnimation?.IsPlaying != true || BallTransform == null)
+            return;
+        var ball = BallTransform.LocalPosition;
+        var ranked = HomePlayers.Concat(AwayPlayers).OfType<Node>()
+            .Select(h => h.Get<MurkelPlaceHolder>()?.AttachedTransform?.Get<MurkelPlayerView>() is { } view ? (view, h.LocalPosition) : default)
+            .Where(x => x.view != null)
+            .OrderByDescending(x => x.view!.IsSpotlit)
+            .ThenBy(x => Vector2.DistanceSquared(new Vector2(x.LocalPosition.X, x.LocalPosition.Y), new Vector2(ball.X, ball.Y)))
+            .Select(x => x.view!).ToList();
+        // A name that would lie over a nearer figure's name waits until the two move apart.
+        var taken = new List<Rect>();
+        for (var i = 0; i < ranked.Count; i++)
+        {
+            var place = ranked[i].NameLabel?.Node.WorldRect ?? default;
+            ranked[i].NameAllowed = i < NamesShown && !taken.Any(t => t.Overlaps(place));
+            if (ranked[i].NameAllowed)
+                taken.Add(place);
+        }
     }
 
     public void HidePlayers()
@@ -129,11 +185,9 @@ public sealed class PlayGameEventAnimationView : BaseView<GameReportData>
         }
     }
 
-    public static string ClipName(string url) => url[(url.LastIndexOfAny(['/', '\\']) + 1)..];
-
     public void AddToList(string url, byte[] data)
     {
-        var name = ClipName(url);
+        var name = MatchReporter.GetClipName(url);
         if (Animations.ContainsKey(name))
             return;
         Animations[name] = null;

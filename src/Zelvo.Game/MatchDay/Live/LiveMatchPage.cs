@@ -47,8 +47,8 @@ public static class LiveMatchPage
         var faces = new LiveReportUserPlayerFaceView { m_Controller = controller };
         var animation = new PlayGameEventAnimationView { m_Controller = controller };
         var live = new MatchLiveReportView { matchReporter = reporter, scoreBoardUIElemets = scoreBoard, m_Controller = controller, animationView = animation, ballProg = ballProg };
-        (reporter.scoreBoard, reporter.ballProg, reporter.matchDetailUI, reporter.StaticsPopup, reporter.liveReportUserPlayerFaceView, reporter.GameEventAnimation) =
-            (scoreBoard, ballProg, events, statics, faces, animation);
+        (reporter.ballProg, reporter.matchDetailUI, reporter.StaticsPopup, reporter.liveReportUserPlayerFaceView, reporter.GameEventAnimation) =
+            (ballProg, events, statics, faces, animation);
 
         var board = ScoreBoard(scoreBoard);
         var pitch = PitchCard(engine, reporter, animation, ballProg, out var goal, out var card, out var halfTime, out var confetti);
@@ -129,7 +129,7 @@ public static class LiveMatchPage
         var player = new ClipPlayer();
         var handler = new ClipEventHandler { Reporter = reporter };
         var ball = Node("Ball", new Image { Picture = engine.Assets.Picture("art/match/ball"), HitTarget = false }).Size(14, 14).Pin(0.5f, 0.5f).Free();
-        var parent = Node("AnimationParent", player, handler, ball).Size(0, 0).Pin(0.5f, 0.5f).Free();
+        var parent = Node("AnimationParent", player, handler, new Clips.Murkel.MurkelEventHandler(), ball).Size(0, 0).Pin(0.5f, 0.5f).Free();
         var figures = Node("Players").Fill().Free();
         var window = Node("AnimationWindow", new Group { Alpha = 0, BlocksHits = false }, new Clip { CornerRadius = Theme.Corner.Card },
             Node("Pitch", new Image { Picture = pitchPicture, PreserveAspect = true, HitTarget = false }).Fill(),
@@ -137,7 +137,7 @@ public static class LiveMatchPage
         (animation.AnimationParent, animation.PlayersVisualizerParent, animation.BallTransform) = (parent, figures, ball);
         (animation.AnimationPanel, animation.OtherPanels) = (window.Get<Group>(), resting.Get<Group>());
         animation.PlayerPrefab = side => PlayerFigure(side, ball);
-        animation.MakePlayers();
+        animation.InstantiatePlayers();
 
         var goalNode = MatchPopups.Goal(engine, out goal);
         var cardNode = MatchPopups.Card(out card);

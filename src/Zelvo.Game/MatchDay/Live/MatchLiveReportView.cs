@@ -47,7 +47,7 @@ public sealed class MatchLiveReportView : BaseView<GameReportData>
             scoreBoardUIElemets.AwayTeamLogo?.Show(report.matchInfo!.awayTeam?.user_id ?? 0);
         }
 
-        matchReporter?.StartReportGame(report);
+        matchReporter?.StartReportGame(this, report);
     }
 
     protected override void OnHidden()

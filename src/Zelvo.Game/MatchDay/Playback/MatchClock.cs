@@ -17,7 +17,7 @@ public static class MatchClock
     public static int Cap(int half) => MaxHalfDurations[Math.Clamp(half, 0, 3)];
 
     /// <summary>Whole minutes by which each half's latest step passes its last regular minute; never below 0.</summary>
-    public static int[] ExtraTimes(ReportEventSeries[] series)
+    public static int[] CalcExtarTimes(ReportEventSeries[] series)
     {
         var extra = new int[4];
         foreach (var step in series)

@@ -16,6 +16,9 @@ public sealed partial class MatchReporter
     /// </summary>
     public void DoEvents(IEnumerable<ReportEvent> events)
     {
+        // A clip that outlives its replay (the page stopped it) may still pass a marker; its events belong to no match.
+        if (ReportData == null)
+            return;
         foreach (var e in events)
         {
             var kind = Enum.IsDefined(typeof(ReportEvents), e.type) ? ((ReportEvents)e.type).ToString() : e.type.ToString(CultureInfo.InvariantCulture);
@@ -75,7 +78,7 @@ public sealed partial class MatchReporter
                 {
                     Count(side, s => ++s.Goal);
                     if (!debugMode)
-                        scoreBoard?.SetScore(side, Stats(side).Goal);
+                        Board?.SetScore(side, Stats(side).Goal);
                     var scorer = Player(e);
                     Line(side, "Match_event_1", "Goal", scorer.name ?? "");
                     goalPopup?.Show(CurrntGameTime.ToString("00", CultureInfo.InvariantCulture), scorer, side, ReportData?.matchInfo?.homeTeam, ReportData?.matchInfo?.awayTeam, HomeStatistics, AwayStatistics);

@@ -11,6 +11,7 @@ using Zelvo.Core.State;
 using Zelvo.Engine.Routines;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.MatchDay.Clips;
+using Zelvo.Game.MatchDay.Live;
 using Zelvo.Game.MatchDay.Popups;
 using Zelvo.Game.MatchDay.Squad;
 using Zelvo.Game.MatchDay.Widgets;
@@ -36,7 +37,9 @@ public sealed partial class MatchReporter : Component
     public LiveReportUserPlayerFaceView? liveReportUserPlayerFaceView;
     public CardPopup? cardPopup;
     public GoalPopup? goalPopup;
-    public ScoreBoardUIElemets? scoreBoard;
+
+    /// <summary>The page view that started the replay; its scoreboard is written here.</summary>
+    public MatchLiveReportView? reportView;
 
     public GameReportData? ReportData { get; private set; }
     public TeamStatistics HomeStatistics { get; private set; } = new();
@@ -64,6 +67,8 @@ public sealed partial class MatchReporter : Component
 
     /// <summary>Tells the tutorial that its match has been watched.</summary>
     public static Action? TutorialMatchFinished { get; set; }
+
+    private ScoreBoardUIElemets? Board => reportView?.scoreBoardUIElemets;
 
     private Routine? gameLoopCoroutine;
     private Routine? ContinuousTimerCoroutine;
@@ -111,8 +116,9 @@ public sealed partial class MatchReporter : Component
     }
 
     /// <summary>Starts the replay of a report from its first step; a tutorial match waits for its release.</summary>
-    public void StartReportGame(GameReportData report)
+    public void StartReportGame(MatchLiveReportView? reportView, GameReportData report)
     {
+        this.reportView = reportView;
         gameTimeElapsedSeconds = 0;
         Synced = false;
         Ended = false;
@@ -121,7 +127,7 @@ public sealed partial class MatchReporter : Component
         gameLoopCoroutine = null;
         // Only the tutorial's own match may wait for a manual start; any other starts at once.
         ManualStart = report.matchInfo?.Match?.matchtype == "tutorial" && TutorialStage.Current < 4 && !TutorialKickOffReleased;
-        ExtarTimes = MatchClock.ExtraTimes(report.liveReportData?.events ?? []);
+        ExtarTimes = MatchClock.CalcExtarTimes(report.liveReportData?.events ?? []);
         gameLoopCoroutine = StartRoutine(GameLoop());
     }
 
@@ -141,7 +147,7 @@ public sealed partial class MatchReporter : Component
         HomeStatistics = new TeamStatistics();
         AwayStatistics = new TeamStatistics();
         matchDetailUI?.ClearEvents();
-        scoreBoard?.ResetScores();
+        Board?.ResetScores();
         var series = report.liveReportData!.events!;
         MaxGameTimeValue = (int)series[^1].events![^1].time;
         CurrntGameTime = 0;
@@ -170,7 +176,8 @@ public sealed partial class MatchReporter : Component
             var played = false;
             if (cur.clip is { Event: { } clipEvent } clip && GameEventAnimation != null)
             {
-                var state = GameEventAnimation.PlayAnimation(clipEvent.ClipName ?? "", clip.selection ?? [], clip.HorizontalSign, cur);
+                var clipName = GetClipName(clipEvent.path ?? "");
+                var state = GameEventAnimation.PlayAnimation(clipName, clip.selection ?? [], clip.HorizontalSign, cur);
                 if (state != null)
                 {
                     played = true;
@@ -184,7 +191,7 @@ public sealed partial class MatchReporter : Component
                     if (clip.HasSpecialEvents && state.EventHandler.ExecuetedPercent < 100)
                     {
                         var head = state.EventHandler.ExecutedCount == 0 ? "Some evnets not executed, running that events at the end of animation. animation: " : "Some evnets not executed at all. animation: ";
-                        Log.Error(head + clipEvent.ClipName + " matchID: " + match.id + " eventTime: " + cur.events![0].time.ToString(CultureInfo.InvariantCulture) + " Half: " + CurrntGameHalf, TAG);
+                        Log.Error(head + clipName + " matchID: " + match.id + " eventTime: " + cur.events![0].time.ToString(CultureInfo.InvariantCulture) + " Half: " + CurrntGameHalf, TAG);
                         if (state.EventHandler.ExecutedCount == 0)
                             DoEvents(cur.events!);
                     }
@@ -263,6 +270,9 @@ public sealed partial class MatchReporter : Component
         gameLoopCoroutine = null;
     }
 
+    /// <summary>The name a clip is filed and played under: its path's file name, after the last "/" or "\\".</summary>
+    public static string GetClipName(string path) => path[(path.LastIndexOfAny(['/', '\\']) + 1)..];
+
     private IEnumerator ContinuousTime(float delay, int startTime, int targetTime)
     {
         if (delay > 0)
@@ -276,7 +286,7 @@ public sealed partial class MatchReporter : Component
 
     public void UpdateScoreboardTime(int m)
     {
-        scoreBoard?.ShowTime(MatchClock.Scoreboard(m, CurrntGameHalf, ExtarTimes));
+        Board?.ShowTime(MatchClock.Scoreboard(m, CurrntGameHalf, ExtarTimes));
         OnMinute?.Invoke(m);
     }
 }

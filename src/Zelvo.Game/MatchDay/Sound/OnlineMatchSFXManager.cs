@@ -71,8 +71,13 @@ public sealed class OnlineMatchSFXManager : Component
             return;
         var home = info.homeTeam?.user_id == InstanceManager.Instance?.me?.id;
         var (mine, theirs) = home ? (reporter.HomeStatistics.Goal, reporter.AwayStatistics.Goal) : (reporter.AwayStatistics.Goal, reporter.HomeStatistics.Goal);
-        if (mine <= theirs)
-            return;
+        if (mine > theirs)
+            PlayHappyEnd();
+    }
+
+    /// <summary>The celebration of a win: confetti, the hyped crowd and fireworks.</summary>
+    public void PlayHappyEnd()
+    {
         ColorPaper?.SetActive(true);
         ColorPaper?.Get<Engine.Drawing.Particles>()?.Burst(160);
         matchSoundWrapper?["HypedCrowd"].PlayRandom();

@@ -32,7 +32,7 @@ public sealed class ReportRecordTests
         Assert.Equal((1, "Away FC"), (data.liveReportData.home!.user_id, data.liveReportData.away!.name));
         var goal = Assert.Single(steps[0].events!);
         Assert.Equal(((int)ReportEvents.Goal, 12.5f, TeamSide.Home, 44, "end", 0), (goal.type, goal.time, goal.team, goal.player, goal.startOrEnd, goal.half));
-        Assert.Equal("c.json", steps[0].clip!.Event!.ClipName);
+        Assert.Equal("clips/a/b\\c.json", steps[0].clip!.Event!.path);
         Assert.Equal('H', Assert.Single(steps[0].clip!.selection!).SideLetter);
         Assert.Null(steps[1].clip);
         Assert.Equal((1f, 0f, 0.5f), (steps[0].BallProgress, steps[1].BallProgress, steps[2].BallProgress));
@@ -102,13 +102,6 @@ public sealed class ReportRecordTests
     [InlineData("null", null)]
     public void AnInjuryValueIsANumberOrTheTextOfOne(string otherData, float? value) =>
         Assert.Equal(value, ServerJson.Read<ReportEvent>("{\"type\":14,\"otherData\":" + otherData + "}")!.ReadInjuryValue());
-
-    [Theory]
-    [InlineData("clips/a/b\\c.json", "c.json")]
-    [InlineData("clips\\a/b.json", "b.json")]
-    [InlineData("plain.json", "plain.json")]
-    public void AClipIsNamedAfterItsFile(string path, string name) =>
-        Assert.Equal(name, new ReportClipEvent { path = path }.ClipName);
 
     [Theory]
     [InlineData("Player_A07", 'A')]

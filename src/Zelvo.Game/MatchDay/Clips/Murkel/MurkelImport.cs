@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 using Zelvo.Core.Helpers;
 using Zelvo.Engine.Animation;
 
-namespace Zelvo.Game.MatchDay.Clips;
+namespace Zelvo.Game.MatchDay.Clips.Murkel;
 
 /// <summary>
 /// Turns a clip document into an engine clip. A downloaded file may only move and scale its figures and call the five

@@ -1,4 +1,4 @@
-namespace Zelvo.Game.MatchDay.Clips;
+namespace Zelvo.Game.MatchDay.Clips.Murkel;
 
 /// <summary>A clip document as it is downloaded: keyed curves on figures' transforms and timed calls.</summary>
 public sealed class MurkelClip

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zelvo.Core.State;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
@@ -17,6 +18,10 @@ public sealed class ExtraTimeController : Component
     public Label? diamondsLable;
     public LoadingButtonView? okButton;
     public Button? cancelButton;
+
+    /// <summary>The manager's diamonds with a plus that leads to the bank, for when the price is more than he has.</summary>
+    public Node? GemPlus;
+    public Label? myDiamonds;
     public Node? tutorialHint;
 
     /// <summary>Raised after every purchase reply, good or bad.</summary>
@@ -38,6 +43,7 @@ public sealed class ExtraTimeController : Component
     {
         SetTutorialHintVisible(false);
         changeLable();
+        ShowDiamonds();
     }
 
     protected override void OnHidden() => SetTutorialHintVisible(false);
@@ -47,6 +53,22 @@ public sealed class ExtraTimeController : Component
         if (diamondsLable != null)
             diamondsLable.Text = Price(popup?.SelectedText).ToString(CultureInfo.InvariantCulture);
     }
+
+    public void ShowDiamonds()
+    {
+        if (myDiamonds != null)
+            myDiamonds.Text = Diamonds.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The gem plus: closes the popup and opens the bank's diamonds, asking for what the chosen amount lacks.</summary>
+    public void OpenDiamondBank()
+    {
+        var needed = Math.Max(0, Price(popup?.SelectedText) - Diamonds);
+        Node.SetActive(false);
+        ClientCore.Shell.OpenBank(new BankRouteRequest { Page = BankPage.Diamond, NeededAmount = needed });
+    }
+
+    private static int Diamonds => InstanceManager.Instance?.me?.diamond ?? 0;
 
     public void BuyExtraTime()
     {

@@ -10,7 +10,11 @@ using Zelvo.Game.Squad.PlayerInfo;
 
 namespace Zelvo.Game.Squad.Training;
 
-/// <summary>The squad's five averages before one result, and after three seconds the trained one raised by its gain.</summary>
+/// <summary>
+/// The squad's five averages beside one quick-training result, and after three seconds the bar of the team skill the
+/// result trained raised by its gain. It sits in its own panel (<see cref="TeamTrainTable"/>), shown with a result and
+/// faded out when the manager goes back to the squad.
+/// </summary>
 public sealed class QuickTeamTrainingView : BaseView<QuickPlayerResultDetail>
 {
     public static readonly string[] skillKeys = ["pacc", "stamina", "wfusage", "dexterity", "balance"];
@@ -21,7 +25,11 @@ public sealed class QuickTeamTrainingView : BaseView<QuickPlayerResultDetail>
     public float[] lastValueSkill = new float[5];
     public Group? UserPlayerTable;
     public Group? PersonalTrainTable;
+    public Group? TeamTrainTable;
     public Node? RequestButton;
+
+    private bool valuesTaken;
+    private Routine? raising;
 
     public override BaseController? Controller
     {
@@ -29,16 +37,31 @@ public sealed class QuickTeamTrainingView : BaseView<QuickPlayerResultDetail>
         set => m_Controller = value as TrainingController;
     }
 
-    protected override void Start()
+    protected override void Start() => TakeTeamValues();
+
+    /// <summary>The squad's values before the results; a view started before the data takes them with its first result.</summary>
+    private void TakeTeamValues()
     {
-        if (m_Controller?.Data?.teamSkill is { } team)
-            lastValueSkill = skillKeys.Select(k => TrainingSkills.Of(team, k)).ToArray();
+        if (valuesTaken || m_Controller?.Data?.teamSkill is not { } team)
+            return;
+        lastValueSkill = skillKeys.Select(k => TrainingSkills.Of(team, k)).ToArray();
+        valuesTaken = true;
     }
+
+    /// <summary>
+    /// The team skill a result trained: its first skill when that is one of the five, else its second. The server picks
+    /// a position skill first, so reading the first alone would never raise a bar.
+    /// </summary>
+    public static PlayerQuickTrainingSkillData? TeamGain(QuickPlayerResultDetail result) =>
+        new[] { result.special, result.general }.FirstOrDefault(g => g != null && Array.IndexOf(skillKeys, g.SelectedSkill) >= 0);
 
     public override void OnObjectChange(object? data)
     {
         if (data is not QuickPlayerResultDetail result)
             return;
+        TakeTeamValues();
+        if (TeamTrainTable != null)
+            TeamTrainTable.Alpha = 1;
         if (UserPlayerTable != null)
             UserPlayerTable.Alpha = 0;
         if (PersonalTrainTable != null)
@@ -51,8 +74,9 @@ public sealed class QuickTeamTrainingView : BaseView<QuickPlayerResultDetail>
                 ProgressNames[i].Text = Texts.Get(skillKeys[i]) ?? skillKeys[i];
         }
 
-        if (result.special is { } gain)
-            StartRoutine(RaiseLater(gain));
+        // An earlier result's raise must not land on this one's bars.
+        StopRoutine(raising);
+        raising = TeamGain(result) is { } gain ? StartRoutine(RaiseLater(gain)) : null;
     }
 
     private IEnumerator RaiseLater(PlayerQuickTrainingSkillData gain)

@@ -47,6 +47,9 @@ public sealed class QuickTraining : PersonalTrainingFilterTable
     public Label? ErrorLabel;
     public Node? RequestButton;
     public Node? PersonalTrainTable;
+
+    /// <summary>The squad's averages beside a result; faded out on the way back to the list.</summary>
+    public Group? TeamTrainTable;
     public Button? ExtraTimeButton;
     public Node? ExtraTimeButtonHint;
 
@@ -210,6 +213,8 @@ public sealed class QuickTraining : PersonalTrainingFilterTable
     public void Back()
     {
         PersonalTrainTable?.SetActive(false);
+        if (TeamTrainTable != null)
+            TeamTrainTable.Alpha = 0;
         RequestButton?.SetActive(true);
         foreach (var row in Rows)
             row.Check?.SetIsOnWithoutNotify(false);

@@ -38,4 +38,16 @@ public static partial class TrainingLayout
         toggles = made;
         return row;
     }
+
+    /// <summary>The purchase popup's gem plus: the manager's diamonds, and a plus that leads to the bank's diamonds.</summary>
+    private static Node GemPlus(ExtraTimeController extra)
+    {
+        var plus = Buttons.PlusButton(extra.OpenDiamondBank).Named("GemPlusButton");
+        extra.GemPlus = Row(Caption("ExtraTimeDiamonds").GrowX(),
+                Node("Diamond", new Icon { Kind = MaterialIconKind.Diamond, Color = Theme.Colors.Diamond }).Size(20, 20).Width(20),
+                Styled.Figure("", Theme.Type.Heading).Named("MyDiamonds").Out<Label>(out extra.myDiamonds).Width(30),
+                plus.Width(24))
+            .Named("GemPlus").Spacing(6).Align(Align.Start, Align.Center).Height(32);
+        return extra.GemPlus;
+    }
 }

@@ -6,6 +6,7 @@ using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Club.Buildings;
+using Zelvo.Game.Squad.PlayerInfo;
 using Zelvo.Game.Toolkit;
 using Zelvo.Game.Toolkit.Loading;
 using static Zelvo.Engine.Building.Ui;
@@ -26,6 +27,9 @@ public static partial class TrainingLayout
         var send = BusyButtonLayout.BusyButton("TrainSend", quick.Request, out _).Named("TrainBUtton");
         send.Add(Node("Hint 1").Size(0, 0).Free().Hidden(), Node("Hint 2").Size(0, 0).Free().Hidden(), Node("Hint").Size(0, 0).Free().Hidden());
         quick.RequestButton = send;
+        var team = TeamTrainTable(controller, quick);
+        if (results.Detail != null)
+            results.Detail.Shown = team.OnObjectChange;
         return Row(
                 Stack(
                         Card("Squad", lines, RowList(quick, true)).Add(quick),
@@ -41,10 +45,30 @@ public static partial class TrainingLayout
                         Caption("TrainDuration"),
                         Durations("QuickDurations", out time.SelectedTime, on => { if (on) time.CurrentSelectTime(); }),
                         ErrorPanel(out quick.ErrorObject!, out quick.ErrorLabel!, "ErrorObject"),
+                        team.Node,
                         Spacer(),
                         Row(Spacer(), send).Height(Theme.Space.ButtonHeight))
                     .Add(time, results).Width(340))
             .Named("QuickPage").Spacing(Theme.Space.BetweenCards);
+    }
+
+    /// <summary>
+    /// The squad's five averages, faded in beside a played result (its trained team skill rising) and out again when
+    /// the manager goes back to the list.
+    /// </summary>
+    private static QuickTeamTrainingView TeamTrainTable(TrainingController controller, QuickTraining quick)
+    {
+        var view = new QuickTeamTrainingView { Controller = controller, RequestButton = quick.RequestButton };
+        var group = new Group { Alpha = 0, BlocksHits = false };
+        var bars = new ProgressUI[QuickTeamTrainingView.skillKeys.Length];
+        var column = Column(Caption("TrainTeamGain")).Named("TeamTrainTable").Spacing(2).Add(group, view);
+        for (var i = 0; i < bars.Length; i++)
+            column.Add(SkillBarLayout.Bar(QuickTeamTrainingView.skillKeys[i], out bars[i]).Height(26));
+        view.ProgressBars = bars;
+        view.ProgressNames = bars.Select(b => b.Name!).ToArray();
+        view.TeamTrainTable = group;
+        quick.TeamTrainTable = group;
+        return view;
     }
 
     /// <summary>A line toggle (GK, DF, MD, ST) with the count of its ticked players.</summary>

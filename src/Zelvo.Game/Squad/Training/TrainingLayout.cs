@@ -94,6 +94,7 @@ public static partial class TrainingLayout
                         Node("Diamond", new Icon { Kind = Material.Icons.MaterialIconKind.Diamond, Color = Theme.Colors.Diamond }).Size(20, 20).Width(20),
                         Styled.Figure("", Theme.Type.Heading).Named("Price").Out<Label>(out extra.diamondsLable).Width(60))
                     .Spacing(6).Align(Align.Start, Align.Center).Height(32),
+                GemPlus(extra),
                 Spacer(),
                 Row(Spacer(), cancel, ok, extra.tutorialHint).Spacing(Theme.Space.InRow).Height(Theme.Space.ButtonHeight))
             .Spacing(Theme.Space.BetweenCards).Grow();
@@ -104,7 +105,7 @@ public static partial class TrainingLayout
     {
         var extra = new ExtraTimeController { controller = controller };
         Node? frame = null;
-        frame = Popups.PopupFrame("ExtraTimeController", "ExtraTimeTitle", 420, 280, () => frame!.SetActive(false), ExtraTimePopupBody(extra, out _))
+        frame = Popups.PopupFrame("ExtraTimeController", "ExtraTimeTitle", 420, 300, () => frame!.SetActive(false), ExtraTimePopupBody(extra, out _))
             .Add(extra);
         node = frame;
         return extra;

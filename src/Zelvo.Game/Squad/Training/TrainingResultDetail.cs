@@ -1,3 +1,4 @@
+using Zelvo.Core.Api.Training;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
@@ -15,9 +16,12 @@ public sealed class TrainingResultDetail : Component
     public Image? PlayerFace;
     public Label? PlayerName;
     public string? HomeKit;
+    public Action<QuickPlayerResultDetail>? Shown;
 
     public void Show(TrainingResultRow row)
     {
+        if (row.myData != null)
+            Shown?.Invoke(row.myData);
         if (PlayerName != null)
             PlayerName.Text = row.Player?.name ?? "";
         // The face is asked for with the player's own photo flag and club, as every other face of him.

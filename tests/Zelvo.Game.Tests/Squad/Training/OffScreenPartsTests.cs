@@ -48,6 +48,29 @@ public sealed class OffScreenPartsTests
         driver.Seconds(1);
 
         Assert.Equal([50f, 45f, 30f, 20f, 10f], bars.Select(b => b.Value));
+
+        // A newer result starts from the squad's old values, and the earlier raise never lands on it.
+        view.OnObjectChange(new QuickPlayerResultDetail { general = new PlayerQuickTrainingSkillData { SelectedSkill = "pacc", ResultIncrease = 2 } });
+        driver.Seconds(1);
+        view.OnObjectChange(new QuickPlayerResultDetail { special = new PlayerQuickTrainingSkillData { SelectedSkill = "balance", ResultIncrease = 3 } });
+        driver.Seconds(2.5);
+        Assert.Equal([50f, 40f, 30f, 20f, 10f], bars.Select(b => b.Value));
+        driver.Seconds(1);
+        Assert.Equal([50f, 40f, 30f, 20f, 13f], bars.Select(b => b.Value));
+    }
+
+    [Theory]
+    [InlineData("stamina", "pacc", "stamina")]
+    [InlineData("tackling", "wfusage", "wfusage")]
+    [InlineData("tackling", null, null)]
+    [InlineData(null, "balance", "balance")]
+    public void A_result_raises_the_team_skill_it_trained_first(string? special, string? general, string? raised)
+    {
+        static PlayerQuickTrainingSkillData? Gain(string? skill) => skill == null ? null : new PlayerQuickTrainingSkillData { SelectedSkill = skill, ResultIncrease = 1 };
+
+        var result = new QuickPlayerResultDetail { special = Gain(special), general = Gain(general) };
+
+        Assert.Equal(raised, QuickTeamTrainingView.TeamGain(result)?.SelectedSkill);
     }
 
     [Fact]

@@ -76,6 +76,8 @@ public static class MainScene
             .. CompetitionScreens.Build(engine.Assets)]);
         community.AttachTo(shell.Bar);
         help.Support.target = shell.Menu.Tabs[MenuEntry.Messages];
+        messages.Compose.PageTab = shell.Menu.Tabs[MenuEntry.Messages];
+        community.Friends.Composer = messages.Compose;
         var home = shell.Home.Page;
         shell.Home.Matches.OnlineMatch = m => match.Controller.ShowMatch(m.id, false);
         MatchDay.Playback.MatchReporter.TutorialMatchFinished = Tutorial.MatchTutorial.OnTutorialMatchFinished;

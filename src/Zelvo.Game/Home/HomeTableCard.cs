@@ -52,7 +52,7 @@ public static partial class HomeLayout
 
     private static Node TableLine(LeagueTableListUI table, int index, out LeagueTableItemUI row)
     {
-        var made = row = new LeagueTableItemUI();
+        var made = row = new LeagueTableItemUI { leagueList = table, leagueListInResult = table as LeagueTableListUIInResult };
         var background = made.BackGround = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row };
         made.Mark = new Box { Color = Color.Clear, CornerRadius = 1.5f, HitTarget = false };
         var node = Row(

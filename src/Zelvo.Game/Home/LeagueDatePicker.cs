@@ -55,7 +55,7 @@ public sealed class LeagueDatePicker : BoundView<LeagueTableTime>
                 continue;
             var day = days[index];
             cell.Date.Text = day.ToString();
-            cell.Weekday.Text = DateTimeUtility.GetPersianDay(DateTimeUtility.UnixTimeStampToDateTime(day.firsttime).DayOfWeek);
+            cell.Weekday.Text = Zelvo.Game.Competitions.Calendar.WeekdayNames.Short(DateTimeUtility.UnixTimeStampToDateTime(day.firsttime).DayOfWeek);
             Kind(cell.Friendly, day.friendly);
             Kind(cell.Knockout, day.knockout);
             Kind(cell.League, day.league);

@@ -24,10 +24,35 @@ public sealed class LeagueTableItemUI : Component
     public LeagueTableRow? TableData;
     public int rank;
 
+    /// <summary>The table this line belongs to: the league's, or the results' (which is also a league table).</summary>
+    public LeagueTableListUI? leagueList;
+    public LeagueTableListUIInResult? leagueListInResult;
+
+    /// <summary>From this place down, the manager's own line is brought to the middle of a table that scrolls.</summary>
+    public const int CentreFrom = 8;
+
+    /// <summary>How long a shown line waits, for the table to settle, before it centres.</summary>
+    public const float CentreDelay = 0.32f;
+
+    private bool mine;
+
+    protected override void OnShown()
+    {
+        if (mine && rank >= CentreFrom && (leagueListInResult ?? leagueList) is { } table)
+            StartRoutine(CentreLater(table));
+    }
+
+    private System.Collections.IEnumerator CentreLater(LeagueTableListUI table)
+    {
+        yield return new Zelvo.Engine.Routines.WaitSeconds(CentreDelay);
+        table.CenterOnMe(this);
+    }
+
     public void SetData(LeagueTableRow row, int rank, bool mine)
     {
         TableData = row;
         this.rank = rank;
+        this.mine = mine;
         var standing = row.Leaguetable!;
         BackGround.Color = mine ? Theme.Colors.Selected : Theme.Colors.Row;
         BackGround.BorderColor = mine ? Theme.Colors.Action.WithAlpha(0.6f) : Color.Clear;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zelvo.Core.Api.Competitions;
+using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
@@ -41,6 +42,31 @@ public class LeagueTableListUI : BoundView<LeagueTableRow[]>
     public static Color BandColor(int place) =>
         place <= PromotionPlaces ? Theme.Colors.Action : place >= RelegationFrom ? Theme.Colors.Danger : Color.Clear;
 
+    /// <summary>
+    /// Brings a line to the middle of the first scroll view that holds the table, as far as the list reaches; a table
+    /// that shows all its lines at once stays as it is.
+    /// </summary>
+    public void CenterOnMe(LeagueTableItemUI row)
+    {
+        var scroll = row.Node.Parent;
+        while (scroll != null && scroll.Get<ScrollView>() is not { Content: not null })
+            scroll = scroll.Parent;
+        if (scroll?.Get<ScrollView>() is not { Content: { } content } view)
+            return;
+        var viewport = view.Viewport;
+        var at = viewport.WorldToLocal(row.Node.WorldRect.Center);
+        var middle = viewport.LocalRect.Center;
+        var p = content.AnchoredPosition;
+        if (view.Horizontal && !view.Vertical)
+            p.X += middle.X - at.X;
+        else
+            p.Y += middle.Y - at.Y;
+        content.AnchoredPosition = p;
+        // Never past either end of the list.
+        view.VerticalNormalizedPosition = Math.Clamp(view.VerticalNormalizedPosition, 0, 1);
+        view.HorizontalNormalizedPosition = Math.Clamp(view.HorizontalNormalizedPosition, 0, 1);
+    }
+
     /// <summary>Clicks on line <paramref name="index"/> (0-based).</summary>
     public void Click(int index)
     {
@@ -66,8 +92,9 @@ public class LeagueTableListUI : BoundView<LeagueTableRow[]>
                 continue;
             }
 
-            row.Node.SetActive(true);
+            // Filled before it shows, so that a line that comes into view knows whether it is the manager's.
             row.SetData(table[i], i + 1, mine: myTeam != null && standing.team_id == myTeam);
+            row.Node.SetActive(true);
         }
     }
 }

@@ -15,6 +15,27 @@ public class FriendRowsTests
         string.Join(" ", new[] { "FriendOK", "AddFriend", "RemoveFriend" }.Where(b => row.FindDeep(b)!.ActiveSelf));
 
     [Fact]
+    public void Only_a_friend_row_offers_a_message_and_only_its_click_makes_that_friend_the_receiver()
+    {
+        var controller = new FriendsController(fx.Calls);
+        var compose = new Zelvo.Game.Community.Messages.SendNewMessage(new Zelvo.Game.Community.Messages.MessagesController(), new FriendPicker(controller));
+        controller.Composer = compose;
+        fx.Cache = [Friend(2, "Zabor United", 1, requestId: 20), Friend(3, "Crab Town", 0, true, 30)];
+        using var stage = new ToolkitStage(_ => Column(FriendsPage.FriendList(controller, out FriendsListView _).Grow(), compose.Build()).Fill());
+        controller.OnGetData(true);
+        stage.Driver.Frames(5);
+        Node Row(long id) => stage.Driver.Scene.Root.FindDeep("Friend " + id)!;
+        Assert.Equal((true, false), (Row(2).FindDeep("SendNewMessage")!.ActiveSelf, Row(3).FindDeep("SendNewMessage")!.ActiveSelf));
+        Assert.Equal(0, compose.selectedReceiverTeamId);
+        Assert.False(compose.IsOpen);
+
+        stage.Driver.Click(Row(2).FindDeep("SendNewMessage")!);
+        Assert.True(compose.IsOpen);
+        Assert.Equal((20L, "Zabor United", 2L), (compose.selectedReceiverTeamId, compose.selectedReceiverTeamName, compose.ReciverButton!.getUserId()));
+        Assert.Equal("Zabor United", compose.ReciverButton.reciverText!.Text);
+    }
+
+    [Fact]
     public void Rows_show_the_buttons_of_their_state_and_a_reused_row_repaints_them_all()
     {
         var controller = new FriendsController(fx.Calls);

@@ -15,12 +15,12 @@ namespace Zelvo.Tests.Game.Community;
 [Collection(ToolkitStatics.Name)]
 public class MessagesJourneyTests
 {
-    private const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
+    internal const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
     private const string Typed = "50% + a&b=c <b>bold</b> سلام دوست 😀";
 
-    private static Node Page(GameDriver game) => game.Find(Pages + MenuEntry.Messages);
+    internal static Node Page(GameDriver game) => game.Find(Pages + MenuEntry.Messages);
 
-    private static Node Deep(GameDriver game, string name) =>
+    internal static Node Deep(GameDriver game, string name) =>
         Page(game).FindDeep(name) ?? throw new InvalidOperationException(name + " is not on the messages page.");
 
     private static Node Picker(GameDriver game) =>
@@ -47,18 +47,24 @@ public class MessagesJourneyTests
     private static int Unread(GameDriver game, long managerId) => game.Server.Inspect(w => w.Conversations.Count(c =>
         (c.ReceiverId == managerId && c.ReceiverState == 0 && !c.DeletedByReceiver) || (c.SenderId == managerId && c.SenderState == 0 && !c.DeletedBySender)));
 
+    /// <summary>Signs the demo manager in and waits for the computer club he asked to accept; returns his id.</summary>
+    internal static long SignInWithAFriend(GameDriver game)
+    {
+        game.PassStartUp();
+        game.SignInAsDemo();
+        game.PassStartUp();
+        game.Server.Clock.Advance(TimeSpan.FromSeconds(10));
+        game.Until(() => game.State?.me?.teamname != null && game.Server.Inspect(w => w.Requests.Any(r => r.Kind == "friend" && r.State == "accepted")), 30, "a friend");
+        return game.State!.me!.id;
+    }
+
     [Fact]
     public void The_demo_manager_reads_replies_writes_deletes_and_files_a_ticket_that_support_answers()
     {
         var game = new GameDriver();
         try
         {
-            game.PassStartUp();
-            game.SignInAsDemo();
-            game.PassStartUp();
-            game.Server.Clock.Advance(TimeSpan.FromSeconds(10));
-            game.Until(() => game.State?.me?.teamname != null && game.Server.Inspect(w => w.Requests.Any(r => r.Kind == "friend" && r.State == "accepted")), 30, "a friend");
-            var me = game.State!.me!.id;
+            var me = SignInWithAFriend(game);
             game.OpenMenu(MenuEntry.Messages);
             game.Until(() => Deep(game, "Inbox").FindDeep("Grid")!.ChildCount >= 4, 30, "the inbox rows");
 
@@ -92,7 +98,6 @@ public class MessagesJourneyTests
             });
             game.Until(() => Picker(game).FindDeep("Friend " + friend.Manager) is { ActiveInHierarchy: true }, 10, "the friend in the picker");
             var friendName = Text(Picker(game).FindDeep("Friend " + friend.Manager)!, "TeamName");
-            game.Click(Picker(game).FindDeep("SearchButton")!);
             game.Type(Picker(game).FindDeep("Search")!, friendName[..3]);
             Assert.All(Picker(game).FindDeep("Rows")!.Children.Where(r => r.ActiveSelf), r => Assert.Contains(friendName[..3], Text(r, "TeamName"), StringComparison.OrdinalIgnoreCase));
             game.Click(Picker(game).FindDeep("Friend " + friend.Manager)!);
@@ -127,7 +132,7 @@ public class MessagesJourneyTests
             game.Click(Page(game).FindDeep("Tab Messages_Support")!);
             SettlesOn(game, Page(game), 1);
             game.Click(Deep(game, "Support").FindDeep("New")!);
-            game.Type(Deep(game, "SendNewIssueMessage").FindDeep("SubjectContent")!, "Coins " + Typed);
+            game.Type(Deep(game, "SendNewIssueMessage").FindDeep("SubjectLabel")!, "Coins " + Typed);
             game.Type(Deep(game, "SendNewIssueMessage").FindDeep("MessageContent")!, Typed);
             game.Click(Deep(game, "SendNewIssueMessage").FindDeep("SendButton")!);
             CloseDialog(game);

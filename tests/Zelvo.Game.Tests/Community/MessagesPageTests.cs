@@ -3,6 +3,7 @@ using Zelvo.Core.Api.Messages;
 using Zelvo.Core.State;
 using Zelvo.Core.Transport;
 using Zelvo.Game.Community.Messages;
+using Zelvo.Game.Toolkit.Tweens.AnimationOrTween;
 using Zelvo.Tests.Game.Toolkit;
 using static Zelvo.Engine.Building.Ui;
 
@@ -66,6 +67,21 @@ public class MessagesPageTests : IDisposable
     }
 
     [Fact]
+    public void A_rows_own_toggle_opens_it_and_stays_locked_while_it_is_the_open_one()
+    {
+        page.Controller.OnGetData(true);
+        Answer<MessagesRequest>(new MessagesListResponse { status = "success", data = [Talk(1, 100), Talk(2, 400)] });
+        MarkedTableRow<MessageItem> Row(long id) => page.Inbox.Rows.Single(r => r.id == id);
+        Assert.Equal((true, false), (Row(2).rowToggle!.IsOn, Row(2).rowToggle!.Interactable));
+
+        Row(1).rowToggle!.IsOn = true;
+        Assert.Equal(1, page.Conversation.curMessageID);
+        Assert.Equal((true, false), (Row(1).rowToggle!.IsOn, Row(1).rowToggle!.Interactable));
+        Assert.Equal((false, true), (Row(2).rowToggle!.IsOn, Row(2).rowToggle!.Interactable));
+        Assert.All(page.Conversation.Grid!.Children, b => Assert.IsType<ContentTableRow>(b.Get<BubbleRow>()));
+    }
+
+    [Fact]
     public void A_closed_ticket_empties_the_thread_and_staff_lines_show_as_admin()
     {
         var ticket = new IssueMessageData(9, 0, "Coins", "lost") { Issuetrack = [new IssueTrack("lost") { group = 5 }, new IssueTrack("we look") { group = 3 }] };
@@ -75,6 +91,8 @@ public class MessagesPageTests : IDisposable
 
         page.Tickets.Click(ticket);
         Assert.Equal(["RightRow", "LeftRow"], page.Ticket.Grid!.Children.Select(c => c.Name));
+        Assert.All(page.Ticket.Grid.Children, b => Assert.IsType<IssueContentRow>(b.Get<BubbleRow>()));
+        Assert.IsType<IssueContentListView>(page.Ticket.ContentList);
         Assert.Equal(MessageRows.AdminName, page.Ticket.Grid.GetChild(1).FindDeep("TeamName")!.Get<Zelvo.Engine.Text.Label>()!.Text);
 
         page.Tickets.Tick(ticket, true);
@@ -96,9 +114,14 @@ public class MessagesPageTests : IDisposable
         page.Inbox.selectAllToggle!.IsOn = true;
         Assert.True(page.Inbox.m_IsMarked);
         Assert.All(rows, r => Assert.True(r.IsMarked));
+        // Both ticks pop in: select-all plays forward, a row's tick plays back.
+        Assert.Equal((true, Direction.Forward), (page.Inbox.selectAllMark!.Enabled, page.Inbox.selectAllMark.direction));
+        Assert.All(rows, r => Assert.Equal((true, Direction.Reverse), (r.tikTween!.Enabled, r.tikTween.direction)));
         rows[1].MarkMessage();
         Assert.False(page.Inbox.m_IsMarked);
         Assert.False(page.Inbox.selectAllToggle.IsOn);
+        Assert.Equal(Direction.Reverse, page.Inbox.selectAllMark.direction);
+        Assert.Equal(Direction.Forward, rows[1].tikTween!.direction);
         Assert.Equal([true, false, true], rows.Select(r => r.IsMarked));
 
         page.Compose.Open();

@@ -75,7 +75,7 @@ public sealed class MessageScreens : IGallerySet
         var pages = Deep(game, "Pages").Get<Zelvo.Game.Toolkit.Scrolling.AdvancedScrollRect>()!;
         game.Until(() => !pages.IsSnapping && pages.NearestPage() == 1, 10, "the support page");
         game.Click(Deep(game, "Support").FindDeep("New")!);
-        game.Type(Deep(game, "SendNewIssueMessage").FindDeep("SubjectContent")!, language(game) ? "سکه‌های خریداری‌شده" : "Coins I bought");
+        game.Type(Deep(game, "SendNewIssueMessage").FindDeep("SubjectLabel")!, language(game) ? "سکه‌های خریداری‌شده" : "Coins I bought");
         game.Type(Deep(game, "SendNewIssueMessage").FindDeep("MessageContent")!, language(game) ? "سکه‌ها هنوز نرسیده‌اند." : "The coins have not arrived yet.");
         game.Click(Deep(game, "SendNewIssueMessage").FindDeep("SendButton")!);
         game.Run(1);

@@ -4,6 +4,7 @@ using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Community.Common;
+using Zelvo.Game.Community.Messages;
 using Zelvo.Game.Emblems;
 using Zelvo.Game.Toolkit;
 using Zelvo.Game.Toolkit.Tables;
@@ -24,7 +25,11 @@ public sealed class FriendTableRow : BaseTableRow<FriendData>
     public Node? FriendOK;
     public Node? AddFriend;
     public Node? RemoveFriend;
+    public Node? MessageFriend;
     public FriendsController? FriendController;
+
+    /// <summary>The new-message panel a friend can be written to from this row; only the manager's own list has one.</summary>
+    public SendNewMessage? sendNewMessage;
     public long id;
     public int request_id;
     public Graphic? addFriendImage;
@@ -36,23 +41,25 @@ public sealed class FriendTableRow : BaseTableRow<FriendData>
     private FriendData? shown;
 
     /// <summary>A row node with every part in place; <see cref="SetData"/> decides what shows.</summary>
-    public static Node Build(FriendsController controller, bool withButtons = true)
+    public static Node Build(FriendsController controller, bool withButtons = true, bool messaging = false)
     {
         var row = new FriendTableRow { FriendController = controller, PlaySfx = false };
         var logo = Logo(out row.TeamLogo);
         var name = Styled.Body("").Named("TeamName").Grow();
         row.TeamName = name.Get<Label>();
-        Node? waiting = null, accept = null, add = null, remove = null;
+        Node? waiting = null, accept = null, add = null, remove = null, message = null;
         if (withButtons)
         {
             waiting = Styled.Tag("", Theme.Colors.Quiet, Theme.Colors.Muted).Named("Waiting").Hidden();
             accept = RowButton("FriendOK", MaterialIconKind.Check, Theme.Colors.Action, row.AcceptRequest).Hidden();
             add = RowButton("AddFriend", MaterialIconKind.AccountPlusOutline, Theme.Colors.Action, row.SendFriendRequest).Hidden();
             remove = RowButton("RemoveFriend", MaterialIconKind.Close, Theme.Colors.Danger, row.DeleteFriend).Hidden();
+            if (messaging)
+                message = RowButton("SendNewMessage", MaterialIconKind.EmailOutline, Theme.Colors.Diamond, row.WriteToFriend).Hidden();
         }
 
-        (row.Waiting, row.FriendOK, row.AddFriend, row.RemoveFriend) = (waiting, accept, add, remove);
-        var node = Styled.ListRow(logo, name, waiting, accept, add, remove).Named("Friend").Height(48).Add(row);
+        (row.Waiting, row.FriendOK, row.AddFriend, row.RemoveFriend, row.MessageFriend) = (waiting, accept, add, remove, message);
+        var node = Styled.ListRow(logo, name, waiting, message, accept, add, remove).Named("Friend").Height(48).Add(row);
         row.RowBackground = node.Get<Box>();
         return node;
     }
@@ -68,6 +75,8 @@ public sealed class FriendTableRow : BaseTableRow<FriendData>
         EnableTeamLogo();
         if (TeamName != null)
             TeamName.Text = friend.teamname ?? "";
+        if (MessageFriend != null)
+            sendNewMessage = FriendController?.Composer;
         if (FriendOK != null && AddFriend != null && RemoveFriend != null)
             ApplyButtons(friend);
     }
@@ -96,6 +105,7 @@ public sealed class FriendTableRow : BaseTableRow<FriendData>
         SetAddFriendVisual(false, false);
         RemoveFriend?.SetActive(false);
         Waiting?.SetActive(false);
+        MessageFriend?.SetActive(false);
         if (FriendController?.Calls is not { } calls || friend == null || friend.id == calls.MyId)
             return;
         if (FriendRowRules.ThisUserID == calls.MyId)
@@ -107,6 +117,7 @@ public sealed class FriendTableRow : BaseTableRow<FriendData>
     public void ApplyButtonsForMyOwnFriendsList(FriendData friend)
     {
         Show(FriendRowRules.ApplyButtonsForMyOwnFriendsList(friend));
+        MessageFriend?.SetActive(sendNewMessage != null && friend.state == FriendData.Friends);
         if (friend.state != FriendData.Pending || Waiting == null)
             return;
         // A request reads as one: the manager's own waits for an answer, one sent to the manager asks for it.
@@ -169,6 +180,13 @@ public sealed class FriendTableRow : BaseTableRow<FriendData>
     {
         if (FriendController is { } controller && shown != null)
             controller.AskFriendRequest(shown);
+    }
+
+    /// <summary>Opens the new-message panel with this friend as the receiver; drawing the row alone never picks it.</summary>
+    public void WriteToFriend()
+    {
+        if (sendNewMessage != null && shown != null)
+            sendNewMessage.WriteTo(shown);
     }
 
     public void DeleteFriend()

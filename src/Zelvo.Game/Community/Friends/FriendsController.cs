@@ -2,6 +2,7 @@ using Zelvo.Core.Api.Common;
 using Zelvo.Core.Api.Friends;
 using Zelvo.Core.Helpers;
 using Zelvo.Game.Community.Common;
+using Zelvo.Game.Community.Messages;
 
 namespace Zelvo.Game.Community.Friends;
 
@@ -17,6 +18,9 @@ public sealed class FriendsController(CommunityCalls calls)
     public CommunityCalls Calls { get; } = calls;
 
     public bool isRefreshingFriends;
+
+    /// <summary>The new-message panel the friends screen's rows write through; set once the messages screen exists.</summary>
+    public SendNewMessage? Composer { get; set; }
 
     /// <summary>What the friends screen shows, built from the cache.</summary>
     public FriendData[] Visible { get; private set; } = [];

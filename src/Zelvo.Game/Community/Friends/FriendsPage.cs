@@ -59,7 +59,7 @@ public static class FriendsPage
     {
         var rows = Column().Named("Rows").Spacing(6);
         var empty = Styled.EmptyNotice(CommunityCalls.Text("Friends_None")).Named("NoFriendPrompt").Height(60).Hidden();
-        list = FriendRows(rows, () => FriendTableRow.Build(controller));
+        list = FriendRows(rows, () => FriendTableRow.Build(controller, messaging: true));
         list.NoFriendPromp = empty;
         list.OnClick.Listen(controller.OpenOtherUserProfile);
         var view = list;

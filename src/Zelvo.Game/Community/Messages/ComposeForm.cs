@@ -76,9 +76,9 @@ public abstract class ComposeForm
     });
 
     /// <summary>The subject field and the several-line text field, with their length limits.</summary>
-    public static (Node Subject, Node Text) SubjectAndText(float height, out TextInput subject, out TextInput content)
+    public static (Node Subject, Node Text) SubjectAndText(float height, out TextInput subject, out TextInput content, string subjectName = "SubjectContent")
     {
-        var subjectField = Fields.Field("Messages_Subject", out subject).Named("SubjectContent");
+        var subjectField = Fields.Field("Messages_Subject", out subject).Named(subjectName);
         subject.CharacterLimit = 100;
         var textField = Fields.Area("Messages_Text", out content, height).Named("MessageContent");
         content.CharacterLimit = MessageLength;
@@ -86,9 +86,9 @@ public abstract class ComposeForm
     }
 
     /// <summary>The panel's card: title, the parts above the subject, the subject, the text and Send.</summary>
-    protected Node Build(string name, string titleKey, params object?[] top)
+    protected Node Build(string name, string titleKey, string subjectName, params object?[] top)
     {
-        var (subject, text) = SubjectAndText(170, out var s, out var c);
+        var (subject, text) = SubjectAndText(170, out var s, out var c, subjectName);
         Subject = s;
         Content = c;
         var send = BusyButtonLayout.BusyButton("Messages_Send", b => NewMessage(b.HideLoading), out _).Named("SendButton");

@@ -42,6 +42,7 @@ public sealed class ContentListCaller : ThreadView
 public sealed class IssueContentListCaller : ThreadView
 {
     public IssueContentListCaller(MessagesController controller)
+        : base(new IssueContentListView())
     {
         SendReply = controller.SendReplayIssue;
         LocalLine = ContentListCaller.Mine;

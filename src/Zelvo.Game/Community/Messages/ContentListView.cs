@@ -1,11 +1,10 @@
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Community.Common;
-using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Game.Community.Messages;
 
-/// <summary>The bubbles of an open conversation or ticket, built again from its lines each time it opens.</summary>
-public sealed class ContentListView : Component
+/// <summary>The bubbles of an open conversation, built again from its lines each time it opens.</summary>
+public class ContentListView : Component
 {
     public Node? Grid;
 
@@ -15,7 +14,15 @@ public sealed class ContentListView : Component
 
     public ThreadView? Caller;
 
+    public ContentListView()
+    {
+        LeftRow = RightRow = (line, now) => ThreadView.Bubble(NewRow(), line, now);
+    }
+
     public int totalCount { get; private set; }
+
+    /// <summary>The row component a new bubble carries.</summary>
+    public virtual BubbleRow NewRow() => new ContentTableRow();
 
     public void CreateList(IReadOnlyList<ThreadLine> lines, int now)
     {
@@ -24,16 +31,18 @@ public sealed class ContentListView : Component
             Add(line, now);
     }
 
-    /// <summary>Adds a bubble at the end; returns it.</summary>
-    public Node? Add(ThreadLine line, int now)
-    {
-        if (Grid == null || (line.Mine ? RightRow : LeftRow) is not { } make)
-            return null;
-        var bubble = make(line, now);
-        Grid.Add(bubble);
-        if (bubble.Get<ContentTableRow>() is { } row)
-            row.Caller = Caller;
+    /// <summary>Adds the bubble of a line at the end; returns it.</summary>
+    public Node? Add(ThreadLine line, int now) =>
+        (line.Mine ? RightRow : LeftRow) is { } make ? Add(make(line, now)) : null;
 
+    /// <summary>Adds a bubble made elsewhere (a reply just sent) at the end.</summary>
+    public Node? Add(Node bubble)
+    {
+        if (Grid == null)
+            return null;
+        Grid.Add(bubble);
+        if (bubble.Get<BubbleRow>() is { } row)
+            row.Caller = Caller;
         totalCount++;
         return bubble;
     }

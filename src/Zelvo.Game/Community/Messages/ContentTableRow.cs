@@ -1,35 +1,32 @@
-using Zelvo.Engine.Scenes;
-using Zelvo.Engine.Text;
+using System.Collections;
 
 namespace Zelvo.Game.Community.Messages;
 
-/// <summary>One bubble of an open conversation or ticket: who wrote it, how long ago and at what time, and the text.</summary>
-public sealed class ContentTableRow : Component
+/// <summary>
+/// A bubble of a conversation. A wrapped text knows its height only once laid out at its width, so each time the
+/// bubble shows, its column is laid out again a frame later; a fix already running is not started twice.
+/// </summary>
+public sealed class ContentTableRow : BubbleRow
 {
-    public ThreadView? Caller;
-    public Label? TeamName;
-    public Label? Date;
-    public Label? Time;
-    public Label? Content;
+    public bool isWorking { get; private set; }
 
-    public bool IsMine { get; private set; }
-
-    public ThreadLine? Line { get; private set; }
-
-    /// <summary>Fills the bubble; <paramref name="now"/> is the server clock, for how long ago.</summary>
-    public void SetData(ThreadLine line, int now)
+    protected override void OnShown()
     {
-        Line = line;
-        IsMine = line.Mine;
-        Set(TeamName, line.Name);
-        Set(Date, ThreadTimes.Ago(line.Date, now));
-        Set(Time, ThreadTimes.Clock(line.Date));
-        Set(Content, line.Text);
+        if (!isWorking)
+            StartRoutine(FixHeight());
     }
 
-    private static void Set(Label? label, string text)
+    private IEnumerator FixHeight()
     {
-        if (label != null)
-            label.Text = text;
+        isWorking = true;
+        yield return null;
+        if (Node.Parent is { } parent)
+        {
+            Scene.Layouts.RebuildNow(parent);
+            Scene.Layouts.RebuildNow(parent);
+        }
+
+        yield return null;
+        isWorking = false;
     }
 }

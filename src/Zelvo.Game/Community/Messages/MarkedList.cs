@@ -3,6 +3,7 @@ using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Community.Common;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Tweens;
 
 namespace Zelvo.Game.Community.Messages;
 
@@ -10,7 +11,7 @@ namespace Zelvo.Game.Community.Messages;
 /// A list of conversations or tickets with a tick per row, select-all and delete. Rows are drawn again from the
 /// items at every repaint; ticks and the chosen row live in <see cref="Marks"/> by id.
 /// </summary>
-public class MarkedList<T>(Func<T, long> id, Func<T, MarkedList<T>, Node> row)
+public abstract class MarkedList<T>(Func<T, long> id, Func<T, MarkedList<T>, Node> row)
 {
     public ListMarks Marks { get; } = new();
 
@@ -22,14 +23,17 @@ public class MarkedList<T>(Func<T, long> id, Func<T, MarkedList<T>, Node> row)
     /// <summary>The notice shown while the list has no rows.</summary>
     public Node? Empty { get; set; }
 
-    /// <summary>The button that opens the panel for a new message or ticket.</summary>
-    public Button? composeMessageToggle;
-
     /// <summary>Raised when a row is clicked, with its item.</summary>
     public Action<T>? RowClicked { get; set; }
 
     /// <summary>The select-all toggle; it follows the select-all state without raising its change.</summary>
     public Toggle? selectAllToggle;
+
+    /// <summary>The select-all tick's pop: forward as it turns on, back as it turns off.</summary>
+    public UITweenScale? selectAllMark;
+
+    /// <summary>The button that opens the panel for a new message or ticket.</summary>
+    protected abstract Button? ComposeToggle { get; }
 
     /// <summary>The screen's controller, which reloads the lists after a change.</summary>
     public MessagesController? messagesController;
@@ -74,13 +78,19 @@ public class MarkedList<T>(Func<T, long> id, Func<T, MarkedList<T>, Node> row)
     }
 
     /// <summary>A row was ticked or unticked: the select-all box follows the state, which a single tick turns off.</summary>
-    public void selectOne() => selectAllToggle?.SetIsOnWithoutNotify(Marks.AllMarked);
+    public void selectOne()
+    {
+        if (selectAllToggle is not { } all || all.IsOn == Marks.AllMarked)
+            return;
+        all.SetIsOnWithoutNotify(Marks.AllMarked);
+        selectAllMark?.Play(Marks.AllMarked);
+    }
 
     /// <summary>The button that opens the new-message or new-ticket panel works only while the panel is closed.</summary>
     public void ChangeInteractable(bool isOn)
     {
-        if (composeMessageToggle != null)
-            composeMessageToggle.Interactable = !isOn;
+        if (ComposeToggle != null)
+            ComposeToggle.Interactable = !isOn;
     }
 
     /// <summary>Every row takes its unselected colours; the chosen row stays chosen.</summary>
@@ -110,7 +120,8 @@ public class MarkedList<T>(Func<T, long> id, Func<T, MarkedList<T>, Node> row)
         Sfx.Play(s => on ? s.DragPlayerStart : s.DragPlayerRelease);
         foreach (var row in Rows)
             row.MarkMessageWithState(on);
-        selectOne();
+        selectAllToggle?.SetIsOnWithoutNotify(on);
+        selectAllMark?.Play(on);
     }
 
     /// <summary>Hands the ticked ids to <paramref name="delete"/>; the ticks clear at once.</summary>

@@ -3,6 +3,7 @@ using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Tweens;
 
 namespace Zelvo.Game.Community.Messages;
 
@@ -15,6 +16,12 @@ public abstract class MarkedTableRow<T> : Component
     public MarkedList<T>? MessageList;
     public Box? Background;
     public Toggle? tikTweenToggle;
+
+    /// <summary>The tick's pop: played back as the row is ticked, forward as it is unticked.</summary>
+    public UITweenScale? tikTween;
+
+    /// <summary>The row's own toggle: on while the row is the open one, and locked then.</summary>
+    public Toggle? rowToggle;
     public Color DefaultColor = Theme.Colors.Row;
     public Color SelectedColor = Theme.Colors.Selected;
 
@@ -38,7 +45,23 @@ public abstract class MarkedTableRow<T> : Component
         id = itemId;
         m_IsChecked = MessageList?.Marks.IsTicked(itemId) ?? false;
         tikTweenToggle?.SetIsOnWithoutNotify(m_IsChecked);
-        SetSelected(MessageList?.Marks.Selected == itemId);
+        // Unticked rows rest at the tween's end, so the next tick pops in from small.
+        if (tikTween != null)
+            tikTween.tweenFactor = m_IsChecked ? 0 : 1;
+        var selected = MessageList?.Marks.Selected == itemId;
+        rowToggle?.SetIsOnWithoutNotify(selected);
+        if (rowToggle != null)
+            rowToggle.Interactable = !selected;
+        SetSelected(selected);
+    }
+
+    /// <summary>The row's own toggle: switched on it opens the row and locks itself; off, it can be clicked again.</summary>
+    public void OnToggleChecked(bool isChecked)
+    {
+        if (rowToggle != null)
+            rowToggle.Interactable = !isChecked;
+        if (isChecked)
+            OnClick();
     }
 
     public virtual void OnClick()
@@ -67,6 +90,7 @@ public abstract class MarkedTableRow<T> : Component
     {
         m_IsChecked = !m_IsChecked;
         tikTweenToggle?.SetIsOnWithoutNotify(m_IsChecked);
+        tikTween?.Play(!m_IsChecked);
         if (myData != null)
             MessageList?.Tick(myData, m_IsChecked);
     }
@@ -74,6 +98,8 @@ public abstract class MarkedTableRow<T> : Component
     /// <summary>Sets the tick without a sound or a word to the list.</summary>
     public void MarkMessageWithState(bool state)
     {
+        if (m_IsChecked != state)
+            tikTween?.Play(!state);
         m_IsChecked = state;
         tikTweenToggle?.SetIsOnWithoutNotify(state);
     }

@@ -1,4 +1,5 @@
 using Zelvo.Core.Api.Messages;
+using Zelvo.Engine.Controls;
 
 namespace Zelvo.Game.Community.Messages;
 
@@ -18,11 +19,21 @@ public sealed class MessageListView() : MarkedList<MessageItem>(m => m.id, Messa
         return true;
     }
 
+    /// <summary>The button that opens the new-message panel.</summary>
+    public Button? composeMessageToggle;
+
+    protected override Button? ComposeToggle => composeMessageToggle;
+
     public void ResetAllMessagesColors(bool isOn) => ResetRowColors(isOn);
 }
 
 /// <summary>The list of tickets; a repaint keeps the chosen row marked without opening it.</summary>
 public sealed class IssueSubjectListView() : MarkedList<IssueMessageData>(t => t.id, MessageRows.Ticket)
 {
+    /// <summary>The button that opens the new-ticket panel.</summary>
+    public Button? composeIssueToggle;
+
+    protected override Button? ComposeToggle => composeIssueToggle;
+
     public void ResetAllIssueColors(bool isOn) => ResetRowColors(isOn);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zelvo.Core.Api.Messages;
 using Zelvo.Core.State;
 using Zelvo.Engine.Controls;
@@ -6,6 +7,7 @@ using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Community.Common;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Tweens;
 using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Game.Community.Messages;
@@ -14,6 +16,18 @@ namespace Zelvo.Game.Community.Messages;
 public static class MessageRows
 {
     public const string AdminName = "Admin";
+
+    /// <summary>The scale a tick pops in from.</summary>
+    public const float Unticked = 0.4f;
+
+    /// <summary>A short scale tween on a tick mark, still until played.</summary>
+    public static UITweenScale Pop(Node mark, Vector3 from, Vector3 to)
+    {
+        var tween = new UITweenScale { From = from, To = to, duration = 0.15f, method = Zelvo.Game.Toolkit.Tweens.AnimationOrTween.Method.EaseOut };
+        mark.Add(tween);
+        tween.Enabled = false;
+        return tween;
+    }
 
     /// <summary>The other side of a conversation: the receiver when the signed-in user sent it, else the sender.</summary>
     public static Zelvo.Core.Api.Common.User? OtherParty(MessageItem item)
@@ -38,15 +52,15 @@ public static class MessageRows
         (lines ?? []).Select(line =>
         {
             var author = line.user_id == sender?.id ? sender : receiver;
-            return new ThreadLine(line.IsMine, author?.teamname ?? "", line.user_id, line.content ?? "", line.date);
+            return new ThreadLine(line.IsMine, author?.teamname ?? "", line.user_id, line.content ?? "", line.date, line.id);
         }).ToList();
 
     public static IReadOnlyList<ThreadLine> Lines(IssueMessageData ticket)
     {
         var me = InstanceManager.Instance?.me?.id ?? 0;
         return (ticket.Issuetrack ?? []).Select(track => track.IsUsers
-            ? new ThreadLine(true, track.teamname ?? "", me, track.content ?? "", track.date)
-            : new ThreadLine(false, AdminName, 0, track.content ?? "", track.date)).ToList();
+            ? new ThreadLine(true, track.teamname ?? "", me, track.content ?? "", track.date, track.id)
+            : new ThreadLine(false, AdminName, 0, track.content ?? "", track.date, track.id)).ToList();
     }
 
     public static Node Conversation(MessageItem item, MarkedList<MessageItem> list)
@@ -84,11 +98,12 @@ public static class MessageRows
         var id = row.MessageList!.IdOf(item);
         var background = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row, BorderWidth = 1 };
         row.Background = background;
-        var button = new Button();
-        button.OnClick.Listen(row.OnClick);
+        var open = row.rowToggle = new Toggle();
+        open.OnValueChanged.Listen(row.OnToggleChecked);
         var tick = CommunityParts.Tick(false, _ => row.MarkMessage());
         row.tikTweenToggle = tick.Require<Toggle>();
-        return Node("Row " + id.ToString(System.Globalization.CultureInfo.InvariantCulture), background, button, row,
+        row.tikTween = Pop(tick.Find("Check")!, Vector3.One, new Vector3(Unticked, Unticked, 1));
+        return Node("Row " + id.ToString(System.Globalization.CultureInfo.InvariantCulture), background, open, row,
                 Zelvo.Engine.Building.Ui.Row([tick, .. parts])
                     .Spacing(10).Align(Zelvo.Engine.Layout.Align.Start, Zelvo.Engine.Layout.Align.Center).Fill(new Zelvo.Engine.Layout.Padding(10, 0, 10, 0)))
             .Height(58);

@@ -62,16 +62,17 @@ public static class MessagesPage
         };
 
         var tabs = Tabs.TabStrip(["Messages_Inbox", "Messages_Support"], out var toggles);
-        var inboxPage = Side("Inbox", inbox, "Messages_NoConversations", "Messages_New",
+        var inboxPage = Side("Inbox", inbox, b => inbox.composeMessageToggle = b, "Messages_NoConversations", "Messages_New",
                 () => compose.Open(), () => inbox.DeleteMarkedMessages(ids => controller.DeleteMessages(ids, inbox.UpdateMessages)),
                 conversation.Build("ContentListCaller"), compose.Build());
-        var supportPage = Side("Support", tickets, "Messages_NoTickets", "Messages_NewTicket",
+        var supportPage = Side("Support", tickets, b => tickets.composeIssueToggle = b, "Messages_NoTickets", "Messages_NewTicket",
                 () => newTicket.Open(), () => tickets.DeleteMarkedMessages(ids => controller.DeleteIssues(ids, tickets.UpdateMessages)),
                 ticket.Build("IssueContentListCaller"), newTicket.Build());
         // Both pages side by side, each as wide as the view; a swipe or a tab settles on one of them.
         var content = Row(inboxPage.Grow(), supportPage.Grow()).KeepDirection().Named("Content");
         content.Place(Vector2.Zero, new Vector2(2, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
         var pages = controller.mainScrollView = new AdvancedScrollRect { Content = content, Vertical = false };
+        compose.ShowInbox = () => pages.SnapToPage(0);
         var poll = new MessagesPoll { messagesController = controller, OpenSupport = () => pages.SnapToPage(1) };
         var page = Node(MenuEntry.Messages, Styled.PageBackground(), poll,
                 Column(
@@ -83,18 +84,20 @@ public static class MessagesPage
     }
 
     /// <summary>One page: the list card beside the thread, which the new-message or new-ticket panel covers while open.</summary>
-    private static Node Side<T>(string name, MarkedList<T> list, string emptyKey, string newKey, Action create, Action delete, Node thread, Node panel)
+    private static Node Side<T>(string name, MarkedList<T> list, Action<Button> compose, string emptyKey, string newKey, Action create, Action delete, Node thread, Node panel)
     {
         var all = Fields.CheckBox("Messages_SelectAll", out var selectAll).Named("SelectAll").Grow();
         selectAll.OnValueChanged.Wire(_ => list.MarkAll());
         list.selectAllToggle = selectAll;
+        var mark = all.FindDeep("Check")!;
+        list.selectAllMark = MessageRows.Pop(mark, new System.Numerics.Vector3(MessageRows.Unticked, MessageRows.Unticked, 1), System.Numerics.Vector3.One);
         var rows = CommunityParts.ScrollColumn("Rows", out var grid, out _);
         list.Grid = grid;
         var empty = Styled.EmptyNotice(Texts.Get(emptyKey) ?? "").Add(new UILocalize { key = emptyKey }).Height(60);
         list.Empty = empty;
         var card = Styled.Card(
                 Row(all, Buttons.IconButton(MaterialIconKind.DeleteOutline, delete).Named("Delete"),
-                    Buttons.PrimaryButton(newKey, create, MaterialIconKind.Plus).Named("New").Also(b => list.composeMessageToggle = b.Get<Button>())).Spacing(8).Height(Theme.Space.ButtonHeight),
+                    Buttons.PrimaryButton(newKey, create, MaterialIconKind.Plus).Named("New").Also(b => compose(b.Get<Button>()!))).Spacing(8).Height(Theme.Space.ButtonHeight),
                 Styled.Divider(), empty, rows)
             .Named("List").Width(400);
         // The panel covers the thread while it is open.

@@ -15,8 +15,8 @@ namespace Zelvo.Game.Community.Messages;
 /// <summary>The new-message panel: a receiver picked among the friends (the shared friend picker), a subject and a text.</summary>
 public sealed class SendNewMessage(MessagesController controller, FriendPicker picker) : ComposeForm
 {
-    /// <summary>The picked receiver's club name.</summary>
-    private Label? reciverText;
+    /// <summary>The receiver box, which opens the friend picker.</summary>
+    public ReciverButton? ReciverButton { get; private set; }
 
     public MessageListView? messageListView;
 
@@ -29,16 +29,34 @@ public sealed class SendNewMessage(MessagesController controller, FriendPicker p
         base.ResetTexts();
         selectedReceiverTeamId = 0;
         selectedReceiverTeamName = null;
-        if (reciverText != null)
-            reciverText.Text = Texts.Get("selectAFriend") ?? "";
+        ReciverButton?.Clear(Texts.Get("selectAFriend") ?? "");
     }
 
     public void SetFriend(FriendData friend)
     {
         selectedReceiverTeamId = friend.teamId;
         selectedReceiverTeamName = friend.teamname;
-        if (reciverText != null)
-            reciverText.Text = friend.teamname ?? "";
+        if (ReciverButton?.reciverText is { } label)
+            label.Text = friend.teamname ?? "";
+    }
+
+    /// <summary>The side-menu tab of the messages screen; set by whoever mounts the screen.</summary>
+    public Toggle? PageTab { get; set; }
+
+    /// <summary>Turns the screen to its inbox page.</summary>
+    public Action? ShowInbox { get; set; }
+
+    /// <summary>Writes to a friend from elsewhere: the screen comes up with the panel open and the friend as receiver.</summary>
+    public void WriteTo(FriendData friend)
+    {
+        if (PageTab is { IsOn: false } tab)
+            tab.IsOn = true;
+        ShowInbox?.Invoke();
+        Open();
+        if (ReciverButton != null)
+            ReciverButton.SetUser(friend);
+        else
+            SetFriend(friend);
     }
 
     public override void NewMessage(Action done)
@@ -65,14 +83,13 @@ public sealed class SendNewMessage(MessagesController controller, FriendPicker p
 
     public Node Build()
     {
-        var open = new Button();
-        open.OnClick.Wire(() => picker.Open(SetFriend));
+        var receiver = ReciverButton = new ReciverButton { FriendListPopup = picker, OnSelected = SetFriend, button = new Button() };
         var pick = Node("ReciverButton", new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row, BorderColor = Theme.Colors.Line, BorderWidth = 1 },
-                open,
+                receiver.button, receiver,
                 Row(Node("Icon", new Icon { Kind = MaterialIconKind.AccountSearchOutline, Color = Theme.Colors.Muted }).Size(20, 20),
-                        Styled.Body(Texts.Get("selectAFriend") ?? "").Out<Label>(out reciverText).Named("ReciverContent").Grow())
+                        Styled.Body(Texts.Get("selectAFriend") ?? "").Out<Label>(out receiver.reciverText).Named("ReciverContent").Grow())
                     .Spacing(8).Fill(new Zelvo.Engine.Layout.Padding(12, 0, 12, 0)))
             .Height(Theme.Space.ButtonHeight);
-        return Build("SendNewMessage", "SendNewMassage", Styled.Muted(Texts.Get("Messages_To") ?? "").Add(new UILocalize { key = "Messages_To" }), pick);
+        return Build("SendNewMessage", "SendNewMassage", "SubjectContent", Styled.Muted(Texts.Get("Messages_To") ?? "").Add(new UILocalize { key = "Messages_To" }), pick);
     }
 }

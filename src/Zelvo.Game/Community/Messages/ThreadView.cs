@@ -9,6 +9,7 @@ using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Community.Common;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Scrolling;
 using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Game.Community.Messages;
@@ -17,7 +18,7 @@ namespace Zelvo.Game.Community.Messages;
 /// An open conversation or ticket: subject, the date of its last line, the bubbles and the reply field. A reply shows
 /// as a bubble at once; a refused reply takes its bubble away and puts the text back in the field.
 /// </summary>
-public class ThreadView
+public class ThreadView(ContentListView? contents = null)
 {
     private readonly List<Node> pending = [];
     private Label? subject;
@@ -44,7 +45,13 @@ public class ThreadView
     public Node? Grid => grid;
 
     /// <summary>The bubbles of the open thread.</summary>
-    public ContentListView ContentList { get; } = new() { LeftRow = Bubble, RightRow = Bubble };
+    public ContentListView ContentList { get; } = contents ?? new ContentListView();
+
+    /// <summary>Makes the bubble of a reply just sent, given the server clock.</summary>
+    public Func<ThreadLine, int, Node>? newMessage { get; set; }
+
+    /// <summary>Reveals a thread when it opens: it jumps to the newest line and slides in.</summary>
+    public ConversationAutoScrollController? conversationAutosController { get; private set; }
 
     public void Show(long id, string? title, IReadOnlyList<ThreadLine> lines)
     {
@@ -58,6 +65,7 @@ public class ThreadView
         Set(time, t);
         ContentList.CreateList(lines, Now());
         ScrollToBottom();
+        conversationAutosController?.ShowConversation();
     }
 
     /// <summary>Empties the thread: a deleted conversation or closed ticket takes no more replies.</summary>
@@ -70,7 +78,8 @@ public class ThreadView
             return;
         Reply!.Text = "";
         Node? bubble = null;
-        if (LocalLine != null && ContentList.Add(LocalLine(text), Now()) is { } made)
+        var make = newMessage ?? ContentList.RightRow;
+        if (LocalLine != null && make != null && ContentList.Add(make(LocalLine(text), Now())) is { } made)
         {
             bubble = made.Named("NewMessage");
             pending.Add(bubble);
@@ -115,16 +124,16 @@ public class ThreadView
         ContentList.Grid = content;
         ContentList.Caller = this;
         scroll = view;
-        return Styled.Card(head, Styled.Divider(), list, bar).Named(name).Grow();
+        conversationAutosController = new ConversationAutoScrollController { scrollRect = view };
+        return Styled.Card(head, Styled.Divider(), list, bar).Named(name).Add(conversationAutosController).Grow();
     }
 
     /// <summary>One bubble: mine at the end side in green, the other side's at the start.</summary>
-    public static Node Bubble(ThreadLine line, int now)
+    public static Node Bubble(BubbleRow row, ThreadLine line, int now)
     {
         var logo = line.LogoId != 0
             ? CommunityParts.Logo(line.LogoId, 32)
             : Node("TeamLogo", new Icon { Kind = MaterialIconKind.Headset, Color = Theme.Colors.Diamond }).Size(32, 32);
-        var row = new ContentTableRow();
         var body = Column(
                 Row(Styled.Words(line.Name, Theme.Type.Caption, FontWeight.Bold, line.Mine ? Theme.Colors.OnAction : Theme.Colors.Text).Named("TeamName").Out<Label>(out row.TeamName).Grow(),
                     Styled.Words(ThreadTimes.Ago(line.Date, now), Theme.Type.Caption, FontWeight.Regular, line.Mine ? Theme.Colors.OnAction : Theme.Colors.Muted)

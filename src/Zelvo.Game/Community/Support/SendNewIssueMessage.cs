@@ -77,6 +77,6 @@ public sealed class SendNewIssueMessage(MessagesController controller) : Compose
         var picker = ShellParts.Picker("Category", Names.Select(n => Caption(Enum.Parse<IssueCategory>(n))), out var dropdown);
         Category = dropdown;
         dropdown!.OnValueChanged.Wire(ChangeIssueID);
-        return Build("SendNewIssueMessage", "Messages_NewTicket", Styled.Muted(Texts.Get("Ticket_Category") ?? "").Add(new UILocalize { key = "Ticket_Category" }), picker);
+        return Build("SendNewIssueMessage", "Messages_NewTicket", "SubjectLabel", Styled.Muted(Texts.Get("Ticket_Category") ?? "").Add(new UILocalize { key = "Ticket_Category" }), picker);
     }
 }

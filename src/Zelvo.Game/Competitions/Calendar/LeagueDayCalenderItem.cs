@@ -28,7 +28,7 @@ public sealed class LeagueDayCalenderItem : Component
         this.index = index;
         IsSelected = isSelected;
         TodayDate.Text = item.ToString();
-        TodayDay.Text = DateTimeUtility.GetPersianDay(DateTimeUtility.UnixTimeStampToDateTime(item.firsttime).DayOfWeek);
+        TodayDay.Text = WeekdayNames.Short(DateTimeUtility.UnixTimeStampToDateTime(item.firsttime).DayOfWeek);
         var past = !isSelected && index < (calendar.calendarInfo?.today ?? 0);
         Background.Color = isSelected ? Theme.Colors.Action : past ? Theme.Colors.Row.WithAlpha(0.55f) : Theme.Colors.Row;
         var ink = isSelected ? Theme.Colors.Text : past ? Theme.Colors.Muted : Theme.Colors.Text;

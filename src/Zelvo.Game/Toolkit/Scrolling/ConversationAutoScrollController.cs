@@ -24,16 +24,41 @@ public sealed class ConversationAutoScrollController : Component
             _contentCanvasGroup = content.Get<Group>() ?? content.AddComponent<Group>();
     }
 
+    /// <summary>Reveals the thread; a thread filled while hidden is only put at its end, as no routine can run then.</summary>
     public void ShowConversation()
     {
         StopRoutine(_routine);
         _routine = null;
+        if (!Node.ActiveInHierarchy)
+        {
+            Settle();
+            return;
+        }
+
         if (_contentCanvasGroup != null)
             _contentCanvasGroup.Alpha = 0;
         if (scrollRect != null)
             scrollRect.Enabled = false;
-        if (Node.ActiveInHierarchy)
-            _routine = StartRoutine(Reveal());
+        _routine = StartRoutine(Reveal());
+    }
+
+    /// <summary>Hiding stops the reveal; the thread must not stay invisible and frozen.</summary>
+    protected override void OnHidden()
+    {
+        if (_routine == null)
+            return;
+        _routine = null;
+        Settle();
+    }
+
+    private void Settle()
+    {
+        if (_contentCanvasGroup != null)
+            _contentCanvasGroup.Alpha = 1;
+        if (scrollRect == null)
+            return;
+        scrollRect.Enabled = true;
+        scrollRect.VerticalNormalizedPosition = 0;
     }
 
     private IEnumerator Reveal()

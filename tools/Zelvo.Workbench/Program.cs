@@ -7,7 +7,7 @@ using Zelvo.Workbench.Soak;
 // The workbench: pictures of every screen, and the generators of the game's art and sound.
 return args switch
 {
-    ["gallery", var outDir, .. var names] => GalleryRunner.Run(outDir, names),
+    ["gallery", var outDir, .. var rest] => GalleryRunner.Run(outDir, [.. rest.Where((a, i) => a != "--size" && (i == 0 || rest[i - 1] != "--size"))], GallerySize.Parse(Option("--size"))),
     ["art", var outDir, ..] => ArtGenerator.Run(outDir, Option("--sheet"), int.Parse(Option("--cell") ?? "112", CultureInfo.InvariantCulture), Option("--only")),
     ["sounds", var outDir] => SoundGenerator.Run(outDir),
     ["bench"] => BenchRunner.Run(),
@@ -23,6 +23,6 @@ string? Option(string name)
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Zelvo.Workbench gallery OUT [name...] | art OUT [--sheet PNG [--cell N] [--only SERIES]] | sounds OUT | bench | soak [--seed N] [--inputs N]");
+    Console.Error.WriteLine("usage: Zelvo.Workbench gallery OUT [--size WxH] [name...] | art OUT [--sheet PNG [--cell N] [--only SERIES]] | sounds OUT | bench | soak [--seed N] [--inputs N]");
     return 2;
 }

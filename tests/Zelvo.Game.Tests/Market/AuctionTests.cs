@@ -119,4 +119,47 @@ public class AuctionTests
         controller.ActionBid(9).Done(controller.ShowBidOutcome);
         Assert.EndsWith("Auction not found.", shown[^1]);
     }
+
+    [Fact]
+    public void EveryFailedPathOfTheListAndTheBidSaysSoInTheLog()
+    {
+        using var stage = new MarketStage(() => Node("Empty"));
+        var lines = new List<string>();
+        var saved = Zelvo.Core.Helpers.Log.Sink;
+        Zelvo.Core.Helpers.Log.Sink = (level, message, _) => lines.Add(level + ": " + message);
+        try
+        {
+            var controller = new TransferAuctionController { Send = stage.Send, Now = () => 10, Dialogs = stage.Dialogs([]) };
+            Assert.Equal(AuctionRules.AuctionDataNotReady, Status(controller.ActionBid(4)));
+            controller.GetTransferData();
+            stage.Sent[0].Promise.Resolve(new ServerResponse { status = ServerResponse.FailStatus, message = "down" });
+            controller.UpdateAuctionData(Auction(4, Me));
+            controller.GetTransferData();
+            stage.Sent[^1].Promise.Resolve(new TransferResponse { status = ServerResponse.SuccessStatus, data = new AuctionData { seasonTransfer = 1 } });
+            Assert.Equal(AuctionRules.AuctionNotFound, Status(controller.ActionBid(4)));
+
+            Assert.Equal(
+            [
+                "Error: ActionBid failed: auction data is not ready.",
+                "Error: TransferAuctionController response is null",
+                "Error: UpdateAuctionData failed: auctionInfo is null. Refreshing auction data.",
+                "Warning: Auction auctionInfo is null. Converting to empty array.",
+                "Info: Auction seasonTransfer = 1",
+                "Info: Auction remaining transfer = 2",
+                "Info: Auction list count = 0",
+                "Error: ActionBid failed: auction not found. transferId = 4",
+            ], lines.Where(l => !l.StartsWith("Info: AUCTION API DONE", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Zelvo.Core.Helpers.Log.Sink = saved;
+        }
+    }
+
+    private static string? Status(Zelvo.Core.Transport.ResponsePromise promise)
+    {
+        string? status = null;
+        promise.Done(reply => status = reply.status);
+        return status;
+    }
 }

@@ -6,8 +6,9 @@ namespace Zelvo.Workbench.Gallery;
 /// <summary>Plays to each screen in each language, writes OUT/&lt;language&gt;/&lt;name&gt;.png and reports what looks wrong.</summary>
 public static class GalleryRunner
 {
-    public static int Run(string outDir, IReadOnlyCollection<string> names)
+    public static int Run(string outDir, IReadOnlyCollection<string> names, GallerySize? size = null)
     {
+        var pixels = size ?? GallerySize.Default;
         var screens = Assembly.GetExecutingAssembly().GetTypes()
             .Where(t => typeof(IGallerySet).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
             .SelectMany(t => ((IGallerySet)Activator.CreateInstance(t)!).Screens())
@@ -25,7 +26,7 @@ public static class GalleryRunner
         foreach (var screen in screens)
         {
             foreach (var language in Enum.GetValues<GalleryLanguage>())
-                faults += Shoot(outDir, screen, language);
+                faults += Shoot(outDir, screen, language, pixels);
         }
 
         Console.WriteLine($"{screens.Count} screens, {faults} faults");
@@ -44,7 +45,7 @@ public static class GalleryRunner
         driver.Frames(2);
     }
 
-    private static int Shoot(string outDir, GalleryScreen screen, GalleryLanguage language)
+    private static int Shoot(string outDir, GalleryScreen screen, GalleryLanguage language, GallerySize size)
     {
         var file = Path.Combine(outDir, language.ToString().ToLowerInvariant(), screen.Name + ".png");
         List<string> found;
@@ -53,7 +54,7 @@ public static class GalleryRunner
             using var driver = screen.PlayTo(language);
             if (screen.Name != "banner")
                 LetTheSponsorBannerGo(driver);
-            driver.SavePicture(file);
+            driver.SavePicture(file, size.Width, size.Height);
             found = ScreenLint.Check(driver);
             found.AddRange(driver.Errors.Select(e => "error logged: " + e));
         }

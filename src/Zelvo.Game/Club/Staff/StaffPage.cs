@@ -44,7 +44,8 @@ public static class StaffPage
             .Padding(16).Spacing(12).Named("StaffButtonsPanel").Fill();
 
         var scroll = new ScrollView { Horizontal = false, Movement = ScrollMovement.Clamped };
-        var contents = Node("Contents", new Clip(), scroll).Grow();
+        manager.Centring = new CenterEmployed { Scroll = scroll };
+        var contents = Node("Contents", new Clip(), scroll, manager.Centring).Grow();
         foreach (var kind in StaffTexts.Kinds)
         {
             var grid = Column().Spacing(6).Named(kind.ToString()).Top(0).FitContent();

@@ -56,11 +56,20 @@ public sealed class TransferAuctionController
             Response = reply as TransferResponse ?? new TransferResponse();
             if (Response.data is not { } data)
             {
-                Log.Error("TransferAuctionController response.data is null");
+                // A failed call brings back the bare envelope, not the list's reply.
+                Log.Error(reply is TransferResponse ? "TransferAuctionController response.data is null" : "TransferAuctionController response is null");
                 return;
             }
 
-            data.auctionInfo ??= [];
+            if (data.auctionInfo == null)
+            {
+                Log.Warning("Auction auctionInfo is null. Converting to empty array.");
+                data.auctionInfo = [];
+            }
+
+            Log.Info("Auction seasonTransfer = " + data.seasonTransfer);
+            Log.Info("Auction remaining transfer = " + RemainingTransfer);
+            Log.Info("Auction list count = " + data.auctionInfo.Length);
             failed.Clear();
             IsReady = true;
             Changed?.Invoke(data);
@@ -86,8 +95,10 @@ public sealed class TransferAuctionController
             // Running out of transfers is the player's everyday case, not a fault of the list.
             if (refusal == AuctionRules.NotEnoughTransfer)
                 Log.Warning("ActionBid refused: not enough transfers. transferId = " + transferId);
+            else if (refusal == AuctionRules.AuctionNotFound)
+                Log.Error("ActionBid failed: auction not found. transferId = " + transferId);
             else
-                Log.Error("ActionBid failed: " + message + " transferId = " + transferId);
+                Log.Error("ActionBid failed: auction data is not ready.");
             var refused = new ResponsePromise();
             refused.Resolve(new ServerResponse { status = refusal, message = message });
             return refused;
@@ -139,7 +150,9 @@ public sealed class TransferAuctionController
         var index = data?.auctionInfo is { } list ? Array.FindIndex(list, a => a.id == auction.id) : -1;
         if (data == null || index < 0)
         {
-            Log.Error("UpdateAuctionData: auction not found in current list. Refreshing auction data.");
+            Log.Error(data?.auctionInfo == null
+                ? "UpdateAuctionData failed: auctionInfo is null. Refreshing auction data."
+                : "UpdateAuctionData: auction not found in current list. Refreshing auction data.");
             GetTransferData();
             return;
         }

@@ -8,6 +8,8 @@ public sealed class PlayerTransferBoughtListView : TransferHistoryListView<UserP
 {
     protected override string Word => "BuyHistory";
 
+    protected override string TabWords => "buy history";
+
     protected override UserPlayerTransferBuy[]? Pick(UserplayertransfersSellData data) => data.userplayerTransferListBuy;
 
     public void OnBuyHistoryTabShown() => ApplyOnNextFrame();

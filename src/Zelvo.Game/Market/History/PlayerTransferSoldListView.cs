@@ -8,6 +8,8 @@ public sealed class PlayerTransferSoldListView : TransferHistoryListView<UserPla
 {
     protected override string Word => "SellHistory";
 
+    protected override string TabWords => "sell history";
+
     protected override UserPlayerTransferSell[]? Pick(UserplayertransfersSellData data) => data.userplayerTransferListSell;
 
     public void OnSellHistoryTabShown() => ApplyOnNextFrame();

@@ -27,6 +27,9 @@ public abstract class TransferHistoryListView<T> : Component where T : UserPlaye
     /// <summary>The word of the log lines.</summary>
     protected abstract string Word { get; }
 
+    /// <summary>The tab in the log lines, as "buy history".</summary>
+    protected abstract string TabWords { get; }
+
     protected abstract T[]? Pick(UserplayertransfersSellData data);
 
     public void Bind(TransferController controller)
@@ -37,6 +40,7 @@ public abstract class TransferHistoryListView<T> : Component where T : UserPlaye
 
     public void OnObjectChange()
     {
+        Log.Info(GetType().Name + " OnObjectChange called");
         if (Controller?.Response?.data is not { } data)
         {
             Log.Warning(Word + ": response/data is null");
@@ -45,6 +49,7 @@ public abstract class TransferHistoryListView<T> : Component where T : UserPlaye
 
         pendingList = Pick(data) ?? [];
         hasPendingList = true;
+        Log.Info(Word + " pending count = " + pendingList.Length);
         TryApplyToTable();
     }
 
@@ -59,7 +64,10 @@ public abstract class TransferHistoryListView<T> : Component where T : UserPlaye
         }
 
         if (!soldPlayersTable.Node.ActiveInHierarchy)
+        {
+            Log.Info(Word + " table is inactive, waiting for " + TabWords + " tab.");
             return;
+        }
         soldPlayersTable.OnObjectChange(pendingList);
         emptyNotice?.SetActive(pendingList is not { Length: > 0 });
         hasPendingList = false;

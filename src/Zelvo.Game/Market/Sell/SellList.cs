@@ -38,6 +38,8 @@ public static class SellList
             return new([], LessThanOneGem, onSale);
         }
 
+        if (data.userplayerList == null)
+            Log.Warning("userplayerList is null.");
         return new((data.userplayerList ?? []).Where(SaleRules.Sellable).ToArray(), null, onSale);
     }
 }

@@ -54,6 +54,7 @@ public sealed class SellablePlayersListView : Component
         m_Controller.RegisterView(this);
         mAuctionController.RegisterView(this);
         registered = true;
+        Log.Info("SellablePlayersListView registered successfully");
     }
 
     public void Unregister()
@@ -66,7 +67,11 @@ public sealed class SellablePlayersListView : Component
     }
 
     /// <summary>Either controller has a new reply with data.</summary>
-    public void NotifyDataReady() => TryPopulateIfReady();
+    public void NotifyDataReady()
+    {
+        Log.Info("SellablePlayersListView NotifyDataReady called");
+        TryPopulateIfReady();
+    }
 
     /// <summary>The sell tab came on screen: a waiting list reaches the tables once they are shown, a frame later.</summary>
     public void OnSellableTabShown()
@@ -77,13 +82,19 @@ public sealed class SellablePlayersListView : Component
 
     public void TryPopulateIfReady()
     {
-        if (m_Controller?.Response?.data == null)
+        if (m_Controller == null || mAuctionController == null)
+        {
+            Log.Error("SellablePlayersListView: " + (m_Controller == null ? "m_Controller" : "mAuctionController") + " is null");
+            return;
+        }
+
+        if (m_Controller.Response?.data == null)
         {
             Log.Info("SellablePlayersListView waiting for transfer response");
             return;
         }
 
-        if (mAuctionController?.Response?.data == null)
+        if (mAuctionController.Response?.data == null)
         {
             Log.Info("SellablePlayersListView waiting for auction response");
             return;

@@ -93,14 +93,18 @@ public static class TacticsLayout
         content.Add(Node("Lines", new Box { Color = Color.Clear, BorderColor = Chalk, BorderWidth = 2, HitTarget = false }).Fill(12));
         content.Add(Node("Halfway", new Box { Color = Chalk, HitTarget = false }).Size(0, 2).Place(new(0, 0.62f), new(1, 0.62f), new(0.5f, 0.5f), default, new(-24, 2)));
         content.Add(Node("Circle", new Box { Color = Color.Clear, BorderColor = Chalk, BorderWidth = 2, CornerRadius = 55, HitTarget = false }).Size(110, 110).Pin(0.5f, 0.62f));
-        content.Add(Node("Box", new Box { Color = Color.Clear, BorderColor = Chalk, BorderWidth = 2, HitTarget = false }).Size(240, 84).Pin(0.5f, 0, 0, 12));
+        var box = Node("Box", new Box { Color = Color.Clear, BorderColor = Chalk, BorderWidth = 2, HitTarget = false }).Size(240, 84).Pin(0.5f, 0, 0, 12);
+        content.Add(box);
+        var fit = new FitPitch { Content = content, Area = box };
         for (var x = 1; x <= 8; x++)
         {
             for (var y = 1; y <= 5; y++)
             {
                 if (x == 1 && y != 3)
                     continue;
-                var cell = Slot("Cell" + x + "_" + y, out var slot).Pin((y - 0.5f) / 5f, 0, 0, RoomBelow - 28 + (x - 1) * LineHeight + BadgeLayout.SlotHeight / 2 - 8);
+                var rise = RoomBelow - 28 + (x - 1) * LineHeight + BadgeLayout.SlotHeight / 2 - 8;
+                var cell = Slot("Cell" + x + "_" + y, out var slot).Pin((y - 0.5f) / 5f, 0, 0, rise);
+                fit.Lines.Add((cell, rise));
                 // Pinned by its centre, so the row fraction is the slot's middle.
                 cell.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
                 board.PlayersPosition[PlayerTacticsUI.GetIndexByPosition(x, y)] = slot;
@@ -118,7 +122,7 @@ public static class TacticsLayout
             cell!.DragablePlayer!.verticalScroll = s;
             cell.scrolView = cell.fieldSlider = s;
         }
-        viewport.Add(new ScrollToBottom { View = scroll }, new FitPitch { Content = content });
+        viewport.Add(new ScrollToBottom { View = scroll }, fit);
         board.UpSlider = EdgeZone("UpSlider", MaterialIconKind.ChevronDoubleUp, scroll, top: true);
         board.DownSlider = EdgeZone("DownSlider", MaterialIconKind.ChevronDoubleDown, scroll, top: false);
         viewport.Add(board.UpSlider, board.DownSlider);
@@ -265,15 +269,27 @@ public static class TacticsLayout
         return popup.Fill().Hidden();
     }
 
-    /// <summary>The grass reaches the top of a taller view; a shorter one scrolls.</summary>
+    /// <summary>
+    /// The grass reaches the top of a taller view; a shorter one scrolls. A view with more than a line's room above the
+    /// top line spreads the lines and the goal area over its height, so a tall window shows no bare grass on top.
+    /// </summary>
     private sealed class FitPitch : Component
     {
         public Node? Content;
+        public Node? Area;
+        public readonly List<(Node Cell, float Rise)> Lines = [];
 
         protected override void OnRectChanged()
         {
-            if (Content != null)
-                Content.SizeDelta = new System.Numerics.Vector2(Content.SizeDelta.X, MathF.Max(Node.LocalRect.Height, PitchHeight));
+            if (Content == null)
+                return;
+            var height = MathF.Max(Node.LocalRect.Height, PitchHeight);
+            Content.SizeDelta = new System.Numerics.Vector2(Content.SizeDelta.X, height);
+            var spread = MathF.Max(1, height / (PitchHeight + LineHeight));
+            foreach (var (cell, rise) in Lines)
+                cell.AnchoredPosition = new System.Numerics.Vector2(cell.AnchoredPosition.X, rise * spread);
+            if (Area != null)
+                Area.SizeDelta = new System.Numerics.Vector2(Area.SizeDelta.X, 84 * spread);
         }
     }
 

@@ -147,4 +147,28 @@ public sealed class StaffScreenTests : IDisposable
         Assert.Equal("LF", card.FindDeep("Name")!.Get<Label>()!.Text);
         Assert.True(card.FindDeep("Name")!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(12, true)]
+    [InlineData(-1, false)]
+    public void An_opened_list_glides_its_hired_level_into_the_view_or_shows_its_top_without_one(int hiredIndex, bool moves)
+    {
+        var data = Data(new UserStaff());
+        // Twice the levels, so that the list is longer than its view.
+        var doctors = data.staff!.Doctor!.Concat(Levels<Doctor>(70)).ToArray();
+        data.staff.Doctor = doctors;
+        data.userStaff = new UserStaff { Doctor = hiredIndex < 0 ? null : doctors[hiredIndex] };
+        controller.Show(new UserStaffResponse { data = data });
+        using var d = new EngineDriver(engine => Node("Screen", StaffPage.Build(engine, controller, StaffAndBuildingDB.FromAssets(engine.Assets), UserStaff.StaffType.Doctor)).Fill());
+        d.Seconds(1);
+        var scroll = d.FindNamed("Contents").Get<Zelvo.Engine.Controls.ScrollView>()!;
+        var view = scroll.Viewport.WorldRect;
+        Assert.True(d.FindNamed("StaffScrollView").FindDeep("Doctor")!.WorldRect.Height > view.Height);
+        Assert.Equal(moves, scroll.VerticalNormalizedPosition < 0.99f);
+        if (moves)
+        {
+            var row = Rows(d, UserStaff.StaffType.Doctor).Single(r => r.Employed).Node.WorldRect;
+            Assert.InRange(row.Center.Y, view.YMin, view.YMax);
+        }
+    }
 }

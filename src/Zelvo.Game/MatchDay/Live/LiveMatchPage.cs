@@ -164,7 +164,11 @@ public static class LiveMatchPage
     private static Node BallBar(EngineContext engine, BallProg prog)
     {
         var handle = Node("BallHandle", new Image { Picture = engine.Assets.Picture("art/match/ball"), HitTarget = false }).Size(18, 18);
-        var track = Node("Track", new Box { Color = Color.Black.WithAlpha(0.35f), CornerRadius = 3 }, handle).Fill(new Padding(9, 7, 9, 7));
+        var homeHalf = new Box { CornerRadius = 3, HitTarget = false };
+        var awayHalf = new Box { CornerRadius = 3, HitTarget = false };
+        var halves = Row(Node("HomeHalf", homeHalf).Grow(), Node("AwayHalf", awayHalf).Grow()).Named("Halves").Spacing(2).KeepDirection().Fill(new Padding(2, 7, 2, 7)).Free();
+        var track = Node("Track", new Box { Color = Color.Black.WithAlpha(0.35f), CornerRadius = 3 }, halves, handle).Fill(new Padding(9, 7, 9, 7));
+        (prog.HomeHalf, prog.AwayHalf) = (homeHalf, awayHalf);
         var slider = new Slider { TrackNode = track, Handle = handle, Interactable = false, Value = 0.5f };
         prog._progressBar = slider;
         prog.handle = handle;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zelvo.Workbench.Bench;
 using Zelvo.Workbench.Gallery;
 using Zelvo.Workbench.Generators;
+using Zelvo.Workbench.LiveTest;
 using Zelvo.Workbench.Soak;
 
 // The workbench: pictures of every screen, and the generators of the game's art and sound.
@@ -10,6 +11,7 @@ return args switch
     ["gallery", var outDir, .. var rest] => GalleryRunner.Run(outDir, [.. rest.Where((a, i) => a != "--size" && (i == 0 || rest[i - 1] != "--size"))], GallerySize.Parse(Option("--size"))),
     ["art", var outDir, ..] => ArtGenerator.Run(outDir, Option("--sheet"), int.Parse(Option("--cell") ?? "112", CultureInfo.InvariantCulture), Option("--only")),
     ["sounds", var outDir] => SoundGenerator.Run(outDir),
+    ["live-test", var outDir, .. var kinds] => LiveTestRunner.Run(outDir, kinds),
     ["bench"] => BenchRunner.Run(),
     ["soak", ..] => SoakRunner.Run(int.Parse(Option("--seed") ?? "1", CultureInfo.InvariantCulture), int.Parse(Option("--inputs") ?? "1000", CultureInfo.InvariantCulture)),
     _ => Usage(),
@@ -23,6 +25,6 @@ string? Option(string name)
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Zelvo.Workbench gallery OUT [--size WxH] [name...] | art OUT [--sheet PNG [--cell N] [--only SERIES]] | sounds OUT | bench | soak [--seed N] [--inputs N]");
+    Console.Error.WriteLine("usage: Zelvo.Workbench gallery OUT [--size WxH] [name...] | art OUT [--sheet PNG [--cell N] [--only SERIES]] | sounds OUT | live-test OUT [event kind...] | bench | soak [--seed N] [--inputs N]");
     return 2;
 }

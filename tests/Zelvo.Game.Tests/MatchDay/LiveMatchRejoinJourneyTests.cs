@@ -51,6 +51,7 @@ public class LiveMatchRejoinJourneyTests
         var animation = page.FindDeep("Views")!.Get<PlayGameEventAnimationView>()!;
         game.Until(() => animation.myAnimation?.IsPlaying == true, 240, "a clip on the pitch");
         var before = Rows(page);
+        game.Click(page.FindDeep("Tab " + LiveMatchPage.TabKeys[1])!);
         game.OpenMenu(MenuEntry.Manager);
         game.Until(() => game.IsShown(LiveMatchJourney.Pages + HomeLayout.PageName), 10, "the home page");
         Assert.False(sounds["stadiumCrowdAmbience"].IsPlaying, "the crowd after leaving");
@@ -60,6 +61,7 @@ public class LiveMatchRejoinJourneyTests
         LiveMatchJourney.Play(game, 10);
         game.OpenMenu(MenuEntry.OnlineGame);
         game.Until(() => reporter.Synced && Rows(page).Length >= before.Length, 30, "the events again");
+        Assert.True(page.FindDeep("Events")!.ActiveInHierarchy, "the events tab on coming back");
         LiveMatchJourney.Play(game, 1);
         var rows = Rows(page);
         // The same event may come twice (a free kick wide, then a shot wide by the same player): a doubled list

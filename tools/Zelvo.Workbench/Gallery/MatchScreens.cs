@@ -152,6 +152,7 @@ public sealed class MatchScreens : IGallerySet
         var goals = report.liveReportData!.events!.SelectMany(s => s.events!).Where(e => e.type == 5).ToList();
         (match.goalshome, match.goalsaway, match.homekeepball, match.awaykeepball) = (goals.Count(g => g.team == TeamSide.Home), goals.Count(g => g.team == TeamSide.Away), 56, 44);
         (match.ticket_income, match.transport_income, match.museum_income, match.parking_income, match.restaurant_income) = (48000, 6500, 3200, 2400, 5100);
+        (match.homespectator, match.awayspectator) = (3400, 800);
         var players = info.homeUserPlayers!.Concat(info.awayUserPlayers!).ToDictionary(p => p.id);
         var events = report.liveReportData!.events!.SelectMany(s => s.events!)
             .Where(e => e.type is 5 or 16 or 17 or 13 or 14 && e.player is { } id && players.ContainsKey(id))

@@ -17,6 +17,7 @@ using Zelvo.Game.MatchDay.Widgets;
 using Zelvo.Game.Shell.Menu;
 using Zelvo.Game.Toolkit;
 using Zelvo.Game.Toolkit.Scrolling;
+using Zelvo.Game.Toolkit.Widgets;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Toolkit.Styled;
 
@@ -56,7 +57,7 @@ public static class LiveMatchPage
         (fieldLogos.HomeLogoSource, fieldLogos.AwayLogoSource) = (scoreBoard.HomeTeamLogo?.Target, scoreBoard.AwayTeamLogo?.Target);
         (reporter.goalPopup, reporter.cardPopup, reporter.halfFieldCounter) = (goal, card, halfTime);
         var tabs = Tabs.TabStrip(TabKeys, out var toggles);
-        tabs.Named(PageBar);
+        tabs.Named(PageBar).Add(controller.toggleController = new ToggleController { toggles = [.. toggles] });
         (halfTime.StatButton, halfTime.DetailsButton) = (toggles[1], toggles[0]);
         var eventsPage = EventsPage(events);
         var statsPage = StatisticsPage(statics);
@@ -81,7 +82,7 @@ public static class LiveMatchPage
         return new Built(Node(MenuEntry.OnlineGame, controller, PageBackground(),
                 Column(board, Row(pitch, report).Named("Body").Spacing(Theme.Space.BetweenCards).KeepDirection().Grow())
                     .Named("Content").Padding(Theme.Space.Page).Spacing(Theme.Space.BetweenCards).Fill(),
-                Node("Views", reporter, live, faces, animation, statics, sounds, sfx).Size(0, 0),
+                Node("Views", reporter, live, faces, animation, statics, sounds, sfx, new LiveReportTester { reporter = reporter }).Size(0, 0),
                 countDown).Fill(),
             controller, reporter, toggles);
     }
@@ -163,7 +164,11 @@ public static class LiveMatchPage
     private static Node BallBar(EngineContext engine, BallProg prog)
     {
         var handle = Node("BallHandle", new Image { Picture = engine.Assets.Picture("art/match/ball"), HitTarget = false }).Size(18, 18);
-        var track = Node("Track", new Box { Color = Color.Black.WithAlpha(0.35f), CornerRadius = 3 }, handle).Fill(new Padding(9, 7, 9, 7));
+        var homeHalf = new Box { CornerRadius = 3, HitTarget = false };
+        var awayHalf = new Box { CornerRadius = 3, HitTarget = false };
+        var halves = Row(Node("HomeHalf", homeHalf).Grow(), Node("AwayHalf", awayHalf).Grow()).Named("Halves").Spacing(2).KeepDirection().Fill(new Padding(2, 7, 2, 7)).Free();
+        var track = Node("Track", new Box { Color = Color.Black.WithAlpha(0.35f), CornerRadius = 3 }, halves, handle).Fill(new Padding(9, 7, 9, 7));
+        (prog.HomeHalf, prog.AwayHalf) = (homeHalf, awayHalf);
         var slider = new Slider { TrackNode = track, Handle = handle, Interactable = false, Value = 0.5f };
         prog._progressBar = slider;
         prog.handle = handle;

@@ -37,17 +37,21 @@ public sealed class MatchLiveReportView : BaseView<GameReportData>
         if (ReferenceEquals(report, started) && matchReporter?.ReportData == report)
             return;
         started = report;
-        if (scoreBoardUIElemets != null)
-        {
-            if (scoreBoardUIElemets.HomeTeamName != null)
-                scoreBoardUIElemets.HomeTeamName.Text = report.matchInfo!.homeTeam?.name ?? "";
-            if (scoreBoardUIElemets.AwayTeamName != null)
-                scoreBoardUIElemets.AwayTeamName.Text = report.matchInfo!.awayTeam?.name ?? "";
-            scoreBoardUIElemets.HomeTeamLogo?.Show(report.matchInfo!.homeTeam?.user_id ?? 0);
-            scoreBoardUIElemets.AwayTeamLogo?.Show(report.matchInfo!.awayTeam?.user_id ?? 0);
-        }
-
+        FillBasicUIs(report.matchInfo!);
         matchReporter?.StartReportGame(this, report);
+    }
+
+    /// <summary>The scoreboard's fixed parts: both club names and logos.</summary>
+    private void FillBasicUIs(BasicLiveMatchData info)
+    {
+        if (scoreBoardUIElemets == null)
+            return;
+        if (scoreBoardUIElemets.HomeTeamName != null)
+            scoreBoardUIElemets.HomeTeamName.Text = info.homeTeam?.name ?? "";
+        if (scoreBoardUIElemets.AwayTeamName != null)
+            scoreBoardUIElemets.AwayTeamName.Text = info.awayTeam?.name ?? "";
+        scoreBoardUIElemets.HomeTeamLogo?.Show(info.homeTeam?.user_id ?? 0);
+        scoreBoardUIElemets.AwayTeamLogo?.Show(info.awayTeam?.user_id ?? 0);
     }
 
     protected override void OnHidden()

@@ -4,6 +4,7 @@ using Zelvo.Core.Api.Players;
 using Zelvo.Core.State;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Shell.Framework;
+using Zelvo.Game.Toolkit.Widgets;
 
 namespace Zelvo.Game.MatchDay.Live;
 
@@ -18,6 +19,9 @@ public sealed class MatchesReportController : BaseController
     public long MatchId = -1;
     public int debugtime;
     public bool Debug;
+
+    /// <summary>The page's tabs; their first one is switched back on when the page hides, so a return finds it.</summary>
+    public ToggleController? toggleController;
 
     /// <summary>Sends the report call; the request's own send unless a caller plugs in another.</summary>
     public Func<MatchesLiveReportFileRequest, Core.Transport.ResponsePromise> Send { get; set; } = r => r.SendRequest();
@@ -72,6 +76,13 @@ public sealed class MatchesReportController : BaseController
         InformAll<GameReportData>();
         InformAll<MatchPlayersCondition>();
         InformAll<UserPlayerFace[]>();
+    }
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        if (toggleController?.toggles.FirstOrDefault() is { } first)
+            first.Node.SetActive(true);
     }
 
     /// <summary>0 when the user manages the home side, 1 the away side, 2 neither.</summary>

@@ -57,9 +57,13 @@ public static class MatchPopups
             .Spacing(4).Grow();
         (popup.PlayerLabel, popup.TeamLabel, popup.CardSprite, popup.playerFaceUI) = (player, team, card, face);
         return Node("CardPopup", popup, new Group { Alpha = 0, BlocksHits = false }, Panel(),
-                Row(Node("Face", face).Size(86, 86), text).Padding(new Padding(8, 8, 16, 8)).Spacing(12).Align(Align.Start, Align.Center).KeepDirection().Fill())
+                Row(FaceFrame(face), text).Padding(new Padding(8, 8, 16, 8)).Spacing(12).Align(Align.Start, Align.Center).KeepDirection().Fill())
             .Size(300, 102).Pin(0, 0, 16, 52).Free();
     }
+
+    /// <summary>The face pictures carry room above the head; the frame shows the head and shoulders at twice the size.</summary>
+    private static Node FaceFrame(Image face) =>
+        Node("Face", new Clip { CornerRadius = Theme.Corner.Row }, Node("Picture", face).Size(172, 172).Pin(0.5f, 0).Free()).Size(86, 86);
 
     public static Node HalfTime(out HalfFieldCounter counter)
     {

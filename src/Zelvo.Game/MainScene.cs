@@ -130,8 +130,10 @@ public static class MainScene
         var tutorial = TutorialLayout.Build(L.Tutorial, out var tutor);
         TutorialHooks.Install(tutor, pages, shell.Menu, loadingPanel);
         signInController.Tutorial = tutor;
+        var reminders = new ScheduleMatchNotification();
+        signInController.SignedIn = reminders.Reschedule;
         return Node(L.Root, new InstanceManager(), navigator, new ExitAgent(), sounds,
-                Node("Startup Agents", version, login, initialData, postProcess, new ScheduleMatchNotification(), new MatchDay.Live.LiveMatchNotifier { liveMatchNotifire = liveContent }),
+                Node("Startup Agents", version, login, initialData, postProcess, reminders, new MatchDay.Live.LiveMatchNotifier { liveMatchNotifire = liveContent }),
                 Node(L.Canvas,
                         Node(L.Content,
                                 pages,

@@ -15,15 +15,20 @@ public class HomeRuleTests
         new() { Match = new Match { id = id, matchtime = kickOff, applytime = applied, matchtype = type } };
 
     [Fact]
-    public void The_large_card_takes_the_first_match_not_finished_else_the_latest()
+    public void The_large_card_takes_a_live_match_then_one_just_ended_then_the_first_not_finished_else_the_latest()
     {
         const int now = 100_000;
         var played = Item(1, now - 7200, now - 1800);
         var coming = Item(2, now + 3600);
         var earlier = Item(3, now - 20_000, now - 15_000);
 
+        var justEnded = Item(4, now - 3000, now - 600);
+        var live = Item(5, now - 10, now + 3000);
+
         Assert.Same(coming, TeamTodayMatchList.Choose([coming, played], now));
         Assert.Same(played, TeamTodayMatchList.Choose([earlier, played], now));
+        Assert.Same(justEnded, TeamTodayMatchList.Choose([coming, justEnded, played], now));
+        Assert.Same(live, TeamTodayMatchList.Choose([justEnded, live], now));
         Assert.Null(TeamTodayMatchList.Choose([], now));
     }
 

@@ -58,6 +58,28 @@ public class PlatformTests
     }
 
     [Fact]
+    public void AnotherManagersSignInTakesBackTheRemindersOfTheAccountBefore()
+    {
+        var owner = new InstanceManager();
+        var scheduler = new ScheduleMatchNotification();
+        using var stage = new ShellStage(_ => Node("Main", owner, scheduler).Fill());
+        owner.me = new User { id = 5, teamname = "Red Lions" };
+        LocalNotificationHelper.Forget();
+        var match = new MatchItem
+        {
+            Home = new Team { user = new User { id = 5 } },
+            Away = new Team { user = new User { id = 9, teamname = "Harbour City" } },
+            Match = new Match { id = 77, matchtime = ServerTimeHelper.ServerTimeStamp + 3600 },
+        };
+        scheduler.Schedule([match]);
+        LocalNotificationHelper.Instance.SendNotification(3, "General", TimeSpan.FromMinutes(30), "Training", "Your squad is rested.");
+
+        scheduler.Reschedule();
+
+        Assert.Equal(3, Assert.Single(LocalNotificationHelper.Instance.Scheduled).Id);
+    }
+
+    [Fact]
     public void ADueNotificationShowsAsACornerToast()
     {
         using var stage = new ShellStage(_ => Node("Main", NotificationLayout.Toast()).Fill());

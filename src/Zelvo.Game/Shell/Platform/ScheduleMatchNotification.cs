@@ -14,10 +14,24 @@ public sealed class ScheduleMatchNotification : Component
 
     public int notificationLeadTimeMinutes = 15;
 
-    protected override void Start() =>
+    // The reminders this component posted, so that another account's sign-in can take them back.
+    private readonly List<int> posted = [];
+
+    protected override void Start() => Request();
+
+    /// <summary>Another manager signed in: the last one's reminders go, and this one's are asked for.</summary>
+    public void Reschedule()
+    {
+        foreach (var id in posted)
+            LocalNotificationHelper.Instance.CancelNotification(id);
+        posted.Clear();
+        Request();
+    }
+
+    private void Request() =>
         new MatchScheduleNotificationRequest().SendRequest().Done(reply =>
         {
-            if (reply is MatchScheduleNotificationResponse { Successful: true } matches)
+            if (reply is MatchScheduleNotificationResponse { Successful: true } matches && IsAlive)
                 Schedule(matches.data ?? []);
         });
 
@@ -31,6 +45,7 @@ public sealed class ScheduleMatchNotification : Component
             var opponent = item.Home?.user?.isMe == true ? item.Away : item.Home;
             var delay = item.Match.matchtime - ServerTimeHelper.ServerTimeStamp - lead;
             var message = string.Format(CultureInfo.InvariantCulture, TranslateHelper.OnlineMatchNotif, opponent?.user?.teamname ?? "");
+            posted.Add(NotificationId(item.id));
             LocalNotificationHelper.Instance.SendNotification(NotificationId(item.id), "LiveMatch", TimeSpan.FromSeconds(delay),
                 TranslateHelper.LiveReport, message, Color.White, "OnlineMatch-" + item.id.ToString(CultureInfo.InvariantCulture), false, false,
                 LocalNotificationHelper.NotificationExecuteMode.Inexact);

@@ -65,6 +65,9 @@ public sealed class SignInController : Component
     /// <summary>The tutorial driver, started afresh after a sign-in from the panel so it reads the new account.</summary>
     public ITutorialAgent? Tutorial;
 
+    /// <summary>Runs when a sign-in replaced the account the game started with.</summary>
+    public Action? SignedIn;
+
     /// <summary>The two tabs over the forms, login first; they follow whichever form shows.</summary>
     public Toggle[]? FormTabs;
 
@@ -357,6 +360,7 @@ public sealed class SignInController : Component
     /// </summary>
     public void ReloadAfterSignIn()
     {
+        SignedIn?.Invoke();
         Tutorial?.Init();
         InitLoader?.StartGettingData(_ =>
         {

@@ -46,7 +46,8 @@ public static partial class TrainingLayout
         row.TrainedBefore = ReasonMark();
         var tag = new Box { Color = Theme.Colors.Quiet, CornerRadius = Theme.Corner.Tag };
         row.Background = tag;
-        row.rowToggle = new Toggle();
+        // The toggle tints a clear target of its own, so the row's background shows only the selection.
+        row.rowToggle = new Toggle { Target = new Box { Color = Color.Clear } };
         var (position, number, name) = Identity(tag, out row.Position, out row.ShirtNumber, out row.PlayerName);
         var node = Styled.ListRow(
                 Node("Face", new Box { Color = Theme.Colors.Quiet, CornerRadius = 15, HitTarget = false },
@@ -56,7 +57,7 @@ public static partial class TrainingLayout
                 name,
                 Styled.Figure("").Out<Label>(out row.Power).Width(40),
                 Node("Mark", row.TrainedBefore.Pin(0.5f, 0.5f)).Width(24))
-            .Named("PersonalTrainingRow").Add(row.rowToggle, row);
+            .Named("PersonalTrainingRow").Add(row.rowToggle.Target, row.rowToggle, row);
         row.RowBackground = node.Get<Box>();
         return node;
     }

@@ -222,6 +222,7 @@ public sealed class TrainingScreenTests : IDisposable
         Assert.Equal([rows[3]], rows.Where(r => r.Selected));
         Assert.Equal([rows[3]], rows.Where(r => r.rowToggle!.IsOn));
         Assert.True(rows[3].PlayerFace!.Node.ActiveInHierarchy);
+        Assert.Equal((rows[3].SelectedColor, rows[0].DefaultColor), (rows[3].RowBackground!.Color, rows[0].RowBackground!.Color));
         Assert.Equal(asked + 2, view.EstimatesAsked);
         Assert.Equal(rows[3].PlayerData!.name, view.trainingPanel!.PlayerName!.Text);
     }

@@ -70,7 +70,7 @@ public sealed class DropRules(TacticPlan plan)
                 return true;
             case ("in", _):
                 TacticPlan.SwitchCapitan(p, q!);
-                plan.SendPlayerToOut(q!, false);
+                plan.SendPlayerToOut(q!.id, false);
                 plan.SendPlayerToCol(p, dest.FieldPostion!.Value, true);
                 return true;
             case ("bench", "in") when q == null:
@@ -96,7 +96,7 @@ public sealed class DropRules(TacticPlan plan)
                 return true;
             case ("bench", _):
                 plan.SendPlayerToBench(p, dest.FieldPostion!.Value, false);
-                plan.SendPlayerToOut(q!, true);
+                plan.SendPlayerToOut(q!.id, true);
                 return true;
             case ("out", "bench") when p.injury > 0:
                 Message?.Invoke(TranslateHelper.TacticErorr, Texts.Get("PlayerInjured") ?? "", false);
@@ -105,7 +105,7 @@ public sealed class DropRules(TacticPlan plan)
                 Message?.Invoke(TranslateHelper.TacticErorr, Texts.Get("PlayerSuspend") ?? "", false);
                 return true;
             case ("out", "bench"):
-                plan.SendPlayerToOut(p, true);
+                plan.SendPlayerToOut(p.id, true);
                 if (q != null)
                     plan.SendPlayerToBench(q, source.FieldPostion!.Value, true);
                 return true;

@@ -77,9 +77,12 @@ public sealed class TacticPlan
             Tell<UserPlayer[]>();
     }
 
-    public void SendPlayerToOut(UserPlayer player, bool shouldRepaint)
+    /// <summary>Takes the player of that id off the sheet, and out of every set-piece role; an unknown id moves nobody.</summary>
+    public void SendPlayerToOut(long sourceID, bool shouldRepaint)
     {
-        RemoveFromKicker(player.id);
+        if (GetPlayerById(sourceID) is not { } player)
+            return;
+        RemoveFromKicker(sourceID);
         player.location = "out";
         if (shouldRepaint)
             Tell<UserPlayer[]>();

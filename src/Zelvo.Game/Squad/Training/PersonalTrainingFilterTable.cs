@@ -1,73 +1,43 @@
 using Zelvo.Core.Api.Players;
-using Zelvo.Engine.Scenes;
-using Zelvo.Game.Shell.Framework;
+using Zelvo.Engine.Controls;
 
 namespace Zelvo.Game.Squad.Training;
 
 /// <summary>
-/// A training list of the squad: rows are painted anew with every squad notice, and the row selected before (or
-/// else the first) is selected again, so the page always shows a player.
+/// The personal page's squad list. After every paint the row selected before (or else the first) is selected again,
+/// so the page always shows a player.
 /// </summary>
-public class PersonalTrainingFilterTable : BaseView<UserPlayer[]>
+public sealed class PersonalTrainingFilterTable : TrainingSquadTable<PersonalTrainingTableRow>
 {
-    public TrainingController? m_Controller;
-    public Node? Grid;
-    public Func<Node>? RowTemplate;
-    public bool CheckBoxes;
-    public readonly List<TrainingRow> Rows = [];
-
-    /// <summary>Told of each selected player; the personal page hands it to its skill bars.</summary>
-    public Action<UserPlayer>? Selected;
-
-    public override BaseController? Controller
-    {
-        get => m_Controller;
-        set => m_Controller = value as TrainingController;
-    }
+    public PlayerTrainingView? TrainingView;
 
     public long SelectedId { get; private set; }
 
-    public TrainingRow? SelectedRow => Rows.FirstOrDefault(r => r.Selected);
+    public PersonalTrainingTableRow? SelectedRow => Rows.FirstOrDefault(r => r.Selected);
 
-    public override void OnObjectChange(object? data)
+    protected override void Paint(PersonalTrainingTableRow row, UserPlayer player)
     {
-        if (data is not UserPlayer[] squad || Grid == null || RowTemplate == null)
-            return;
-        foreach (var old in Rows)
-        {
-            old.Node.SetActive(false);
-            Scene.Destroy(old.Node);
-        }
-        Rows.Clear();
-        foreach (var player in squad)
-        {
-            var row = Scene.Instantiate(RowTemplate, Grid).Require<TrainingRow>();
-            row.SetData(player, injuredCounts: CheckBoxes);
-            row.Clicked = Select;
-            row.Ticked = OnTicked;
-            Rows.Add(row);
-        }
-
-        AfterPaint();
-        if (!CheckBoxes && (Rows.FirstOrDefault(r => r.Player!.id == SelectedId) ?? Rows.FirstOrDefault()) is { } again)
-            Select(again);
+        row.TrainingView = TrainingView;
+        row.List = this;
+        if (row.rowToggle != null)
+            row.rowToggle.Group = Grid?.Get<ToggleGroup>();
+        row.SetData(player);
     }
 
-    public void Select(TrainingRow row)
+    protected override void AfterPaint()
     {
-        if (CheckBoxes)
-            return;
+        if ((Rows.FirstOrDefault(r => r.id == SelectedId) ?? Rows.FirstOrDefault()) is { } again)
+            again.Reselect();
+    }
+
+    /// <summary>A row took the selection; the others let it go.</summary>
+    public void Selected(PersonalTrainingTableRow row)
+    {
+        SelectedId = row.id;
         foreach (var other in Rows)
-            other.SetSelected(other == row);
-        SelectedId = row.Player!.id;
-        Selected?.Invoke(row.Player);
-    }
-
-    protected virtual void AfterPaint()
-    {
-    }
-
-    protected virtual void OnTicked(TrainingRow row)
-    {
+        {
+            if (other != row && other.Selected)
+                other.SetSelected(false);
+        }
     }
 }

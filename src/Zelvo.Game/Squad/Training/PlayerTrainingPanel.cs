@@ -35,6 +35,7 @@ public sealed class PlayerTrainingPanel : Component
         if (ShirtNumber != null)
             ShirtNumber.Text = player.shirtnumber.ToString(CultureInfo.InvariantCulture);
         UpdateSkills(player);
+        View?.SelectFirstTime();
     }
 
     public void UpdateSkills(UserPlayer player)

@@ -66,7 +66,7 @@ public sealed class PlayerTrainingView : BaseView<TrainingData>
         playerTrainTimes = TrainingDurations.Split(training.Trainer?.time_per_person);
         StartRoutine(PickDuration());
         // The row stays selected through a reload (after buying time, for one): its player is selected again.
-        if (List?.SelectedRow?.Player is { } stillSelected)
+        if (List?.SelectedRow?.PlayerData is { } stillSelected)
             SetSelectedId(stillSelected);
     }
 
@@ -112,6 +112,15 @@ public sealed class PlayerTrainingView : BaseView<TrainingData>
             return;
         selectedSkill1 = PlayerTrainingPanel.FirstOn(trainingPanel.skills);
         selectedSkill2 = PlayerTrainingPanel.FirstOn(trainingPanel.otherSkills);
+    }
+
+    /// <summary>The first player shown: both skills are taken from the lit bars and the open durations marked.</summary>
+    public void SelectFirstTime()
+    {
+        if (!string.IsNullOrEmpty(selectedSkill1) && !string.IsNullOrEmpty(selectedSkill2))
+            return;
+        SelectSkills();
+        SetAvailableTraningTime();
     }
 
     public void UpdatePlayerTrainIncreaseAmount()

@@ -14,7 +14,7 @@ namespace Zelvo.Game.Squad.Training;
 /// Quick training: tick players one by one or a whole line at once, pick one duration, and send; the server trains
 /// each in a skill of its choice. The counts follow every tick, and the page says when nobody can be trained.
 /// </summary>
-public sealed class QuickTraining : PersonalTrainingFilterTable
+public sealed class QuickTraining : TrainingSquadTable<TrainingRow>
 {
     public static readonly string[] Lines = ["GK", "DF", "MD", "ST"];
 
@@ -66,7 +66,6 @@ public sealed class QuickTraining : PersonalTrainingFilterTable
 
     protected override void Awake()
     {
-        CheckBoxes = true;
         ErrorObject?.SetActive(false);
         RequestButton?.SetActive(true);
         GkToggle?.OnValueChanged.Listen(_ => SelectAllGKs());
@@ -222,6 +221,12 @@ public sealed class QuickTraining : PersonalTrainingFilterTable
         AmountPlayerSelcted();
     }
 
+    protected override void Paint(TrainingRow row, Core.Api.Players.UserPlayer player)
+    {
+        row.SetData(player);
+        row.Ticked = OnTicked;
+    }
+
     protected override void AfterPaint()
     {
         ClearLines();
@@ -229,7 +234,7 @@ public sealed class QuickTraining : PersonalTrainingFilterTable
     }
 
     /// <summary>A tick by hand: the counts follow, and the line toggle shows whether any of its line is ticked.</summary>
-    protected override void OnTicked(TrainingRow row)
+    private void OnTicked(TrainingRow row)
     {
         if (moving)
             return;

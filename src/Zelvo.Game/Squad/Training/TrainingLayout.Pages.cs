@@ -15,12 +15,14 @@ public static partial class TrainingLayout
 {
     private static readonly Color SpecialColor = Color.Hex("#FFC53D");
 
-    /// <summary>A scrolling column of rows, handed to the list that fills it.</summary>
-    private static Node RowList(PersonalTrainingFilterTable list, bool checkBoxes)
+    /// <summary>A scrolling column of rows, handed to the list that fills it; personal rows are one toggle group.</summary>
+    private static Node RowList<TRow>(TrainingSquadTable<TRow> list, bool checkBoxes) where TRow : Component
     {
         var grid = Column().Named("Grid").Spacing(6).Top(0).FitContent();
+        if (!checkBoxes)
+            grid.Add(new ToggleGroup());
         list.Grid = grid;
-        list.RowTemplate = () => PlayerRow(checkBoxes);
+        list.RowTemplate = checkBoxes ? () => PlayerRow(true) : PersonalRow;
         return Node("Viewport", new Box { Color = Color.Clear }, new Clip(), new ScrollView { Content = grid, Horizontal = false }, grid).Grow();
     }
 
@@ -41,7 +43,7 @@ public static partial class TrainingLayout
     private static Node PersonalPage(TrainingController controller, Node plus)
     {
         var view = new PlayerTrainingView { Controller = controller, ExtraTimeButton = plus.Get<Button>(), ExtraTimeButtonHint = plus.GetChild(plus.ChildCount - 1) };
-        var list = new PersonalTrainingFilterTable { Controller = controller, Selected = view.SetSelectedId };
+        var list = new PersonalTrainingFilterTable { Controller = controller, TrainingView = view };
         view.List = list;
         var panel = new PlayerTrainingPanel { View = view, skills = new ProgressUI[4], otherSkills = new ProgressUI[5] };
         view.trainingPanel = panel;

@@ -63,21 +63,23 @@ public static partial class TrainingLayout
                             .Named("ResultDetail").Add(detail).Grow())
                     .Spacing(Theme.Space.BetweenCards).Grow());
         table.PersonalTrainTable = node;
+        table.toggles = detail.SpicialSkills.Concat(detail.GeneralSkills).Select(b => b.myToggle).OfType<Toggle>().ToList();
         return table;
     }
 
     private static Node ResultRow()
     {
-        var row = new TrainingResultRow();
+        var row = new TrainingResultRow { rowToggle = new Toggle { Target = new Box { Color = Color.Clear } } };
         var tag = new Box { Color = Theme.Colors.Quiet, CornerRadius = Theme.Corner.Tag };
         row.PositionTag = tag;
         var node = Styled.ListRow(
+                Node("Shirt", row.TshirtSprite = new Image { PreserveAspect = true, HitTarget = false }).Size(26, 26).Width(26),
                 Node("Position", tag, Styled.Words("", Theme.Type.Caption, FontWeight.Bold, Theme.Colors.OnAction)
                     .Setup<Label>(l => l.Align = TextAlign.Center).Out<Label>(out row.Position).Fill()).Size(38, 22).Width(38),
                 Styled.Figure("", Theme.Type.Caption).Setup<Label>(l => l.Color = Theme.Colors.Muted).Out<Label>(out row.PlayerNumber).Width(26),
                 Styled.Body("").Setup<Label>(l => l.Align = LayoutPass.RightToLeft ? TextAlign.Right : TextAlign.Left).Out<Label>(out row.PlayerName).GrowX(),
                 Styled.Figure("").Out<Label>(out row.PlayerPower).Width(40))
-            .Named("ResultRow").Add(row);
+            .Named("ResultRow").Add(row.rowToggle.Target, row.rowToggle, row);
         row.Background = node.Get<Box>();
         return node;
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Zelvo.Core.Api.Players;
 using Zelvo.Core.Api.Training;
+using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Input;
 using Zelvo.Engine.Routines;
@@ -24,6 +25,12 @@ public sealed class TrainingResultRow : Component, IPointerClickHandler
     public Label? PlayerNumber;
     public Label? PlayerPower;
     public Label? Position;
+
+    /// <summary>The shirt of the player's line; its node is named after it ("MD-Shirt").</summary>
+    public Image? TshirtSprite;
+
+    /// <summary>On while the row is the one shown.</summary>
+    public Toggle? rowToggle;
     public Box? PositionTag;
     public Box? Background;
 
@@ -62,6 +69,12 @@ public sealed class TrainingResultRow : Component, IPointerClickHandler
             PlayerPower.Text = Player.power.ToString(CultureInfo.InvariantCulture);
         if (Position != null)
             Position.Text = Player.PositionName;
+        if (TshirtSprite != null)
+        {
+            TshirtSprite.Node.Name = Player.PositionName + "-Shirt";
+            if (Node.Scene != null)
+                TshirtSprite.Picture = Tactics.TacticArt.Sprite(Engine.Assets, TshirtSprite.Node.Name);
+        }
         if (PositionTag != null)
             PositionTag.Color = Player.PositionColor;
     }
@@ -69,6 +82,13 @@ public sealed class TrainingResultRow : Component, IPointerClickHandler
     public void SetSelected(bool selected)
     {
         Selected = selected;
+        if (selected)
+        {
+            // Every row's look and the panel's toggles start clean before this row plays.
+            ResultTable?.ResetAllSkillSelections();
+            rowToggle?.SetIsOnWithoutNotify(true);
+        }
+
         if (Background != null)
             Background.Color = selected ? BackColor : Theme.Colors.Row;
         if (!selected || ResultTable?.Detail is not { } detail || Player == null || myData == null)
@@ -109,6 +129,7 @@ public sealed class TrainingResultRow : Component, IPointerClickHandler
 
         routines.Clear();
         ResultAnimationEnd = null;
+        rowToggle?.SetIsOnWithoutNotify(false);
         SetSelected(false);
         ResetSkillSelections();
     }
@@ -118,8 +139,9 @@ public sealed class TrainingResultRow : Component, IPointerClickHandler
     {
         if (ResultTable?.Detail is not { } detail)
             return;
+        ResultTable.SetTogglesToOff();
         foreach (var bar in detail.SpicialSkills.Concat(detail.GeneralSkills))
-            bar.ResetSelectionVisual();
+            bar.StopRuns();
         detail.UnitSpical?.SetActive(false);
         detail.UnitGeneral?.SetActive(false);
     }

@@ -27,8 +27,12 @@ public sealed class TrainingResultTable : BaseView<QuickPlayerResultDetail[]>
     public TrainingResultDetail? Detail;
     public readonly List<TrainingResultRow> Rows = [];
 
+    /// <summary>The skill toggles a new selection switches off: the detail's bars.</summary>
+    public List<Toggle> toggles = [];
+
     private Routine? animateShirtsCoroutine;
     private Routine? scrollToRowCoroutine;
+    private Routine? delayedStartShirtAnimationCoroutine;
 
     public override BaseController? Controller
     {
@@ -62,7 +66,56 @@ public sealed class TrainingResultTable : BaseView<QuickPlayerResultDetail[]>
         }
 
         quickTimeView?.CurrentSelectTime();
+        resultPlaybackRequested = true;
         StartShirtAnimation();
+        StopRoutine(delayedStartShirtAnimationCoroutine);
+        if (IsActiveAndEnabled)
+            delayedStartShirtAnimationCoroutine = StartRoutine(DelayedStart());
+    }
+
+    /// <summary>
+    /// A playback that could not start with the rows (the panel was still coming up) starts once a row is active;
+    /// it gives up when the playback is no longer wanted.
+    /// </summary>
+    private IEnumerator DelayedStart()
+    {
+        yield return null;
+        yield return null;
+        while (resultPlaybackRequested && !IsPlaying && !HasActiveResultRow())
+            yield return null;
+        if (resultPlaybackRequested && !IsPlaying && HasActiveResultRow())
+            StartShirtAnimation();
+        delayedStartShirtAnimationCoroutine = null;
+    }
+
+    /// <summary>The panel's toggles go off and no row keeps a lit bar or a gain mark.</summary>
+    public void ResetAllSkillSelections()
+    {
+        SetTogglesToOff();
+        foreach (var row in Rows)
+            row.ResetSkillSelections();
+    }
+
+    public void SetTogglesToOff() => SetTogglesToOff(toggles);
+
+    /// <summary>
+    /// Switches toggles off without telling anyone, even those in a group that keeps one on (its rule comes back
+    /// after), and resets their look: a bar drops its selection look.
+    /// </summary>
+    public static void SetTogglesToOff(IEnumerable<Toggle?> given)
+    {
+        var list = given.OfType<Toggle>().ToList();
+        var groups = list.Select(t => t.Group).OfType<ToggleGroup>().Distinct().Select(g => (Group: g, g.AllowSwitchOff)).ToList();
+        foreach (var (group, _) in groups)
+            group.AllowSwitchOff = true;
+        foreach (var toggle in list)
+        {
+            toggle.SetIsOnWithoutNotify(false);
+            toggle.Node.GetInParents<ProgressUI>()?.ResetSelectionVisual();
+        }
+
+        foreach (var (group, allow) in groups)
+            group.AllowSwitchOff = allow;
     }
 
     public void StartShirtAnimation()
@@ -95,9 +148,11 @@ public sealed class TrainingResultTable : BaseView<QuickPlayerResultDetail[]>
         {
             StopRoutine(animateShirtsCoroutine);
             StopRoutine(scrollToRowCoroutine);
+            StopRoutine(delayedStartShirtAnimationCoroutine);
         }
 
         animateShirtsCoroutine = null;
+        delayedStartShirtAnimationCoroutine = null;
         SetResultInteractionEnabled(true);
     }
 

@@ -10,10 +10,10 @@ using Zelvo.Game.Toolkit;
 namespace Zelvo.Game.Squad.Training;
 
 /// <summary>
-/// One player of a training list: position, number, name, power and the mark of a player who cannot train (too old,
-/// trained today, injured), whose click explains why. Quick training's rows also carry a tick box.
+/// One player of the quick-training list: tick box, position, number, name, power and the mark of a player who cannot
+/// train (too old, trained today, injured), whose click explains why.
 /// </summary>
-public sealed class TrainingRow : Component, IPointerClickHandler
+public sealed class TrainingRow : Component
 {
     public const int OldAge = 34;
 
@@ -25,14 +25,9 @@ public sealed class TrainingRow : Component, IPointerClickHandler
     public Label? Power;
     public Node? TrainedBefore;
     public Toggle? Check;
-    public Box? Background;
     public bool IsOlder;
     public bool IsTrained;
     public bool IsInjured;
-    public bool Selected;
-
-    /// <summary>A click on the row (not on its tick box or mark).</summary>
-    public Action<TrainingRow>? Clicked;
 
     /// <summary>The tick box changed, by the manager or by code.</summary>
     public Action<TrainingRow>? Ticked;
@@ -41,13 +36,13 @@ public sealed class TrainingRow : Component, IPointerClickHandler
 
     protected override void Awake() => Check?.OnValueChanged.Listen(_ => Ticked?.Invoke(this));
 
-    public void SetData(UserPlayer player, bool injuredCounts)
+    public void SetData(UserPlayer player)
     {
         Player = player;
         player.ClearExpiredInjuryLocal();
         IsOlder = player.age > OldAge;
         IsTrained = !IsOlder && player.istrained == 1;
-        IsInjured = injuredCounts && player.injury > 0;
+        IsInjured = player.injury > 0;
         TrainedBefore?.SetActive(IsOlder || IsTrained || IsInjured);
         if (PlayerName != null)
             PlayerName.Text = player.name ?? "";
@@ -72,18 +67,5 @@ public sealed class TrainingRow : Component, IPointerClickHandler
             if (Check != null)
                 Check.IsOn = value;
         }
-    }
-
-    public void SetSelected(bool selected)
-    {
-        Selected = selected;
-        if (Background != null)
-            Background.Color = selected ? Theme.Colors.Quiet : Theme.Colors.Row;
-    }
-
-    public void OnPointerClick(PointerEvent e)
-    {
-        Sfx.Play(s => s.RowClick);
-        Clicked?.Invoke(this);
     }
 }

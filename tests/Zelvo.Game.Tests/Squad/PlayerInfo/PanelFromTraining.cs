@@ -23,7 +23,7 @@ public static class PanelFromTraining
         game.Click(training.FindDeep("Tab TrainPersonal")!);
         var page = training.FindDeep("PersonalPage")!;
         game.Run(0.5);
-        game.Click(page.GetAllInChildren<TrainingRow>().First(r => which == null || (r.Player is { } p && which(p))).Node);
+        game.Click(page.GetAllInChildren<PersonalTrainingTableRow>().First(r => which == null || (r.PlayerData is { } p && which(p))).Node);
         game.Run(0.3);
         game.Click(page.FindDeep("Info")!);
         return game.Scene.Root.GetAllInChildren<PlayerInfoController>(true).Single(p => p.Node.ActiveInHierarchy);

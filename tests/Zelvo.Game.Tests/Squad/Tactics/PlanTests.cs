@@ -28,6 +28,19 @@ public class PlanTests
         Assert.Equal(typeof(UserPlayer[]), told[^1]);
     }
 
+    [Theory]
+    [InlineData(9, "out")]
+    [InlineData(99, "in")]
+    public void AnOutMoveByIdTakesThatPlayerOffTheSheetAndOutOfHisRolesAndAnUnknownIdMovesNobody(long sourceID, string ninesPlace)
+    {
+        var players = FourFourTwo();
+        var plan = Plan(players, kickers: new KickTackers { PK = 9, LC = 9, RC = 10 });
+        plan.SendPlayerToOut(sourceID, true);
+        Assert.Equal(ninesPlace, plan.GetPlayerById(9)!.location);
+        Assert.Equal(ninesPlace == "out" ? (null, null, 10) : (9, 9, 10), (plan.Kickers.PK, plan.Kickers.LC, plan.Kickers.RC));
+        Assert.Equal(ninesPlace == "out" ? 10 : 11, plan.Players.Count(p => p.location == "in"));
+    }
+
     [Fact]
     public void TheTutorialSubstituteIsTheFirstBenchMidfielder()
     {

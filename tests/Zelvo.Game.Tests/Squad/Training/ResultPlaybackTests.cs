@@ -73,6 +73,37 @@ public sealed class ResultPlaybackTests : IDisposable
         Assert.False(table.Detail.UnitSpical!.ActiveSelf || table.Detail.UnitGeneral!.ActiveSelf);
     }
 
+    [Fact]
+    public void Each_row_wears_its_line_shirt_and_only_the_shown_row_has_its_toggle_on_and_a_lit_bar()
+    {
+        Assert.All(table.Rows, r => Assert.Equal(r.Player!.PositionName + "-Shirt", r.TshirtSprite!.Node.Name));
+        Assert.All(table.Rows, r => Assert.NotNull(r.TshirtSprite!.Picture));
+        stage.Click(table.Rows[1].Node);
+        stage.Run(0.1);
+        stage.Click(table.Rows[2].Node);
+        stage.Run(0.1);
+
+        Assert.Equal([table.Rows[2]], table.Rows.Where(r => r.rowToggle!.IsOn));
+        var gains = (table.Rows[2].myData!.special != null ? 1 : 0) + (table.Rows[2].myData!.general != null ? 1 : 0);
+        Assert.Equal(gains, table.toggles.Count(t => t.IsOn));
+    }
+
+    [Fact]
+    public void Toggles_go_off_silently_even_in_a_group_that_keeps_one_on_and_the_group_keeps_its_rule()
+    {
+        var group = new Zelvo.Engine.Controls.ToggleGroup { AllowSwitchOff = false };
+        var toggles = Enumerable.Range(0, 3).Select(i => Zelvo.Engine.Building.Ui.Node("Toggle " + i, new Zelvo.Engine.Controls.Toggle { Group = group }).Get<Zelvo.Engine.Controls.Toggle>()!).ToList();
+        toggles[1].IsOn = true;
+        var told = 0;
+        toggles[1].OnValueChanged.Listen(_ => told++);
+
+        TrainingResultTable.SetTogglesToOff([toggles[0], null, toggles[1], toggles[2]]);
+
+        Assert.DoesNotContain(toggles, t => t.IsOn);
+        Assert.Equal(0, told);
+        Assert.False(group.AllowSwitchOff);
+    }
+
     [Theory]
     [InlineData(0, -100, 500, 300, 1f)]
     [InlineData(0, -100, 200, 300, 1f)]

@@ -37,7 +37,7 @@ public sealed class TrainingScreenTests : IDisposable
         stage.Click("Tab TrainPersonal");
         var page = stage.Driver.FindNamed("PersonalPage");
         var view = page.GetInChildren<PlayerTrainingView>()!;
-        var row = page.GetAllInChildren<TrainingRow>().First(r => r.CanTrain && r.Player!.injury <= 0 && r.Player.position == "DEF");
+        var row = page.GetAllInChildren<PersonalTrainingTableRow>().First(r => r.CanTrain && r.PlayerData!.injury <= 0 && r.PlayerData.position == "DEF");
         stage.Click(row.Node);
         var bars = page.FindDeep("Skills")!;
         var tackling = bars.GetAllInChildren<ProgressUI>().Single(b => b.key == "tackling");
@@ -45,18 +45,19 @@ public sealed class TrainingScreenTests : IDisposable
         stage.Until(() => stage.Driver.FindNamed("TrainButton").ActiveInHierarchy && view.selectedSkill1 == "tackling", what: "the estimate");
         stage.Run(0.3);
         var gains = Gains(view);
-        var before = Skills(row.Player!.id);
+        var id = row.id;
+        var before = Skills(id);
         var timeBefore = TimeLeft;
 
         stage.Click(page.FindDeep("TrainButton")!);
-        stage.Until(() => row.Player.istrained == 1 || page.GetAllInChildren<TrainingRow>().Any(r => r.Player!.id == row.Player.id && r.IsTrained), what: "the training");
+        stage.Until(() => page.GetAllInChildren<PersonalTrainingTableRow>().Any(r => r.id == id && r.IsTrained), what: "the training");
         stage.Run(0.5);
 
-        var after = Skills(row.Player.id);
+        var after = Skills(id);
         Assert.Equal(before["tackling"] + gains.Special, after["tackling"], 2);
         Assert.Equal(before[view.selectedSkill2!] + gains.General, after[view.selectedSkill2!], 2);
         Assert.Equal(timeBefore - view.selectedtime, TimeLeft);
-        Assert.True(page.GetAllInChildren<TrainingRow>().Single(r => r.Player!.id == row.Player.id).TrainedBefore!.ActiveSelf);
+        Assert.True(page.GetAllInChildren<PersonalTrainingTableRow>().Single(r => r.id == id).TrainedBefore!.ActiveSelf);
         Assert.False(page.FindDeep("TrainButton")!.ActiveInHierarchy);
         Assert.True(view.ErrorComp!.ActiveInHierarchy);
     }
@@ -201,6 +202,52 @@ public sealed class TrainingScreenTests : IDisposable
         stage.Click(old.TrainedBefore!);
         stage.Run(1.2);
         Assert.False(bubble.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_personal_row_click_selects_that_player_alone_shows_his_face_and_asks_one_estimate()
+    {
+        stage.Click("Tab TrainPersonal");
+        stage.Run(1);
+        var page = stage.Driver.FindNamed("PersonalPage");
+        var view = page.GetInChildren<PlayerTrainingView>()!;
+        var rows = page.GetAllInChildren<PersonalTrainingTableRow>();
+        Assert.Equal(rows[0].id, view.playerId);
+        var asked = view.EstimatesAsked;
+
+        stage.Click(rows[3].Node);
+        stage.Click(rows[3].Node);
+
+        Assert.Equal(rows[3].id, view.playerId);
+        Assert.Equal([rows[3]], rows.Where(r => r.Selected));
+        Assert.Equal([rows[3]], rows.Where(r => r.rowToggle!.IsOn));
+        Assert.True(rows[3].PlayerFace!.Node.ActiveInHierarchy);
+        Assert.Equal((rows[3].SelectedColor, rows[0].DefaultColor), (rows[3].RowBackground!.Color, rows[0].RowBackground!.Color));
+        Assert.Equal(asked + 2, view.EstimatesAsked);
+        Assert.Equal(rows[3].PlayerData!.name, view.trainingPanel!.PlayerName!.Text);
+    }
+
+    [Fact]
+    public void An_old_player_trained_today_gives_the_age_as_his_reason_in_a_bubble_above_his_mark()
+    {
+        long id = 0;
+        stage.Change(w =>
+        {
+            var p = w.Players.First(p => p.ClubId == stage.MyClubId && p.Injury <= 0 && p.Age <= 34);
+            (p.Age, p.IsTrained, id) = (35, true, p.Id);
+        });
+        Controller.OnUpdateData();
+        stage.Click("Tab TrainPersonal");
+        stage.Run(1);
+        var old = stage.Driver.FindNamed("PersonalPage").GetAllInChildren<PersonalTrainingTableRow>().Single(r => r.id == id);
+        var bubble = old.Node.FindDeep("PopUp")!;
+
+        stage.Click(old.TrainedBefore!);
+
+        Assert.False(old.IsTrained);
+        Assert.True(bubble.ActiveInHierarchy);
+        Assert.Equal(Zelvo.Core.Localization.Texts.Get("OldPlayer"), bubble.GetInChildren<Label>()!.Text);
+        Assert.True(bubble.WorldRect.YMin >= old.TrainedBefore!.WorldRect.YMax - 1);
     }
 
     [Fact]

@@ -97,7 +97,15 @@ public sealed unsafe class FrameLoop
         if (changed.IsEmpty)
             return;
         window.Surface.Present(changed);
-        Draws++;
+        if (Draws++ == 0)
+            LogFirstFrame(engine.Log);
+    }
+
+    /// <summary>Notes how long after the process began the first frame reached the screen.</summary>
+    public static void LogFirstFrame(Zelvo.Engine.Diagnostics.Log log)
+    {
+        var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        log.Info("Window", $"First frame on screen {since.TotalMilliseconds:0} ms after the start.");
     }
 
     private void Handle(in SDL_Event e)

@@ -34,11 +34,30 @@ public static class DesktopApp
                 preferences.Save();
             }
 
-            var assets = new AssetStore(LocateAssets());
-            Fonts.Load(Path.Combine(assets.Root, "fonts"));
-            using var server = options.Server == null ? StartLocalServer(data, log) : null;
-            var game = new GameOptions(data, options.Server ?? server!.BaseAddress!.ToString(), options.Server != null);
-            RunWindow(options, game, preferences, log, assets);
+            if (options.Blank)
+            {
+                RunBlank(options, log);
+                return;
+            }
+
+            // The local server reads its world while the fonts load and the window opens, so the splash comes sooner.
+            var starting = options.Server == null ? Task.Run(() => StartLocalServer(data, log)) : null;
+            try
+            {
+                var assets = new AssetStore(LocateAssets());
+                Fonts.Load(Path.Combine(assets.Root, "fonts"));
+                RunWindow(options, () =>
+                {
+                    var server = starting?.GetAwaiter().GetResult();
+                    return new GameOptions(data, options.Server ?? server!.BaseAddress!.ToString(), options.Server != null);
+                }, preferences, log, assets);
+            }
+            finally
+            {
+                // Waited for even when the window failed, so that the server is stopped rather than left running.
+                if (starting != null && ((IAsyncResult)starting).AsyncWaitHandle.WaitOne() && starting.IsCompletedSuccessfully)
+                    starting.Result.Dispose();
+            }
         }
         catch (Exception e) when (e is not StartupException)
         {
@@ -68,7 +87,7 @@ public static class DesktopApp
         }
     }
 
-    private static unsafe void RunWindow(DesktopOptions options, GameOptions game, Preferences preferences, Log log, AssetStore assets)
+    private static unsafe void RunWindow(DesktopOptions options, Func<GameOptions> game, Preferences preferences, Log log, AssetStore assets)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, GameWindow.Title);
 
@@ -82,7 +101,7 @@ public static class DesktopApp
                                ?? throw new StartupException(failure ?? "cannot open a window.");
             var host = new DesktopHost();
             var engine = new EngineContext(host, MainScene.Build, preferences, log, assets);
-            GameSetup.Start(engine, game);
+            GameSetup.Start(engine, game());
             using var audio = AudioDevice.Open(engine.Mixer, log);
             var loop = new FrameLoop(engine, host, window);
 
@@ -91,6 +110,27 @@ public static class DesktopApp
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
             loop.Run();
             log.Info("Desktop", $"Leaving after {loop.Frames} frames, {loop.Draws} drawn, {loop.AllocatedPerFrame} bytes allocated a frame.");
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    /// <summary>An empty window's first frame, the yardstick for how soon the game's own first frame comes.</summary>
+    private static void RunBlank(DesktopOptions options, Log log)
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartupException("no display to open a window on (" + SDL_GetError() + ").");
+        try
+        {
+            using var window = GameWindow.Open(options.Software, log, out var failure)
+                               ?? throw new StartupException(failure ?? "cannot open a window.");
+            var (w, h) = window.PixelSize;
+            var canvas = window.Surface.Begin(w, h) ?? throw new StartupException("nothing to draw on.");
+            canvas.Clear(SkiaSharp.SKColors.Black);
+            window.Surface.Present(new SkiaSharp.SKRectI(0, 0, w, h));
+            FrameLoop.LogFirstFrame(log);
         }
         finally
         {

@@ -3,7 +3,7 @@ using Zelvo.Engine.Platform;
 namespace Zelvo.Desktop;
 
 /// <summary>What the command line asked for. They stand in for the settings a phone build takes from its store.</summary>
-public sealed record DesktopOptions(string DataDir, string? Server, string? Language, bool Software = false)
+public sealed record DesktopOptions(string DataDir, string? Server, string? Language, bool Software = false, bool Blank = false)
 {
     public static readonly string[] Languages = ["English", "Farsi", "Arabic"];
 
@@ -14,6 +14,7 @@ public sealed record DesktopOptions(string DataDir, string? Server, string? Lang
           --server URL       the game server to talk to (http or https)
           --language NAME    the game's language: English, Farsi or Arabic
           --software         draw without the GPU
+          --blank            open an empty window, show one frame and leave (to time start-up against)
           --help             show this text
         """;
 
@@ -26,6 +27,7 @@ public sealed record DesktopOptions(string DataDir, string? Server, string? Lang
         error = null;
         string? dataDir = null, server = null, language = null;
         var software = false;
+        var blank = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -43,6 +45,9 @@ public sealed record DesktopOptions(string DataDir, string? Server, string? Lang
                     return null;
                 case "--software" when inline == null:
                     software = true;
+                    break;
+                case "--blank" when inline == null:
+                    blank = true;
                     break;
                 case "--data-dir" or "--server" or "--language":
                     var value = inline ?? (i + 1 < args.Count ? args[++i] : null);
@@ -83,6 +88,6 @@ public sealed record DesktopOptions(string DataDir, string? Server, string? Lang
             language = known;
         }
 
-        return new DesktopOptions(Path.GetFullPath(dataDir ?? DefaultDataDir), server, language, software);
+        return new DesktopOptions(Path.GetFullPath(dataDir ?? DefaultDataDir), server, language, software, blank);
     }
 }

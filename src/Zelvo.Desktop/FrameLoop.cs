@@ -6,8 +6,8 @@ using static SDL.SDL3;
 namespace Zelvo.Desktop;
 
 /// <summary>
-/// Sixty frames a second: input as it comes, a step of the engine when a frame is due, a draw only when something
-/// visible changed (or the window was resized or uncovered). Between frames the thread waits in SDL, so a still scene
+/// Sixty frames a second: input as it comes, a step of the engine when a frame is due, a draw of only the pixels that
+/// changed (or the window was resized or uncovered). Between frames the thread waits in SDL, so a still scene
 /// costs next to nothing.
 /// </summary>
 public sealed unsafe class FrameLoop
@@ -91,10 +91,21 @@ public sealed unsafe class FrameLoop
         var canvas = window.Surface.Begin(view.PixelWidth, view.PixelHeight);
         if (canvas == null)
             return;
-        renderer.Draw(canvas, engine.Scene, view.Scale);
-        window.Surface.Present();
+        // Only the pixels that changed are drawn again: a clock ticking on a still page costs its own corner.
+        var changed = renderer.DrawChanges(canvas, engine.Scene, view.Scale, window.Surface.Kept && !redraw);
         redraw = false;
-        Draws++;
+        if (changed.IsEmpty)
+            return;
+        window.Surface.Present(changed);
+        if (Draws++ == 0)
+            LogFirstFrame(engine.Log);
+    }
+
+    /// <summary>Notes how long after the process began the first frame reached the screen.</summary>
+    public static void LogFirstFrame(Zelvo.Engine.Diagnostics.Log log)
+    {
+        var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        log.Info("Window", $"First frame on screen {since.TotalMilliseconds:0} ms after the start.");
     }
 
     private void Handle(in SDL_Event e)

@@ -17,6 +17,9 @@ public sealed unsafe class GlSurface : IDrawSurface
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
 
+    // The back buffer's pixels are lost at each swap; the frame is kept here and copied over, so a change redraws only itself.
+    private SKSurface? frame;
+
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gr)
     {
         this.window = window;
@@ -26,6 +29,8 @@ public sealed unsafe class GlSurface : IDrawSurface
     }
 
     public string Name => "GL";
+
+    public bool Kept { get; private set; }
 
     /// <summary>The GL attributes must be set before the window is made.</summary>
     public static void PrepareAttributes()
@@ -79,28 +84,40 @@ public sealed unsafe class GlSurface : IDrawSurface
     {
         if (pixelWidth <= 0 || pixelHeight <= 0)
             return null;
-        if (surface == null || target == null || target.Width != pixelWidth || target.Height != pixelHeight)
+        if (surface == null || frame == null || target == null || target.Width != pixelWidth || target.Height != pixelHeight)
         {
-            surface?.Dispose();
-            target?.Dispose();
+            ReleaseTargets();
             target = new GRBackendRenderTarget(pixelWidth, pixelHeight, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(gr, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            frame = SKSurface.Create(gr, false, new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+            Kept = false;
         }
 
-        return surface?.Canvas;
+        return surface == null ? null : frame?.Canvas;
     }
 
-    public void Present()
+    public void Present(SKRectI changed)
     {
-        surface?.Flush();
+        if (surface == null || frame == null)
+            return;
+        surface.Canvas.DrawSurface(frame, 0, 0);
+        surface.Flush();
         gr.Flush();
         SDL_GL_SwapWindow(window);
+        Kept = true;
+    }
+
+    private void ReleaseTargets()
+    {
+        frame?.Dispose();
+        surface?.Dispose();
+        target?.Dispose();
+        (frame, surface, target) = (null, null, null);
     }
 
     public void Dispose()
     {
-        surface?.Dispose();
-        target?.Dispose();
+        ReleaseTargets();
         gr.Dispose();
         glInterface.Dispose();
         SDL_GL_DestroyContext(context);

@@ -10,6 +10,10 @@ public interface IDrawSurface : IDisposable
     /// <summary>A canvas the size of the window in pixels, or null when there is nothing to draw on just now.</summary>
     SKCanvas? Begin(int pixelWidth, int pixelHeight);
 
-    /// <summary>Puts what was drawn since <see cref="Begin"/> on the screen.</summary>
-    void Present();
+    /// <summary>Whether the canvas of the last <see cref="Begin"/> still holds the frame presented before, so that only
+    /// the pixels that changed need drawing.</summary>
+    bool Kept { get; }
+
+    /// <summary>Puts what was drawn since <see cref="Begin"/> on the screen; <paramref name="changed"/> holds every pixel drawn.</summary>
+    void Present(SKRectI changed);
 }

@@ -19,6 +19,9 @@ public sealed unsafe class SoftwareSurface(SDL_Window* window) : IDrawSurface
 
     public string Name => "memory";
 
+    /// <summary>The window's surface keeps its pixels between frames until SDL replaces it.</summary>
+    public bool Kept { get; private set; }
+
     public SKCanvas? Begin(int pixelWidth, int pixelHeight)
     {
         // The window's surface is replaced after a resize; asking again gives the current one.
@@ -28,6 +31,7 @@ public sealed unsafe class SoftwareSurface(SDL_Window* window) : IDrawSurface
         if (current != target || surface == null || current->w != width || current->h != height)
         {
             Release();
+            Kept = false;
             target = current;
             (width, height) = (current->w, current->h);
             var direct = ColorTypeOf(current->format);
@@ -48,7 +52,7 @@ public sealed unsafe class SoftwareSurface(SDL_Window* window) : IDrawSurface
         return surface?.Canvas;
     }
 
-    public void Present()
+    public void Present(SKRectI changed)
     {
         if (surface == null || target == null)
             return;
@@ -67,7 +71,9 @@ public sealed unsafe class SoftwareSurface(SDL_Window* window) : IDrawSurface
         }
 
         locked = false;
-        SDL_UpdateWindowSurface(window);
+        var rect = new SDL_Rect { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
+        SDL_UpdateWindowSurfaceRects(window, &rect, 1);
+        Kept = true;
     }
 
     /// <summary>32-bit formats whose bytes Skia can write as they lie in memory (this is little-endian order).</summary>

@@ -22,6 +22,19 @@ public sealed class Box : Graphic
     /// <summary>Blur radius of a dark shadow below the box; 0 for none.</summary>
     public float Shadow { get => shadow; set { shadow = value; Changed(); } }
 
+    /// <summary>The rectangle with its shadow, which sits half its blur lower and spreads about three blurs.</summary>
+    public override SKRect PaintBounds(SKSize size)
+    {
+        var bounds = base.PaintBounds(size);
+        if (shadow > 0)
+        {
+            bounds.Inflate(shadow * 1.5f, shadow * 1.5f);
+            bounds.Bottom += shadow / 2;
+        }
+
+        return bounds;
+    }
+
     public override void Paint(SKCanvas canvas, SKSize size, float alpha)
     {
         var rect = new SKRect(0, 0, size.Width, size.Height);

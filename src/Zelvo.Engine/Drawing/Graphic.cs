@@ -29,6 +29,12 @@ public abstract class Graphic : Component
     /// <summary>Draws the graphic; <paramref name="alpha"/> is the product of the groups above it.</summary>
     public abstract void Paint(SKCanvas canvas, SKSize size, float alpha);
 
+    /// <summary>
+    /// Where <see cref="Paint"/> may put pixels, in the same space as the canvas it gets; the rectangle itself for most.
+    /// A redraw of part of the window repaints this much around a changed graphic, so it must not be too small.
+    /// </summary>
+    public virtual SKRect PaintBounds(SKSize size) => new(0, 0, size.Width, size.Height);
+
     /// <summary>Whether a point in the rectangle (top-left origin, y down) counts as a hit.</summary>
     public virtual bool HitsAt(SKPoint local, SKSize size) => true;
 

@@ -68,6 +68,15 @@ public sealed class Image : Graphic, ILayoutSource
     public LayoutSize Measure(int axis) =>
         NativeSize && picture != null ? LayoutSize.Fixed(axis == 0 ? picture.Size.Width : picture.Size.Height) : LayoutSize.Fixed(Node.Size[axis]);
 
+    /// <summary>The rectangle with room for the outline and the glow's blur.</summary>
+    public override SKRect PaintBounds(SKSize size)
+    {
+        var bounds = base.PaintBounds(size);
+        var reach = Math.Max(GlowRadius > 0 ? GlowRadius * 3 : 0, OutlineWidth);
+        bounds.Inflate(reach, reach);
+        return bounds;
+    }
+
     public override void Paint(SKCanvas canvas, SKSize size, float alpha)
     {
         var dest = new SKRect(0, 0, size.Width, size.Height);

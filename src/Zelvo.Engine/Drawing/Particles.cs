@@ -94,6 +94,21 @@ public sealed class Particles : Graphic
         Changed();
     }
 
+    /// <summary>The rectangle and every live particle, each with room for its size and turn.</summary>
+    public override SKRect PaintBounds(SKSize size)
+    {
+        var bounds = base.PaintBounds(size);
+        var reach = Math.Max(StartSize, EndSize);
+        foreach (var p in live)
+        {
+            var x = size.Width / 2 + p.Position.X;
+            var y = size.Height / 2 - p.Position.Y;
+            bounds.Union(new SKRect(x - reach, y - reach, x + reach, y + reach));
+        }
+
+        return bounds;
+    }
+
     public override void Paint(SKCanvas canvas, SKSize size, float alpha)
     {
         using var paint = new SKPaint { IsAntialias = true };

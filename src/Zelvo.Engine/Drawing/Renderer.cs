@@ -25,6 +25,75 @@ public sealed class Renderer
         scene.ClearVisualChange();
     }
 
+    /// <summary>Device pixels around a graphic's own bounds that shadows, glows and smoothing may reach.</summary>
+    public const float Bleed = 24;
+
+    private float lastScale = -1;
+    private SKSizeI lastCanvas;
+
+    /// <summary>
+    /// Draws only the pixels that changed since the last draw, on a canvas that still holds that draw's frame; the
+    /// whole frame when <paramref name="kept"/> is false or the scale or canvas size moved. Returns the pixels drawn.
+    /// </summary>
+    public SKRectI DrawChanges(SKCanvas canvas, Scene scene, float scale, bool kept)
+    {
+        var full = canvas.DeviceClipBounds;
+        var area = full;
+        if (kept && !scene.Damage.Whole && scale == lastScale && lastCanvas == full.Size)
+        {
+            var changed = scene.Damage.Before;
+            foreach (var node in scene.Damage.Nodes)
+            {
+                if (node.IsAlive && node.Scene == scene)
+                    AddBounds(node, scene.Size.Y, scale, ref changed);
+            }
+
+            area = SKRectI.Ceiling(changed, outwards: true);
+            if (!area.IntersectsWith(full))
+            {
+                scene.ClearVisualChange();
+                return SKRectI.Empty;
+            }
+
+            area.Intersect(full);
+        }
+
+        lastScale = scale;
+        lastCanvas = full.Size;
+        canvas.Save();
+        canvas.ClipRect(area);
+        Draw(canvas, scene, scale);
+        canvas.Restore();
+        return area;
+    }
+
+    /// <summary>Where a node's pictures could fall in device pixels: its rectangle and each graphic's own reach.</summary>
+    private static SKRect BoundsOf(Node node, SKMatrix matrix, SKSize size)
+    {
+        var local = new SKRect(0, 0, size.Width, size.Height);
+        foreach (var c in node.Components)
+        {
+            if (c is Graphic { Enabled: true } g)
+                local.Union(g.PaintBounds(size));
+        }
+
+        var bounds = matrix.MapRect(local);
+        bounds.Inflate(Bleed, Bleed);
+        return bounds;
+    }
+
+    private static void AddBounds(Node node, float height, float scale, ref SKRect into)
+    {
+        if (!node.ActiveSelf)
+            return;
+        var size = node.Size;
+        if (size.X >= 0 && size.Y >= 0)
+            Damage.Unite(ref into, BoundsOf(node, PixelMatrix(node, height, scale), new SKSize(size.X, size.Y)));
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            AddBounds(children[i], height, scale, ref into);
+    }
+
     /// <summary>Draws any trees, the first at the bottom.</summary>
     public void DrawTree(SKCanvas canvas, IReadOnlyList<Node> roots, float height, float scale)
     {
@@ -95,6 +164,8 @@ public sealed class Renderer
             return;
         var matrix = PixelMatrix(node, height, scale);
         var skSize = new SKSize(size.X, size.Y);
+        if (canvas != null)
+            node.DrawnBounds = BoundsOf(node, matrix, skSize);
         foreach (var c in node.Components)
         {
             if (c is not Graphic g || !c.Enabled)
@@ -143,7 +214,7 @@ public sealed class Renderer
     private static bool Visible(SKMatrix matrix, SKSize size, SKRect? clip, SKCanvas canvas)
     {
         var bounds = matrix.MapRect(new SKRect(0, 0, size.Width, size.Height));
-        bounds.Inflate(24, 24); // room for shadows and glows
+        bounds.Inflate(Bleed, Bleed);
         var device = canvas.DeviceClipBounds;
         if (!bounds.IntersectsWith(new SKRect(device.Left, device.Top, device.Right, device.Bottom)))
             return false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Zelvo.Engine.Scenes;
 
@@ -224,7 +225,10 @@ public sealed partial class Node
         MarkVisualChange();
     }
 
-    public void MarkVisualChange() => Scene?.MarkVisualChange();
+    public void MarkVisualChange() => Scene?.MarkVisualChange(this);
+
+    /// <summary>The device pixels this node's pictures could cover when it was last drawn; empty if it never was.</summary>
+    public SKRect DrawnBounds { get; internal set; } = SKRect.Empty;
 
     /// <summary>Asks the layout pass to arrange this node's children again before the next draw.</summary>
     public void MarkLayoutDirty() => Scene?.MarkLayoutDirty(this);

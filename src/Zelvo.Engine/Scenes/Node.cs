@@ -117,6 +117,8 @@ public sealed partial class Node
 
         var world = keepWorld ? WorldPosition : default;
         var worldScale = keepWorld ? LossyScale : default;
+        // The pixels it leaves are marked while it still belongs to its old scene.
+        MarkVisualChange();
         Parent?.children.Remove(this);
         Parent?.MarkLayoutDirty();
         Parent = newParent;

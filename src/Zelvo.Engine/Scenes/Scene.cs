@@ -62,9 +62,29 @@ public sealed class Scene
     public int TransformVersion { get; private set; }
     public bool VisualChanged { get; private set; } = true;
 
+    /// <summary>Where the pictures changed since the last draw, for a draw of only those pixels.</summary>
+    public Damage Damage { get; } = new();
+
     internal void BumpTransforms() => TransformVersion++;
-    internal void MarkVisualChange() => VisualChanged = true;
-    public void ClearVisualChange() => VisualChanged = false;
+
+    /// <summary>A change that touches the whole frame.</summary>
+    internal void MarkVisualChange()
+    {
+        VisualChanged = true;
+        Damage.All();
+    }
+
+    internal void MarkVisualChange(Node node)
+    {
+        VisualChanged = true;
+        Damage.Add(node);
+    }
+
+    public void ClearVisualChange()
+    {
+        VisualChanged = false;
+        Damage.Clear();
+    }
 
     internal void MarkLayoutDirty(Node node) => layoutDirty.Add(node);
 
@@ -135,9 +155,9 @@ public sealed class Scene
                 DestroyComponent(c, hide: false);
         }
 
+        node.MarkVisualChange();
         node.MarkDead();
         node.DetachDead();
-        MarkVisualChange();
     }
 
     private void DestroyComponent(Component c, bool hide)
@@ -175,6 +195,7 @@ public sealed class Scene
     /// <summary>Ends the whole tree but the persistent nodes: every shown component is hidden, then destroyed.</summary>
     internal void TearDown()
     {
+        MarkVisualChange();
         foreach (var child in Root.Children.ToArray())
             DestroyNow(child);
         FlushDestruction();

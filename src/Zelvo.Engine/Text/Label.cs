@@ -268,6 +268,17 @@ public class Label : Graphic, ILayoutSource
         canvas.Restore();
     }
 
+    /// <summary>The rectangle, widened to the laid-out text where a long word or a fixed size runs over it.</summary>
+    public override SKRect PaintBounds(SKSize size)
+    {
+        if (text.Length == 0)
+            return base.PaintBounds(size);
+        var b = Layout();
+        var over = Math.Max(0, b.MeasuredWidth - size.Width);
+        var top = TextTop;
+        return new SKRect(-over, Math.Min(0, top), size.Width + over, Math.Max(size.Height, top + b.MeasuredHeight));
+    }
+
     /// <summary>Where the top of the laid-out text sits in the rectangle (y down), by the vertical alignment; caret
     /// and hit tests add it to the text block's coordinates.</summary>
     public float TextTop

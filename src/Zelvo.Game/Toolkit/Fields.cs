@@ -48,10 +48,10 @@ public static class Fields
         var box = new Box { Color = Theme.Colors.Row, CornerRadius = 6, BorderColor = Theme.Colors.Muted, BorderWidth = 1.5f };
         toggle = new Toggle { Checkmark = mark, Target = box };
         toggle.SetIsOnWithoutNotify(on);
-        return Row(
-                Node("Box", box, mark).Size(22, 22),
-                Styled.Words(Texts.Get(textKey) ?? textKey, Theme.Type.Body, FontWeight.Regular, Theme.Colors.Text)
-                    .Add(new UILocalize { key = textKey }).Grow())
+        // A box without a caption takes no spare width from the row it sits in.
+        var caption = textKey.Length == 0 ? null : Styled.Words(Texts.Get(textKey) ?? textKey, Theme.Type.Body, FontWeight.Regular, Theme.Colors.Text)
+            .Add(new UILocalize { key = textKey }).Grow();
+        return Row(Node("Box", box, mark).Size(22, 22), caption)
             .Named("CheckBox").Spacing(10).Align(Align.Start, Align.Center).Add(new Box { Color = Color.Clear }, toggle).Height(32);
     }
 

@@ -70,9 +70,11 @@ public static class LiveMatchPage
             toggles[i].OnValueChanged.Wire(on => page.SetActive(on));
         }
 
-        // Tutorial captions only: the tutorial lifts this panel and leaves its groups at opacity 0.
+        // The tutorial's caption under the report: shown while its first match plays, at opacity 0 otherwise.
         var hints = Node(ReporterDetailPanel, new Group { Alpha = 0, BlocksHits = false },
-            Words(Texts.Get("LiveReport") ?? "", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Fill()).Fill().Free();
+            Words(Texts.Get("LiveReportCaption") ?? "", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted)
+                .Setup<Label>(l => { l.Align = TextAlign.Center; l.MinFontSize = Theme.Type.Smallest; })
+                .Add(new UILocalize { key = "LiveReportCaption" }).Fill()).Height(24);
         var report = Card(tabs, Stack(pages).Named("Pages").Grow(), hints).Named(ReportPanel).Width(380);
 
         var countDown = StartCountDown.Build(out _);

@@ -38,9 +38,11 @@ public static partial class TrainingLayout
                 Card("Train",
                         // The ground's level sets the minutes a day this card spends.
                         SimpleBuildingCard.Build(UserBuilding.Type.Trainingground, "BuildingCardTrainTime").Height(72),
-                        Row(Caption("TrainSelected").GrowX(), Styled.Figure("0", Theme.Type.Title).Named("Selected").Out<Label>(out quick.playersselectedLabel))
-                            .Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center).Height(32),
-                        Row(Caption("TrainCovered").GrowX(), Styled.Figure("/0", Theme.Type.Title).Named("MaxTrainablePlayers").Out<Label>(out time.MaxTrainablePlayers))
+                        // "7/2": seven ticked, time enough for two.
+                        Row(Caption("TrainSelected").GrowX(),
+                                Row(Styled.Figure("0", Theme.Type.Title).Named("Selected").Out<Label>(out quick.playersselectedLabel).FitContent(horizontal: true, vertical: false),
+                                        Styled.Figure("/0", Theme.Type.Title).Setup<Label>(l => l.Color = Theme.Colors.Muted).Named("MaxTrainablePlayers").Out<Label>(out time.MaxTrainablePlayers).FitContent(horizontal: true, vertical: false))
+                                    .KeepDirection().Align(Align.End, Align.Center).FitContent(horizontal: true, vertical: false))
                             .Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center).Height(32),
                         Caption("TrainDuration"),
                         Durations("QuickDurations", out time.SelectedTime, on => { if (on) time.CurrentSelectTime(); }),

@@ -100,7 +100,7 @@ public sealed class StartupCallTests : IDisposable
             "{\"status\":\"success\",\"data\":[{\"Quest\":{\"id\":3,\"title\":\"Match\"},\"Questtask\":[{\"id\":2},{\"id\":3}],\"Questreward\":[{\"id\":701,\"reward\":\"coin\",\"rewardamount\":4000}]}]}"));
         var quest = Assert.Single(harness.Answer<TutorialInfoResponse>(new TutorialInfoRequest(), "").data!);
 
-        Assert.Equal(("Match", "This is the match page. Everything that happens on the pitch shows up here.", "Full time! {0} played its first match."),
+        Assert.Equal(("Match", "This is the match page. Everything that happens on the pitch shows up here.", "That is a match day, {0}: every match of yours plays out live like this one."),
             (quest.Quest!.title, quest.Quest.description, quest.Quest.description_passed));
         Assert.Equal(["The report panel tells the story of the match, minute by minute.", "Ready? Press OK for kick-off."], quest.Questtask!.Select(t => t.description));
         Assert.Equal(("coin", 4000), (quest.Questreward![0].reward, quest.Questreward[0].rewardamount));

@@ -18,12 +18,15 @@ public static class SoakRunner
         var hands = new SoakInputs(random);
         var game = new GameDriver(offers: true, askToRate: true);
         var paths = game.Server.Paths.Select(p => p.Replace("/{id}", "", StringComparison.Ordinal).Replace("/{file}", "", StringComparison.Ordinal)).Distinct().ToArray();
+        var coverage = new SoakCoverage();
         var failures = 0;
         var seen = 0;
         try
         {
             game.Driver.AllowErrors = true;
             game.PassStartUp();
+            // The demo manager has every page open; a new guest has most of the menu still locked.
+            game.SignInAsDemo();
             for (var input = 1; input <= inputs; input++)
             {
                 string what;
@@ -31,6 +34,7 @@ public static class SoakRunner
                 {
                     what = Server(game, random, paths) ?? Lifecycle(ref game, random) ?? hands.Act(game.Driver);
                     game.Run(0.1 + random.NextDouble() * 0.4);
+                    coverage.Note(game.Scene, what);
                 }
                 catch (Exception e)
                 {
@@ -62,6 +66,7 @@ public static class SoakRunner
             game.Dispose();
         }
 
+        coverage.Print(Console.Out);
         Console.WriteLine($"{inputs} inputs, {failures} failures");
         return failures == 0 ? 0 : 1;
     }

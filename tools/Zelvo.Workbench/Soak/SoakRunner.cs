@@ -19,6 +19,8 @@ public static class SoakRunner
         var game = new GameDriver(offers: true, askToRate: true);
         var paths = game.Server.Paths.Select(p => p.Replace("/{id}", "", StringComparison.Ordinal).Replace("/{file}", "", StringComparison.Ordinal)).Distinct().ToArray();
         var coverage = new SoakCoverage();
+        var busy = new BusyWatch();
+        var recent = new Queue<string>();
         var failures = 0;
         var seen = 0;
         try
@@ -35,12 +37,18 @@ public static class SoakRunner
                     what = Server(game, random, paths) ?? Lifecycle(ref game, random) ?? hands.Act(game.Driver);
                     game.Run(0.1 + random.NextDouble() * 0.4);
                     coverage.Note(game.Scene, what);
+                    recent.Enqueue(what);
+                    if (recent.Count > 12)
+                        recent.Dequeue();
+                    if (input % 5000 == 0)
+                        Console.WriteLine($"{input} inputs so far, {failures} failures");
                 }
                 catch (Exception e)
                 {
                     failures++;
                     Console.WriteLine($"failure at input {input} (seed {seed}): {e.GetType().Name}: {e.Message}");
                     game = Recover(game);
+                    busy.Forget();
                     seen = 0;
                     continue;
                 }
@@ -52,11 +60,14 @@ public static class SoakRunner
                 }
 
                 seen = game.Driver.Errors.Count;
-                if (!TakesInput(game, hands))
+                var stuck = TakesInput(game, hands) ? busy.Stuck(game.Scene, game.Host.VirtualClock.RealtimeSinceStartup) : "the screen";
+                if (stuck != null)
                 {
                     failures++;
-                    Console.WriteLine($"failure at input {input} (seed {seed}) after {what}: the screen takes no input");
+                    Console.WriteLine($"failure at input {input} (seed {seed}) after {what}: {stuck} takes no input");
+                    Console.WriteLine("  the inputs before: " + string.Join(" | ", recent));
                     game = Recover(game);
+                    busy.Forget();
                     seen = 0;
                 }
             }

@@ -32,11 +32,17 @@ public sealed class BusyWatch(double gameSeconds = 30, double realSeconds = 20)
             since.TryAdd(node, (now, System.Diagnostics.Stopwatch.GetTimestamp()));
             var (game, real) = since[node];
             if (now - game > gameSeconds && System.Diagnostics.Stopwatch.GetElapsedTime(real).TotalSeconds > realSeconds)
-                return node.Path;
+                return node.Path + Describe(node);
         }
 
         return null;
     }
 
     public void Forget() => since.Clear();
+
+    /// <summary>What a stuck cover waits for, to find where it lost its way.</summary>
+    private static string Describe(Node node) => node.Get<LoadingOverlay>() is { } cover
+        ? $" (covering {cover.currentPanel?.Name ?? "nothing"}, shown {cover.currentPanel?.ActiveInHierarchy}, animation finished {cover.isAnimationFinished}, "
+          + $"reply {(cover.promise == null ? "none" : $"resolved {cover.promise.isResolved}, data {cover.promise.Data != null}, holds {cover.promise.LockCount}, told {cover.promise.AfterDoneCallBack != null}")}, signed in {Zelvo.Core.State.InstanceManager.Instance?.IsLoginComplete})"
+        : "";
 }

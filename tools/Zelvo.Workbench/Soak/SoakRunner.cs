@@ -23,6 +23,7 @@ public static class SoakRunner
         var recent = new Queue<string>();
         var failures = 0;
         var seen = 0;
+        var counted = game.Driver;
         try
         {
             game.Driver.AllowErrors = true;
@@ -34,7 +35,7 @@ public static class SoakRunner
                 string what;
                 try
                 {
-                    what = Server(game, random, paths) ?? Lifecycle(ref game, random) ?? hands.Act(game.Driver);
+                    what = StartedAgain(ref game) ?? Server(game, random, paths) ?? Lifecycle(ref game, random) ?? hands.Act(game.Driver);
                     game.Run(0.1 + random.NextDouble() * 0.4);
                     coverage.Note(game.Scene, what);
                     recent.Enqueue(what);
@@ -48,9 +49,15 @@ public static class SoakRunner
                     failures++;
                     Console.WriteLine($"failure at input {input} (seed {seed}): {e.GetType().Name}: {e.Message}");
                     game = Recover(game);
-                    busy.Forget();
-                    seen = 0;
                     continue;
+                }
+
+                // A relaunch, a quit or a recovery brings a new driver, whose errors are counted from its first.
+                if (game.Driver != counted)
+                {
+                    counted = game.Driver;
+                    seen = 0;
+                    busy.Forget();
                 }
 
                 foreach (var error in game.Driver.Errors.Skip(seen).Where(IsException))
@@ -67,8 +74,6 @@ public static class SoakRunner
                     Console.WriteLine($"failure at input {input} (seed {seed}) after {what}: {stuck} takes no input");
                     Console.WriteLine("  the inputs before: " + string.Join(" | ", recent));
                     game = Recover(game);
-                    busy.Forget();
-                    seen = 0;
                 }
             }
         }
@@ -103,6 +108,18 @@ public static class SoakRunner
 
         game.Server.Switches.Clear();
         return "mend";
+    }
+
+    private const string Quit = "quit";
+
+    /// <summary>After the player said yes to leaving, the program would have ended: it is started again.</summary>
+    private static string? StartedAgain(ref GameDriver game)
+    {
+        if (!game.Host.QuitCalled)
+            return null;
+        game = game.Relaunch();
+        game.Driver.AllowErrors = true;
+        return Quit;
     }
 
     /// <summary>Rarely the game restarts in place or is quit and started again.</summary>

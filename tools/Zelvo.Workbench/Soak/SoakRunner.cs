@@ -24,14 +24,26 @@ public static class SoakRunner
         var failures = 0;
         var seen = 0;
         var counted = game.Driver;
+        var played = 0;
+        // The local server inside takes the stop signals for itself; the soak ends at the next input and still reports.
+        var stop = false;
+        void Stop(System.Runtime.InteropServices.PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stop = true;
+        }
+
+        using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, Stop);
+        using var terminate = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, Stop);
         try
         {
             game.Driver.AllowErrors = true;
             game.PassStartUp();
             // The demo manager has every page open; a new guest has most of the menu still locked.
             game.SignInAsDemo();
-            for (var input = 1; input <= inputs; input++)
+            for (var input = 1; input <= inputs && !Volatile.Read(ref stop); input++)
             {
+                played = input;
                 string what;
                 try
                 {
@@ -83,8 +95,8 @@ public static class SoakRunner
         }
 
         coverage.Print(Console.Out);
-        Console.WriteLine($"{inputs} inputs, {failures} failures");
-        return failures == 0 ? 0 : 1;
+        Console.WriteLine($"{played} inputs, {failures} failures");
+        return failures == 0 && played == inputs ? 0 : 1;
     }
 
     /// <summary>Now and then one of the server's paths starts failing, is slowed, or all of them are mended.</summary>

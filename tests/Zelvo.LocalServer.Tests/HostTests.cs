@@ -23,6 +23,24 @@ public sealed class HostTests : IDisposable
         Assert.Equal("Restart United", (string?)back.User["teamname"]);
     }
 
+    /// <summary>A session outlives a restart of the server, yet the saved world holds no cookie that could be replayed.</summary>
+    [Fact]
+    public async Task SessionsOutliveARestartAndAreSavedOnlyAsHashes()
+    {
+        using var client = server.NewClient();
+        (await client.GuestLogin("device-s")).AssertSuccess();
+        var cookie = client.Cookies.GetAllCookies().Single(c => c.Name == Zelvo.LocalServer.Http.Dispatcher.SessionCookie);
+
+        server.Restart();
+        Assert.DoesNotContain(cookie.Value, File.ReadAllText(Path.Combine(server.DataDir, "world.json")), StringComparison.OrdinalIgnoreCase);
+        using var again = server.NewClient();
+        again.Cookies.Add(server.BaseAddress, new System.Net.Cookie(cookie.Name, cookie.Value));
+        (await again.Post("Users/settingChangeTeamname", "teamName=Kept Session")).AssertSuccess();
+        using var stranger = server.NewClient();
+        stranger.Cookies.Add(server.BaseAddress, new System.Net.Cookie(cookie.Name, Zelvo.LocalServer.World.SessionKeys.Of(cookie.Value)));
+        (await stranger.Post("Users/settingChangeTeamname", "teamName=Stolen Key")).AssertRefused();
+    }
+
     /// <summary>The world file is written only when something changed: by a call, or by what the clock made due.</summary>
     [Fact]
     public async Task OnlyChangesRewriteTheSavedWorld()

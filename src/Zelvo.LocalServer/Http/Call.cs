@@ -66,13 +66,13 @@ public sealed class Call
     internal void Resume(Manager? manager, string? token)
     {
         Me = manager;
-        session = manager is null ? null : token;
+        session = manager is null || token is null ? null : SessionKeys.Of(token);
     }
 
     public void SignIn(Manager manager)
     {
         var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(24)).ToLowerInvariant();
-        World.Sessions[token] = manager.Id;
+        World.Sessions[SessionKeys.Of(token)] = manager.Id;
         NewSession = token;
         Me = manager;
     }

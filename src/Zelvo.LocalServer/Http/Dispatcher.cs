@@ -104,7 +104,7 @@ public sealed class Dispatcher(
 
         var world = store.World;
         var call = new Call(world, settings, switches, now, Form.Parse(body), query, argument) { BaseUrl = baseUrl };
-        if (token is not null && world.Sessions.TryGetValue(token, out var userId))
+        if (token is not null && world.Sessions.TryGetValue(SessionKeys.Of(token), out var userId))
         {
             call.Resume(world.FindManager(userId), token);
         }

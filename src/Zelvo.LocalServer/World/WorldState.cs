@@ -29,7 +29,7 @@ public sealed class WorldState
     public List<Auction> Auctions { get; set; } = [];
     public List<TransferRecord> Transfers { get; set; } = [];
 
-    /// <summary>Session cookie value to user id.</summary>
+    /// <summary>The key of each session cookie value (<see cref="SessionKeys"/>) to the user id.</summary>
     public Dictionary<string, long> Sessions { get; set; } = [];
 
     /// <summary>

@@ -2,6 +2,8 @@ using System.Numerics;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Input;
 using Zelvo.Engine.Scenes;
+using Zelvo.Game.Shell;
+using Zelvo.Game.Shell.Menu;
 using Zelvo.Testing;
 
 namespace Zelvo.Workbench.Soak;
@@ -41,15 +43,39 @@ public sealed class SoakInputs(Random random)
         return null;
     }
 
+    /// <summary>
+    /// Clicks a side-menu entry picked at random when it is in reach, or else the page button that opens the menu:
+    /// clicks on whatever is on show seldom leave a page, and a soak should see them all.
+    /// </summary>
+    private string? Wander(EngineDriver driver)
+    {
+        var entry = MenuEntry.All[random.Next(MenuEntry.All.Length)].Name;
+        if (driver.Scene.Root.Find((ShellLayers.SideMenuItemsPath + "/" + entry).TrimStart('/')) is { } item && driver.IsHittable(item))
+        {
+            driver.ClickAt(EngineDriver.Center(item));
+            return "page " + entry;
+        }
+
+        if (driver.Scene.Root.FindDeep(SideMenuLayout.PageMarkName) is { } mark && driver.IsHittable(mark))
+        {
+            driver.ClickAt(EngineDriver.Center(mark));
+            return "menu";
+        }
+
+        return null;
+    }
+
     /// <summary>True when at least one control on show can be reached.</summary>
     public static bool AnyReachable(EngineDriver driver, List<Selectable> controls) => controls.Any(c => driver.IsHittable(c.Node));
 
-    /// <summary>One input: a click mostly, sometimes a drag, a wheel turn, typing or a key.</summary>
+    /// <summary>One input: a click mostly, sometimes a turn to another page, a drag, a wheel turn, typing or a key.</summary>
     public string Act(EngineDriver driver)
     {
         var size = driver.Scene.Size;
         var roll = random.Next(100);
         var controls = Controls(driver.Scene);
+        if (roll < 6 && Wander(driver) is { } page)
+            return page;
         if (roll < 62 && Reachable(driver, controls) is { } control)
         {
             driver.ClickAt(EngineDriver.Center(control.Node));
@@ -61,6 +87,9 @@ public sealed class SoakInputs(Random random)
         var point = new Vector2(random.NextSingle() * size.X, random.NextSingle() * size.Y);
         if (roll < 78)
         {
+            // Half the drags start on a control, where the sliders, lists and dragged players are.
+            if (random.Next(2) == 0 && Reachable(driver, controls) is { } held)
+                point = EngineDriver.Center(held.Node);
             var by = new Vector2(random.NextSingle() * 600 - 300, random.NextSingle() * 400 - 200);
             driver.Drag(point, point + by, steps: 1 + random.Next(12));
             return "drag";

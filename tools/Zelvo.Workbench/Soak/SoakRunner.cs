@@ -18,27 +18,58 @@ public static class SoakRunner
         var hands = new SoakInputs(random);
         var game = new GameDriver(offers: true, askToRate: true);
         var paths = game.Server.Paths.Select(p => p.Replace("/{id}", "", StringComparison.Ordinal).Replace("/{file}", "", StringComparison.Ordinal)).Distinct().ToArray();
+        var coverage = new SoakCoverage();
+        var busy = new BusyWatch();
+        var recent = new Queue<string>();
         var failures = 0;
         var seen = 0;
+        var counted = game.Driver;
+        var played = 0;
+        // The local server inside takes the stop signals for itself; the soak ends at the next input and still reports.
+        var stop = false;
+        void Stop(System.Runtime.InteropServices.PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stop = true;
+        }
+
+        using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, Stop);
+        using var terminate = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, Stop);
         try
         {
             game.Driver.AllowErrors = true;
             game.PassStartUp();
-            for (var input = 1; input <= inputs; input++)
+            // The demo manager has every page open; a new guest has most of the menu still locked.
+            game.SignInAsDemo();
+            for (var input = 1; input <= inputs && !Volatile.Read(ref stop); input++)
             {
+                played = input;
                 string what;
                 try
                 {
-                    what = Server(game, random, paths) ?? Lifecycle(ref game, random) ?? hands.Act(game.Driver);
+                    what = StartedAgain(ref game) ?? Server(game, random, paths) ?? Lifecycle(ref game, random) ?? hands.Act(game.Driver);
                     game.Run(0.1 + random.NextDouble() * 0.4);
+                    coverage.Note(game.Scene, what);
+                    recent.Enqueue(what);
+                    if (recent.Count > 12)
+                        recent.Dequeue();
+                    if (input % 5000 == 0)
+                        Console.WriteLine($"{input} inputs so far, {failures} failures");
                 }
                 catch (Exception e)
                 {
                     failures++;
                     Console.WriteLine($"failure at input {input} (seed {seed}): {e.GetType().Name}: {e.Message}");
                     game = Recover(game);
-                    seen = 0;
                     continue;
+                }
+
+                // A relaunch, a quit or a recovery brings a new driver, whose errors are counted from its first.
+                if (game.Driver != counted)
+                {
+                    counted = game.Driver;
+                    seen = 0;
+                    busy.Forget();
                 }
 
                 foreach (var error in game.Driver.Errors.Skip(seen).Where(IsException))
@@ -48,12 +79,13 @@ public static class SoakRunner
                 }
 
                 seen = game.Driver.Errors.Count;
-                if (!TakesInput(game, hands))
+                var stuck = TakesInput(game, hands) ? busy.Stuck(game.Scene, game.Host.VirtualClock.RealtimeSinceStartup) : "the screen";
+                if (stuck != null)
                 {
                     failures++;
-                    Console.WriteLine($"failure at input {input} (seed {seed}) after {what}: the screen takes no input");
+                    Console.WriteLine($"failure at input {input} (seed {seed}) after {what}: {stuck} takes no input");
+                    Console.WriteLine("  the inputs before: " + string.Join(" | ", recent));
                     game = Recover(game);
-                    seen = 0;
                 }
             }
         }
@@ -62,8 +94,9 @@ public static class SoakRunner
             game.Dispose();
         }
 
-        Console.WriteLine($"{inputs} inputs, {failures} failures");
-        return failures == 0 ? 0 : 1;
+        coverage.Print(Console.Out);
+        Console.WriteLine($"{played} inputs, {failures} failures");
+        return failures == 0 && played == inputs ? 0 : 1;
     }
 
     /// <summary>Now and then one of the server's paths starts failing, is slowed, or all of them are mended.</summary>
@@ -87,6 +120,18 @@ public static class SoakRunner
 
         game.Server.Switches.Clear();
         return "mend";
+    }
+
+    private const string Quit = "quit";
+
+    /// <summary>After the player said yes to leaving, the program would have ended: it is started again.</summary>
+    private static string? StartedAgain(ref GameDriver game)
+    {
+        if (!game.Host.QuitCalled)
+            return null;
+        game = game.Relaunch();
+        game.Driver.AllowErrors = true;
+        return Quit;
     }
 
     /// <summary>Rarely the game restarts in place or is quit and started again.</summary>

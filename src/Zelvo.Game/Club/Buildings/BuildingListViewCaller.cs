@@ -7,9 +7,8 @@ namespace Zelvo.Game.Club.Buildings;
 /// Fills every building level list, the stadium's own levels and the map's level strips from the controller's reply.
 /// It sits on the page root and paints on each publication, never on showing a panel, so panels switch freely.
 /// </summary>
-public sealed class BuildingListViewCaller : Component
+public sealed class BuildingListViewCaller : BuildingsListener
 {
-    public BuildingsController? Controller;
     public BuildingListView? HospitalBuildingList;
     public BuildingListView? ManagebuildingBuildingList;
     public BuildingListView? RndBuildingList;
@@ -37,18 +36,11 @@ public sealed class BuildingListViewCaller : Component
 
     protected override void Start()
     {
-        if (Controller == null)
-            return;
-        Controller.Changed += OnObjectChange;
-        if (Controller.Response.data is { } data)
+        if (Controller?.Response.data is { } data)
             OnObjectChange(data);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (Controller != null)
-            Controller.Changed -= OnObjectChange;
-    }
+    protected override void Paint(UserBuildingData data) => OnObjectChange(data);
 
     public void OnObjectChange(UserBuildingData? data)
     {

@@ -7,9 +7,8 @@ using Zelvo.Engine.Text;
 namespace Zelvo.Game.Club.Buildings;
 
 /// <summary>The total upkeep of the club's buildings and stadium level; each currency shows only when not 0.</summary>
-public sealed class BuildingTotalPriceCalculator : Component
+public sealed class BuildingTotalPriceCalculator : BuildingsListener
 {
-    public BuildingsController? Controller;
     public Label? TotalCoinLabel;
     public Label? TotalDiamondLabel;
     public Node? coinsGameobject;
@@ -18,19 +17,11 @@ public sealed class BuildingTotalPriceCalculator : Component
 
     protected override void Start()
     {
-        if (Controller == null)
-            return;
-        Controller.Changed += Repaint;
-        OnObjectChange(Controller.Response.data?.userBuilding);
-    }
-
-    protected override void OnDestroyed()
-    {
         if (Controller != null)
-            Controller.Changed -= Repaint;
+            OnObjectChange(Controller.Response.data?.userBuilding);
     }
 
-    private void Repaint(UserBuildingData data) => OnObjectChange(data.userBuilding);
+    protected override void Paint(UserBuildingData data) => OnObjectChange(data.userBuilding);
 
     public void OnObjectChange(UserBuilding? record)
     {

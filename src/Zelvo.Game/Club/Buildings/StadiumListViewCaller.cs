@@ -11,9 +11,8 @@ namespace Zelvo.Game.Club.Buildings;
 /// Fills the seven part lists with the parts of the club's stadium level, best first, and glides a part's list to
 /// the club's current part level when its tab opens.
 /// </summary>
-public sealed class StadiumListViewCaller : Component
+public sealed class StadiumListViewCaller : BuildingsListener
 {
-    public BuildingsController? Controller;
     public StadiumListView? StadiumList;
     public Node? recoveryGrid;
     public Node? MuseumGrid;
@@ -31,18 +30,11 @@ public sealed class StadiumListViewCaller : Component
 
     protected override void Start()
     {
-        if (Controller == null)
-            return;
-        Controller.Changed += OnObjectChange;
-        if (Controller.Response.data is { } data)
+        if (Controller?.Response.data is { } data)
             OnObjectChange(data);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (Controller != null)
-            Controller.Changed -= OnObjectChange;
-    }
+    protected override void Paint(UserBuildingData data) => OnObjectChange(data);
 
     public void OnObjectChange(UserBuildingData? data)
     {

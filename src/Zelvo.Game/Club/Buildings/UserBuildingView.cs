@@ -15,9 +15,8 @@ namespace Zelvo.Game.Club.Buildings;
 /// A kind's card on the overview: the club's level with its picture, upkeep and time to the next fee; or, for a kind
 /// not built, the invitation to build. Clicking it opens the kind's levels; a deep link clicks it once it shows.
 /// </summary>
-public sealed class UserBuildingView : Component
+public sealed class UserBuildingView : BuildingsListener
 {
-    public BuildingsController? Controller;
     public StaffAndBuildingDB? Catalogue;
     public UserBuilding.Type Building;
     public Label? Level;
@@ -29,20 +28,6 @@ public sealed class UserBuildingView : Component
     public Box? QualityBG;
     public PriceUI? Price;
 
-    // Listens from the moment it is made: the page's first reply comes while the page is still hidden behind its
-    // loading cover, before the card would start.
-    protected override void Awake()
-    {
-        if (Controller != null)
-            Controller.Changed += Repaint;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Controller != null)
-            Controller.Changed -= Repaint;
-    }
-
     protected override void OnShown()
     {
         OnObjectChange(Controller?.Response.data?.userBuilding);
@@ -53,7 +38,7 @@ public sealed class UserBuildingView : Component
         }
     }
 
-    private void Repaint(UserBuildingData data) => OnObjectChange(data.userBuilding);
+    protected override void Paint(UserBuildingData data) => OnObjectChange(data.userBuilding);
 
     /// <summary>Waits a frame, then clicks the card as the player would.</summary>
     public IEnumerator ClickByDelay()

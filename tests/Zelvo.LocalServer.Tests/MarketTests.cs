@@ -30,6 +30,7 @@ public sealed class MarketTests : IDisposable
         Assert.True(auctions.Count >= 6);
         Assert.True((int)market["endAuctionTime"]! > server.Clock.UnixNow());
         Assert.Contains(auctions, a => (int)a["Transfer"]!["extratime"]! - server.Clock.UnixNow() <= 60);
+        Assert.All(auctions, a => Assert.Equal((int)a["Transfer"]!["mincoin"]!, (int)a["Player"]!["coin_price"]!));
         var auction = auctions.OrderByDescending(a => (int)a["Transfer"]!["extratime"]!).First();
         var id = (long)auction["id"]!;
 

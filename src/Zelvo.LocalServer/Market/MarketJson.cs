@@ -27,7 +27,7 @@ public static class MarketJson
                 ["extratime"] = auction.EndTime,
                 ["state"] = MarketRules.State(auction, call.Now),
             },
-            ["Player"] = player is null ? null : PlayerJson.Player(player, call.Language),
+            ["Player"] = player is null ? null : AuctionedPlayer(call, player, auction),
             ["Userbid"] = new JArray(auction.Bids.OrderByDescending(b => b.Coin).Select(b => new JObject
             {
                 ["User"] = call.World.FindManager(b.ManagerId) is { } m ? UserJson.User(call.World, m, call.Language) : null,
@@ -37,6 +37,15 @@ public static class MarketJson
                 ["time"] = b.Time,
             })),
         };
+    }
+
+    // An auctioned player asks the opening price: the list shows it until the first bid.
+    private static JObject AuctionedPlayer(Call call, Player player, Auction auction)
+    {
+        var json = PlayerJson.Player(player, call.Language);
+        json["coin_price"] = auction.MinCoin;
+        json["diamond_price"] = 0;
+        return json;
     }
 
     public static JObject Transfer(Call call, TransferRecord t)

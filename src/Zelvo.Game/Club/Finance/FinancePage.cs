@@ -54,7 +54,7 @@ public static class FinancePage
         var table = new FinanceDiagramListView { TableRowObject = RowTemplate };
         var rows = Column().Spacing(6).Named("Rows").Top(0).FitContent();
         table.Grid = rows;
-        table.Nodata = Styled.EmptyNotice(Texts.Get("NoFinanceData") ?? "").Named("Nodata").Grow().Hidden();
+        table.Nodata = Styled.EmptyNotice(Texts.Get("NoFinanceData") ?? "").Named("Nodata").Fill().Hidden();
         table.Bind(controller);
         var filters = Row(
                 FilterButton(table, "income", "type", "income"),

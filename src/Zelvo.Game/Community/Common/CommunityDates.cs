@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zelvo.Core.Localization;
 using Zelvo.Core.Time;
 
 namespace Zelvo.Game.Community.Common;
@@ -10,20 +9,12 @@ namespace Zelvo.Game.Community.Common;
 /// </summary>
 public static class CommunityDates
 {
-    public static string Date(int unixTime, string? language = null)
-    {
-        if (IsFarsi(language))
-            return DateTimeUtility.UnixTimeStampToPersianDate(unixTime);
-        var local = DateTimeUtility.UnixTimeStampToDateTime(unixTime);
-        return string.Format(CultureInfo.InvariantCulture, "{0}/{1}/{2}", local.Year, local.Month, local.Day);
-    }
+    public static string Date(int unixTime, string? language = null) =>
+        DateTimeUtility.UnixTimeStampToShownDate(unixTime, language);
 
     public static string Time(int unixTime) =>
         DateTimeUtility.UnixTimeStampToDateTime(unixTime).ToString("HH:mm", CultureInfo.InvariantCulture);
 
     /// <summary>How long ago, in the short form: " 5 Minutes".</summary>
     public static string Ago(int now, int then) => DateTimeUtility.BeautifulDiff(Math.Max(0, now - then), false).Trim();
-
-    private static bool IsFarsi(string? language) =>
-        string.Equals(language ?? Texts.Language, "farsi", StringComparison.OrdinalIgnoreCase);
 }

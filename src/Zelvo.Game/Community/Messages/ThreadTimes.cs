@@ -14,8 +14,8 @@ public static class ThreadTimes
         return local.Hour.ToString(CultureInfo.InvariantCulture) + ":" + local.Minute.ToString("00", CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The Persian calendar date ("1405/10/8").</summary>
-    public static string Date(int unix) => DateTimeUtility.UnixTimeStampToPersianDate(unix);
+    /// <summary>The date in the reader's calendar.</summary>
+    public static string Date(int unix) => DateTimeUtility.UnixTimeStampToShownDate(unix);
 
     /// <summary>The localised weekday, by its English name as key.</summary>
     public static string Day(int unix)

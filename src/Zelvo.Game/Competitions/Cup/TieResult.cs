@@ -33,7 +33,7 @@ public static class TieResult
     public static string KickOff(int matchtime)
     {
         var local = DateTimeUtility.UnixTimeStampToDateTime(matchtime);
-        return DateTimeUtility.UnixTimeStampToPersianDate(matchtime) + " " + (Texts.Get("Hour") ?? "") + " "
+        return DateTimeUtility.UnixTimeStampToShownDate(matchtime) + " " + (Texts.Get("Hour") ?? "") + " "
             + local.Hour.ToString(CultureInfo.InvariantCulture) + ":" + local.Minute.ToString("00", CultureInfo.InvariantCulture);
     }
 }

@@ -6,6 +6,7 @@ using Zelvo.Engine.Resources;
 using Zelvo.Engine.Storage;
 using Zelvo.Engine.Text;
 using Zelvo.Game;
+using Zelvo.Game.Shell.Startup;
 using Zelvo.LocalServer.Hosting;
 using static SDL.SDL3;
 
@@ -27,6 +28,11 @@ public static class DesktopApp
         try
         {
             log.Info("Desktop", $"Starting; data in {data}.");
+
+            // The first picture pays for readying the picture library, about a quarter of a second; that is paid
+            // while the preferences load and the window opens.
+            var assets = options.Blank ? null : new AssetStore(LocateAssets());
+            var logo = assets == null ? Task.CompletedTask : Task.Run(() => assets.Picture(StartupLayout.LogoPath));
             var preferences = new Preferences(Path.Combine(data, "preferences.json"), log);
             if (options.Language != null)
             {
@@ -44,13 +50,12 @@ public static class DesktopApp
             var starting = options.Server == null ? Task.Run(() => StartLocalServer(data, log)) : null;
             try
             {
-                var assets = new AssetStore(LocateAssets());
-                Fonts.Load(Path.Combine(assets.Root, "fonts"));
+                var splash = SplashPreview.Prepare(assets!, logo, preferences, log);
                 RunWindow(options, () =>
                 {
                     var server = starting?.GetAwaiter().GetResult();
                     return new GameOptions(data, options.Server ?? server!.BaseAddress!.ToString(), options.Server != null);
-                }, preferences, log, assets);
+                }, splash, preferences, log, assets!);
             }
             finally
             {
@@ -87,7 +92,7 @@ public static class DesktopApp
         }
     }
 
-    private static unsafe void RunWindow(DesktopOptions options, Func<GameOptions> game, Preferences preferences, Log log, AssetStore assets)
+    private static unsafe void RunWindow(DesktopOptions options, Func<GameOptions> game, Task<SkiaSharp.SKImage?> splash, Preferences preferences, Log log, AssetStore assets)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, GameWindow.Title);
 
@@ -100,10 +105,15 @@ public static class DesktopApp
             using var window = GameWindow.Open(options.Software, log, out var failure)
                                ?? throw new StartupException(failure ?? "cannot open a window.");
             var host = new DesktopHost();
+
+            // The splash shows while the game's scene is made, which takes several times as long as the window.
+            var splashShown = SplashPreview.Show(window, splash.GetAwaiter().GetResult(), preferences, log, assets);
+            if (splashShown)
+                FrameLoop.LogFirstFrame(log);
             var engine = new EngineContext(host, MainScene.Build, preferences, log, assets);
             GameSetup.Start(engine, game());
             using var audio = AudioDevice.Open(engine.Mixer, log);
-            var loop = new FrameLoop(engine, host, window);
+            var loop = new FrameLoop(engine, host, window) { FirstFrameLogged = splashShown };
 
             // Ctrl+C and a polite kill leave the way the close box does, so the preferences are written.
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);

@@ -33,6 +33,9 @@ public sealed unsafe class FrameLoop
     }
 
     public long Frames { get; private set; }
+
+    /// <summary>Set when something was on the screen before the loop began, so that its first frame is not the first.</summary>
+    public bool FirstFrameLogged { get; init; }
     public long Draws { get; private set; }
 
     private const int SettledFrame = 60;
@@ -97,7 +100,7 @@ public sealed unsafe class FrameLoop
         if (changed.IsEmpty)
             return;
         window.Surface.Present(changed);
-        if (Draws++ == 0)
+        if (Draws++ == 0 && !FirstFrameLogged)
             LogFirstFrame(engine.Log);
     }
 

@@ -69,7 +69,14 @@ public sealed class EngineContext
         if (IsStarted)
             return;
         IsStarted = true;
+        MountScene();
+    }
+
+    /// <summary>Builds the scene; the time that took is no frame's time, so the first frame's animations start at their beginning.</summary>
+    private void MountScene()
+    {
         Scene.Mount(Building.Ui.Fill(buildScene(this)));
+        lastRealtime = Host.Clock.RealtimeSinceStartup;
     }
 
     /// <summary>Asks for the scene to be built again at the end of this frame.</summary>
@@ -150,7 +157,7 @@ public sealed class EngineContext
         Scene.TearDown();
         Generation++;
         Pointer.Reset();
-        Scene.Mount(Building.Ui.Fill(buildScene(this)));
+        MountScene();
         Restarted?.Invoke();
     }
 

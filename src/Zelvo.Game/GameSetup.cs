@@ -5,6 +5,7 @@ using Zelvo.Core.State;
 using Zelvo.Core.Storage;
 using Zelvo.Engine;
 using Zelvo.Engine.Layout;
+using Zelvo.Engine.Storage;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Emblems.Document;
 
@@ -15,9 +16,7 @@ public static class GameSetup
 {
     public static void Start(EngineContext engine, GameOptions options)
     {
-        LoadTexts();
-        var language = engine.Preferences.GetString(Texts.LanguageKey, nameof(GameLanguage.English));
-        ApplyLanguage(language);
+        var language = PrepareTexts(engine.Preferences);
         var server = new GameServerInfo { LocalServerAddress = options.ServerAddress };
         if (options.IsCustomServer)
         {
@@ -78,6 +77,15 @@ public static class GameSetup
     {
         LogoLayoutRules.IsLayout = text => DynamicLogoJson.TryReadLayout(text) != null;
         LogoLayoutRules.NormalizeHomeKitOrEmpty = PlayerLogoShirtRule.NormalizeHomeKitOrEmpty;
+    }
+
+    /// <summary>Loads the texts and takes up the language the game last showed; the splash needs no more than this.</summary>
+    public static string PrepareTexts(Preferences preferences)
+    {
+        LoadTexts();
+        var language = preferences.GetString(Texts.LanguageKey, nameof(GameLanguage.English));
+        ApplyLanguage(language);
+        return language;
     }
 
     /// <summary>Loads the text table once per process from the texts folder beside the program.</summary>

@@ -22,6 +22,24 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void TheTimeTheSceneTakesToBuildIsNoFramesTimeAtTheStartOrAfterARestart()
+    {
+        var host = new TestHost();
+        using var d = new EngineDriver(_ =>
+        {
+            host.VirtualClock.Advance(2);
+            return Node("Slow");
+        }, host);
+        d.Frames();
+        Assert.Equal(EngineDriver.FrameSeconds, d.Engine.Time.Delta, 4);
+        d.Engine.Restart();
+        d.Frames();
+        d.Frames();
+        Assert.Equal(1, d.Engine.Generation);
+        Assert.Equal(EngineDriver.FrameSeconds, d.Engine.Time.Delta, 4);
+    }
+
+    [Fact]
     public void ACopyWakesAtOnceWithItsFieldsSetEvenUnderAHiddenParent()
     {
         Node? hidden = null;

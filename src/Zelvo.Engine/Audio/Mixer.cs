@@ -63,7 +63,7 @@ public sealed class Mixer
             var frames = output.Length / outputChannels;
             foreach (var v in voices)
             {
-                var gain = v.Volume * v.Channel.EffectiveVolume * MasterVolume;
+                var gain = v.Volume * v.Channel.EffectiveVolume * MasterVolume * Sound.Scale;
                 var step = (double)v.Sound.SampleRate / sampleRate;
                 var samples = v.Sound.Samples;
                 for (var f = 0; f < frames && !v.IsFinished; f++)

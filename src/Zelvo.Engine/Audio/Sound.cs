@@ -1,10 +1,15 @@
 namespace Zelvo.Engine.Audio;
 
-/// <summary>A decoded sound: mono samples from -1 to 1 at its own rate.</summary>
-public sealed class Sound(string name, float[] samples, int sampleRate)
+/// <summary>
+/// A decoded sound: mono 16-bit samples at its own rate. Kept as whole numbers rather than floats, the game's music
+/// takes half the memory; <see cref="Scale"/> turns a sample into -1 to 1.
+/// </summary>
+public sealed class Sound(string name, short[] samples, int sampleRate)
 {
+    public const float Scale = 1f / 32768;
+
     public string Name { get; } = name;
-    public float[] Samples { get; } = samples;
+    public short[] Samples { get; } = samples;
     public int SampleRate { get; } = sampleRate;
     public double Seconds => (double)Samples.Length / SampleRate;
 
@@ -31,17 +36,17 @@ public sealed class Sound(string name, float[] samples, int sampleRate)
                 size = Math.Min(size, data.Length - body);
                 var bytesPer = bits / 8;
                 var frames = size / (bytesPer * channels);
-                var samples = new float[frames];
+                var samples = new short[frames];
                 for (var i = 0; i < frames; i++)
                 {
-                    float sum = 0;
+                    var sum = 0;
                     for (var c = 0; c < channels; c++)
                     {
                         var at = body + (i * channels + c) * bytesPer;
-                        sum += bits == 16 ? BitConverter.ToInt16(data, at) / 32768f : (data[at] - 128) / 128f;
+                        sum += bits == 16 ? BitConverter.ToInt16(data, at) : (data[at] - 128) << 8;
                     }
 
-                    samples[i] = sum / channels;
+                    samples[i] = (short)(sum / channels);
                 }
 
                 return new Sound(name, samples, rate);

@@ -21,7 +21,10 @@ public sealed class SplashAnimation : Component
         var t = Math.Clamp(time / Seconds, 0, 1);
         var ease = 1 - MathF.Pow(1 - t, 3);
         if (Logo != null)
-            Logo.LocalScale = new Vector3(0.8f + 0.2f * ease, 0.8f + 0.2f * ease, 1);
+        {
+            var scale = StartupLayout.SplashLogoStartScale + (1 - StartupLayout.SplashLogoStartScale) * ease;
+            Logo.LocalScale = new Vector3(scale, scale, 1);
+        }
         if (t < 1)
             return;
         done = true;

@@ -18,14 +18,28 @@ public static class StartupLayout
 {
     public const string LogoPath = "art/brand/splash_logo";
 
+    /// <summary>The logo's size as the splash begins; it grows to full size while the announcement plays.</summary>
+    public const float SplashLogoStartScale = 0.8f;
+
     public static Node Splash(EngineContext engine, out SplashController splash)
     {
         var group = new Group();
         splash = new SplashController { panel = group, anounceClip = engine.Assets.Sound("sounds/specialPopupSFX") };
-        var logo = Node("Logo", new Image { Picture = engine.Assets.Picture(LogoPath), PreserveAspect = true, HitTarget = false })
-            .Pin(0.5f, 0.56f).Size(420, 300);
+        var look = SplashLook(engine, out var logo);
         var motion = new LogoMotion { splashController = splash };
-        return Node("Splash", Styled.PageBackground(), group, splash, motion, new SplashAnimation { Logo = logo, Motion = motion },
+        return look.Add(group, splash, motion, new SplashAnimation { Logo = logo, Motion = motion });
+    }
+
+    /// <summary>
+    /// The splash as its first frame shows it, with nothing that moves or sounds: the window shows this while the rest
+    /// of the game is still being made, so the game's own splash takes over without a jump.
+    /// </summary>
+    public static Node SplashLook(EngineContext engine, out Node logo)
+    {
+        logo = Node("Logo", new Image { Picture = engine.Assets.Picture(LogoPath), PreserveAspect = true, HitTarget = false })
+            .Pin(0.5f, 0.56f).Size(420, 300);
+        logo.LocalScale = new System.Numerics.Vector3(SplashLogoStartScale, SplashLogoStartScale, 1);
+        return Node("Splash", Styled.PageBackground(),
                 logo,
                 Words.Keyed("Start_Tagline", Theme.Type.Heading, FontWeight.Medium, muted: true)
                     .Setup<Label>(l => l.Align = TextAlign.Center).Pin(0.5f, 0.3f).Size(600, 30))

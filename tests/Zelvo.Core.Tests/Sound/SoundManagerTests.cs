@@ -23,7 +23,7 @@ public sealed class SoundManagerTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    private static Zelvo.Engine.Audio.Sound Clip(string name, double seconds) => new(name, new float[(int)(seconds * 100)], 100);
+    private static Zelvo.Engine.Audio.Sound Clip(string name, double seconds) => new(name, new short[(int)(seconds * 100)], 100);
 
     [Fact]
     public void WithEveryEffectChannelBusyAFurtherEffectIsDropped()

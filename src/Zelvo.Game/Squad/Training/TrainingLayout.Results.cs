@@ -11,6 +11,8 @@ namespace Zelvo.Game.Squad.Training;
 
 public static partial class TrainingLayout
 {
+    private const float GainLane = 62;
+
     /// <summary>
     /// The result playback over the quick list: trained players on one side, the selected one's face and bars on the
     /// other, where the gains pop up. The blocker covers only the bars, so the rows stay clickable.
@@ -37,8 +39,8 @@ public static partial class TrainingLayout
 
         Node Mark(string name, out Node mark) =>
             Node(name, new Box { Color = Theme.Colors.Action, CornerRadius = Theme.Corner.Tag, HitTarget = false },
-                    Styled.Figure("", Theme.Type.Caption).Setup<Label>(l => { l.Color = Theme.Colors.OnAction; l.Align = TextAlign.Center; }).Fill())
-                .Free().Size(56, 22).PinInReading(1, 1, 64, 0).Out(out mark).Hidden();
+                    Styled.Figure("", Theme.Type.Caption).Setup<Label>(l => { l.Color = Theme.Colors.OnAction; l.Align = TextAlign.Center; l.Direction = TextDirection.LeftToRight; }).Fill())
+                .Free().Size(GainLane, 22).Pin(0.5f, 1).Out(out mark).Hidden();
 
         node = Card("PersonalTrainTable",
                 Row(Styled.Heading(Zelvo.Core.Localization.Texts.Get("TrainResult") ?? "").Add(new Zelvo.Core.Localization.UILocalize { key = "TrainResult" }).GrowX(),
@@ -55,9 +57,10 @@ public static partial class TrainingLayout
                                 Row(Column(Node("Face", detail.PlayerFace = new Image { PreserveAspect = true, HitTarget = false }).Height(170),
                                             Styled.Body("").Setup<Label>(l => l.Align = TextAlign.Center).Out<Label>(out detail.PlayerName))
                                         .Width(130),
-                                    Column(Bars(detail.SpicialSkills, SpecialColor), Styled.Divider(), Bars(detail.GeneralSkills, Theme.Colors.Action),
-                                            Mark("SpecialMark", out detail.UnitSpical!), Mark("GeneralMark", out detail.UnitGeneral!))
-                                        .Spacing(4).GrowX())
+                                    Column(Bars(detail.SpicialSkills, SpecialColor), Styled.Divider(), Bars(detail.GeneralSkills, Theme.Colors.Action))
+                                        .Spacing(4).GrowX(),
+                                    // The gains' own lane after the numbers, inside the card: a mark beside a bar, never past the edge.
+                                    Node("Gains", Mark("SpecialMark", out detail.UnitSpical!), Mark("GeneralMark", out detail.UnitGeneral!)).Width(GainLane))
                                     .Spacing(Theme.Space.BetweenCards),
                                 blocker)
                             .Named("ResultDetail").Add(detail).Grow())

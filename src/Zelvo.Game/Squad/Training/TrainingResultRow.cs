@@ -177,9 +177,13 @@ public sealed class TrainingResultRow : Component, IPointerClickHandler
         bar.SetData(skill);
         if (mark != null)
         {
-            mark.GetInChildren<Label>(includeInactive: true)!.Text = "+ " + gain.ToString(CultureInfo.InvariantCulture);
-            mark.WorldPosition = mark.WorldPosition with { Y = bar.Node.WorldPosition.Y };
+            mark.GetInChildren<Label>(includeInactive: true)!.Text = "+ " + gain.ToString("0.##", CultureInfo.InvariantCulture);
             mark.SetActive(true);
+            // Level with the bar it names, whatever either's pivot: centre on centre.
+            var barRect = bar.Node.WorldRect;
+            var markRect = mark.WorldRect;
+            var rise = barRect.Y + barRect.Height / 2 - (markRect.Y + markRect.Height / 2);
+            mark.WorldPosition += new System.Numerics.Vector3(0, rise, 0);
         }
 
         yield return new WaitSeconds(unitAlphaDelay);

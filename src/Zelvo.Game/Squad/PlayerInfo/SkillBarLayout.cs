@@ -33,25 +33,29 @@ public static class SkillBarLayout
     public static Node SelectableBar(string nameKey, out ProgressUI bar, Color? fill = null) =>
         Make(nameKey, fill ?? Theme.Colors.Action, 100, selectable: true, out bar);
 
-    private static Node Make(string nameKey, Color fill, float max, bool selectable, out ProgressUI bar)
+    /// <summary>A selectable bar drawn as a tile that takes its share of a column's height, for a page of few bars.</summary>
+    public static Node TileBar(string nameKey, out ProgressUI bar, Color? fill = null) =>
+        Make(nameKey, fill ?? Theme.Colors.Action, 100, selectable: true, out bar, tile: true).GrowY();
+
+    private static Node Make(string nameKey, Color fill, float max, bool selectable, out ProgressUI bar, bool tile = false)
     {
         var image = new Image { Mode = ImageMode.Filled, FillMethod = FillMethod.Horizontal, Color = fill, FillWhenEmpty = true, HitTarget = false };
-        var name = new Label { Text = Texts.Get(nameKey) ?? nameKey, FontSize = Theme.Type.Caption, Color = Theme.Colors.Text, MinFontSize = Theme.Type.Smallest };
-        var number = new Label { Text = "0", FontSize = Theme.Type.Caption, Weight = FontWeight.Bold, Color = Theme.Colors.Text, Align = TextAlign.End, Direction = TextDirection.LeftToRight };
+        var name = new Label { Text = Texts.Get(nameKey) ?? nameKey, FontSize = tile ? Theme.Type.Heading : Theme.Type.Caption, Color = Theme.Colors.Text, MinFontSize = Theme.Type.Smallest };
+        var number = new Label { Text = "0", FontSize = tile ? Theme.Type.Title : Theme.Type.Caption, Weight = FontWeight.Bold, Color = Theme.Colors.Text, Align = TextAlign.End, Direction = TextDirection.LeftToRight };
         bar = new ProgressUI { ProgressSprite = image, ProgressLabel = number, Name = name, key = nameKey, Max = max };
         var back = selectable ? Backdrop() : null;
-        Toggle? toggle = selectable ? new Toggle { Target = new Box { Color = Color.Clear } } : null;
+        Toggle? toggle = selectable ? new Toggle { Target = new Box { Color = tile ? Theme.Colors.Row : Color.Clear, CornerRadius = Theme.Corner.Row } } : null;
         if (toggle != null)
             bar.myToggle = toggle;
         bar.selectedBack = back;
         return Row(
                 back,
-                Node("Name", name, selectable ? TextTween() : null).Width(112),
-                Node("Track", new Box { Color = Theme.Colors.Quiet, CornerRadius = 3, HitTarget = false }, Node("Fill", image).Fill())
-                    .Height(8).GrowX(),
-                Node("Number", number, selectable ? TextTween() : null).Width(34))
-            .Named("Bar " + nameKey).Padding(Padding.Symmetric(6, 0)).Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center)
-            .Add(toggle?.Target, toggle, bar).Height(30);
+                Node("Name", name, selectable ? TextTween() : null).Width(tile ? 150 : 112),
+                Node("Track", new Box { Color = Theme.Colors.Quiet, CornerRadius = tile ? 6 : 3, HitTarget = false }, Node("Fill", image).Fill())
+                    .Height(tile ? 14 : 8).GrowX(),
+                Node("Number", number, selectable ? TextTween() : null).Width(tile ? 48 : 34))
+            .Named("Bar " + nameKey).Padding(Padding.Symmetric(tile ? Theme.Space.Card : 6, 0)).Spacing(tile ? Theme.Space.BetweenCards : Theme.Space.InRow)
+            .Align(Align.Start, Align.Center).Add(toggle?.Target, toggle, bar).Height(tile ? 52 : 30);
     }
 
     /// <summary>
@@ -60,7 +64,7 @@ public static class SkillBarLayout
     /// </summary>
     private static Node Backdrop()
     {
-        var box = new Box { Color = Theme.Colors.Action.WithAlpha(0), CornerRadius = Theme.Corner.Tag, BorderColor = Theme.Colors.Action, BorderWidth = 1, HitTarget = false };
+        var box = new Box { Color = Theme.Colors.Action.WithAlpha(0), CornerRadius = Theme.Corner.Row, BorderColor = Theme.Colors.Action, BorderWidth = 1, HitTarget = false };
         var fade = new UITweenAlpha { From = 0, To = 0.22f, duration = HighlightSeconds, method = Method.EaseOut, Enabled = false };
         var widen = new UITweenScale { From = new Vector3(0.6f, 1, 1), To = Vector3.One, duration = HighlightSeconds, method = Method.EaseOut, Enabled = false };
         var trigger = new UIPlayTween { triggerDirection = TriggerDirection.ForwardOnly, resetOnPlay = true };

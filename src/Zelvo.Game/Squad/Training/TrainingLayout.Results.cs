@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Layout;
@@ -5,6 +6,8 @@ using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Squad.PlayerInfo;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Tweens;
+using Zelvo.Game.Toolkit.Tweens.AnimationOrTween;
 using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Game.Squad.Training;
@@ -37,10 +40,13 @@ public static partial class TrainingLayout
             return column;
         }
 
+        // A gain mark fades in, then pops a little larger and settles; both tweens wait for the row to play them.
         Node Mark(string name, out Node mark) =>
-            Node(name, new Box { Color = Theme.Colors.Action, CornerRadius = Theme.Corner.Tag, HitTarget = false },
+            Node(name, new Box { Color = Theme.Colors.Action, CornerRadius = Theme.Corner.Tag, HitTarget = false }, new Group(),
+                    new UITweenAlphaCanvas { From = 0, To = 1, duration = 0.2f, Enabled = false },
+                    new UITweenScale { From = new Vector3(1.2f, 1.2f, 1), To = Vector3.One, duration = 0.2f, method = Method.EaseOut, Enabled = false },
                     Styled.Figure("", Theme.Type.Caption).Setup<Label>(l => { l.Color = Theme.Colors.OnAction; l.Align = TextAlign.Center; l.Direction = TextDirection.LeftToRight; }).Fill())
-                .Free().Size(GainLane, 22).Pin(0.5f, 1).Out(out mark).Hidden();
+                .Free().Size(GainLane, 22).Pin(0.5f, 0.5f).Out(out mark).Hidden();
 
         node = Card("PersonalTrainTable",
                 Row(Styled.Heading(Zelvo.Core.Localization.Texts.Get("TrainResult") ?? "").Add(new Zelvo.Core.Localization.UILocalize { key = "TrainResult" }).GrowX(),

@@ -21,7 +21,8 @@ public sealed class TrainingScreens : IGallerySet
             stage.Click(stage.Driver.FindNamed("QuickDurations").GetChild(0));
             stage.Click("ToggleTrainSelect");
             stage.Click("TrainBUtton");
-            stage.Run(2.5);
+            // Past the whole playback: the last row stays shown with its gain marks.
+            stage.Run(8);
         }));
     }
 

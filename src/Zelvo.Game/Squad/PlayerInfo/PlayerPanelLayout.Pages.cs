@@ -59,7 +59,7 @@ public static partial class PlayerPanelLayout
                         ShareBar("PanelInjury", out view.InjuryPercent, Theme.Colors.Danger).Hidden(),
                         Styled.Muted("").Out<Label>(out view.HealTime).Named("HealTime"),
                         Node("Timer", view.injuryTimer).Size(0, 0).Free())
-                    .Named("Condition").Spacing(6).GrowX(),
+                    .Named("Condition").Spacing(6).Padding(12).Add(PanelBack()).GrowX(),
                 Column(
                         Bar("teamwork", out view.TeamWorkProg),
                         Bar("dexterity", out view.DexterityProg),
@@ -69,10 +69,13 @@ public static partial class PlayerPanelLayout
                         Bar("PanelTalent", out view.TalentProg, Theme.Colors.Research, max: 10),
                         Styled.Divider(),
                         specials)
-                    .Named("Skills").Spacing(6).GrowX())
+                    .Named("Skills").Spacing(6).Padding(12).Add(PanelBack()).GrowX())
             .Named("SkillsPage").Spacing(Theme.Space.BetweenCards + 8).Add(view)
             .Setup<PlayerSkillUI>(v => { v.EditButton = edit; v.EmployeeButton = buy; });
     }
+
+    /// <summary>A column's backdrop down to the page's foot, so that short columns still read as panels.</summary>
+    private static Box PanelBack() => new() { Color = Theme.Colors.Row.WithAlpha(0.5f), CornerRadius = Theme.Corner.Card, HitTarget = false };
 
     private static Node Feet(PlayerSkillUI view)
     {

@@ -9,6 +9,7 @@ using Zelvo.Engine.Routines;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Tweens;
 
 namespace Zelvo.Game.Squad.PlayerInfo;
 
@@ -30,6 +31,9 @@ public sealed class ProgressUI : Component
     public Action? OnAnimationEnd;
     public Node? selectedBack;
 
+    /// <summary>Plays the backdrop's tweens: the highlight slides and fades in behind the chosen bar.</summary>
+    public UIPlayTween? selectedBackTween;
+
     private readonly List<Routine> runs = [];
 
     /// <summary>Raised with the bar's key when it is selected.</summary>
@@ -42,6 +46,7 @@ public sealed class ProgressUI : Component
     {
         myToggle ??= Node.Get<Toggle>();
         selectedBack ??= Node.FindDeep("SelectedBack");
+        selectedBackTween ??= selectedBack?.Get<UIPlayTween>();
         if (myToggle == null)
             return;
         if (selectedBack == null)
@@ -130,12 +135,44 @@ public sealed class ProgressUI : Component
         ShowHighlight(selected);
     }
 
-    /// <summary>Lights or dims the bar without changing whether it is the chosen one.</summary>
+    /// <summary>
+    /// Lights or dims the bar without changing whether it is the chosen one. Lighting plays the backdrop and the
+    /// text colours forward; dimming puts every one of those tweens back on its start and stops it, so a bar that is
+    /// chosen again replays its highlight from the beginning.
+    /// </summary>
     public void ShowHighlight(bool lit)
     {
-        selectedBack?.SetActive(lit);
         if (Name != null)
             Name.Weight = lit ? FontWeight.Bold : FontWeight.Regular;
+        if (lit)
+            selectedBack?.SetActive(true);
+        if (lit && Node.ActiveInHierarchy)
+        {
+            selectedBackTween?.PlayForward();
+            foreach (var tween in Node.GetAllInChildren<UITweenTMPColor>(includeInactive: true))
+                tween.PlayForward();
+            return;
+        }
+
+        // A hidden bar cannot play: it takes the end look at once, so that it appears chosen.
+        foreach (var tween in HighlightTweens())
+        {
+            tween.Sample(lit ? 1 : 0, false);
+            tween.Enabled = false;
+        }
+
+        if (!lit)
+            selectedBack?.SetActive(false);
+    }
+
+    private IEnumerable<UITweener> HighlightTweens()
+    {
+        IEnumerable<UITweener> tweens = Node.GetAllInChildren<UITweenTMPColor>(includeInactive: true);
+        if (selectedBackTween is { } trigger && (trigger.tweenTarget ?? trigger.Node) is { } target)
+            tweens = tweens.Concat(trigger.includeChildren ? target.GetAllInChildren<UITweener>(includeInactive: true) : target.GetAll<UITweener>());
+        if (selectedBack != null)
+            tweens = tweens.Concat(selectedBack.GetAll<UITweener>());
+        return tweens.Distinct().ToArray();
     }
 
     public void ResetSelectionVisual() => SetSelectionVisual(false);

@@ -205,7 +205,7 @@ public sealed class QuickTraining : TrainingSquadTable<TrainingRow>
 
         requstIsBack = false;
         var time = (TrainingView?.Time ?? 0).ToString(CultureInfo.InvariantCulture);
-        m_Controller?.QuickTrain(string.Join(",", PlayerIds), time, loading.HideLoading);
+        myController?.QuickTrain(string.Join(",", PlayerIds), time, loading.HideLoading);
         StartRoutine(ClearWhenBack());
     }
 

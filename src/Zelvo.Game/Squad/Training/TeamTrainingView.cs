@@ -22,6 +22,9 @@ public sealed class TeamTrainingView : BaseView<TrainingData>
     public List<string> teamTrainTimes = [];
     public Toggle[] SelectTime = [];
     public Label? trainTime;
+
+    /// <summary>The name of the skill the squad would train.</summary>
+    public Label? chosenSkill;
     public Label? increaseAmount;
     public Node? unit;
     public Node? ErrorComp;
@@ -48,6 +51,7 @@ public sealed class TeamTrainingView : BaseView<TrainingData>
         if (data is not TrainingData training)
             return;
         selectedSkill = "pacc";
+        ShowChosenSkill();
         skillPanel?.LightPass();
         teamTrainTimes = TrainingDurations.Split(training.Trainer?.time_team);
         if (teamTrainTimes.Count > 0 && SelectTime.Length > 0)
@@ -69,14 +73,14 @@ public sealed class TeamTrainingView : BaseView<TrainingData>
     public void SetSelectedSkill(string key)
     {
         selectedSkill = key;
+        ShowChosenSkill();
         UpdateTeamTrainIncreaseAmount();
     }
 
     public void SetSelectedTime(int time)
     {
+        // The time label keeps the longest session the trainer allows; the toggles already show the choice.
         selectedtime = TrainingDurations.Read(SelectTime, time);
-        if (trainTime != null)
-            trainTime.Text = selectedtime.ToString(CultureInfo.InvariantCulture);
         UpdateTeamTrainIncreaseAmount();
     }
 
@@ -124,6 +128,12 @@ public sealed class TeamTrainingView : BaseView<TrainingData>
             ShowGain(estimate.data?.ResultIncrease ?? 0);
             TrainButton?.SetActive(true);
         });
+    }
+
+    private void ShowChosenSkill()
+    {
+        if (chosenSkill != null)
+            chosenSkill.Text = Texts.Get(selectedSkill) ?? selectedSkill;
     }
 
     private void ShowError()

@@ -34,6 +34,11 @@ public static partial class TrainingLayout
         return node;
     }
 
+    /// <summary>A caption with its figure at the row's end.</summary>
+    private static Node Figure(string captionKey, string name, out Label figure) =>
+        Row(Caption(captionKey).GrowX(), Styled.Figure("", Theme.Type.Heading).Named(name).Out<Label>(out figure))
+            .Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center).Height(30);
+
     private static Node ErrorPanel(out Node panel, out Label message, string name = "ErrorComp") =>
         Node(name, new Box { Color = Theme.Colors.Danger.WithAlpha(0.16f), CornerRadius = Theme.Corner.Row },
                 Styled.Paragraph("").Setup<Label>(l => { l.Color = Theme.Colors.Danger; l.Align = TextAlign.Center; l.VerticalAlign = VerticalAlign.Middle; })
@@ -76,13 +81,13 @@ public static partial class TrainingLayout
     }
 
     /// <summary>One group of selectable bars, of which one is the chosen skill; the first starts chosen.</summary>
-    private static Node Group(ProgressUI[] bars, Color color, string name)
+    private static Node Group(ProgressUI[] bars, Color color, string name, bool tiles = false)
     {
         var group = new ToggleGroup();
-        var column = Column().Named(name).Spacing(2).Add(group);
+        var column = Column().Named(name).Spacing(tiles ? Theme.Space.InRow : 2).Add(group);
         for (var i = 0; i < bars.Length; i++)
         {
-            column.Add(SkillBarLayout.SelectableBar("", out var bar, color));
+            column.Add(tiles ? SkillBarLayout.TileBar("", out var bar, color) : SkillBarLayout.SelectableBar("", out bar, color));
             bar.myToggle!.Group = group;
             bar.myToggle.SetIsOnWithoutNotify(i == 0);
             bars[i] = bar;
@@ -99,13 +104,16 @@ public static partial class TrainingLayout
         var bars = new ProgressUI[5];
         var train = BusyButtonLayout.BusyButton("TrainNow", view.OnTrainClicked, out _).Named("TrainButton");
         view.TrainButton = train;
-        var groupNode = Group(bars, Theme.Colors.Action, "TeamSkills");
+        var groupNode = Group(bars, Theme.Colors.Action, "TeamSkills", tiles: true).GrowY();
         (skills.Pass, skills.Balance, skills.Dexterity, skills.Stamina, skills.Weekfoot) = (bars[0], bars[1], bars[2], bars[3], bars[4]);
         return Row(
                 Card("Skills", Caption("TrainTeamSkills"), groupNode).Add(skills).GrowX(),
                 Card("Train",
                         Caption("TrainDuration"),
                         Durations("TeamDurations", out view.SelectTime, on => { if (on) view.SetSelectedTime(view.selectedtime); }),
+                        Styled.Divider(),
+                        Figure("TrainTeamChosen", "ChosenSkill", out view.chosenSkill),
+                        Figure("TrainTeamLongest", "TrainTime", out view.trainTime),
                         Gains("Gain", out view.increaseAmount!, out view.unit),
                         ErrorPanel(out view.ErrorComp, out view.ErrorMessage),
                         Spacer(),

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Layout;
@@ -5,12 +6,16 @@ using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Squad.PlayerInfo;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Tweens;
+using Zelvo.Game.Toolkit.Tweens.AnimationOrTween;
 using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Game.Squad.Training;
 
 public static partial class TrainingLayout
 {
+    private const float GainLane = 62;
+
     /// <summary>
     /// The result playback over the quick list: trained players on one side, the selected one's face and bars on the
     /// other, where the gains pop up. The blocker covers only the bars, so the rows stay clickable.
@@ -35,10 +40,13 @@ public static partial class TrainingLayout
             return column;
         }
 
+        // A gain mark fades in, then pops a little larger and settles; both tweens wait for the row to play them.
         Node Mark(string name, out Node mark) =>
-            Node(name, new Box { Color = Theme.Colors.Action, CornerRadius = Theme.Corner.Tag, HitTarget = false },
-                    Styled.Figure("", Theme.Type.Caption).Setup<Label>(l => { l.Color = Theme.Colors.OnAction; l.Align = TextAlign.Center; }).Fill())
-                .Free().Size(56, 22).PinInReading(1, 1, 64, 0).Out(out mark).Hidden();
+            Node(name, new Box { Color = Theme.Colors.Action, CornerRadius = Theme.Corner.Tag, HitTarget = false }, new Group(),
+                    new UITweenAlphaCanvas { From = 0, To = 1, duration = 0.2f, Enabled = false },
+                    new UITweenScale { From = new Vector3(1.2f, 1.2f, 1), To = Vector3.One, duration = 0.2f, method = Method.EaseOut, Enabled = false },
+                    Styled.Figure("", Theme.Type.Caption).Setup<Label>(l => { l.Color = Theme.Colors.OnAction; l.Align = TextAlign.Center; l.Direction = TextDirection.LeftToRight; }).Fill())
+                .Free().Size(GainLane, 22).Pin(0.5f, 0.5f).Out(out mark).Hidden();
 
         node = Card("PersonalTrainTable",
                 Row(Styled.Heading(Zelvo.Core.Localization.Texts.Get("TrainResult") ?? "").Add(new Zelvo.Core.Localization.UILocalize { key = "TrainResult" }).GrowX(),
@@ -55,9 +63,10 @@ public static partial class TrainingLayout
                                 Row(Column(Node("Face", detail.PlayerFace = new Image { PreserveAspect = true, HitTarget = false }).Height(170),
                                             Styled.Body("").Setup<Label>(l => l.Align = TextAlign.Center).Out<Label>(out detail.PlayerName))
                                         .Width(130),
-                                    Column(Bars(detail.SpicialSkills, SpecialColor), Styled.Divider(), Bars(detail.GeneralSkills, Theme.Colors.Action),
-                                            Mark("SpecialMark", out detail.UnitSpical!), Mark("GeneralMark", out detail.UnitGeneral!))
-                                        .Spacing(4).GrowX())
+                                    Column(Bars(detail.SpicialSkills, SpecialColor), Styled.Divider(), Bars(detail.GeneralSkills, Theme.Colors.Action))
+                                        .Spacing(4).GrowX(),
+                                    // The gains' own lane after the numbers, inside the card: a mark beside a bar, never past the edge.
+                                    Node("Gains", Mark("SpecialMark", out detail.UnitSpical!), Mark("GeneralMark", out detail.UnitGeneral!)).Width(GainLane))
                                     .Spacing(Theme.Space.BetweenCards),
                                 blocker)
                             .Named("ResultDetail").Add(detail).Grow())

@@ -9,6 +9,7 @@ using Zelvo.Engine.Routines;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Tweens;
 
 namespace Zelvo.Game.Squad.Training;
 
@@ -142,13 +143,13 @@ public sealed class TrainingResultRow : Component, IPointerClickHandler
         ResultTable.SetTogglesToOff();
         foreach (var bar in detail.SpicialSkills.Concat(detail.GeneralSkills))
             bar.StopRuns();
-        detail.UnitSpical?.SetActive(false);
-        detail.UnitGeneral?.SetActive(false);
+        HideMark(detail.UnitSpical);
+        HideMark(detail.UnitGeneral);
     }
 
     private int Play(PlayerInfo.ProgressUI[] bars, List<PlayerSpecialSkill> skills, PlayerQuickTrainingSkillData? gain, Node? mark)
     {
-        mark?.SetActive(false);
+        HideMark(mark);
         var played = 0;
         for (var i = 0; i < bars.Length && i < skills.Count; i++)
         {
@@ -177,14 +178,45 @@ public sealed class TrainingResultRow : Component, IPointerClickHandler
         bar.SetData(skill);
         if (mark != null)
         {
-            mark.GetInChildren<Label>(includeInactive: true)!.Text = "+ " + gain.ToString(CultureInfo.InvariantCulture);
-            mark.WorldPosition = mark.WorldPosition with { Y = bar.Node.WorldPosition.Y };
+            mark.GetInChildren<Label>(includeInactive: true)!.Text = "+ " + gain.ToString("0.##", CultureInfo.InvariantCulture);
             mark.SetActive(true);
+            // Level with the bar it names, whatever either's pivot: centre on centre.
+            var barRect = bar.Node.WorldRect;
+            var markRect = mark.WorldRect;
+            var rise = barRect.Y + barRect.Height / 2 - (markRect.Y + markRect.Height / 2);
+            mark.WorldPosition += new System.Numerics.Vector3(0, rise, 0);
+            mark.Get<UITweenScale>()?.Sample(1, true);
+            Replay(mark.Get<UITweenAlphaCanvas>());
         }
 
         yield return new WaitSeconds(unitAlphaDelay);
+        if (mark != null)
+            Replay(mark.Get<UITweenScale>());
         yield return new WaitSeconds(unitScaleDelay);
         ResultAnimationEnd?.Invoke();
+    }
+
+    private static void Replay(UITweener? tween)
+    {
+        if (tween == null)
+            return;
+        tween.Play(true);
+        tween.ResetToBeginning();
+        tween.Play(true);
+    }
+
+    /// <summary>A mark goes faded and at rest, so that its next showing plays in from the start.</summary>
+    private static void HideMark(Node? mark)
+    {
+        if (mark == null)
+            return;
+        foreach (var tween in mark.GetAll<UITweener>())
+        {
+            tween.Sample(tween is UITweenScale ? 1 : 0, false);
+            tween.Enabled = false;
+        }
+
+        mark.SetActive(false);
     }
 
     private IEnumerator EndLater(float seconds)

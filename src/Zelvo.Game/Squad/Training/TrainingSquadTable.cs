@@ -7,15 +7,16 @@ namespace Zelvo.Game.Squad.Training;
 /// <summary>A training page's squad list: its rows are painted anew with every squad notice.</summary>
 public abstract class TrainingSquadTable<TRow> : BaseView<UserPlayer[]> where TRow : Component
 {
-    public TrainingController? m_Controller;
+    /// <summary>The training screen's controller: the squad it announces, and the quick training it sends.</summary>
+    public TrainingController? myController;
     public Node? Grid;
     public Func<Node>? RowTemplate;
     public readonly List<TRow> Rows = [];
 
     public override BaseController? Controller
     {
-        get => m_Controller;
-        set => m_Controller = value as TrainingController;
+        get => myController;
+        set => myController = value as TrainingController;
     }
 
     public override void OnObjectChange(object? data)

@@ -11,7 +11,10 @@ public abstract class UITweenColorBase : UITweenValue<Color>
         To = Color.White;
     }
 
-    protected override Color Lerp(Color from, Color to, float factor) =>
-        new(from.R + (to.R - from.R) * factor, from.G + (to.G - from.G) * factor, from.B + (to.B - from.B) * factor,
-            from.A + (to.A - from.A) * factor);
+    // Weighted both ways, so that the ends land exactly on the colours: a finished tween compares equal to its target.
+    protected override Color Lerp(Color from, Color to, float factor)
+    {
+        var keep = 1 - factor;
+        return new(from.R * keep + to.R * factor, from.G * keep + to.G * factor, from.B * keep + to.B * factor, from.A * keep + to.A * factor);
+    }
 }

@@ -74,6 +74,35 @@ public sealed class ResultPlaybackTests : IDisposable
     }
 
     [Fact]
+    public void Each_gain_mark_fades_in_then_stands_level_with_its_lit_bar_beside_it_and_inside_the_card()
+    {
+        var detail = table.Detail!;
+        stage.Until(() => detail.UnitSpical!.ActiveInHierarchy || detail.UnitGeneral!.ActiveInHierarchy, what: "a gain mark");
+        var first = detail.UnitSpical!.ActiveInHierarchy ? detail.UnitSpical : detail.UnitGeneral!;
+        Assert.InRange(first.Get<Zelvo.Engine.Drawing.Group>()!.Alpha, 0f, 0.5f);
+        stage.Until(() => !table.IsPlaying, what: "the end of the playback");
+        stage.Run(0.5);
+        var card = table.PersonalTrainTable!.WorldRect;
+        var shown = 0;
+        foreach (var (bars, mark) in new[] { (detail.SpicialSkills, detail.UnitSpical!), (detail.GeneralSkills, detail.UnitGeneral!) })
+        {
+            if (!mark.ActiveInHierarchy)
+                continue;
+            shown++;
+            var lit = Assert.Single(bars, b => b.selectedBack!.ActiveSelf).Node.WorldRect;
+            var at = mark.WorldRect;
+            Assert.InRange(at.X, card.X, card.X + card.Width - at.Width);
+            Assert.InRange(at.Y, card.Y, card.Y + card.Height - at.Height);
+            Assert.Equal(lit.Y + lit.Height / 2, at.Y + at.Height / 2, 0.5f);
+            Assert.True(at.X >= lit.X + lit.Width, "the mark sits after the bar's number, not over it");
+            Assert.Equal(1f, mark.Get<Zelvo.Engine.Drawing.Group>()!.Alpha, 3);
+            Assert.Equal(1f, mark.LocalScale.X, 3);
+        }
+
+        Assert.True(shown > 0, "a played row shows its gain");
+    }
+
+    [Fact]
     public void Each_row_wears_its_line_shirt_and_only_the_shown_row_has_its_toggle_on_and_a_lit_bar()
     {
         Assert.All(table.Rows, r => Assert.Equal(r.Player!.PositionName + "-Shirt", r.TshirtSprite!.Node.Name));

@@ -105,6 +105,28 @@ public sealed class TrainingScreenTests : IDisposable
     }
 
     [Fact]
+    public void Team_training_bars_fill_their_card_and_the_figures_follow_the_choice_not_the_duration()
+    {
+        stage.Click("Tab TrainTeam");
+        var page = stage.Driver.FindNamed("TeamPage");
+        var view = page.GetInChildren<TeamTrainingView>()!;
+        stage.Run(0.5);
+        var card = page.FindDeep("Skills")!.WorldRect;
+        var bars = page.FindDeep("TeamSkills")!.GetAllInChildren<ProgressUI>().Select(b => b.Node.WorldRect).ToList();
+        Assert.Equal(5, bars.Count);
+        Assert.InRange(bars.Min(b => b.YMin) - card.YMin, 0, Zelvo.Game.Toolkit.Theme.Space.Card + 1);
+        var longest = TrainingDurations.Split(Controller.Data!.Trainer!.time_team)[^1];
+        Assert.Equal(longest, view.trainTime!.Text);
+        Assert.Equal(Zelvo.Core.Localization.Texts.Get("pacc"), view.chosenSkill!.Text);
+
+        stage.Click(page.FindDeep("TeamDurations")!.GetChild(1));
+        stage.Click(page.FindDeep("TeamSkills")!.GetAllInChildren<ProgressUI>().Single(b => b.key == "balance").Node);
+        Assert.Equal(4, view.selectedtime);
+        Assert.Equal(longest, view.trainTime.Text);
+        Assert.Equal(Zelvo.Core.Localization.Texts.Get("balance"), view.chosenSkill.Text);
+    }
+
+    [Fact]
     public void The_md_toggle_ticks_the_whole_line_and_unticking_its_last_player_switches_it_off()
     {
         var quick = stage.Driver.FindNamed("QuickPage").GetInChildren<QuickTraining>()!;

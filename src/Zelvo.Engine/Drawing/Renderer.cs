@@ -126,6 +126,9 @@ public sealed class Renderer
             foreach (var l in batch)
                 Walk(l.Node, canvas, hits, height, scale, l.Alpha, l.Clip, l.Radius, l.Hits, ref sequence, liftedRoot: true);
         }
+
+        // The queue is only a walk's scratch: kept, it would hold nodes of pages (and scenes) long gone.
+        lifted.Clear();
     }
 
     /// <summary>From a node's own space (top-left origin, y down) to device pixels.</summary>

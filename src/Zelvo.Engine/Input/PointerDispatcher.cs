@@ -113,6 +113,9 @@ public sealed class PointerDispatcher(EngineContext engine)
                 list.Add(h.Graphic);
         }
 
+        // The buffer is reused to spare allocations, not to remember: left full, it would keep the last hit page
+        // (and through it a whole restarted scene) alive.
+        hits.Clear();
         return list;
     }
 
@@ -160,6 +163,11 @@ public sealed class PointerDispatcher(EngineContext engine)
 
     internal void DispatchQueued()
     {
+        // A destroyed node under a resting pointer, or a destroyed focused field, would keep its page alive.
+        if (hovered is { IsAlive: false })
+            hovered = null;
+        if (Focus is Component { IsAlive: false })
+            Focus = null;
         while (queue.Count > 0)
         {
             var raw = queue.Dequeue();

@@ -33,7 +33,6 @@ public sealed class LayoutPass(Scene scene)
         resized.Clear();
         CheckSizes(scene.Root);
         CheckSizes(scene.PersistentRoot);
-        ForgetDestroyed();
         scene.DirtyLayouts.Clear();
         foreach (var node in resized)
         {
@@ -82,28 +81,8 @@ public sealed class LayoutPass(Scene scene)
             Visit(children[i], axis);
     }
 
-    private int pruneAt = 4096;
-    private readonly List<Node> gone = [];
-
-    /// <summary>
-    /// Drops the sizes of destroyed nodes, so that they can be collected: whenever the table has doubled since the last
-    /// sweep, which keeps the sweeps' cost in proportion to the nodes made.
-    /// </summary>
-    private void ForgetDestroyed()
-    {
-        if (lastSizes.Count < pruneAt)
-            return;
-        foreach (var node in lastSizes.Keys)
-        {
-            if (!node.IsAlive)
-                gone.Add(node);
-        }
-
-        foreach (var node in gone)
-            lastSizes.Remove(node);
-        gone.Clear();
-        pruneAt = Math.Max(4096, lastSizes.Count * 2);
-    }
+    /// <summary>Drops what the pass remembers of a node being destroyed, so that nothing here keeps it alive.</summary>
+    internal void Forget(Node node) => lastSizes.Remove(node);
 
     private void CheckSizes(Node node)
     {

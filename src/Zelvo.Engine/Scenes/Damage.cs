@@ -22,15 +22,33 @@ public sealed class Damage
     /// <summary>The device pixels the changed subtrees covered in the last drawn frame.</summary>
     public SKRect Before => before;
 
-    public void All() => Whole = true;
+    /// <summary>
+    /// The whole frame is spoilt: the nodes are no longer needed, and are let go at once, since a window that does not
+    /// draw for a while (hidden, or run without one) would otherwise keep them, and destroyed pages with them, alive.
+    /// </summary>
+    public void All()
+    {
+        Whole = true;
+        nodes.Clear();
+        before = SKRect.Empty;
+    }
 
     public void Add(Node node)
     {
-        if (Whole || !nodes.Add(node))
+        if (Whole)
+            return;
+        // A destroyed node leaves pixels behind but draws none: only where it was counts, and it is not kept.
+        if (!node.IsAlive)
+        {
+            AddDrawn(node);
+            return;
+        }
+
+        if (!nodes.Add(node))
             return;
         if (nodes.Count > MaxNodes)
         {
-            Whole = true;
+            All();
             return;
         }
 

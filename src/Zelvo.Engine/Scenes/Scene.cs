@@ -151,12 +151,13 @@ public sealed class Scene
         foreach (var n in node.SelfAndDescendants())
         {
             Routines.StopNode(n);
+            Layouts.Forget(n);
             foreach (var c in n.Components)
                 DestroyComponent(c, hide: false);
         }
 
-        node.MarkVisualChange();
         node.MarkDead();
+        node.MarkVisualChange();
         node.DetachDead();
     }
 

@@ -156,6 +156,29 @@ public sealed class TextureServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_destroyed_row_that_showed_a_club_is_collected_though_the_club_is_never_shown_again()
+    {
+        var row = ShownAndDestroyed(9);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(row.IsAlive);
+    }
+
+    // Apart, so that no stack slot of the test still points at the row.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference ShownAndDestroyed(long club)
+    {
+        var row = Row();
+        Service.GetTeamLogoTexture(club, false, row);
+        Answer(club, LogoOf((int)club));
+        Assert.Same(Service.CachedTeamLogoTextures[club], row.Picture);
+        driver.Scene.Destroy(row.Node);
+        driver.Frames();
+        return new WeakReference(row.Node);
+    }
+
+    [Fact]
     public void Faces_are_fetched_once_per_ask_and_served_from_the_cache_only_for_the_same_valid_kit()
     {
         var kit = FaceGenerator.HomeKit(3, Art.Faces);

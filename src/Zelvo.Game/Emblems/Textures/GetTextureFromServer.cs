@@ -28,7 +28,12 @@ public static partial class GetTextureFromServer
     public static readonly List<long> TeamTextureLru = [];
     public static readonly List<long> PlayerTextureLru = [];
     public static readonly Dictionary<long, List<Action<Picture?>>> PendingTeamLogoCallbacks = [];
-    public static readonly Dictionary<long, List<Image>> ActiveTeamLogoTargets = [];
+
+    /// <summary>
+    /// The images showing each club, for a saved logo to repaint them. Held weakly: this table lives for the run of
+    /// the app, and an image kept here would keep its page, and after a restart the whole old scene, alive.
+    /// </summary>
+    public static readonly Dictionary<long, List<WeakReference<Image>>> ActiveTeamLogoTargets = [];
 
     private static DynamicLogoRuntimeRenderer? renderer;
     private static AssetStore? rendererAssets;
@@ -177,8 +182,7 @@ public static partial class GetTextureFromServer
             return;
         for (var i = targets.Count - 1; i >= 0; i--)
         {
-            var image = targets[i];
-            if (!image.IsAlive)
+            if (!targets[i].TryGetTarget(out var image) || !image.IsAlive)
                 targets.RemoveAt(i);
             else if (image.Get<DynamicLogoRawImageRequestStamp>() is { TeamLogoKey: var key } && key == userID)
                 DynamicLogoRuntimeRenderer.ApplyTexture(image, picture, false);
@@ -238,9 +242,17 @@ public static partial class GetTextureFromServer
             return;
         if (!ActiveTeamLogoTargets.TryGetValue(userID, out var list))
             ActiveTeamLogoTargets[userID] = list = [];
-        list.RemoveAll(i => !i.IsAlive);
-        if (!list.Contains(target))
-            list.Add(target);
+        var known = false;
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (!list[i].TryGetTarget(out var image) || !image.IsAlive)
+                list.RemoveAt(i);
+            else if (ReferenceEquals(image, target))
+                known = true;
+        }
+
+        if (!known)
+            list.Add(new WeakReference<Image>(target));
     }
 
     private static DynamicLogoRawImageRequestStamp StampOf(Image image) =>

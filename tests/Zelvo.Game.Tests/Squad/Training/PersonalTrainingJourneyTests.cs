@@ -13,18 +13,7 @@ namespace Zelvo.Tests.Game.Squad.Training;
 [Collection(ToolkitStatics.Name)]
 public class PersonalTrainingJourneyTests
 {
-    private const string Page = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/" + MenuEntry.Training;
-
-    private static Node Open(GameDriver game)
-    {
-        game.Until(() => game.IsShown(ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/" + Zelvo.Game.Home.HomeLayout.PageName), 30, "the home page");
-        game.Run(1.5);
-        game.OpenMenu(MenuEntry.Training);
-        var training = game.Find(Page);
-        game.Until(() => !training.Get<BaseController>()!.isNull, 30, "the training screen's data");
-        game.Run(0.5);
-        return training;
-    }
+    private static Node Open(GameDriver game) => TrainingPageOpener.Open(game);
 
     private static PersonalTrainingTableRow Row(Node personal, long id) =>
         personal.GetAllInChildren<PersonalTrainingTableRow>().Single(r => r.id == id);

@@ -20,16 +20,7 @@ public sealed class TrainingJourneyTests
     private const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
     private const string BankPath = "/" + ShellLayers.Root + "/" + ShellLayers.Canvas + "/" + ShellLayers.Popups + "/" + BankPage.PageName;
 
-    private static Node Open(GameDriver game)
-    {
-        game.Until(() => game.IsShown(Pages + Zelvo.Game.Home.HomeLayout.PageName), 30, "the home page");
-        game.Run(1.5);
-        game.OpenMenu(MenuEntry.Training);
-        var training = game.Find(Pages + MenuEntry.Training);
-        game.Until(() => !training.Get<BaseController>()!.isNull, 30, "the training screen's data");
-        game.Run(0.5);
-        return training;
-    }
+    private static Node Open(GameDriver game) => TrainingPageOpener.Open(game);
 
     private static int Diamonds(GameDriver game) => game.State!.me!.diamond;
 

@@ -11,7 +11,11 @@ namespace Zelvo.Game.Toolkit;
 /// <summary>A strip of tabs: one toggle group, the chosen tab lit. Each tab's toggle is handed out for its page.</summary>
 public static class Tabs
 {
-    public static Node TabStrip(string[] textKeys, out Toggle[] tabs, int selected = 0)
+    /// <summary>
+    /// The strip; with a <paramref name="width"/> it keeps that width in a row, since its growing tabs would
+    /// otherwise hand their share of the row's spare room to the strip.
+    /// </summary>
+    public static Node TabStrip(string[] textKeys, out Toggle[] tabs, int selected = 0, float? width = null)
     {
         var group = new ToggleGroup();
         var made = new Toggle[textKeys.Length];
@@ -20,7 +24,7 @@ public static class Tabs
         for (var i = 0; i < textKeys.Length; i++)
             strip.Add(Tab(textKeys[i], group, i == selected, out made[i]));
         tabs = made;
-        return strip;
+        return width is { } w ? strip.Width(w).GrowX(0) : strip;
     }
 
     private static Node Tab(string key, ToggleGroup group, bool on, out Toggle toggle)

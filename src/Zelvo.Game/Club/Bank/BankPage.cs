@@ -46,7 +46,7 @@ public static class BankPage
             .FitContent(horizontal: true, vertical: false).KeepDirection().Named("Content");
         content.Place(Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
         var view = new AdvancedScrollRect { Content = content, Vertical = false };
-        var tabs = Tabs.TabStrip(PageKeys, out var tabToggles, screen.Page).Width(640);
+        var tabs = Tabs.TabStrip(PageKeys, out var tabToggles, screen.Page, 640);
         var dots = Enumerable.Range(0, 3).Select(i =>
         {
             var lit = Node("On", new Box { Color = Theme.Colors.Action, CornerRadius = 5 }).Fill();

@@ -17,12 +17,12 @@ public static class BuildingTexts
 
     /// <summary>The price in the buy prompt: coins when priced in coins, else diamonds, else "Nothing".</summary>
     public static string Price(BaseBuilding level) =>
-        level.fee_coin != 0 ? NumberFormatter.BeautifullPrice(level.fee_coin) + TranslateHelper.COIN
-        : level.fee_diamond != 0 ? NumberFormatter.BeautifullPrice(level.fee_diamond) + TranslateHelper.DIAMOND
+        level.fee_coin != 0 ? NumberFormatter.BeautifullPrice(level.fee_coin) + " " + TranslateHelper.COIN
+        : level.fee_diamond != 0 ? NumberFormatter.BeautifullPrice(level.fee_diamond) + " " + TranslateHelper.DIAMOND
         : TranslateHelper.Nothing;
 
     /// <summary>Parts are always priced in coins, also when free.</summary>
-    public static string Price(BaseStadiumBuilding level) => NumberFormatter.BeautifullPrice(level.fee_coin) + TranslateHelper.COIN;
+    public static string Price(BaseStadiumBuilding level) => NumberFormatter.BeautifullPrice(level.fee_coin) + " " + TranslateHelper.COIN;
 
     public static string UpgradePrompt(string? letter, string kindKey, string price) =>
         string.Format(CultureInfo.InvariantCulture, TranslateHelper.UpgradePrompt, letter, T(kindKey), price);
@@ -55,9 +55,9 @@ public static class BuildingTexts
         MuseumBuilding m => [new(T("income"), N(m.income) + " " + T("COIN"))],
         ParkingBuilding p => [new(T("Capacity") + ":", N(p.capacity)), new(T("income") + ":", N(p.income) + " " + T("COIN"))],
         PitchgrassBuilding p => [new(string.Format(CultureInfo.InvariantCulture, T("HarmReduction"), p.reduce_injury), "")],
-        RestaurantBuilding r => [new(T("income") + ":", N(r.income) + T("COIN"))],
+        RestaurantBuilding r => [new(T("income") + ":", N(r.income) + " " + T("COIN"))],
         ScoreboardBuilding s => [new(T("ViewingDistance") + " :", N(s.distance_view) + " % ")],
-        SeatBuilding s => [new(T("Capacity") + ":", N(s.number) + T("SeatingCapacity"))],
+        SeatBuilding s => [new(T("Capacity") + ":", N(s.number) + " " + T("SeatingCapacity"))],
         _ => [],
     };
 

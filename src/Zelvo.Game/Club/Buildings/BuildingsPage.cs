@@ -55,7 +55,7 @@ public static partial class BuildingsPage
             firstList.SetActive(!onMap);
         }
 
-        var views = Tabs.TabStrip(["BuildingsCardsView", "BuildingsMapView"], out var viewToggles, onMap ? 1 : 0).Named("Views").Width(320);
+        var views = Tabs.TabStrip(["BuildingsCardsView", "BuildingsMapView"], out var viewToggles, onMap ? 1 : 0, 320).Named("Views");
         // The switch keeps its width at the reading start; a column would stretch it across the page.
         var viewsLine = Row(views, Spacer()).Height(Theme.Space.ButtonHeight).Named("ViewsLine");
         viewToggles[1].OnValueChanged.Listen(on =>

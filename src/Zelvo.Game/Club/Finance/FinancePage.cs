@@ -72,7 +72,7 @@ public static class FinancePage
         };
 
         var pages = Node("Pages", list, chartPage).Fill();
-        var tabs = Tabs.TabStrip(["FinanceList", "FinanceChart"], out var toggles, state.Page).Width(320);
+        var tabs = Tabs.TabStrip(["FinanceList", "FinanceChart"], out var toggles, state.Page, 320);
         for (var i = 0; i < toggles.Length; i++)
         {
             var index = i;

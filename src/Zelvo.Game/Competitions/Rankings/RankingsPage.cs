@@ -29,7 +29,7 @@ public static class RankingsPage
         var weekly = Ranking(assets, controller, RankingView.RankingType.Weekly, out var weeklyView).Hidden();
         controller.Views.Add(totalView);
         controller.Views.Add(weeklyView);
-        var strip = Tabs.TabStrip(["Comp_Total", "Comp_Weekly"], out var tabs).Width(320);
+        var strip = Tabs.TabStrip(["Comp_Total", "Comp_Weekly"], out var tabs, width: 320);
         tabs[0].OnValueChanged.Wire(on => total.SetActive(on));
         tabs[1].OnValueChanged.Wire(on => weekly.SetActive(on));
         var cover = SearchLoading.Cover(out var spinner);

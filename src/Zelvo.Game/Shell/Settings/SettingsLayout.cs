@@ -30,7 +30,7 @@ public static class SettingsLayout
         var details = DetailsPanel(c);
         var account = AccountPanel(c, logout).Hidden();
         details.Hidden();
-        var strip = Tabs.TabStrip(["Settings_Game", "Settings_Details", "Settings_Account"], out var tabs).Named("Tabs").Width(420).GrowX(0);
+        var strip = Tabs.TabStrip(["Settings_Game", "Settings_Details", "Settings_Account"], out var tabs, width: 420).Named("Tabs");
         Node[] panels = [game, details, account];
         for (var i = 0; i < tabs.Length; i++)
         {

@@ -17,12 +17,15 @@ public static class BuildingTexts
 
     /// <summary>The price in the buy prompt: coins when priced in coins, else diamonds, else "Nothing".</summary>
     public static string Price(BaseBuilding level) =>
-        level.fee_coin != 0 ? NumberFormatter.BeautifullPrice(level.fee_coin) + TranslateHelper.COIN
-        : level.fee_diamond != 0 ? NumberFormatter.BeautifullPrice(level.fee_diamond) + TranslateHelper.DIAMOND
+        level.fee_coin != 0 ? Amount(level.fee_coin, TranslateHelper.COIN)
+        : level.fee_diamond != 0 ? Amount(level.fee_diamond, TranslateHelper.DIAMOND)
         : TranslateHelper.Nothing;
 
     /// <summary>Parts are always priced in coins, also when free.</summary>
-    public static string Price(BaseStadiumBuilding level) => NumberFormatter.BeautifullPrice(level.fee_coin) + TranslateHelper.COIN;
+    public static string Price(BaseStadiumBuilding level) => Amount(level.fee_coin, TranslateHelper.COIN);
+
+    // The currency word stands apart from the figure: "180,000 Coins", not "180,000Coins".
+    private static string Amount(int value, string currency) => NumberFormatter.BeautifullPrice(value) + " " + currency;
 
     public static string UpgradePrompt(string? letter, string kindKey, string price) =>
         string.Format(CultureInfo.InvariantCulture, TranslateHelper.UpgradePrompt, letter, T(kindKey), price);

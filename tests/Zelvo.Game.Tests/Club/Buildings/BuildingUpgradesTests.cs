@@ -74,10 +74,10 @@ public class BuildingUpgradesTests
     public void Prices_show_coins_first_then_diamonds_then_nothing_and_parts_always_coins()
     {
         ClubTexts.Use(GameLanguage.English);
-        Assert.Equal("1,500" + TranslateHelper.COIN, BuildingTexts.Price(BuildingFixture.Hospital(1, "C", 1500, 3)));
-        Assert.Equal("20" + TranslateHelper.DIAMOND, BuildingTexts.Price(BuildingFixture.Hospital(1, "C", 0, 20)));
+        Assert.Equal("1,500 " + TranslateHelper.COIN, BuildingTexts.Price(BuildingFixture.Hospital(1, "C", 1500, 3)));
+        Assert.Equal("20 " + TranslateHelper.DIAMOND, BuildingTexts.Price(BuildingFixture.Hospital(1, "C", 0, 20)));
         Assert.Equal(TranslateHelper.Nothing, BuildingTexts.Price(BuildingFixture.Hospital(1, "C", 0, 0)));
-        Assert.Equal("0" + TranslateHelper.COIN, BuildingTexts.Price(new SeatBuilding()));
+        Assert.Equal("0 " + TranslateHelper.COIN, BuildingTexts.Price(new SeatBuilding()));
     }
 
     [Fact]

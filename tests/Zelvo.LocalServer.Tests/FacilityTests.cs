@@ -51,7 +51,7 @@ public sealed class FacilityTests : IDisposable
         Assert.NotEqual(JTokenType.Null, before["userBuilding"]!["Userstadium"]!["Seat"]!.Type);
 
         var next = stadia[1]!["Stadium"]!;
-        (await client.Post("Userbuildings/upgradeBuilding", $"buildingId={(long)stadia[3]!["Stadium"]!["id"]!}&buildingType=stadium")).AssertRefused();
+        (await client.Post("Userbuildings/upgradeBuilding", $"buildingId={(long)stadia[0]!["Stadium"]!["id"]!}&buildingType=stadium")).AssertRefused();
         var done = (await client.Post("Userbuildings/upgradeBuilding", $"buildingId={next["id"]}&buildingType=stadium")).AssertSuccess();
         Assert.Equal((int)me["coin"]! - (int)next["fee_coin"]!, (int)done.User["coin"]!);
 
@@ -66,6 +66,28 @@ public sealed class FacilityTests : IDisposable
         Assert.Equal("buy_building", (string?)book[^1]!["service"]);
         Assert.Equal(book.Select(l => (double)l["time"]!).Order(), book.Select(l => (double)l["time"]!));
         Assert.All(book, l => Assert.True((int)l["amount"]! > 0));
+    }
+
+    [Fact]
+    public async Task ABuildingMaySkipLevelsUpwardButNeverGoesDown()
+    {
+        var me = await Demo();
+        server.Host.Change(w => w.Managers.Single(m => m.Id == (long)me["id"]!).Coin = 10_000_000);
+        var hospitals = (JArray)(await Catalogue())["building"]!["Hospital"]!;
+        var current = (string?)(await Dynamic())["userBuilding"]!["Hospital"]!["level"];
+        var levels = hospitals.Select(h => (string?)h["level"]).ToList();
+        var have = levels.IndexOf(current);
+        Assert.True(have + 2 < levels.Count, "the demo hospital must leave a level to skip");
+
+        (await client.Post("Userbuildings/upgradeBuilding", $"buildingId={hospitals[have + 2]!["id"]}&buildingType=hospital")).AssertSuccess();
+        Assert.Equal(levels[have + 2], (string?)(await Dynamic())["userBuilding"]!["Hospital"]!["level"]);
+        foreach (var lower in new[] { have + 2, have + 1 })
+        {
+            var refused = await client.Post("Userbuildings/upgradeBuilding", $"buildingId={hospitals[lower]!["id"]}&buildingType=hospital");
+            refused.AssertRefused();
+        }
+
+        Assert.Equal(levels[have + 2], (string?)(await Dynamic())["userBuilding"]!["Hospital"]!["level"]);
     }
 
     [Fact]
@@ -91,6 +113,12 @@ public sealed class FacilityTests : IDisposable
         (await client.Post("Userstaffs/fireStaff", $"staffId={doctors[1]!["id"]}&staffType=doctor")).AssertSuccess();
         Assert.Equal(JTokenType.Null, (await Dynamic())["userStaff"]!["Doctor"]!.Type);
         (await client.Post("Userstaffs/fireStaff", $"staffId={doctors[1]!["id"]}&staffType=doctor")).AssertRefused();
+
+        // Any other level may take the seat, up or down; the one already hired is not bought twice.
+        (await client.Post("Userstaffs/upgradeStaff", $"staffId={doctors[3]!["id"]}&staffType=doctor")).AssertSuccess();
+        (await client.Post("Userstaffs/upgradeStaff", $"staffId={doctors[3]!["id"]}&staffType=doctor")).AssertRefused();
+        (await client.Post("Userstaffs/upgradeStaff", $"staffId={doctors[0]!["id"]}&staffType=doctor")).AssertSuccess();
+        Assert.Equal("G", (string?)(await Dynamic())["userStaff"]!["Doctor"]!["level"]);
     }
 
     [Fact]

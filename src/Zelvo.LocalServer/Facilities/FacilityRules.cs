@@ -5,8 +5,10 @@ using Zelvo.LocalServer.World;
 namespace Zelvo.LocalServer.Facilities;
 
 /// <summary>
-/// Buying and upgrading buildings, stadium parts and staff, one level at a time. Prices are checked before
-/// anything changes; each purchase leaves a finance line and sets the next due time a week ahead.
+/// Buying and upgrading buildings, stadium parts and staff. A building or the stadium goes up to any better level,
+/// skipping those between at the asked level's price, and never down; staff and stadium parts may be swapped for
+/// any other level. Prices are checked before anything changes; each purchase leaves a finance line and sets the
+/// next due time a week ahead.
 /// </summary>
 public static class FacilityRules
 {
@@ -14,7 +16,8 @@ public static class FacilityRules
     public const int CoinsPerDiamond = 6000;
     public const int ExperiencePerUpgrade = 5;
 
-    public static readonly Text NotNextLevel = new("Only the next level can be bought.", "فقط سطح بعدی قابل خرید است.", "يمكن شراء المستوى التالي فقط.");
+    public static readonly Text NoSuchLevel = new("There is no such level to buy.", "چنین سطحی برای خرید وجود ندارد.", "لا يوجد مستوى كهذا للشراء.");
+    public static readonly Text NotBetter = new("Your club already has this level or a better one.", "باشگاه شما همین سطح یا سطح بهتری را دارد.", "لدى ناديك هذا المستوى أو مستوى أفضل.");
     public static readonly Text SponsorLocked = new("Your score is too low for this sponsor.", "امتیاز شما برای این اسپانسر کافی نیست.", "نقاطك غير كافية لهذا الراعي.");
     public static readonly Text HasSponsor = new("You already have a sponsor.", "شما اسپانسر دارید.", "لديك راعٍ بالفعل.");
 
@@ -36,7 +39,7 @@ public static class FacilityRules
             throw new Refusal(Texts.BadField, "buildingType");
         }
 
-        var next = Next(levels, club.Buildings.GetValueOrDefault(kind), record, levelId);
+        var next = Better(levels, club.Buildings.GetValueOrDefault(kind), record, levelId);
         Pay(world, manager, next, "buy_building", now);
         club.Buildings[kind] = levels[Array.IndexOf(levels, (string)next["level"]!)];
         if (kind == "stadium")
@@ -67,7 +70,7 @@ public static class FacilityRules
     {
         var kind = Catalogue.StaffKinds.FirstOrDefault(k => k.Equals(type.Trim(), StringComparison.OrdinalIgnoreCase)) ?? throw new Refusal(Texts.BadField, "staffType");
         var key = kind.ToLowerInvariant();
-        var next = Next(Catalogue.StadiumLevels, club.Staff.GetValueOrDefault(key), level => Catalogue.Staff(kind, level, language), levelId);
+        var next = AnyOther(Catalogue.StadiumLevels, club.Staff.GetValueOrDefault(key), level => Catalogue.Staff(kind, level, language), levelId);
         Pay(world, manager, next, "employ_staff", now);
         club.Staff[key] = (string)next["level"]!;
         club.DueTimes[key + "_salary_time"] = now + Week;
@@ -108,25 +111,27 @@ public static class FacilityRules
         Finance.Add(world, manager, (int)terms["sign_contract"]!, "coin", "sponsor_reward", now);
     }
 
-    /// <summary>The level after <paramref name="current"/>, which must be the one asked for.</summary>
-    private static JObject Next(string[] levels, string? current, Func<string, JObject?> record, long askedId)
+    /// <summary>The asked level, which must stand above <paramref name="current"/>; levels between may be skipped.</summary>
+    private static JObject Better(string[] levels, string? current, Func<string, JObject?> record, long askedId)
     {
-        var index = current is null ? 0 : Array.IndexOf(levels, current) + 1;
-        if (index >= levels.Length || record(levels[index]) is not { } next || (long)next["id"]! != askedId)
+        var have = current is null ? -1 : Array.IndexOf(levels, current);
+        var asked = levels.Select((level, index) => (Record: record(level), Index: index))
+            .FirstOrDefault(l => l.Record is not null && (long)l.Record["id"]! == askedId);
+        if (asked.Record is null)
         {
-            throw new Refusal(NotNextLevel);
+            throw new Refusal(NoSuchLevel);
         }
 
-        return next;
+        return asked.Index > have ? asked.Record : throw new Refusal(NotBetter);
     }
 
     /// <summary>
-    /// Any level of a stadium part but the one the club has: parts are cheap next to the stadium, so a club may go
-    /// straight to the seats it wants, or back to cheaper ones.
+    /// Any level but the one the club has: parts are cheap next to the stadium and staff are people, so a club may go
+    /// straight to the seats or the doctor it wants, or back to cheaper ones.
     /// </summary>
     private static JObject AnyOther(string[] levels, string? current, Func<string, JObject?> record, long askedId) =>
         levels.Where(l => l != current).Select(record).FirstOrDefault(r => r is not null && (long)r["id"]! == askedId)
-        ?? throw new Refusal(NotNextLevel);
+        ?? throw new Refusal(NoSuchLevel);
 
     private static void Pay(WorldState world, Manager manager, JObject level, string service, int now)
     {

@@ -1,11 +1,31 @@
 using Zelvo.Core.Api.LiveReport;
 using Zelvo.Core.Api.Matches;
+using Zelvo.Core.Time;
 using Zelvo.Game.MatchDay.Details;
+using Zelvo.Testing;
 
 namespace Zelvo.Tests.Game.MatchDay;
 
 public class MatchDetailsRulesTests
 {
+    [Theory]
+    // 29 December 2026 at 10:52 UTC is 8 Dey 1405: each reader sees the day in the calendar the game speaks.
+    [InlineData("English", "10:52-2026/12/29")]
+    [InlineData("Arabic", "10:52-2026/12/29")]
+    [InlineData("Farsi", "10:52-1405/10/8")]
+    public void The_kick_off_date_follows_the_language(string language, string text)
+    {
+        GameClock.Provider = new VirtualClock();
+        try
+        {
+            Assert.Equal(text, GameDetailsTopBarView.KickOff(1_798_541_520, language));
+        }
+        finally
+        {
+            GameClock.Reset();
+        }
+    }
+
     [Theory]
     // The divisor is the last event's minute, at least 90, not the largest.
     [InlineData(new[] { 10, 44, 95 }, new[] { 10 / 95f, 44 / 95f, 1f })]

@@ -38,11 +38,12 @@ public static class ClubParts
     public static Node Picture(Zelvo.Engine.Resources.Picture? picture) =>
         Node("Texture", new Image { Picture = picture, PreserveAspect = true, HitTarget = false });
 
-    public static Node Line(string label, Node value)
+    public static Node Line(string label, Node value, float valueWidth = 140)
     {
         if (value.Get<Label>() is { } text)
             text.Align = TextAlign.End;
-        return Row(Styled.Muted(label).Grow(), value.Width(140)).Height(20);
+        // The caption takes what the value column leaves, however long it is, so the values of a list line up.
+        return Row(Styled.Muted(label).Width(0).Grow(), value.Width(valueWidth).GrowX(0)).Height(20);
     }
 
     /// <summary>A price: coins when above 0, else diamonds, else "Free".</summary>

@@ -34,7 +34,7 @@ public static class SponsorsPage
         {
             var money = Money("", "coin").Named("Amount");
             label = money.GetInChildren<Label>(includeInactive: true);
-            return Line(T(key), money).Named(key);
+            return Line(T(key), money, 84).Named(key);
         }
 
         var terms = Column(

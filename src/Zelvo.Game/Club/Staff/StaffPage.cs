@@ -70,8 +70,14 @@ public static class StaffPage
             var name = Texts.Get(kind.ToString()) ?? kind.ToString();
             title.Get<Label>()!.Text = name;
             heading.Get<Label>()!.Text = name;
-            picture.Picture = catalogue.GetEmploymentIcon(kind);
+            picture.Picture = DetailPicture(catalogue, controller.Response.data?.userStaff, kind);
             info.Get<Label>()!.Text = UserStaffView.GetInfoText(kind);
+        };
+        // A hire or a firing from the open list changes who sits in the panel's seat.
+        controller.Changed += data =>
+        {
+            if (manager.Open is { } kind)
+                picture.Picture = DetailPicture(catalogue, data.userStaff, kind);
         };
         manager.StaffScrollView = Column(
                 Row(Buttons.IconButton(MaterialIconKind.ArrowLeft, manager.Exit).Named("Back"), title.Grow()).Spacing(8).Height(36),
@@ -95,6 +101,10 @@ public static class StaffPage
             LoadingController.bag[OpenStaffOnClick.BagKey] = jump.ToString();
         return page;
     }
+
+    /// <summary>The open kind's hired level in its seat, or the empty seat that asks for a hire.</summary>
+    public static Engine.Resources.Picture? DetailPicture(StaffAndBuildingDB catalogue, UserStaff? club, UserStaff.StaffType kind) =>
+        StaffHiring.Hired(club, kind) is { } hired ? catalogue.GetStaff(hired.GetType(), hired.level) : catalogue.GetEmploymentIcon(kind);
 
     private static Node Total(StaffController controller)
     {

@@ -13,7 +13,6 @@ namespace Zelvo.Game.MatchDay.Details;
 /// </summary>
 public sealed class GameDetailsTopBarView : MatchIndexView
 {
-    private static readonly PersianCalendar Persian = new();
 
     public Label? HomeTeamName;
     public Label? AwayTeamName;
@@ -50,11 +49,14 @@ public sealed class GameDetailsTopBarView : MatchIndexView
         Set(Time, KickOff(match.matchtime));
     }
 
-    /// <summary>The kick-off as "hour:minute-year/month/day" in the Persian calendar, local time.</summary>
-    public static string KickOff(long unix)
+    /// <summary>
+    /// The kick-off as "hour:minute-year/month/day" in local time, the date in the reader's calendar as every other
+    /// date of the game (Persian in Farsi).
+    /// </summary>
+    public static string KickOff(long unix, string? language = null)
     {
         var t = DateTimeUtility.UnixTimeStampToDateTime(unix);
-        return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}-{2}/{3}/{4}", t.Hour, t.Minute, Persian.GetYear(t), Persian.GetMonth(t), Persian.GetDayOfMonth(t));
+        return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}-", t.Hour, t.Minute) + DateTimeUtility.UnixTimeStampToShownDate((int)unix, language);
     }
 
     private static void Set(Label? label, string text)

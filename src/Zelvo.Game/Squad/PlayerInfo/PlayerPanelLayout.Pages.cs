@@ -77,19 +77,25 @@ public static partial class PlayerPanelLayout
     /// <summary>A column's backdrop down to the page's foot, so that short columns still read as panels.</summary>
     private static Box PanelBack() => new() { Color = Theme.Colors.Row.WithAlpha(0.5f), CornerRadius = Theme.Corner.Card, HitTarget = false };
 
+    /// <summary>
+    /// Both feet as named gauges, the left one first in every language: the strong foot full, the other as far as
+    /// the player can use it.
+    /// </summary>
     private static Node Feet(PlayerSkillUI view)
     {
         var foot = new WeekFootUI();
         view.Leg = foot;
-        Node Leg(string name, out Image? image)
+        Node Leg(string name, string key, out Image? image)
         {
-            var fill = new Image { Mode = ImageMode.Filled, FillMethod = FillMethod.Vertical, FillWhenEmpty = true, Color = Theme.Colors.Action, HitTarget = false };
+            var fill = new Image { Mode = ImageMode.Filled, FillMethod = FillMethod.Horizontal, FillWhenEmpty = true, Color = Theme.Colors.Action, HitTarget = false };
             image = fill;
-            return Node(name, new Box { Color = Theme.Colors.Quiet, CornerRadius = 4, HitTarget = false }, Node("Fill", fill).Fill()).Size(16, 24).Width(16);
+            return Row(Caption(key),
+                    Node("Track", new Box { Color = Theme.Colors.Quiet, CornerRadius = 3, HitTarget = false }, Node("Fill", fill).Fill()).Height(8).Width(0).GrowX())
+                .Named(name).Spacing(6).Align(Align.Start, Align.Center).Width(0).GrowX();
         }
 
-        return Row(Caption("PanelFoot").Width(112), Leg("Left", out foot.LeftLeg), Leg("Right", out foot.RightLeg))
-            .Named("Feet").KeepDirection().Padding(Padding.Symmetric(6, 0)).Spacing(6).Align(Align.Start, Align.Center).Add(foot).Height(28);
+        return Row(Caption("PanelFoot").Width(112), Leg("Left", "PanelLeftFoot", out foot.LeftLeg), Leg("Right", "PanelRightFoot", out foot.RightLeg))
+            .Named("Feet").KeepDirection().Padding(Padding.Symmetric(6, 0)).Spacing(12).Align(Align.Start, Align.Center).Add(foot).Height(28);
     }
 
     private static Node StatisticsPage(PlayerInfoController controller)
@@ -98,10 +104,13 @@ public static partial class PlayerPanelLayout
         var team = new PlayerTeamUI { Controller = controller };
         var sale = new PlayerTransferUI { Controller = controller };
         var transition = new TransitionView { Controller = controller };
-        Node Stat(string key, out Label? label) =>
-            Column(Styled.Figure("0", Theme.Type.Title).Setup<Label>(l => l.Align = TextAlign.Center).Out<Label>(out label),
+        // Each figure is a tile of its own with a mark, and the tiles share the page's room between them.
+        Node Stat(string key, MaterialIconKind mark, Color tint, out Label? label) =>
+            Column(Node("Mark", new Icon { Kind = mark, Color = tint }).Size(30, 30),
+                    Styled.Figure("0", Theme.Type.Score).Setup<Label>(l => l.Align = TextAlign.Center).Out<Label>(out label).Height(46),
                     Caption(key).Setup<Label>(l => l.Align = TextAlign.Center))
-                .Named("Stat " + key).Padding(10).Spacing(2).Add(new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row }).Width(150).Height(78);
+                .Named("Stat " + key).Padding(12).Spacing(6).Align(Align.Center, Align.Center)
+                .Add(new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Card }).Grow();
         var sell = BusyButtonLayout.BusyButton("PanelQuickSale", b => controller.SellPlayer(b), out _).Named("QuickSale");
         var fire = Buttons.DangerButton("FirePlayer").Named("Fire");
         var fireBusy = fire.AddComponent(new LoadingButtonView { isOKButton = false });
@@ -112,12 +121,15 @@ public static partial class PlayerPanelLayout
         transition.marketSell = market;
         return Column(
                 Row(Caption("PanelClub"), Styled.Heading("").Out<Label>(out team.TeamName).GrowX()).Spacing(10).Align(Align.Start, Align.Center).Height(30),
-                Row(Stat("PanelGames", out stats.NumberOfPlay), Stat("PanelAge", out stats.Age), Stat("PanelPower", out stats.Power),
-                        Stat("PanelGoals", out stats.ScoredGoal), Stat("PanelYellowCards", out stats.YellowCard),
-                        Stat("PanelRedCards", out stats.RedCard))
-                    .Spacing(Theme.Space.InRow + 4).Height(78),
-                Row(Stat("PanelBestPlayer", out stats.BestPlayer)).Height(78),
-                Spacer(),
+                Row(Stat("PanelGames", MaterialIconKind.SoccerField, Theme.Colors.Action, out stats.NumberOfPlay),
+                        Stat("PanelGoals", MaterialIconKind.Soccer, Theme.Colors.Text, out stats.ScoredGoal),
+                        Stat("PanelBestPlayer", MaterialIconKind.Star, Theme.Colors.Coin, out stats.BestPlayer),
+                        Stat("PanelPower", MaterialIconKind.LightningBolt, Theme.Colors.Diamond, out stats.Power))
+                    .Named("Career").Spacing(Theme.Space.BetweenCards).Grow(),
+                Row(Stat("PanelAge", MaterialIconKind.CalendarAccount, Theme.Colors.Muted, out stats.Age),
+                        Stat("PanelYellowCards", MaterialIconKind.CardOutline, Theme.Colors.Coin, out stats.YellowCard),
+                        Stat("PanelRedCards", MaterialIconKind.CardOutline, Theme.Colors.Danger, out stats.RedCard))
+                    .Named("Record").Spacing(Theme.Space.BetweenCards).Grow(),
                 Row(PriceLine("PanelQuickSalePrice", out sale.SellPrice!).Width(320), Spacer(), fire, market, sell)
                     .Named("Sale").Spacing(Theme.Space.BetweenCards).Align(Align.Start, Align.Center).Height(Theme.Space.ButtonHeight))
             .Named("StatisticsPage").Spacing(Theme.Space.BetweenCards).Add(stats, team, sale, transition);

@@ -136,6 +136,9 @@ public sealed class StaffScreenTests : IDisposable
         var card = d.FindNamed("StaffButtonsPanel").FindDeep(nameof(UserStaff.StaffType.Doctor))!;
         d.Click(card);
         d.Frames(3);
+        var seat = d.FindNamed("StaffInfor").FindDeep("Employment")!.Get<Zelvo.Engine.Drawing.Image>()!;
+        var catalogue = StaffAndBuildingDB.FromAssets(d.Engine.Assets);
+        Assert.Equal(catalogue.GetEmploymentIcon(UserStaff.StaffType.Doctor)?.Name, seat.Picture?.Name);
         var row = Rows(d, UserStaff.StaffType.Doctor).Single(r => r.id == 31);
         d.Click(row.BuyBotton!.Node);
         sent.Single().Resolve(new Core.Api.Common.ServerResponse { status = Core.Api.Common.ServerResponse.SuccessStatus });
@@ -146,6 +149,9 @@ public sealed class StaffScreenTests : IDisposable
         Assert.Equal("7 days", row.SalaryTime.Text);
         Assert.Equal("LF", card.FindDeep("Name")!.Get<Label>()!.Text);
         Assert.True(card.FindDeep("Name")!.ActiveSelf);
+        // The detail's seat now shows the hired doctor, not the empty seat.
+        Assert.NotNull(seat.Picture);
+        Assert.Equal(catalogue.GetStaff(typeof(Doctor), "F")?.Name, seat.Picture.Name);
     }
 
     [Theory]

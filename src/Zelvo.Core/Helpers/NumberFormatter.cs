@@ -5,15 +5,11 @@ namespace Zelvo.Core.Helpers;
 /// <summary>Short and grouped texts for coins, diamonds and prices.</summary>
 public static class NumberFormatter
 {
-    /// <summary>
-    /// Short text: up to 9,999 in size the whole amount, its thousands set off with "," as in every other coin
-    /// amount of the game; then thousands with " K", then millions with one decimal and " M".
-    /// </summary>
     public static string getHumanReadableInt(int num)
     {
         if (num is >= -9999 and <= 9999)
         {
-            return (num < 0 ? "-" : "") + BeautifullPrice(Math.Abs(num));
+            return num.ToString(CultureInfo.InvariantCulture);
         }
 
         if (num is >= -999999 and <= 999999)

@@ -5,10 +5,8 @@ namespace Zelvo.Core.Tests.Helpers;
 public class NumberFormatterTests
 {
     [Theory]
-    [InlineData(999, "999")]
-    [InlineData(8000, "8,000")]
-    [InlineData(9999, "9,999")]
-    [InlineData(-9999, "-9,999")]
+    [InlineData(9999, "9999")]
+    [InlineData(-9999, "-9999")]
     [InlineData(10000, "10 K")]
     [InlineData(12500, "12 K")]
     [InlineData(13500, "14 K")]

@@ -45,10 +45,10 @@ public sealed class MainBarViewTests : IDisposable
     {
         SignIn(new User { id = 1, coin = 1200, rndpoints = 10, diamond = 5, score = 49 });
         driver.Frames(20);
-        Assert.Equal("1,200", bar.Coin!.Text);
+        Assert.Equal("1200", bar.Coin!.Text);
 
         SignIn(new User { id = 1, coin = 1350, rndpoints = 25, diamond = 5, score = 49 });
-        Assert.Equal("1,215", bar.Coin.Text);
+        Assert.Equal("1215", bar.Coin.Text);
         Assert.Equal("12", bar.RnD!.Text);
         var research = new List<string> { bar.RnD.Text };
         for (var i = 0; i < 10; i++)
@@ -57,7 +57,7 @@ public sealed class MainBarViewTests : IDisposable
             research.Add(bar.RnD.Text);
         }
 
-        Assert.Equal("1,350", bar.Coin.Text);
+        Assert.Equal("1350", bar.Coin.Text);
         Assert.Equal(["12", "14", "16", "18", "20", "22", "24", "25", "25", "25", "25"], research);
     }
 

@@ -158,6 +158,23 @@ public class LayoutTests
         Assert.Equal(1, moved);
     }
 
+    [Theory]
+    [InlineData(1f, 250, 300, 100, 100, 110)]
+    [InlineData(1.5f, 250, 300, 120, 145, 155)]
+    [InlineData(1.5f, 250, 600, 120, 150, 160)]
+    [InlineData(1.5f, 230, 200, 110, 100, 110)]
+    public void StretchedCellsShareTheGridsSpareRoomUpToTheirLimit(float stretch, float width, float height, float cellWidth, float cellHeight, float rowStep)
+    {
+        Node? grid = null;
+        using var d = new EngineDriver(_ => Node("Root",
+            Grid(new Vector2(100, 100), 10, Gap(1), Gap(1), Gap(1)).StretchCells(stretch).Out(out grid).Size(width, height)));
+        d.Frames();
+        var cells = grid!.Children.Select(c => c.WorldRect).ToArray();
+        Assert.Equal((cellWidth, cellHeight), (cells[0].Width, cells[0].Height));
+        Assert.Equal(cellWidth + 10, cells[1].XMin - cells[0].XMin);
+        Assert.Equal(rowStep, cells[0].YMax - cells[2].YMax);
+    }
+
     private sealed class SizeProbe : Component
     {
         public int Count { get; set; }

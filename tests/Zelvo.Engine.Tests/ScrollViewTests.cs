@@ -188,4 +188,28 @@ public class ScrollViewTests
         Assert.Equal(600, ContentY(d), 1);
         Assert.Equal(0, bar.Value, 3);
     }
+
+    [Theory]
+    [InlineData(ScrollMovement.Elastic, -30, 400, 400)]
+    [InlineData(ScrollMovement.Clamped, -30, 400, 400)]
+    [InlineData(ScrollMovement.Elastic, -30, 1000, 0)]
+    [InlineData(ScrollMovement.Elastic, -2, 400, 80)]
+    public void AViewThatGrowsAtTheEndOfItsListShowsMoreRowsAtOnce(ScrollMovement movement, float wheel, float height, float expected)
+    {
+        var handle = Node("Handle", new Box { Color = Color.White });
+        var bar = new Scrollbar { Handle = handle };
+        using var d = new EngineDriver(_ =>
+        {
+            var view = new ScrollView { Horizontal = false, Movement = movement, VerticalBar = bar };
+            return Node("Screen", List("View", view), Node("Bar", bar, handle).Size(10, 200)).Fill();
+        });
+        d.Frames(2);
+        d.Wheel(d.FindNamed("View"), wheel);
+        d.Frames(30);
+
+        d.FindNamed("View").Size(300, height);
+        d.Frames();
+        Assert.Equal(expected, ContentY(d), 1);
+        Assert.Equal(Math.Min(1, height / 800), bar.Size, 3);
+    }
 }

@@ -261,6 +261,13 @@ public static class Ui
     }
 
     /// <summary>A row that keeps left-to-right order in every language (scores, pitches, charts).</summary>
+    /// <summary>Lets a grid's cells grow by up to <paramref name="factor"/> to fill the grid's spare room.</summary>
+    public static Node StretchCells(this Node node, float factor)
+    {
+        node.Require<GridGroup>().MaxStretch = factor;
+        return node;
+    }
+
     public static Node KeepDirection(this Node node)
     {
         if (node.Get<StackGroup>() is { } s)

@@ -312,6 +312,25 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
         }
     }
 
+    /// <summary>
+    /// A view that grew (a taller window) while it stood at an end shows more of the content at once: the content is
+    /// moved to fill it before the frame is drawn, not sprung back like a pull past the end.
+    /// </summary>
+    protected internal override void OnRectChanged()
+    {
+        if (Content == null || IsDragging)
+            return;
+        UpdateBounds();
+        var offset = Offset(Vector2.Zero);
+        if (offset != Vector2.Zero)
+        {
+            Velocity = Velocity with { X = offset.X != 0 ? 0 : Velocity.X, Y = offset.Y != 0 ? 0 : Velocity.Y };
+            MoveContent(Content.AnchoredPosition + offset);
+        }
+
+        UpdateBars();
+    }
+
     private void Glide(float dt, Vector2 offset)
     {
         var position = Content!.AnchoredPosition;

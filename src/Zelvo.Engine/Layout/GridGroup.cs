@@ -9,6 +9,7 @@ public sealed class GridGroup : Component, ILayoutGroup
     private Vector2 cell = new(100, 100), spacing;
     private int columns;
     private Padding padding;
+    private float maxStretch = 1;
 
     public Vector2 CellSize { get => cell; set { cell = value; Dirty(); } }
     public Vector2 Spacing { get => spacing; set { spacing = value; Dirty(); } }
@@ -18,6 +19,12 @@ public sealed class GridGroup : Component, ILayoutGroup
     public int Columns { get => columns; set { columns = value; Dirty(); } }
 
     public bool KeepDirection { get; set; }
+
+    /// <summary>
+    /// How far cells may grow past <see cref="CellSize"/> to share out a grid's spare width and height (a wider or
+    /// taller window), so that a few cards fill the page instead of leaving a band of bare background; 1 keeps them.
+    /// </summary>
+    public float MaxStretch { get => maxStretch; set { maxStretch = Math.Max(1, value); Dirty(); } }
 
     /// <summary>Raised after the children were placed again.</summary>
     public event Action? Repositioned;
@@ -60,9 +67,24 @@ public sealed class GridGroup : Component, ILayoutGroup
         return new LayoutSize(h, h);
     }
 
+    /// <summary>The cell's size along an axis: its set size, grown towards the share of the room each cell could take.</summary>
+    private float Cell(int axis, int perRow)
+    {
+        var size = cell[axis];
+        if (maxStretch <= 1)
+            return size;
+        var count = axis == 0 ? perRow : (Count() + perRow - 1) / perRow;
+        if (count == 0)
+            return size;
+        var inner = (axis == 0 ? Node.Width : Node.Height) - padding.Sum(axis);
+        var share = (inner - (count - 1) * spacing[axis]) / count;
+        return Math.Clamp(share, size, size * maxStretch);
+    }
+
     public void Arrange(int axis, LayoutPass pass)
     {
         var perRow = ColumnCount(Node.Width);
+        var size = Cell(axis, perRow);
         var mirrored = LayoutPass.RightToLeft && !KeepDirection;
         var i = 0;
         foreach (var child in Node.Children)
@@ -72,14 +94,14 @@ public sealed class GridGroup : Component, ILayoutGroup
             if (axis == 0)
             {
                 var col = i % perRow;
-                var x = col * (cell.X + spacing.X);
+                var x = col * (size + spacing.X);
                 if (mirrored)
-                    x = Node.Width - padding.Sum(0) - x - cell.X;
-                StackGroup.Place(child, 0, padding.Left + x, cell.X);
+                    x = Node.Width - padding.Sum(0) - x - size;
+                StackGroup.Place(child, 0, padding.Left + x, size);
             }
             else
             {
-                StackGroup.Place(child, 1, padding.Top + i / perRow * (cell.Y + spacing.Y), cell.Y);
+                StackGroup.Place(child, 1, padding.Top + i / perRow * (size + spacing.Y), size);
             }
 
             i++;

@@ -47,7 +47,7 @@ public static partial class BuildingsPage
         var cardViews = new Dictionary<UserBuilding.Type, UserBuildingView>();
         Action<UserBuilding.Type>? opened = null;
         var cards = BuildingKinds.All.Select(k => Card(controller, catalogue, k, cardViews, () => opened?.Invoke(k))).ToArray();
-        var firstList = Grid(new Vector2(296, 250), 14, cards).KeepDirection().Named("FirstList").Grow();
+        var firstList = Grid(new Vector2(296, 250), 14, cards).StretchCells(1.5f).KeepDirection().Named("FirstList").Grow();
         var location = Node("Location", map.Fill()).Grow();
         void ShowView()
         {

@@ -40,7 +40,7 @@ public static class StaffPage
         var total = Total(controller);
         manager.StaffButtonsPanel = Column(
                 Row(Styled.Title(Texts.Get("Staff") ?? "").Grow(), total.Width(360)).Spacing(12).Height(36),
-                Grid(new Vector2(300, 270), 14, cards).KeepDirection().Grow())
+                Grid(new Vector2(300, 270), 14, cards).StretchCells(1.5f).KeepDirection().Grow())
             .Padding(16).Spacing(12).Named("StaffButtonsPanel").Fill();
 
         var scroll = new ScrollView { Horizontal = false, Movement = ScrollMovement.Clamped };

@@ -92,7 +92,8 @@ public static class TacticsLayout
             content.Add(Node("Stripe" + i, new Box { Color = GrassStripe, HitTarget = false }).Place(new(0, i / 10f), new(1, (i + 1) / 10f), new(0.5f, 0.5f), default, default));
         content.Add(Node("Lines", new Box { Color = Color.Clear, BorderColor = Chalk, BorderWidth = 2, HitTarget = false }).Fill(12));
         content.Add(Node("Halfway", new Box { Color = Chalk, HitTarget = false }).Size(0, 2).Place(new(0, 0.62f), new(1, 0.62f), new(0.5f, 0.5f), default, new(-24, 2)));
-        content.Add(Node("Circle", new Box { Color = Color.Clear, BorderColor = Chalk, BorderWidth = 2, CornerRadius = 55, HitTarget = false }).Size(110, 110).Pin(0.5f, 0.62f));
+        content.Add(Node("Circle", new Box { Color = Color.Clear, BorderColor = Chalk, BorderWidth = 2, CornerRadius = 55, HitTarget = false })
+            .Place(new(0.5f, 0.62f), new(0.5f, 0.62f), new(0.5f, 0.5f), default, new(110, 110)));
         var box = Node("Box", new Box { Color = Color.Clear, BorderColor = Chalk, BorderWidth = 2, HitTarget = false }).Size(240, 84).Pin(0.5f, 0, 0, 12);
         content.Add(box);
         var fit = new FitPitch { Content = content, Area = box };

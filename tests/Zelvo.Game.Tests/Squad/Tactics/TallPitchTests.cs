@@ -6,7 +6,10 @@ using Zelvo.Tests.Game.Toolkit;
 
 namespace Zelvo.Tests.Game.Squad.Tactics;
 
-/// <summary>A taller window stretches the pitch; its lines spread with it, so no band of bare grass opens on top.</summary>
+/// <summary>
+/// A taller window stretches the pitch; its lines spread with it, so no band of bare grass opens on top, and the centre
+/// circle stays on the halfway line.
+/// </summary>
 [Collection(ToolkitStatics.Name)]
 public sealed class TallPitchTests
 {
@@ -14,7 +17,7 @@ public sealed class TallPitchTests
     [InlineData(720)]
     [InlineData(960)]
     [InlineData(1200)]
-    public void TheTopLineStaysNearThePitchTopAndTheKeeperInHisArea(int height)
+    public void TheTopLineStaysNearThePitchTopTheKeeperInHisAreaAndTheCircleOnTheHalfwayLine(int height)
     {
         Texts.Reset();
         Texts.Table = LocalizationTable.LoadFolder(Texts.DefaultFolder);
@@ -27,5 +30,6 @@ public sealed class TallPitchTests
 
         Assert.InRange(pitch.YMax - top.YMax, 0, pitch.Height * 0.15f);
         Assert.InRange(keeper.Center.Y, area.YMin, area.YMax);
+        Assert.Equal(driver.FindNamed("Halfway").WorldRect.Center.Y, driver.FindNamed("Circle").WorldRect.Center.Y, 0.5f);
     }
 }

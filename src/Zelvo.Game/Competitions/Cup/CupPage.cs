@@ -22,7 +22,7 @@ public static class CupPage
 {
     public const string Name = "Cup";
     /// <summary>Four rounds side by side fit beside the details card in the 1280-wide window without scrolling.</summary>
-    public const float ColumnWidth = 214;
+    public const float ColumnWidth = 226;
     public const float TieHeight = 60;
     public const float DetailsWidth = 260;
 

@@ -96,7 +96,13 @@ public static class MainScene
         };
         details.OpenReplay = (id, played) =>
         {
-            match.Controller.ShowMatch(id, played);
+            var from = shell.Menu.Tabs.Values.FirstOrDefault(t => t.IsOn);
+            match.Controller.ShowMatch(id, played, () =>
+            {
+                if (from != null)
+                    from.IsOn = true;
+                details.Request(id);
+            });
             var tab = shell.Menu.Tabs[MenuEntry.OnlineGame];
             if (tab.IsOn)
                 tab.Notify();

@@ -122,6 +122,33 @@ public class CompetitionRuleTests
         Assert.EndsWith(" " + text, AtUtc(() => TieResult.KickOff(time)));
     }
 
+    [Theory]
+    // The date line joins date and time with the kick-off word, never the duration unit ("hr").
+    [InlineData("English", "2026/12/31 at 15:00")]
+    [InlineData("Farsi", "1405/10/10 ساعت 15:00")]
+    [InlineData("Arabic", "2026/12/31 الساعة 15:00")]
+    public void A_coming_ties_date_line_reads_date_at_time(string language, string text)
+    {
+        English();
+        Texts.Language = language;
+        try
+        {
+            Assert.Equal(text, AtUtc(() => TieResult.KickOff(Unix(2026, 12, 31, 15, 0))));
+        }
+        finally
+        {
+            Texts.Language = "English";
+        }
+    }
+
+    [Theory]
+    [InlineData("Yarrow Town", "Team", "Yarrow Town")]
+    [InlineData("", "Yarrow Town", "Yarrow Town")]
+    [InlineData(null, " ", ClubNames.Unnamed)]
+    [InlineData("", "", ClubNames.Unnamed)]
+    public void A_club_without_a_name_reads_as_a_dash(string? manager, string? club, string shown) =>
+        Assert.Equal(shown, ClubNames.Shown(manager, club));
+
     private static MatchItem Played(long homeUser, long awayUser, string type) => new()
     {
         Home = new Team { user = new User { id = homeUser } },

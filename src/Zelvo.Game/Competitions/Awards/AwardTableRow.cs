@@ -27,7 +27,7 @@ public abstract class AwardTableRow : Component
             Background.Color = user?.isMe == true ? mycolor : Theme.Colors.Row;
         TeamLogo?.Show(user?.id ?? 0);
         if (TeamName != null)
-            TeamName.Text = user?.teamname is { Length: > 0 } name ? name : "—";
+            TeamName.Text = ClubNames.Shown(user?.teamname);
         if (Score != null)
             Score.Text = NumberFormatter.getHumanReadableInt(score);
         Trophies?.Show(trophies);

@@ -21,9 +21,10 @@ namespace Zelvo.Game.Competitions.Cup;
 public static class CupPage
 {
     public const string Name = "Cup";
-    public const float ColumnWidth = 250;
+    /// <summary>Four rounds side by side fit beside the details card in the 1280-wide window without scrolling.</summary>
+    public const float ColumnWidth = 226;
     public const float TieHeight = 60;
-    public const float DetailsWidth = 280;
+    public const float DetailsWidth = 260;
 
     /// <summary>Opens the shared match details for a tie's match, when the game has them.</summary>
     public static Action<long>? MatchDetails { get; set; }
@@ -83,10 +84,10 @@ public static class CupPage
         made.Border = new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Row, BorderColor = Theme.Colors.Line, BorderWidth = 1.5f };
         var time = Words("", Theme.Type.Smallest, FontWeight.Regular, Theme.Colors.Muted)
             .Setup<Label>(l => { l.Wrap = true; l.Align = TextAlign.Center; }).Named("Time").Out<Label>(out made.Time).Fill();
-        var extra = Node("extra", time).Width(78).GrowY();
+        var extra = Node("extra", time).Width(72).GrowY();
         made.extra = extra;
         var shootOut = HomeLayout.Localized(Words("", Theme.Type.Smallest, FontWeight.Regular, Theme.Colors.Muted), "Comp_ShootOut")
-            .Setup<Label>(l => l.Align = TextAlign.Center).Named("SpaceLine").Out<Label>(out made.SpaceLine).Width(32).GrowY().Hidden();
+            .Setup<Label>(l => l.Align = TextAlign.Center).Named("SpaceLine").Out<Label>(out made.SpaceLine).Width(34).GrowY().Hidden();
         return Node(name, made.Border, Buttons.ClickOn(made.OnClick), made,
                 Row(Column(
                             Side("Home", out made.HomeBackground, out made.HomeLogo, out made.HomeTeamName, out made.HomePenalty, out made.HomeScore),

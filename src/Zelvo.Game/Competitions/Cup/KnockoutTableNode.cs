@@ -68,7 +68,10 @@ public sealed class KnockoutTableNode : Component
             Set(AwayScore, (match.goalsaway ?? 0).ToString(CultureInfo.InvariantCulture));
             Set(HomePenalty, TieResult.Penalty(match.penaltieshome));
             Set(AwayPenalty, TieResult.Penalty(match.penaltiesaway));
-            SpaceLine?.Node.SetActive(match.penaltieshome != null);
+            var shootOut = match.penaltieshome != null;
+            SpaceLine?.Node.SetActive(shootOut);
+            Show(true, HomeScore, AwayScore);
+            Show(shootOut, HomePenalty, AwayPenalty);
             var winner = TieResult.Winner(match);
             Paint(HomeBackground, HomeTeamName, winner == TieResult.Side.Home);
             Paint(AwayBackground, AwayTeamName, winner == TieResult.Side.Away);
@@ -99,11 +102,19 @@ public sealed class KnockoutTableNode : Component
         AwayLogo?.Node.SetActive(false);
         extra?.SetActive(false);
         SpaceLine?.Node.SetActive(false);
+        // A tie to come gives its clubs' names the room of the empty score and penalty columns.
+        Show(false, HomeScore, AwayScore, HomePenalty, AwayPenalty);
+    }
+
+    private static void Show(bool shown, params Label?[] labels)
+    {
+        foreach (var label in labels)
+            label?.Node.SetActive(shown);
     }
 
     private static void Name(Label? label, ClubLogo? logo, Team? team)
     {
-        Set(label, team?.user?.teamname ?? "");
+        Set(label, team == null ? "" : ClubNames.Shown(team.user?.teamname, team.name));
         if (logo == null)
             return;
         logo.Node.SetActive(true);

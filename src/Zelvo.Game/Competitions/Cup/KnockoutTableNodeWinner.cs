@@ -20,7 +20,7 @@ public sealed class KnockoutTableNodeWinner : Component
         if (Border != null)
             Border.BorderColor = user?.isMe == true ? KnockoutTableNode.MineColor : Theme.Colors.Line;
         if (TeamName != null)
-            TeamName.Text = user?.teamname ?? "";
+            TeamName.Text = user == null ? "" : ClubNames.Shown(user.teamname);
         TeamLogo?.Node.SetActive(user != null);
         if (user != null)
             TeamLogo?.Show(user.id);

@@ -4,6 +4,7 @@ using Zelvo.Core.Localization;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Emblems;
+using Zelvo.Game.Toolkit;
 
 namespace Zelvo.Game.Competitions.Cup;
 
@@ -28,8 +29,8 @@ public sealed class TieDetails : Component
         ShownMatch = match.id;
         Hint?.SetActive(false);
         Content?.SetActive(true);
-        Set(HomeName, match.Home?.user?.teamname ?? "");
-        Set(AwayName, match.Away?.user?.teamname ?? "");
+        Set(HomeName, match.Home == null ? "" : ClubNames.Shown(match.Home.user?.teamname, match.Home.name));
+        Set(AwayName, match.Away == null ? "" : ClubNames.Shown(match.Away.user?.teamname, match.Away.name));
         HomeLogo?.Show(match.Home?.user_id ?? 0);
         AwayLogo?.Show(match.Away?.user_id ?? 0);
         Set(Score, match.goalshome is { } home

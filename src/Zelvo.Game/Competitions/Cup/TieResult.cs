@@ -29,11 +29,14 @@ public static class TieResult
     public static string Penalty(int? goals) =>
         goals is { } count ? "(" + count.ToString("00", CultureInfo.InvariantCulture) + ")" : "";
 
-    /// <summary>The Persian date and the local kick-off with two-digit minutes: "1403/10/8 Hour 21:00".</summary>
+    /// <summary>
+    /// The date in the reader's calendar and the local kick-off with two-digit minutes, joined by the kick-off word
+    /// ("2026/12/31 at 15:00"; "1405/10/10 ساعت 15:00"). The duration unit "hr" would read as a length of time.
+    /// </summary>
     public static string KickOff(int matchtime)
     {
         var local = DateTimeUtility.UnixTimeStampToDateTime(matchtime);
-        return DateTimeUtility.UnixTimeStampToShownDate(matchtime) + " " + (Texts.Get("Hour") ?? "") + " "
+        return DateTimeUtility.UnixTimeStampToShownDate(matchtime) + " " + (Texts.Get("Comp_KickOffAt") ?? "") + " "
             + local.Hour.ToString(CultureInfo.InvariantCulture) + ":" + local.Minute.ToString("00", CultureInfo.InvariantCulture);
     }
 }

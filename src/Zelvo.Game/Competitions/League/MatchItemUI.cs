@@ -25,7 +25,7 @@ public sealed class MatchItemUI : Component
 
     /// <summary>The owner's club name; a club still without one (a new guest's) reads as a dash.</summary>
     public static string ClubName(Zelvo.Core.Api.Common.Team? team) =>
-        team?.user?.teamname is { Length: > 0 } name ? name : team?.name is { Length: > 0 } own ? own : "—";
+        ClubNames.Shown(team?.user?.teamname, team?.name);
 
     public void SetData(MatchItem item)
     {

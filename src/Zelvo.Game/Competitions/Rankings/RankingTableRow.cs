@@ -39,7 +39,7 @@ public sealed class RankingTableRow : Component
         var weekly = Rank_Type == RankType.Weekly;
         Set(Rank, RankText(weekly ? user?.weeklyrank : user?.totalrank));
         Set(RankInTopBar, RankText(weekly ? user?.totalrank : user?.weeklyrank));
-        Set(TeamName, user?.teamname is { Length: > 0 } name ? name : "—");
+        Set(TeamName, ClubNames.Shown(user?.teamname));
         Set(TotalScore, (user?.score ?? 0).ToString(CultureInfo.InvariantCulture));
         Set(WeeklyScore, (user?.weeklyscore ?? 0).ToString(CultureInfo.InvariantCulture));
         TeamLogo?.Show(id);

@@ -83,7 +83,7 @@ public sealed class GameReportView : MatchIndexView
             MatchTypeIcon.Picture = MatchArt.Sprite(Engine.Assets, MatchTypeIcon.Node.Name);
         }
 
-        Set(StadiumName, (TranslateHelper.Stadium ?? "") + ": " + (data.Home?.User?.teamname ?? ""));
+        Set(StadiumName, (TranslateHelper.Stadium ?? "") + ": " + (data.Home == null ? "" : Toolkit.ClubNames.Shown(data.Home.User?.teamname, data.Home.name)));
         if (data.Stadium?.Stadium is { } stadium)
         {
             Set(StadiumCapacity, stadium.capacity.ToString("N0", CultureInfo.InvariantCulture) + " " + TranslateHelper.SeatingCapacity);

@@ -26,9 +26,9 @@ public abstract class MatchIndexView : BaseView<MatchIndexData>
     public static void PaintSides(MatchIndexData data, Label? homeName, Label? awayName, ClubLogo? homeLogo, ClubLogo? awayLogo)
     {
         if (homeName != null)
-            homeName.Text = data.Home?.User?.teamname ?? data.Home?.name ?? "";
+            homeName.Text = data.Home == null ? "" : Toolkit.ClubNames.Shown(data.Home.User?.teamname, data.Home.name);
         if (awayName != null)
-            awayName.Text = data.Away?.User?.teamname ?? data.Away?.name ?? "";
+            awayName.Text = data.Away == null ? "" : Toolkit.ClubNames.Shown(data.Away.User?.teamname, data.Away.name);
         homeLogo?.Show(data.Home?.user_id ?? 0);
         awayLogo?.Show(data.Away?.user_id ?? 0);
     }

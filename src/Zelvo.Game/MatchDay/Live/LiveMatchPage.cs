@@ -51,7 +51,7 @@ public static class LiveMatchPage
         (reporter.ballProg, reporter.matchDetailUI, reporter.StaticsPopup, reporter.liveReportUserPlayerFaceView, reporter.GameEventAnimation) =
             (ballProg, events, statics, faces, animation);
 
-        var board = ScoreBoard(scoreBoard);
+        var board = ScoreBoard(scoreBoard, controller);
         var pitch = PitchCard(engine, reporter, animation, ballProg, out var goal, out var card, out var halfTime, out var confetti);
         var fieldLogos = pitch.FindDeep("FieldLogos")!.Get<FieldLogoPanel>()!;
         (fieldLogos.HomeLogoSource, fieldLogos.AwayLogoSource) = (scoreBoard.HomeTeamLogo?.Target, scoreBoard.AwayTeamLogo?.Target);
@@ -89,8 +89,11 @@ public static class LiveMatchPage
             controller, reporter, toggles);
     }
 
-    private static Node ScoreBoard(ScoreBoardUIElemets board)
+    private static Node ScoreBoard(ScoreBoardUIElemets board, MatchesReportController controller)
     {
+        // A replay opened from a match's details leads back there; a live match opened from the menu has no back.
+        var back = Buttons.IconButton(Material.Icons.MaterialIconKind.ArrowLeft, controller.GoBack).Named("Back").Hidden();
+        controller.BackChanged += () => back.SetActive(controller.Back != null);
         Node Name(string name, out Label label, TextAlign align) =>
             Words("", Theme.Type.Title, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => { l.Align = align; l.MinFontSize = Theme.Type.Body; l.MaxLines = 1; }).Named(name).Out(out label).Grow();
         var minute = Figure("00", Theme.Type.Caption).Setup<Label>(l => { l.Align = TextAlign.Center; l.Color = Theme.Colors.Action; }).Named("Minute").Out(out Label minuteLabel).Width(30);
@@ -104,7 +107,7 @@ public static class LiveMatchPage
         var centre = Column(score, Row(minute, extra).Named("Clock").KeepDirection().Align(Align.Center, Align.Center).Height(18)).Named("Centre").Width(150).Align(Align.Center, Align.Stretch);
         (board.HomeScore, board.AwayScore, board.gameTimeLabel, board.gameExtraTimeDurationLabel, board.gameExtraTimeCounterLabel, board.m_ExtraTimeRoot) =
             (home, away, minuteLabel, addedLabel, counterLabel, extra);
-        var row = Row(Name("HomeName", out var homeName, TextAlign.Right), MatchParts.Logo("HomeLogo", 52, out var homeLogo), centre,
+        var row = Row(back, Name("HomeName", out var homeName, TextAlign.Right), MatchParts.Logo("HomeLogo", 52, out var homeLogo), centre,
                 MatchParts.Logo("AwayLogo", 52, out var awayLogo), Name("AwayName", out var awayName, TextAlign.Left))
             .Spacing(16).KeepDirection().Align(Align.Center, Align.Center).Fill(new Padding(24, 8, 24, 8));
         (board.HomeTeamName, board.AwayTeamName, board.HomeTeamLogo, board.AwayTeamLogo) = (homeName, awayName, homeLogo, awayLogo);

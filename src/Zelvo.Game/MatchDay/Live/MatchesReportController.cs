@@ -9,8 +9,9 @@ using Zelvo.Game.Toolkit.Widgets;
 namespace Zelvo.Game.MatchDay.Live;
 
 /// <summary>
-/// Decides which match the live page shows, fetches its report and hands it to the page's views. A live match of
-/// the user's today wins over any other; a finished match is replayed from its kick-off.
+/// Decides which match the live page shows, fetches its report and hands it to the page's views. A page opened from
+/// the menu follows the user's live match of today; a match asked for by a caller (a replay from its details, a
+/// match card) is shown as asked while the page stays open. A finished match is replayed from its kick-off.
 /// </summary>
 public sealed class MatchesReportController : BaseController
 {
@@ -32,10 +33,42 @@ public sealed class MatchesReportController : BaseController
 
     public GameReportData? Report => m_Response?.data;
 
+    /// <summary>A caller asked for <see cref="MatchId"/>; the live match does not replace it until the page hides.</summary>
+    public bool Asked { get; private set; }
+
+    /// <summary>Where the page's back button leads (the details the replay was opened from); none hides the button.</summary>
+    public Action? Back { get; private set; }
+
+    /// <summary>Raised when <see cref="Back"/> changes, so the page shows or hides its back button.</summary>
+    public event Action? BackChanged;
+
     public void ShowMatch(long matchId, bool debug)
     {
         MatchId = matchId;
         Debug = debug;
+        Asked = true;
+        SetBack(null);
+    }
+
+    /// <summary>Shows a match asked for from elsewhere, with a way back there.</summary>
+    public void ShowMatch(long matchId, bool debug, Action back)
+    {
+        ShowMatch(matchId, debug);
+        SetBack(back);
+    }
+
+    /// <summary>The back button's click: leaves the page for where it came from.</summary>
+    public void GoBack()
+    {
+        var back = Back;
+        SetBack(null);
+        back?.Invoke();
+    }
+
+    private void SetBack(Action? back)
+    {
+        Back = back;
+        BackChanged?.Invoke();
     }
 
     public override void OnGetData(bool val)
@@ -45,7 +78,7 @@ public sealed class MatchesReportController : BaseController
         addType<GameReportData>("data");
         addType<MatchPlayersCondition>("data.userplayerConditions");
         addType<UserPlayerFace[]>("data.userplayerFaces");
-        if (TutorialStage.Current >= 9 && InstanceManager.Instance?.myTodayMatches.FirstOrDefault(m => m.IsMyMatch && m.Match?.state == Core.Api.Matches.Match.Live) is { } live)
+        if (!Asked && TutorialStage.Current >= 9 && InstanceManager.Instance?.myTodayMatches.FirstOrDefault(m => m.IsMyMatch && m.Match?.state == Core.Api.Matches.Match.Live) is { } live)
         {
             // The live match replaces the one asked for; a replay asked for is then dropped too.
             if (live.id != MatchId)
@@ -81,6 +114,8 @@ public sealed class MatchesReportController : BaseController
     protected override void OnHidden()
     {
         base.OnHidden();
+        Asked = false;
+        SetBack(null);
         if (toggleController?.toggles.FirstOrDefault() is { } first)
             first.Node.SetActive(true);
     }

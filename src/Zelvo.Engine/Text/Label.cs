@@ -254,7 +254,7 @@ public class Label : Graphic, ILayoutSource
     private void AddRun(TextBlock b, ReadOnlySpan<char> run, Style style)
     {
         var letter = run.IndexOfAnyExcept(" 0123456789+-.,:()");
-        if (IsRightToLeft || run.IndexOfAny('\u200C', '\u200D') < 0 || letter < 0 || !Fonts.IsArabicScript(run[letter]))
+        if (LaysOutRightToLeft || run.IndexOfAny('\u200C', '\u200D') < 0 || letter < 0 || !Fonts.IsArabicScript(run[letter]))
         {
             b.AddText(run, style);
             return;

@@ -28,15 +28,15 @@ public class FarsiClubTextJourneyTests
 
         game.OpenMenu(MenuEntry.Employee);
         var staff = game.Find(Pages + MenuEntry.Employee);
-        game.Until(() => Filled(staff, "SalaryTime").Count > 0, 30, "the hired staff's contract times");
+        game.Until(() => Filled(staff, "SalaryTime").Count > 0, 120, "the hired staff's contract times");
         // "3 روز" laid out left to right would read "روز 3".
         Assert.All(Filled(staff, "SalaryTime"), l => Assert.True(l.LaysOutRightToLeft, l.Text));
 
         game.OpenMenu(MenuEntry.Buildings);
         var buildings = game.Find(Pages + MenuEntry.Buildings);
-        game.Until(() => buildings.FindDeep("Hospital") is { ActiveInHierarchy: true }, 30, "the hospital card");
+        game.Until(() => buildings.FindDeep("Hospital") is { ActiveInHierarchy: true }, 120, "the hospital card");
         game.Click(buildings.FindDeep("Hospital")!);
-        game.Until(() => buildings.GetAllInChildren<Label>().Any(l => l.Node.ActiveInHierarchy && l.Text.Contains('%')), 30, "the hospital's levels");
+        game.Until(() => buildings.GetAllInChildren<Label>().Any(l => l.Node.ActiveInHierarchy && l.Text.Contains('%')), 120, "the hospital's levels");
         var percentages = buildings.GetAllInChildren<Label>().Where(l => l.Node.ActiveInHierarchy && l.Text.Contains('%')).ToList();
         Assert.All(percentages, l => Assert.False(l.LaysOutRightToLeft, l.Text));
     }

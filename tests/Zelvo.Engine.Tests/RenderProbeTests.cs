@@ -92,6 +92,52 @@ public class RenderProbeTests
         }
     }
 
+    private static byte[] DrawText(string text, TextDirection direction, TextAlign align)
+    {
+        EngineDriver.LoadFonts();
+        var label = new Label { Text = text, FontSize = 24, Weight = FontWeight.Bold, Color = Color.White, Align = align, Direction = direction };
+        var pixels = Renderer.DrawOffscreen(Node("Text", label).Size(200, 40), 200, 40, out var image);
+        image.Dispose();
+        return pixels;
+    }
+
+    [Theory]
+    [InlineData("10 % ", true)]
+    [InlineData("-6", true)]
+    [InlineData("+4", true)]
+    [InlineData("20 - 100", false)]
+    [InlineData("/ 10", false)]
+    public void ALoneSignedNumberReadsLikeAFigureInARightToLeftInterface(string text, bool likeAFigure)
+    {
+        var was = Fonts.RightToLeft;
+        try
+        {
+            Fonts.RightToLeft = true;
+            // Laid out right to left, "10 % " would draw as "% 10" and "-6" as "6-"; a range or a page count keeps its order.
+            Assert.Equal(likeAFigure, DrawText(text, TextDirection.LeftToRight, TextAlign.Left).SequenceEqual(DrawText(text, TextDirection.Interface, TextAlign.Left)));
+        }
+        finally
+        {
+            Fonts.RightToLeft = was;
+        }
+    }
+
+    [Fact]
+    public void AFigureGivenFarsiWordsReadsAsFarsiInARightToLeftInterface()
+    {
+        var was = Fonts.RightToLeft;
+        try
+        {
+            Fonts.RightToLeft = true;
+            // Left to right, the number would stand before its unit and "3 days" would read "days 3".
+            Assert.Equal(DrawText("3 روز", TextDirection.RightToLeft, TextAlign.Right), DrawText("3 روز", TextDirection.LeftToRight, TextAlign.Right));
+        }
+        finally
+        {
+            Fonts.RightToLeft = was;
+        }
+    }
+
     [Fact]
     public void AFarsiNameWithANonJoinerReadsTheSameInALeftToRightLabel()
     {

@@ -193,6 +193,32 @@ public class TextInputTests
         Assert.Equal(rightToLeft ? 1 : text.Length - 1, name.CaretIndex);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMaskedPasswordStartsOnTheInterfacesSide(bool rightToLeft)
+    {
+        var was = (Fonts.RightToLeft, Zelvo.Engine.Layout.LayoutPass.RightToLeft);
+        (Fonts.RightToLeft, Zelvo.Engine.Layout.LayoutPass.RightToLeft) = (rightToLeft, rightToLeft);
+        try
+        {
+            using var d = Scene();
+            d.Click("Screen/Column/Secret");
+            d.Type("hunter2");
+            d.Frames(1);
+            var label = d.FindNamed("Secret").FindDeep("Text")!.Require<Label>();
+            var runs = label.Layout().Lines[0].Runs;
+            var (left, right) = (runs.Min(r => r.XCoord), runs.Max(r => r.XCoord + r.Width));
+            // In a right-to-left interface the dots lie against the right edge, as an e-mail typed above them does.
+            Assert.Equal(rightToLeft, left > label.Node.Width / 2);
+            Assert.Equal(rightToLeft, right > label.Node.Width - 2);
+        }
+        finally
+        {
+            (Fonts.RightToLeft, Zelvo.Engine.Layout.LayoutPass.RightToLeft) = was;
+        }
+    }
+
     [Fact]
     public void PersianTypedIntoTheFieldReadsBackAsTyped()
     {

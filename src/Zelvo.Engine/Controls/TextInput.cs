@@ -293,7 +293,7 @@ public class TextInput : Selectable, IKeyboardFocus, IDragHandler
 
     // ---- geometry ----
 
-    private bool IsRightToLeft => label?.IsRightToLeft ?? false;
+    private bool IsRightToLeft => label?.LaysOutRightToLeft ?? false;
 
     private TextBlock? Block => label?.Node?.Scene != null ? label.Layout() : null;
 
@@ -380,7 +380,8 @@ public class TextInput : Selectable, IKeyboardFocus, IDragHandler
             label.Text = DisplayText;
             label.Wrap = multiLine;
             label.VerticalAlign = multiLine ? VerticalAlign.Top : VerticalAlign.Middle;
-            label.Direction = password ? TextDirection.LeftToRight : TextDirection.Auto;
+            // The mask has no letters to decide by; it starts on the interface's side like any other field.
+            label.Direction = password ? TextDirection.Interface : TextDirection.Auto;
         }
 
         arrangeDirty = true;

@@ -165,7 +165,7 @@ public class Label : Graphic, ILayoutSource
             MaxWidth = width + 1,
             FontMapper = Fonts.Current,
             EllipsisEnabled = true,
-            BaseDirection = IsRightToLeft ? Topten.RichTextKit.TextDirection.RTL : Topten.RichTextKit.TextDirection.LTR,
+            BaseDirection = LaysOutRightToLeft ? Topten.RichTextKit.TextDirection.RTL : Topten.RichTextKit.TextDirection.LTR,
             Alignment = Alignment(),
         };
         if (width != null && limitLines)
@@ -175,6 +175,31 @@ public class Label : Graphic, ILayoutSource
         AddRuns(b, size);
         return b;
     }
+
+    /// <summary>
+    /// A lone signed number or percentage ("10 % ", "-6", "+4") reads left to right in either interface: laid out
+    /// right to left, its sign would move to the wrong side of the digits. Other letterless texts ("/ 10",
+    /// "20 - 100") keep the interface's order, so that they lean on their neighbours as the row does.
+    /// A label fixed left to right for its figures that is given Farsi or Arabic words ("3 روز") in a right-to-left
+    /// interface reads as a sentence of that language, or its words would come before their number.
+    /// </summary>
+    public bool LaysOutRightToLeft => direction == TextDirection.LeftToRight
+        ? Fonts.RightToLeft && HasArabicLetter(text)
+        : IsRightToLeft && (direction == TextDirection.RightToLeft || !OneFigure.IsMatch(text));
+
+    private static bool HasArabicLetter(string s)
+    {
+        foreach (var c in s)
+        {
+            if (Fonts.IsArabicScript(c) && char.IsLetter(c))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static readonly System.Text.RegularExpressions.Regex OneFigure =
+        new(@"^\s*[+\-\u2212]?\d[\d,.]*\s*[%\u066A]?\s*$", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
 
     /// <summary>Which side is the start for alignment: the interface's, unless the direction was fixed.</summary>
     private bool StartsAtRight => direction switch
@@ -197,7 +222,7 @@ public class Label : Graphic, ILayoutSource
     {
         // A label fixed left to right (figures, times) shapes its digits and signs in the Latin face: the Arabic face
         // shapes a run of only neutral characters right to left, so "/2" would draw as "2/".
-        var arabicFirst = Fonts.RightToLeft && direction != TextDirection.LeftToRight;
+        var arabicFirst = Fonts.RightToLeft && direction != TextDirection.LeftToRight && !OneFigure.IsMatch(text);
         var primary = fontFamily ?? (arabicFirst ? Fonts.ArabicFamily : Fonts.LatinFamily);
         if (text.Length == 0)
             return;
@@ -229,7 +254,7 @@ public class Label : Graphic, ILayoutSource
     private void AddRun(TextBlock b, ReadOnlySpan<char> run, Style style)
     {
         var letter = run.IndexOfAnyExcept(" 0123456789+-.,:()");
-        if (IsRightToLeft || run.IndexOfAny('\u200C', '\u200D') < 0 || letter < 0 || !Fonts.IsArabicScript(run[letter]))
+        if (LaysOutRightToLeft || run.IndexOfAny('\u200C', '\u200D') < 0 || letter < 0 || !Fonts.IsArabicScript(run[letter]))
         {
             b.AddText(run, style);
             return;

@@ -115,7 +115,7 @@ public static class BankPage
                     Pack(T("ResearchPack", ResearchPacks.Pack1Points), Money(N(ResearchPacks.Pack1Diamonds), "diamond"), Spinner(1), controller.BuyRNDPack1, "Pack1"),
                     Pack(T("ResearchPack", ResearchPacks.Pack2Points), Money(N(ResearchPacks.Pack2Diamonds), "diamond"), Spinner(2), controller.BuyRNDPack2, "Pack2"))
                     .Spacing(14).Align(Zelvo.Engine.Layout.Align.Center, Zelvo.Engine.Layout.Align.Center).KeepDirection().Grow(),
-                Row(Styled.Muted(Texts.Get("DailyResearch") ?? ""), Styled.Figure(output).Named("RNDCurrentProduction")).Spacing(4).Height(24))
+                Row(Styled.Muted(Texts.Get("DailyResearch") ?? ""), Styled.Words(output, Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Named("RNDCurrentProduction")).Spacing(4).Height(24))
             .Spacing(14).Padding(8).Fill();
     }
 }

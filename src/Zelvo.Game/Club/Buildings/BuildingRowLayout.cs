@@ -85,10 +85,18 @@ public static class BuildingRowLayout
                 Styled.Words("", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.OnAction).Setup<Label>(l => l.Align = TextAlign.Center).Out(out level).Named("Level").Fill())
             .Size(36, 36);
 
-    /// <summary>A label and its value; the row fills them in reading order itself, so the pair keeps its direction.</summary>
-    private static Node Pair(out Label ability, out Label text) =>
-        Row(Cell(out ability, Theme.Colors.Muted, FontWeight.Regular).Grow(), Cell(out text, Theme.Colors.Text, FontWeight.Bold).Grow())
+    /// <summary>
+    /// A label and its value; the row fills them in reading order itself, so the pair keeps its direction. In a
+    /// right-to-left language the ability element holds the value, so the two elements trade looks too.
+    /// </summary>
+    private static Node Pair(out Label ability, out Label text)
+    {
+        var rtl = Texts.IsRightToLeft;
+        return Row(
+                Cell(out ability, rtl ? Theme.Colors.Text : Theme.Colors.Muted, rtl ? FontWeight.Bold : FontWeight.Regular).Grow(),
+                Cell(out text, rtl ? Theme.Colors.Muted : Theme.Colors.Text, rtl ? FontWeight.Regular : FontWeight.Bold).Grow())
             .Named("Pair").Spacing(8).KeepDirection().Height(22);
+    }
 
     /// <summary>A part's label (the text element) and value, mirrored with the row in right-to-left languages.</summary>
     private static Node PartPair(out Label ability, out Label text) =>

@@ -2,6 +2,7 @@ using Zelvo.Core.Api.Facilities;
 using Zelvo.Core.Localization;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
 using Zelvo.Game.Club.Catalogue;
 using Zelvo.Game.Club.Common;
 using Zelvo.Game.Community.Common;
@@ -123,6 +124,6 @@ public static partial class BuildingsPage
         Row(Styled.Heading(name).Grow(), letter == null ? null : Styled.Tag(letter, color!.Value).Named("Level")).Height(28),
         picture == null ? null : ClubParts.Picture(picture).Height(150),
         Styled.Paragraph(Texts.Get(description) ?? "").Named("Description").Height(110),
-        lines.Select(l => Column(Styled.Muted(l.Label), Styled.Figure(l.Value)).Spacing(2).Height(40)),
+        lines.Select(l => Column(Styled.Muted(l.Label), Styled.Words(l.Value, Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text)).Spacing(2).Height(40)),
     ];
 }

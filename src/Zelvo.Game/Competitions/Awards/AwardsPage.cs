@@ -46,7 +46,7 @@ public static class AwardsPage
                 Card(choose.Height(Theme.Space.ButtonHeight),
                         Node("Banner", new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row }, Node("Picture", bannerImage).Fill(4)).Height(190),
                         Row(Muted("").Named("RemainingTimeText").Out<Label>(out banner.RemainingTimeText).Grow(),
-                                Figure("", Theme.Type.Heading).Setup<Label>(l => l.Align = TextAlign.End).Named("RemainingTimeNumber").Out<Label>(out banner.RemainingTimeNumber).Width(200))
+                                Words("", Theme.Type.Heading, FontWeight.Bold, Theme.Colors.Text).Setup<Label>(l => l.Align = TextAlign.End).Named("RemainingTimeNumber").Out<Label>(out banner.RemainingTimeNumber).Width(200))
                             .Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center).Height(28))
                     .Named("Tournament"),
                 Card(HeadingText("Comp_Rules"), Paragraph("").Setup<Label>(l => l.VerticalAlign = VerticalAlign.Top).Named("Rewards").Out<Label>(out description.Rewards).Grow()).Named("Description").Grow())

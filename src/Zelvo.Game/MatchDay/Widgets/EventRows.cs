@@ -17,7 +17,8 @@ public static class EventRows
         var time = Figure("", Theme.Type.Body).Named("Time").Out(out Label timeLabel).Width(34);
         var image = new Image { PreserveAspect = true, HitTarget = false };
         var icon = Node("Icon", image).Size(22, 22);
-        var align = home ? TextAlign.Start : TextAlign.End;
+        // The row keeps its direction in every language, so its text leans on the icon's side, not the reading start.
+        var align = home ? TextAlign.Left : TextAlign.Right;
         var description = Words("", Theme.Type.Caption, FontWeight.Medium, Theme.Colors.Text).Setup<Label>(l => { l.Wrap = true; l.MaxLines = 3; l.Align = align; }).Named("Description").Out(out Label descriptionLabel).Grow();
         var exchange = Exchange(item, align);
         var text = Column(description, exchange).Named("Text").Spacing(2).Align(Align.Center, home ? Align.Start : Align.End).Grow();

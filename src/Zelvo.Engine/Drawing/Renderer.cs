@@ -12,6 +12,9 @@ public sealed class Renderer
 {
     private readonly List<Lifted> lifted = [];
 
+    /// <summary>The device pixels of the whole view being drawn: what a kept drawing is recorded over.</summary>
+    private SKRect view;
+
     private readonly record struct Lifted(Node Node, int Order, int Sequence, float Alpha, SKRect? Clip, float Radius, bool Hits);
 
     /// <summary>What the pointer can hit, bottom first, with the pixel-space clip in force for each.</summary>
@@ -21,7 +24,7 @@ public sealed class Renderer
     public void Draw(SKCanvas canvas, Scene scene, float scale)
     {
         canvas.Clear(SKColors.Black);
-        DrawTree(canvas, [scene.Root, scene.PersistentRoot], scene.Size.Y, scale);
+        DrawTree(canvas, [scene.Root, scene.PersistentRoot], scene.Size.Y, scale, new SKRect(0, 0, scene.Size.X * scale, scene.Size.Y * scale));
         scene.ClearVisualChange();
     }
 
@@ -95,8 +98,12 @@ public sealed class Renderer
     }
 
     /// <summary>Draws any trees, the first at the bottom.</summary>
-    public void DrawTree(SKCanvas canvas, IReadOnlyList<Node> roots, float height, float scale)
+    public void DrawTree(SKCanvas canvas, IReadOnlyList<Node> roots, float height, float scale) =>
+        DrawTree(canvas, roots, height, scale, canvas.DeviceClipBounds);
+
+    private void DrawTree(SKCanvas canvas, IReadOnlyList<Node> roots, float height, float scale, SKRect view)
     {
+        this.view = view;
         lifted.Clear();
         var sequence = 0;
         foreach (var root in roots)
@@ -167,6 +174,51 @@ public sealed class Renderer
             return;
         var matrix = PixelMatrix(node, height, scale);
         var skSize = new SKSize(size.X, size.Y);
+        if (canvas != null && node.Scene != null && node.ChildCount > 0 && DrawKept(node, canvas, height, scale, alpha, clip, radius, matrix, skSize, ref sequence))
+            return;
+        Body(node, canvas, hits, height, scale, alpha, clip, radius, blocks, matrix, skSize, ref sequence);
+    }
+
+    /// <summary>
+    /// Draws a subtree from the drawing it kept, when nothing in it or around it changed since; records it afresh once
+    /// it went a whole draw without a change. A still page then costs a replay of its recorded drawing, not a walk.
+    /// </summary>
+    private bool DrawKept(Node node, SKCanvas canvas, float height, float scale, float alpha, SKRect? clip, float radius, SKMatrix matrix, SKSize size,
+        ref int sequence)
+    {
+        var epoch = node.Scene!.VisualEpoch;
+        if (node.Kept is { } kept && kept.Version == node.PaintVersion && kept.Epoch == epoch && kept.Alpha == alpha && kept.Clip == clip &&
+            kept.Radius == radius && kept.View == view && kept.Matrix == matrix)
+        {
+            canvas.DrawPicture(kept.Picture);
+            return true;
+        }
+
+        var stable = node.SeenPaintVersion == node.PaintVersion && !node.KeepsNoDrawing;
+        node.SeenPaintVersion = node.PaintVersion;
+        node.Keep(null);
+        if (!stable)
+            return false;
+        using var recorder = new SKPictureRecorder();
+        var before = lifted.Count;
+        Body(node, recorder.BeginRecording(view), null, height, scale, alpha, clip, radius, true, matrix, size, ref sequence);
+        var picture = recorder.EndRecording();
+        canvas.DrawPicture(picture);
+        if (lifted.Count != before)
+        {
+            // A lifted layer is drawn after the rest: a kept drawing would leave it out.
+            node.KeepsNoDrawing = true;
+            picture.Dispose();
+            return true;
+        }
+
+        node.Keep(new KeptDrawing(picture, node.PaintVersion, matrix, alpha, clip, radius, view, epoch));
+        return true;
+    }
+
+    private void Body(Node node, SKCanvas? canvas, List<Hit>? hits, float height, float scale, float alpha, SKRect? clip, float radius,
+        bool blocks, SKMatrix matrix, SKSize skSize, ref int sequence)
+    {
         if (canvas != null)
             node.DrawnBounds = BoundsOf(node, matrix, skSize);
         foreach (var c in node.Components)
@@ -198,7 +250,7 @@ public sealed class Renderer
         var clipper = node.Get<Clip>();
         if (clipper is { Enabled: true })
         {
-            var bounds = matrix.MapRect(new SKRect(0, 0, size.X, size.Y));
+            var bounds = matrix.MapRect(new SKRect(0, 0, skSize.Width, skSize.Height));
             clip = clip is { } outer ? Intersect(outer, bounds) : bounds;
             radius = Math.Max(radius, clipper.CornerRadius * scale);
         }

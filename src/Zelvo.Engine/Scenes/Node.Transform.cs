@@ -225,7 +225,11 @@ public sealed partial class Node
         MarkVisualChange();
     }
 
-    public void MarkVisualChange() => Scene?.MarkVisualChange(this);
+    public void MarkVisualChange()
+    {
+        BumpPaintVersion();
+        Scene?.MarkVisualChange(this);
+    }
 
     /// <summary>The device pixels this node's pictures could cover when it was last drawn; empty if it never was.</summary>
     public SKRect DrawnBounds { get; internal set; } = SKRect.Empty;

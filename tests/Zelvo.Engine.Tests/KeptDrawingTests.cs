@@ -16,7 +16,7 @@ public class KeptDrawingTests
 {
     private const int Width = 640, Height = 360;
 
-    public static TheoryData<string> Changes => [.. DamageDrawTests.Changes, "nothing", "move child", "lift", "gradient"];
+    public static TheoryData<string> Changes => [.. DamageDrawTests.Changes, "nothing", "scroll", "move child", "lift", "gradient"];
 
     private static Node Scene() => DamageDrawTests.Scene();
 
@@ -76,16 +76,16 @@ public class KeptDrawingTests
     }
 
     [Fact]
-    public void ASubtreeThatChangesEveryFrameIsDrawnAfreshAndOnlyStillOnesAreKept()
+    public void ASubtreeThatMovesEveryFrameIsDrawnAfreshWithWhatItHoldsAndOnlyStillOnesAreKept()
     {
         using var d = new EngineDriver(_ => Scene());
         var scale = d.Engine.Resize(Width, Height);
         var renderer = new Renderer();
-        var dot = d.Find("Page/Card/Badge/Dot");
+        var card = d.Find("Page/Card");
         d.Frames(2);
         for (var i = 0; i < 4; i++)
         {
-            dot.AnchoredPosition += new Vector2(1, 0);
+            card.AnchoredPosition += new Vector2(1, 0);
             d.Frames();
             Pixels(d, renderer, scale);
         }

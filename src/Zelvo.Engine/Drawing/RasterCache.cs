@@ -54,6 +54,7 @@ internal sealed class RasterCache<TKey> where TKey : struct, IEquatable<TKey>
             size = rect.Size;
         }
 
+        RasterCacheUses.Count++;
         canvas.Save();
         canvas.ResetMatrix();
         if (alpha >= 1)
@@ -76,4 +77,11 @@ internal sealed class RasterCache<TKey> where TKey : struct, IEquatable<TKey>
         image?.Dispose();
         image = null;
     }
+}
+
+/// <summary>Counts the rasters drawn, so that a recording can tell it holds one.</summary>
+internal static class RasterCacheUses
+{
+    [ThreadStatic]
+    public static int Count;
 }

@@ -15,6 +15,9 @@ public sealed class Renderer
     /// <summary>The device pixels of the whole view being drawn: what a kept drawing is recorded over.</summary>
     private SKRect view;
 
+    /// <summary>Clips met by the drawing walk so far, to tell whether a recorded subtree holds any.</summary>
+    private int clipsFound;
+
     private readonly record struct Lifted(Node Node, int Order, int Sequence, float Alpha, SKRect? Clip, float Radius, bool Hits);
 
     /// <summary>What the pointer can hit, bottom first, with the pixel-space clip in force for each.</summary>
@@ -172,7 +175,8 @@ public sealed class Renderer
         var size = node.Size;
         if (size.X < 0 || size.Y < 0)
             return;
-        var matrix = PixelMatrix(node, height, scale);
+        // Hit collection needs a node's place only to clip what lies under it; a pointer move then costs no matrices.
+        var matrix = canvas != null || node.Get<Clip>() is { Enabled: true } ? PixelMatrix(node, height, scale) : SKMatrix.Identity;
         var skSize = new SKSize(size.X, size.Y);
         if (canvas != null && node.Scene != null && node.ChildCount > 0 && DrawKept(node, canvas, height, scale, alpha, clip, radius, matrix, skSize, ref sequence))
             return;
@@ -180,40 +184,123 @@ public sealed class Renderer
     }
 
     /// <summary>
-    /// Draws a subtree from the drawing it kept, when nothing in it or around it changed since; records it afresh once
-    /// it went a whole draw without a change. A still page then costs a replay of its recorded drawing, not a walk.
+    /// Draws a subtree from the drawing it kept, when nothing in it changed since; records it afresh once it went a
+    /// whole frame without a change. A still page then costs a replay of its recorded drawing, not a walk, and a list
+    /// row that only scrolls is replayed where it now stands, under the clip that holds it.
     /// </summary>
     private bool DrawKept(Node node, SKCanvas canvas, float height, float scale, float alpha, SKRect? clip, float radius, SKMatrix matrix, SKSize size,
         ref int sequence)
     {
-        var epoch = node.Scene!.VisualEpoch;
-        if (node.Kept is { } kept && kept.Version == node.PaintVersion && kept.Epoch == epoch && kept.Alpha == alpha && kept.Clip == clip &&
-            kept.Radius == radius && kept.View == view && kept.Matrix == matrix)
+        var scene = node.Scene!;
+        var at = new SKPoint(matrix.TransX, matrix.TransY);
+        var linear = matrix;
+        linear.TransX = linear.TransY = 0;
+        // A subtree that must stay in place also counts its place and the clip around it as part of what it depends on.
+        var context = node.KeepsInPlace
+            ? new DrawContext(node.PaintVersion, linear, alpha, view, scene.VisualEpoch, at, clip, radius)
+            : new DrawContext(node.PaintVersion, linear, alpha, view, scene.VisualEpoch, default, null, 0);
+        if (node.Kept is { } kept && kept.Context == context)
         {
-            canvas.DrawPicture(kept.Picture);
+            Replay(node, canvas, kept, at, clip, radius);
             return true;
         }
 
-        var stable = node.SeenPaintVersion == node.PaintVersion && !node.KeepsNoDrawing;
-        node.SeenPaintVersion = node.PaintVersion;
+        // A subtree that changed in this frame or the last is likely to do so again (a drag, a fade): it is drawn
+        // afresh. Counted in frames, so that a frame drawn twice does not make it look still.
+        var frame = scene.Engine.Time.FrameCount;
+        if (node.Seen != context)
+        {
+            node.Seen = context;
+            node.SeenSince = frame;
+        }
+
+        var stable = node.SeenSince < frame && !node.KeepsNoDrawing;
         node.Keep(null);
         if (!stable)
             return false;
-        using var recorder = new SKPictureRecorder();
+
+        // Recorded without the clip around it, which the replay applies, so that the drawing can move under the clip.
         var before = lifted.Count;
-        Body(node, recorder.BeginRecording(view), null, height, scale, alpha, clip, radius, true, matrix, size, ref sequence);
-        var picture = recorder.EndRecording();
-        canvas.DrawPicture(picture);
+        var clips = clipsFound;
+        var rasters = RasterCacheUses.Count;
+        var picture = Record(node, height, scale, alpha, null, 0, matrix, size, ref sequence);
         if (lifted.Count != before)
         {
             // A lifted layer is drawn after the rest: a kept drawing would leave it out.
             node.KeepsNoDrawing = true;
             picture.Dispose();
-            return true;
+            lifted.RemoveRange(before, lifted.Count - before);
+            return false;
         }
 
-        node.Keep(new KeptDrawing(picture, node.PaintVersion, matrix, alpha, clip, radius, view, epoch));
+        // Clips inside meet the clip around in a way only a drawing made under it holds.
+        var clipInside = clips != clipsFound && clip != null;
+        if (clipInside)
+        {
+            picture.Dispose();
+            picture = Record(node, height, scale, alpha, clip, radius, matrix, size, ref sequence);
+        }
+
+        // Rasters are laid on the pixel grid where they were made; moved, they would be resampled.
+        var inPlace = clipInside || rasters != RasterCacheUses.Count;
+        if (inPlace && !node.KeepsInPlace)
+        {
+            node.KeepsInPlace = true;
+            context = new DrawContext(node.PaintVersion, linear, alpha, view, scene.VisualEpoch, at, clip, radius);
+            node.Seen = context;
+        }
+
+        var drawing = new KeptDrawing(picture, context, at, clipInside);
+        Replay(node, canvas, drawing, at, clip, radius);
+        node.Keep(drawing);
         return true;
+    }
+
+    private SKPicture Record(Node node, float height, float scale, float alpha, SKRect? clip, float radius, SKMatrix matrix, SKSize size,
+        ref int sequence)
+    {
+        using var recorder = new SKPictureRecorder();
+        // Recorded over more than the view, so that a part scrolled into view later is in the drawing.
+        Body(node, recorder.BeginRecording(SKRect.Inflate(view, view.Width * 8, view.Height * 8)), null, height, scale, alpha, clip, radius, true,
+            matrix, size, ref sequence);
+        return recorder.EndRecording();
+    }
+
+    /// <summary>Replays a kept drawing where its subtree now stands, and moves the subtree's drawn bounds with it.</summary>
+    private static void Replay(Node node, SKCanvas canvas, KeptDrawing kept, SKPoint at, SKRect? clip, float radius)
+    {
+        canvas.Save();
+        if (!kept.ClipInside && clip is { } cr)
+        {
+            if (radius > 0)
+                canvas.ClipRoundRect(new SKRoundRect(cr, radius, radius), antialias: true);
+            else
+                canvas.ClipRect(cr);
+        }
+
+        var move = at - kept.RecordedAt;
+        if (move != SKPoint.Empty)
+            canvas.Translate(move.X, move.Y);
+        canvas.DrawPicture(kept.Picture);
+        canvas.Restore();
+        var shift = at - kept.ShownAt;
+        if (shift != SKPoint.Empty)
+        {
+            ShiftDrawnBounds(node, shift);
+            kept.ShownAt = at;
+        }
+    }
+
+    private static void ShiftDrawnBounds(Node node, SKPoint shift)
+    {
+        if (!node.ActiveSelf)
+            return;
+        var b = node.DrawnBounds;
+        if (!b.IsEmpty)
+            node.DrawnBounds = new SKRect(b.Left + shift.X, b.Top + shift.Y, b.Right + shift.X, b.Bottom + shift.Y);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            ShiftDrawnBounds(children[i], shift);
     }
 
     private void Body(Node node, SKCanvas? canvas, List<Hit>? hits, float height, float scale, float alpha, SKRect? clip, float radius,
@@ -250,6 +337,8 @@ public sealed class Renderer
         var clipper = node.Get<Clip>();
         if (clipper is { Enabled: true })
         {
+            if (canvas != null)
+                clipsFound++;
             var bounds = matrix.MapRect(new SKRect(0, 0, skSize.Width, skSize.Height));
             clip = clip is { } outer ? Intersect(outer, bounds) : bounds;
             radius = Math.Max(radius, clipper.CornerRadius * scale);

@@ -91,8 +91,14 @@ public class KeptDrawingTests
         }
 
         Assert.False(d.Find("Page/Card").HasKeptDrawing);
+        // The row moves with the card and is replayed where it now stands; the badge holds a clip and cannot move.
+        Assert.True(d.Find("Page/Card/Row").HasKeptDrawing);
         Assert.False(d.Find("Page/Card/Badge").HasKeptDrawing);
         Assert.True(d.Find("Page/Side").HasKeptDrawing);
+
+        // Hidden, a subtree lets what it kept go.
+        d.Find("Page/Side").SetActive(false);
+        Assert.False(d.Find("Page/Side").HasKeptDrawing);
     }
 
     [Theory]

@@ -83,7 +83,7 @@ public sealed class Renderer
                 local.Union(g.PaintBounds(size));
         }
 
-        var bounds = matrix.MapRect(local);
+        var bounds = Map(matrix, local);
         bounds.Inflate(Bleed, Bleed);
         return bounds;
     }
@@ -157,13 +157,13 @@ public sealed class Renderer
         if (!node.ActiveSelf || !node.IsAlive)
             return;
         sequence++;
-        if (!liftedRoot && node.Get<SortLayer>() is { Enabled: true } layer)
+        if (!liftedRoot && node.Parts.SortLayer is { Enabled: true } layer)
         {
             lifted.Add(new Lifted(node, layer.Order, sequence, alpha, clip, radius, blocks));
             return;
         }
 
-        var group = node.Get<Group>();
+        var group = node.Parts.Group;
         if (group is { Enabled: true })
         {
             alpha *= group.Alpha;
@@ -176,7 +176,7 @@ public sealed class Renderer
         if (size.X < 0 || size.Y < 0)
             return;
         // Hit collection needs a node's place only to clip what lies under it; a pointer move then costs no matrices.
-        var matrix = canvas != null || node.Get<Clip>() is { Enabled: true } ? PixelMatrix(node, height, scale) : SKMatrix.Identity;
+        var matrix = canvas != null || node.Parts.Clip is { Enabled: true } ? PixelMatrix(node, height, scale) : SKMatrix.Identity;
         var skSize = new SKSize(size.X, size.Y);
         if (canvas != null && node.Scene != null && node.ChildCount > 0 && DrawKept(node, canvas, height, scale, alpha, clip, radius, matrix, skSize, ref sequence))
             return;
@@ -334,12 +334,12 @@ public sealed class Renderer
             }
         }
 
-        var clipper = node.Get<Clip>();
+        var clipper = node.Parts.Clip;
         if (clipper is { Enabled: true })
         {
             if (canvas != null)
                 clipsFound++;
-            var bounds = matrix.MapRect(new SKRect(0, 0, skSize.Width, skSize.Height));
+            var bounds = Map(matrix, new SKRect(0, 0, skSize.Width, skSize.Height));
             clip = clip is { } outer ? Intersect(outer, bounds) : bounds;
             radius = Math.Max(radius, clipper.CornerRadius * scale);
         }
@@ -347,6 +347,19 @@ public sealed class Renderer
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
             Walk(children[i], canvas, hits, height, scale, alpha, clip, radius, blocks, ref sequence);
+    }
+
+    /// <summary>The bounds of a rectangle under a flat matrix, worked out here: every node of every walk needs one.</summary>
+    private static SKRect Map(SKMatrix m, SKRect r)
+    {
+        float X(float x, float y) => m.ScaleX * x + m.SkewX * y + m.TransX;
+        float Y(float x, float y) => m.SkewY * x + m.ScaleY * y + m.TransY;
+        if (m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1)
+            return m.MapRect(r);
+        float x0 = X(r.Left, r.Top), x1 = X(r.Right, r.Top), x2 = X(r.Right, r.Bottom), x3 = X(r.Left, r.Bottom);
+        float y0 = Y(r.Left, r.Top), y1 = Y(r.Right, r.Top), y2 = Y(r.Right, r.Bottom), y3 = Y(r.Left, r.Bottom);
+        return new SKRect(Math.Min(Math.Min(x0, x1), Math.Min(x2, x3)), Math.Min(Math.Min(y0, y1), Math.Min(y2, y3)),
+            Math.Max(Math.Max(x0, x1), Math.Max(x2, x3)), Math.Max(Math.Max(y0, y1), Math.Max(y2, y3)));
     }
 
     private static SKRect Intersect(SKRect a, SKRect b)
@@ -357,7 +370,7 @@ public sealed class Renderer
 
     private static bool Visible(SKMatrix matrix, SKSize size, SKRect? clip, SKCanvas canvas)
     {
-        var bounds = matrix.MapRect(new SKRect(0, 0, size.Width, size.Height));
+        var bounds = Map(matrix, new SKRect(0, 0, size.Width, size.Height));
         bounds.Inflate(Bleed, Bleed);
         var device = canvas.DeviceClipBounds;
         if (!bounds.IntersectsWith(new SKRect(device.Left, device.Top, device.Right, device.Bottom)))

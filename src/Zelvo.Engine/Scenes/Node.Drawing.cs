@@ -36,12 +36,30 @@ public sealed partial class Node
         }
     }
 
+    private DrawParts? parts;
+
+    /// <summary>The components every walk of the tree asks each node for, found once until the components change.</summary>
+    internal DrawParts Parts => parts ??= new DrawParts(Get<Drawing.SortLayer>(), Get<Drawing.Group>(), Get<Drawing.Clip>());
+
+    private void ForgetParts() => parts = null;
+
+    /// <summary>A hidden subtree lets its recorded drawings go (with the rasters they hold): a page left stays light.</summary>
+    private void ForgetKeptDrawings()
+    {
+        Keep(null);
+        foreach (var child in children)
+            child.ForgetKeptDrawings();
+    }
+
     internal void Keep(KeptDrawing? drawing)
     {
         Kept?.Picture.Dispose();
         Kept = drawing;
     }
 }
+
+/// <summary>A node's lifting layer, fade group and clip, or null where it has none.</summary>
+internal sealed record DrawParts(Drawing.SortLayer? SortLayer, Drawing.Group? Group, Drawing.Clip? Clip);
 
 /// <summary>
 /// What a subtree's drawing depends on: its changes, its scale and turn in device pixels, the fade and view around it,

@@ -49,6 +49,9 @@ public sealed class EngineContext
     /// <summary>Restarts counted since the start; a restart rebuilds the scene but the persistent nodes.</summary>
     public int Generation { get; private set; }
 
+    /// <summary>How long the last frame's layout pass took, so that a frame's cost can be split into its phases.</summary>
+    public TimeSpan LastLayoutTime { get; private set; }
+
     public bool IsQuitting => quitRequested;
     public bool IsStarted { get; private set; }
 
@@ -130,7 +133,9 @@ public sealed class EngineContext
         Scene.Timers.Step();
         Scene.Routines.StepFrame();
         Scene.RunPhase(UpdateMask.LateUpdate);
+        var layoutStart = System.Diagnostics.Stopwatch.GetTimestamp();
         Scene.Layouts.Run();
+        LastLayoutTime = System.Diagnostics.Stopwatch.GetElapsedTime(layoutStart);
         Scene.Routines.StepEndOfFrame();
         Scene.FlushDestruction();
         Keyboard.EndFrame();

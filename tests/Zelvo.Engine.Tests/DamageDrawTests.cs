@@ -12,17 +12,21 @@ public class DamageDrawTests
 {
     private const int Width = 640, Height = 360;
 
-    private static Node Scene() =>
-        Node("Page", new Box { Color = Color.Hex("#102030") },
-            Node("Card", new Group(), new Box { Color = Color.Hex("#305070"), CornerRadius = 12, Shadow = 8 },
+    internal static Node Scene() =>
+        Node("Page", new Box { Color = Color.Hex("#102030"), GradientTo = Color.Hex("#203850") },
+            Node("Card", new Group(), new Box { Color = Color.Hex("#305070"), CornerRadius = 12, Shadow = 8 }, new Clip { CornerRadius = 12 },
                 Node("Score", new Label { Text = "08:37", FontSize = 40, Color = Color.White }).Size(200, 60).Pin(0.5f, 0.5f),
-                Node("Badge", new Box { Color = Color.Hex("#E04040") }).Size(40, 40).Pin(1, 1, -30, -30)).Size(400, 300).Pin(0.25f, 0.5f),
-            Node("Side", new Box { Color = Color.Hex("#207040") }).Size(200, 200).Pin(0.8f, 0.5f),
+                Node("Row", new Box { Color = Color.Hex("#C0C040"), CornerRadius = 8 },
+                    Node("Chip", new Box { Color = Color.Hex("#202020"), CornerRadius = 5 }).Size(20, 20)).Size(160, 40).Pin(0, 1, 40, -40),
+                Node("Badge", new Box { Color = Color.Hex("#E04040") }, new Clip { CornerRadius = 10 },
+                    Node("Dot", new Box { Color = Color.Hex("#FFFFFF"), CornerRadius = 6 }).Size(12, 12).Pin(0, 0)).Size(40, 40).Pin(1, 1, -30, -30)).Size(400, 300).Pin(0.25f, 0.5f),
+            Node("Side", new Box { Color = Color.Hex("#207040") },
+                Node("Inner", new Box { Color = Color.Hex("#40A060") }).Size(60, 60)).Size(200, 200).Pin(0.8f, 0.5f),
             Node("Long", new Label { Text = "short", FontSize = 30, Color = Color.White, Align = TextAlign.Left }).Size(60, 40).Pin(0.8f, 0.1f)).Fill();
 
     public static TheoryData<string> Changes => ["text", "long text", "move", "hide", "destroy", "fade", "reparent", "colour", "resize"];
 
-    private static void Change(EngineDriver d, string change)
+    internal static void Change(EngineDriver d, string change)
     {
         var card = d.Find("Page/Card");
         switch (change)
@@ -53,6 +57,21 @@ public class DamageDrawTests
                 break;
             case "resize":
                 d.Find("Page/Side").SizeDelta = new System.Numerics.Vector2(80, 300);
+                break;
+            case "scroll":
+                // The row slides half out of the card's rounded corner, by a part of a pixel too.
+                d.Find("Page/Card/Row").AnchoredPosition += new System.Numerics.Vector2(-70.25f, 12.5f);
+                break;
+            case "move child":
+                d.Find("Page/Card/Badge/Dot").AnchoredPosition += new System.Numerics.Vector2(9, 9);
+                break;
+            case "lift":
+                // The card's badge is lifted over the side panel, which it now overlaps.
+                d.Find("Page/Card/Badge").AddComponent(new SortLayer { Order = 1 });
+                d.Find("Page/Card/Badge").AnchoredPosition += new System.Numerics.Vector2(150, 0);
+                break;
+            case "gradient":
+                d.Find("Page").Get<Box>()!.GradientTo = Color.Hex("#502010");
                 break;
         }
     }

@@ -175,6 +175,38 @@ public class LayoutTests
         Assert.Equal(rowStep, cells[0].YMax - cells[2].YMax);
     }
 
+    [Theory]
+    [InlineData("text")]
+    [InlineData("size")]
+    [InlineData("wrap width")]
+    public void ALabelMeasuresAgainOnlyWhenItsTextOrRoomChanged(string change)
+    {
+        EngineDriver.LoadFonts();
+        var label = new Label { Text = "Goal", FontSize = 20, Wrap = true };
+        using var d = new EngineDriver(_ => Node("Line", label).Size(400, 40));
+        d.Frames();
+        var width = label.Measure(0).Preferred;
+        var height = label.Measure(1).Preferred;
+        Assert.Equal(width, label.Measure(0).Preferred);
+        switch (change)
+        {
+            case "text":
+                label.Text = "A goal in the last minute of the match";
+                Assert.True(label.Measure(0).Preferred > width);
+                break;
+            case "size":
+                label.FontSize = 30;
+                Assert.True(label.Measure(1).Preferred > height);
+                break;
+            default:
+                label.Text = "A goal in the last minute of the match";
+                var oneLine = label.Measure(1).Preferred;
+                label.Node.SetSize(0, 90);
+                Assert.True(label.Measure(1).Preferred > oneLine);
+                break;
+        }
+    }
+
     private sealed class SizeProbe : Component
     {
         public int Count { get; set; }

@@ -13,6 +13,7 @@ return args switch
     ["sounds", var outDir] => SoundGenerator.Run(outDir),
     ["live-test", var outDir, .. var kinds] => LiveTestRunner.Run(outDir, kinds),
     ["bench"] => BenchRunner.Run(),
+    ["bench", "--detail"] => BenchRunner.Run(detail: true),
     ["soak", ..] => SoakRunner.Run(int.Parse(Option("--seed") ?? "1", CultureInfo.InvariantCulture), int.Parse(Option("--inputs") ?? "1000", CultureInfo.InvariantCulture)),
     _ => Usage(),
 };
@@ -25,6 +26,6 @@ string? Option(string name)
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Zelvo.Workbench gallery OUT [--size WxH] [name...] | art OUT [--sheet PNG [--cell N] [--only SERIES]] | sounds OUT | live-test OUT [event kind...] | bench | soak [--seed N] [--inputs N]");
+    Console.Error.WriteLine("usage: Zelvo.Workbench gallery OUT [--size WxH] [name...] | art OUT [--sheet PNG [--cell N] [--only SERIES]] | sounds OUT | live-test OUT [event kind...] | bench [--detail] | soak [--seed N] [--inputs N]");
     return 2;
 }

@@ -5,6 +5,13 @@ namespace Zelvo.Engine.Drawing;
 /// <summary>A filled rectangle with rounded corners, an optional vertical gradient, border and soft shadow.</summary>
 public sealed class Box : Graphic
 {
+    /// <summary>
+    /// Gradients over more device pixels than this are filled once into a raster and copied after: a gradient costs
+    /// tens of times a plain copy per pixel, and a page background is redrawn every frame something on it moves.
+    /// </summary>
+    public const int CachedGradientPixels = 128 * 128;
+
+    private readonly RasterCache<(Color From, Color To, float Radius)> gradientCache = new();
     private float radius;
     private Color? gradientTo;
     private Color border = Color.Clear;
@@ -15,6 +22,9 @@ public sealed class Box : Graphic
 
     /// <summary>When set, the fill fades from <see cref="Graphic.Color"/> at the top to this colour at the bottom.</summary>
     public Color? GradientTo { get => gradientTo; set { gradientTo = value; Changed(); } }
+
+    /// <summary>Whether the last paint copied its gradient from the raster it keeps.</summary>
+    public bool GradientCached => gradientCache.IsFilled;
 
     public Color BorderColor { get => border; set { border = value; Changed(); } }
     public float BorderWidth { get => borderWidth; set { borderWidth = value; Changed(); } }
@@ -49,11 +59,16 @@ public sealed class Box : Graphic
         }
 
         if (gradientTo is { } to)
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, size.Height), [ToSk(Color, alpha), ToSk(to, alpha)], SKShaderTileMode.Clamp);
-        else
+        {
+            var key = (Color, to, r);
+            if (!gradientCache.Draw(canvas, rect, key, CachedGradientPixels, alpha, c => FillGradient(c, rect, r, to, 1)))
+                FillGradient(canvas, rect, r, to, alpha);
+        }
+        else if (Color.A > 0)
+        {
             paint.Color = ToSk(Color, alpha);
-        if (Color.A > 0 || gradientTo != null)
             canvas.DrawRoundRect(rect, r, r, paint);
+        }
         if (borderWidth > 0 && border.A > 0)
         {
             paint.Shader = null;
@@ -65,5 +80,17 @@ public sealed class Box : Graphic
         }
     }
 
+    private void FillGradient(SKCanvas canvas, SKRect rect, float r, Color to, float alpha)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, rect.Height), [ToSk(Color, alpha), ToSk(to, alpha)], SKShaderTileMode.Clamp);
+        canvas.DrawRoundRect(rect, r, r, paint);
+    }
+
     public override bool HitsAt(SKPoint local, SKSize size) => true;
+
+    /// <summary>A hidden or destroyed box lets its raster go: only what is on screen keeps one.</summary>
+    protected internal override void OnHidden() => gradientCache.Release();
+
+    protected internal override void OnDestroyed() => gradientCache.Release();
 }

@@ -30,6 +30,12 @@ public sealed class Image : Graphic, ILayoutSource
     private ImageMode mode;
     private float fill = 1;
     private bool preserveAspect;
+    private FillMethod fillMethod;
+    private bool fillFromEnd;
+    private SKRect border;
+    private Color outlineColor = Color.Clear, glowColor = Color.Clear;
+    private float outlineWidth, glowRadius;
+    private bool fillWhenEmpty;
 
     public Picture? Picture
     {
@@ -46,24 +52,24 @@ public sealed class Image : Graphic, ILayoutSource
     }
 
     public ImageMode Mode { get => mode; set { mode = value; Changed(); } }
-    public FillMethod FillMethod { get; set; }
-    public bool FillFromEnd { get; set; }
+    public FillMethod FillMethod { get => fillMethod; set { fillMethod = value; Changed(); } }
+    public bool FillFromEnd { get => fillFromEnd; set { fillFromEnd = value; Changed(); } }
     public float FillAmount { get => fill; set { fill = Math.Clamp(value, 0, 1); Changed(); } }
     public bool PreserveAspect { get => preserveAspect; set { preserveAspect = value; Changed(); } }
 
     /// <summary>Slice borders in the picture's own pixels: left, top, right, bottom.</summary>
-    public SKRect Border { get; set; }
+    public SKRect Border { get => border; set { border = value; Changed(); } }
 
     /// <summary>When true the layout asks for the picture's own size.</summary>
     public bool NativeSize { get; set; }
 
-    public Color OutlineColor { get; set; } = Color.Clear;
-    public float OutlineWidth { get; set; }
-    public Color GlowColor { get; set; } = Color.Clear;
-    public float GlowRadius { get; set; }
+    public Color OutlineColor { get => outlineColor; set { outlineColor = value; Changed(); } }
+    public float OutlineWidth { get => outlineWidth; set { outlineWidth = value; Changed(); } }
+    public Color GlowColor { get => glowColor; set { glowColor = value; Changed(); } }
+    public float GlowRadius { get => glowRadius; set { glowRadius = value; Changed(); } }
 
     /// <summary>Draws nothing when no picture is set, unless the colour alone should fill the rectangle.</summary>
-    public bool FillWhenEmpty { get; set; }
+    public bool FillWhenEmpty { get => fillWhenEmpty; set { fillWhenEmpty = value; Changed(); } }
 
     public LayoutSize Measure(int axis) =>
         NativeSize && picture != null ? LayoutSize.Fixed(axis == 0 ? picture.Size.Width : picture.Size.Height) : LayoutSize.Fixed(Node.Size[axis]);

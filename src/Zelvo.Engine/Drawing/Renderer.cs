@@ -12,6 +12,12 @@ public sealed class Renderer
 {
     private readonly List<Lifted> lifted = [];
 
+    /// <summary>The device pixels of the whole view being drawn: what a kept drawing is recorded over.</summary>
+    private SKRect view;
+
+    /// <summary>Clips met by the drawing walk so far, to tell whether a recorded subtree holds any.</summary>
+    private int clipsFound;
+
     private readonly record struct Lifted(Node Node, int Order, int Sequence, float Alpha, SKRect? Clip, float Radius, bool Hits);
 
     /// <summary>What the pointer can hit, bottom first, with the pixel-space clip in force for each.</summary>
@@ -21,7 +27,7 @@ public sealed class Renderer
     public void Draw(SKCanvas canvas, Scene scene, float scale)
     {
         canvas.Clear(SKColors.Black);
-        DrawTree(canvas, [scene.Root, scene.PersistentRoot], scene.Size.Y, scale);
+        DrawTree(canvas, [scene.Root, scene.PersistentRoot], scene.Size.Y, scale, new SKRect(0, 0, scene.Size.X * scale, scene.Size.Y * scale));
         scene.ClearVisualChange();
     }
 
@@ -77,7 +83,7 @@ public sealed class Renderer
                 local.Union(g.PaintBounds(size));
         }
 
-        var bounds = matrix.MapRect(local);
+        var bounds = Map(matrix, local);
         bounds.Inflate(Bleed, Bleed);
         return bounds;
     }
@@ -95,8 +101,12 @@ public sealed class Renderer
     }
 
     /// <summary>Draws any trees, the first at the bottom.</summary>
-    public void DrawTree(SKCanvas canvas, IReadOnlyList<Node> roots, float height, float scale)
+    public void DrawTree(SKCanvas canvas, IReadOnlyList<Node> roots, float height, float scale) =>
+        DrawTree(canvas, roots, height, scale, canvas.DeviceClipBounds);
+
+    private void DrawTree(SKCanvas canvas, IReadOnlyList<Node> roots, float height, float scale, SKRect view)
     {
+        this.view = view;
         lifted.Clear();
         var sequence = 0;
         foreach (var root in roots)
@@ -147,13 +157,13 @@ public sealed class Renderer
         if (!node.ActiveSelf || !node.IsAlive)
             return;
         sequence++;
-        if (!liftedRoot && node.Get<SortLayer>() is { Enabled: true } layer)
+        if (!liftedRoot && node.Parts.SortLayer is { Enabled: true } layer)
         {
             lifted.Add(new Lifted(node, layer.Order, sequence, alpha, clip, radius, blocks));
             return;
         }
 
-        var group = node.Get<Group>();
+        var group = node.Parts.Group;
         if (group is { Enabled: true })
         {
             alpha *= group.Alpha;
@@ -165,8 +175,137 @@ public sealed class Renderer
         var size = node.Size;
         if (size.X < 0 || size.Y < 0)
             return;
-        var matrix = PixelMatrix(node, height, scale);
+        // Hit collection needs a node's place only to clip what lies under it; a pointer move then costs no matrices.
+        var matrix = canvas != null || node.Parts.Clip is { Enabled: true } ? PixelMatrix(node, height, scale) : SKMatrix.Identity;
         var skSize = new SKSize(size.X, size.Y);
+        if (canvas != null && node.Scene != null && node.ChildCount > 0 && DrawKept(node, canvas, height, scale, alpha, clip, radius, matrix, skSize, ref sequence))
+            return;
+        Body(node, canvas, hits, height, scale, alpha, clip, radius, blocks, matrix, skSize, ref sequence);
+    }
+
+    /// <summary>
+    /// Draws a subtree from the drawing it kept, when nothing in it changed since; records it afresh once it went a
+    /// whole frame without a change. A still page then costs a replay of its recorded drawing, not a walk, and a list
+    /// row that only scrolls is replayed where it now stands, under the clip that holds it.
+    /// </summary>
+    private bool DrawKept(Node node, SKCanvas canvas, float height, float scale, float alpha, SKRect? clip, float radius, SKMatrix matrix, SKSize size,
+        ref int sequence)
+    {
+        var scene = node.Scene!;
+        var at = new SKPoint(matrix.TransX, matrix.TransY);
+        var linear = matrix;
+        linear.TransX = linear.TransY = 0;
+        // A subtree that must stay in place also counts its place and the clip around it as part of what it depends on.
+        var context = node.KeepsInPlace
+            ? new DrawContext(node.PaintVersion, linear, alpha, view, scene.VisualEpoch, at, clip, radius)
+            : new DrawContext(node.PaintVersion, linear, alpha, view, scene.VisualEpoch, default, null, 0);
+        if (node.Kept is { } kept && kept.Context == context)
+        {
+            Replay(node, canvas, kept, at, clip, radius);
+            return true;
+        }
+
+        // A subtree that changed in this frame or the last is likely to do so again (a drag, a fade): it is drawn
+        // afresh. Counted in frames, so that a frame drawn twice does not make it look still.
+        var frame = scene.Engine.Time.FrameCount;
+        if (node.Seen != context)
+        {
+            node.Seen = context;
+            node.SeenSince = frame;
+        }
+
+        var stable = node.SeenSince < frame && !node.KeepsNoDrawing;
+        node.Keep(null);
+        if (!stable)
+            return false;
+
+        // Recorded without the clip around it, which the replay applies, so that the drawing can move under the clip.
+        var before = lifted.Count;
+        var clips = clipsFound;
+        var rasters = RasterCacheUses.Count;
+        var picture = Record(node, height, scale, alpha, null, 0, matrix, size, ref sequence);
+        if (lifted.Count != before)
+        {
+            // A lifted layer is drawn after the rest: a kept drawing would leave it out.
+            node.KeepsNoDrawing = true;
+            picture.Dispose();
+            lifted.RemoveRange(before, lifted.Count - before);
+            return false;
+        }
+
+        // Clips inside meet the clip around in a way only a drawing made under it holds.
+        var clipInside = clips != clipsFound && clip != null;
+        if (clipInside)
+        {
+            picture.Dispose();
+            picture = Record(node, height, scale, alpha, clip, radius, matrix, size, ref sequence);
+        }
+
+        // Rasters are laid on the pixel grid where they were made; moved, they would be resampled.
+        var inPlace = clipInside || rasters != RasterCacheUses.Count;
+        if (inPlace && !node.KeepsInPlace)
+        {
+            node.KeepsInPlace = true;
+            context = new DrawContext(node.PaintVersion, linear, alpha, view, scene.VisualEpoch, at, clip, radius);
+            node.Seen = context;
+        }
+
+        var drawing = new KeptDrawing(picture, context, at, clipInside);
+        Replay(node, canvas, drawing, at, clip, radius);
+        node.Keep(drawing);
+        return true;
+    }
+
+    private SKPicture Record(Node node, float height, float scale, float alpha, SKRect? clip, float radius, SKMatrix matrix, SKSize size,
+        ref int sequence)
+    {
+        using var recorder = new SKPictureRecorder();
+        // Recorded over more than the view, so that a part scrolled into view later is in the drawing.
+        Body(node, recorder.BeginRecording(SKRect.Inflate(view, view.Width * 8, view.Height * 8)), null, height, scale, alpha, clip, radius, true,
+            matrix, size, ref sequence);
+        return recorder.EndRecording();
+    }
+
+    /// <summary>Replays a kept drawing where its subtree now stands, and moves the subtree's drawn bounds with it.</summary>
+    private static void Replay(Node node, SKCanvas canvas, KeptDrawing kept, SKPoint at, SKRect? clip, float radius)
+    {
+        canvas.Save();
+        if (!kept.ClipInside && clip is { } cr)
+        {
+            if (radius > 0)
+                canvas.ClipRoundRect(new SKRoundRect(cr, radius, radius), antialias: true);
+            else
+                canvas.ClipRect(cr);
+        }
+
+        var move = at - kept.RecordedAt;
+        if (move != SKPoint.Empty)
+            canvas.Translate(move.X, move.Y);
+        canvas.DrawPicture(kept.Picture);
+        canvas.Restore();
+        var shift = at - kept.ShownAt;
+        if (shift != SKPoint.Empty)
+        {
+            ShiftDrawnBounds(node, shift);
+            kept.ShownAt = at;
+        }
+    }
+
+    private static void ShiftDrawnBounds(Node node, SKPoint shift)
+    {
+        if (!node.ActiveSelf)
+            return;
+        var b = node.DrawnBounds;
+        if (!b.IsEmpty)
+            node.DrawnBounds = new SKRect(b.Left + shift.X, b.Top + shift.Y, b.Right + shift.X, b.Bottom + shift.Y);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            ShiftDrawnBounds(children[i], shift);
+    }
+
+    private void Body(Node node, SKCanvas? canvas, List<Hit>? hits, float height, float scale, float alpha, SKRect? clip, float radius,
+        bool blocks, SKMatrix matrix, SKSize skSize, ref int sequence)
+    {
         if (canvas != null)
             node.DrawnBounds = BoundsOf(node, matrix, skSize);
         foreach (var c in node.Components)
@@ -195,10 +334,12 @@ public sealed class Renderer
             }
         }
 
-        var clipper = node.Get<Clip>();
+        var clipper = node.Parts.Clip;
         if (clipper is { Enabled: true })
         {
-            var bounds = matrix.MapRect(new SKRect(0, 0, size.X, size.Y));
+            if (canvas != null)
+                clipsFound++;
+            var bounds = Map(matrix, new SKRect(0, 0, skSize.Width, skSize.Height));
             clip = clip is { } outer ? Intersect(outer, bounds) : bounds;
             radius = Math.Max(radius, clipper.CornerRadius * scale);
         }
@@ -206,6 +347,19 @@ public sealed class Renderer
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
             Walk(children[i], canvas, hits, height, scale, alpha, clip, radius, blocks, ref sequence);
+    }
+
+    /// <summary>The bounds of a rectangle under a flat matrix, worked out here: every node of every walk needs one.</summary>
+    private static SKRect Map(SKMatrix m, SKRect r)
+    {
+        float X(float x, float y) => m.ScaleX * x + m.SkewX * y + m.TransX;
+        float Y(float x, float y) => m.SkewY * x + m.ScaleY * y + m.TransY;
+        if (m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1)
+            return m.MapRect(r);
+        float x0 = X(r.Left, r.Top), x1 = X(r.Right, r.Top), x2 = X(r.Right, r.Bottom), x3 = X(r.Left, r.Bottom);
+        float y0 = Y(r.Left, r.Top), y1 = Y(r.Right, r.Top), y2 = Y(r.Right, r.Bottom), y3 = Y(r.Left, r.Bottom);
+        return new SKRect(Math.Min(Math.Min(x0, x1), Math.Min(x2, x3)), Math.Min(Math.Min(y0, y1), Math.Min(y2, y3)),
+            Math.Max(Math.Max(x0, x1), Math.Max(x2, x3)), Math.Max(Math.Max(y0, y1), Math.Max(y2, y3)));
     }
 
     private static SKRect Intersect(SKRect a, SKRect b)
@@ -216,7 +370,7 @@ public sealed class Renderer
 
     private static bool Visible(SKMatrix matrix, SKSize size, SKRect? clip, SKCanvas canvas)
     {
-        var bounds = matrix.MapRect(new SKRect(0, 0, size.Width, size.Height));
+        var bounds = Map(matrix, new SKRect(0, 0, size.Width, size.Height));
         bounds.Inflate(Bleed, Bleed);
         var device = canvas.DeviceClipBounds;
         if (!bounds.IntersectsWith(new SKRect(device.Left, device.Top, device.Right, device.Bottom)))

@@ -105,10 +105,12 @@ public sealed class PointerDispatcher(EngineContext engine)
             if (h.Clip is { } clip && !clip.Contains(pixel))
                 continue;
             var node = h.Graphic.Node;
-            if (!node.ContainsWorldPoint(position))
+            if (!Matrix3x2.Invert(node.WorldMatrix, out var toLocal))
                 continue;
-            var local = node.WorldToLocal(position);
+            var local = Vector2.Transform(position, toLocal);
             var r = node.LocalRect;
+            if (!r.Contains(local))
+                continue;
             if (h.Graphic.HitsAt(new SKPoint(local.X - r.XMin, r.YMax - local.Y), new SKSize(r.Width, r.Height)))
                 list.Add(h.Graphic);
         }

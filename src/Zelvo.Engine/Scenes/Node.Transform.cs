@@ -75,7 +75,26 @@ public sealed partial class Node
     /// <summary>The parent's rectangle size, or the scene's size for a top node.</summary>
     private Vector2 ParentSize => Parent?.Size ?? Scene?.Size ?? Vector2.Zero;
 
-    public Vector2 Size => (anchorMax - anchorMin) * ParentSize + sizeDelta;
+    private Vector2 size;
+    private int sizeVersion = -1;
+
+    /// <summary>The rectangle's size; kept until a rectangle in the scene changes, since it is asked for all the way up.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            if (Scene is { } scene && sizeVersion == scene.TransformVersion)
+                return size;
+            var value = (anchorMax - anchorMin) * ParentSize + sizeDelta;
+            if (Scene is { } owner)
+            {
+                size = value;
+                sizeVersion = owner.TransformVersion;
+            }
+
+            return value;
+        }
+    }
     public float Width => Size.X;
     public float Height => Size.Y;
 
@@ -225,7 +244,11 @@ public sealed partial class Node
         MarkVisualChange();
     }
 
-    public void MarkVisualChange() => Scene?.MarkVisualChange(this);
+    public void MarkVisualChange()
+    {
+        BumpPaintVersion();
+        Scene?.MarkVisualChange(this);
+    }
 
     /// <summary>The device pixels this node's pictures could cover when it was last drawn; empty if it never was.</summary>
     public SKRect DrawnBounds { get; internal set; } = SKRect.Empty;

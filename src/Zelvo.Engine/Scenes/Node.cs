@@ -58,6 +58,8 @@ public sealed partial class Node
         var wasActive = ActiveInHierarchy;
         activeSelf = value;
         var isActive = ActiveInHierarchy;
+        if (!value)
+            ForgetKeptDrawings();
         MarkVisualChange();
         Parent?.MarkLayoutDirty();
         if (wasActive == isActive || Scene == null)
@@ -125,8 +127,11 @@ public sealed partial class Node
         newParent?.children.Add(this);
         newParent?.MarkLayoutDirty();
         var scene = newParent?.Scene;
+        // Its size and place now follow another parent: what the scene keeps of either is out of date.
+        Scene?.BumpTransforms();
         if (scene != Scene)
             SetScene(scene);
+        Scene?.BumpTransforms();
         if (keepWorld && newParent != null)
         {
             var parentScale = newParent.LossyScale;
@@ -223,6 +228,7 @@ public sealed partial class Node
             throw new InvalidOperationException($"{component.GetType().Name} already belongs to {component.Node.Name}.");
         component.Attach(this);
         components.Add(component);
+        ForgetParts();
         MarkVisualChange();
         MarkLayoutDirty();
         Parent?.MarkLayoutDirty();
@@ -234,6 +240,7 @@ public sealed partial class Node
     internal void RemoveComponent(Component component)
     {
         components.Remove(component);
+        ForgetParts();
         MarkVisualChange();
         MarkLayoutDirty();
         Parent?.MarkLayoutDirty();

@@ -67,9 +67,13 @@ public sealed class Scene
 
     internal void BumpTransforms() => TransformVersion++;
 
+    /// <summary>Counts the changes that touch the whole frame; what subtrees keep of their drawing is spoilt by one.</summary>
+    public int VisualEpoch { get; private set; }
+
     /// <summary>A change that touches the whole frame.</summary>
     internal void MarkVisualChange()
     {
+        VisualEpoch++;
         VisualChanged = true;
         Damage.All();
     }
@@ -152,6 +156,7 @@ public sealed class Scene
         {
             Routines.StopNode(n);
             Layouts.Forget(n);
+            n.Keep(null);
             foreach (var c in n.Components)
                 DestroyComponent(c, hide: false);
         }

@@ -90,6 +90,7 @@ public class Label : Graphic, ILayoutSource
             return;
         field = value;
         blockDirty = true;
+        measured = default;
         Changed();
         Node?.Parent?.MarkLayoutDirty();
         Node?.MarkLayoutDirty();
@@ -103,18 +104,32 @@ public class Label : Graphic, ILayoutSource
         _ => Fonts.RightToLeft,
     };
 
+    /// <summary>What the layout last asked for, kept until the text or its fonts change: shaping is the costly part.</summary>
+    private (Fonts? Fonts, bool RightToLeft, float Width, float HeightAt, float Height) measured;
+
+    private bool MeasuredNow => measured.Fonts == Fonts.Current && measured.RightToLeft == Fonts.RightToLeft;
+
     public LayoutSize Measure(int axis)
     {
+        if (!MeasuredNow)
+            measured = (Fonts.Current, Fonts.RightToLeft, -1, float.NaN, 0);
         if (axis == 0)
         {
-            var w = Build(null, fontSize).MeasuredWidth;
+            if (measured.Width < 0)
+                measured.Width = Build(null, fontSize).MeasuredWidth;
+            var w = measured.Width;
             var min = wrap || maxLines != 0 ? Math.Min(w, fontSize * 3) : minFontSize > 0 ? w * minFontSize / fontSize : w;
             return new LayoutSize((float)Math.Ceiling(Math.Min(min, w)), (float)Math.Ceiling(w));
         }
 
-        var width = Node.Width;
-        var h = Build(wrap ? width : null, fontSize).MeasuredHeight;
-        return LayoutSize.Fixed((float)Math.Ceiling(h));
+        var width = wrap ? Node.Width : -1;
+        if (measured.HeightAt != width)
+        {
+            measured.Height = Build(wrap ? width : null, fontSize).MeasuredHeight;
+            measured.HeightAt = width;
+        }
+
+        return LayoutSize.Fixed((float)Math.Ceiling(measured.Height));
     }
 
     protected internal override void OnRectChanged() => blockDirty = true;

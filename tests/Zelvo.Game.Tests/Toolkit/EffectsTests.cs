@@ -142,6 +142,23 @@ public class EffectsTests
     }
 
     [Fact]
+    public void AFadedOutSpinnerStandsStillAndLeavesItsPageUndrawn()
+    {
+        var spinner = new RotaterObject();
+        var fade = new Group { Alpha = 0 };
+        using var d = new EngineDriver(_ => Node("Button", fade, Node("Spinner", Node("Wheel", spinner))));
+        d.Frames(2);
+        d.Scene.ClearVisualChange();
+        d.Frames(3);
+        Assert.Equal(0f, spinner.Node.LocalEuler.Z);
+        Assert.False(d.Engine.NeedsDraw);
+
+        fade.Alpha = 0.5f;
+        d.Frames(2);
+        Assert.True(spinner.Node.LocalEuler.Z < 0);
+    }
+
+    [Fact]
     public void AGradientWithoutItsImageSaysSo()
     {
         using var d = new EngineDriver(_ => Node("Card", new UIGradient())) { AllowErrors = true };

@@ -13,27 +13,37 @@ public static class BenchRunner
 {
     private const int MeasuredFrames = 240;
 
-    public static int Run()
+    /// <summary>Runs the bench; with <paramref name="detail"/> each scene's frame costs follow the five figures.</summary>
+    public static int Run(bool detail = false)
     {
         using var game = BenchScenes.SignedIn();
         var meters = new List<FrameMeter>();
         try
         {
-            foreach (var scene in new Action<GameDriver, FrameMeter, int>[] { BenchScenes.TacticsDrag, BenchScenes.ScrollAuctions, BenchScenes.MatchClip })
+            var scenes = new (string Name, Action<GameDriver, FrameMeter, int> Run)[]
             {
-                var meter = new FrameMeter(game);
+                ("tactics_drag", BenchScenes.TacticsDrag), ("scroll_auctions", BenchScenes.ScrollAuctions), ("match_clip", BenchScenes.MatchClip),
+            };
+            foreach (var (name, scene) in scenes)
+            {
+                var meter = new FrameMeter(game, name);
                 meters.Add(meter);
                 scene(game, meter, MeasuredFrames);
             }
 
-            var whole = meters.SelectMany(m => m.Whole).Order().ToList();
             Print("frame_ratio", meters.Max(m => m.Ratio));
-            Print("frame_p99_ms", whole[(int)Math.Min(whole.Count - 1, Math.Ceiling(whole.Count * 0.99) - 1)]);
+            Print("frame_p99_ms", Percentile(meters.SelectMany(m => m.Whole).ToList(), 0.99));
 
             var (draws, bytes) = Idle(game, meters[0]);
             Print("idle_draws", draws);
             Print("idle_bytes", bytes);
             Print("memory_growth", MemoryGrowth(game));
+            if (detail)
+            {
+                foreach (var meter in meters)
+                    PrintDetail(meter);
+            }
+
             return 0;
         }
         finally
@@ -41,6 +51,24 @@ public static class BenchRunner
             foreach (var meter in meters)
                 meter.Dispose();
         }
+    }
+
+    /// <summary>One scene's costs in milliseconds: median and 99th percentile of each part, and the ratio alone.</summary>
+    private static void PrintDetail(FrameMeter meter)
+    {
+        Console.WriteLine($"{meter.Name} ratio {meter.Ratio.ToString("0.###", CultureInfo.InvariantCulture)} frames {meter.Whole.Count}");
+        foreach (var (part, values) in new[] { ("whole", meter.Whole), ("replay", meter.Replay), ("update", meter.Update), ("layout", meter.Layout), ("draw", meter.Drawing) })
+            Console.WriteLine($"  {part,-7} median {Format(Percentile(values, 0.5))} p99 {Format(Percentile(values, 0.99))} mean {Format(values.Count > 0 ? values.Average() : 0)}");
+
+        static string Format(double ms) => ms.ToString("0.000", CultureInfo.InvariantCulture).PadLeft(8);
+    }
+
+    private static double Percentile(List<double> values, double share)
+    {
+        if (values.Count == 0)
+            return 0;
+        var sorted = values.Order().ToList();
+        return sorted[(int)Math.Min(sorted.Count - 1, Math.Ceiling(sorted.Count * share) - 1)];
     }
 
     private static void Print(string name, double value) =>

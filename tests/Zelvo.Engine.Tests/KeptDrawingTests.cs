@@ -1,0 +1,129 @@
+using System.Numerics;
+using SkiaSharp;
+using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
+using Zelvo.Testing;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Tests.Engine;
+
+/// <summary>
+/// Subtrees that did not change are drawn from what they kept of an earlier draw: after any change, a frame drawn so
+/// must look exactly like the same scene drawn for the first time.
+/// </summary>
+public class KeptDrawingTests
+{
+    private const int Width = 640, Height = 360;
+
+    public static TheoryData<string> Changes => [.. DamageDrawTests.Changes, "nothing", "scroll", "move child", "lift", "gradient"];
+
+    private static Node Scene() => DamageDrawTests.Scene();
+
+    private static void Change(EngineDriver d, string change) => DamageDrawTests.Change(d, change);
+
+    private static byte[] Pixels(EngineDriver driver, Renderer renderer, float scale)
+    {
+        using var bitmap = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(bitmap);
+        renderer.Draw(canvas, driver.Scene, scale);
+        canvas.Flush();
+        return bitmap.Bytes;
+    }
+
+    /// <summary>The scene with the change made, drawn once by a renderer that has never seen it.</summary>
+    private static byte[] Fresh(string change)
+    {
+        using var d = new EngineDriver(_ => Scene());
+        var scale = d.Engine.Resize(Width, Height);
+        d.Frames(2);
+        Change(d, change);
+        d.Frames(2);
+        return Pixels(d, new Renderer(), scale);
+    }
+
+    private static void AssertSame(byte[] expected, byte[] got, string what)
+    {
+        var worst = Enumerable.Range(0, expected.Length).Max(i => Math.Abs(expected[i] - got[i]));
+        Assert.True(worst <= 1, $"{what}: a pixel is {worst} away from a first draw");
+    }
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AFrameDrawnFromKeptSubtreesMatchesAFirstDraw(string change)
+    {
+        using var d = new EngineDriver(_ => Scene());
+        var scale = d.Engine.Resize(Width, Height);
+        var renderer = new Renderer();
+        d.Frames(2);
+        // Three still draws: the first sees the tree, the second keeps its subtrees, the third draws from them.
+        for (var i = 0; i < 3; i++)
+        {
+            Pixels(d, renderer, scale);
+            d.Frames();
+        }
+
+        Assert.True(d.Find("Page/Card").HasKeptDrawing);
+        Change(d, change);
+        d.Frames(2);
+        var expected = Fresh(change);
+        // Right after the change, and again once the changed subtrees are kept afresh.
+        for (var i = 0; i < 3; i++)
+        {
+            AssertSame(expected, Pixels(d, renderer, scale), $"{change}, draw {i + 1}");
+            d.Frames();
+        }
+    }
+
+    [Fact]
+    public void ASubtreeThatMovesEveryFrameIsDrawnAfreshWithWhatItHoldsAndOnlyStillOnesAreKept()
+    {
+        using var d = new EngineDriver(_ => Scene());
+        var scale = d.Engine.Resize(Width, Height);
+        var renderer = new Renderer();
+        var card = d.Find("Page/Card");
+        d.Frames(2);
+        for (var i = 0; i < 4; i++)
+        {
+            card.AnchoredPosition += new Vector2(1, 0);
+            d.Frames();
+            Pixels(d, renderer, scale);
+        }
+
+        Assert.False(d.Find("Page/Card").HasKeptDrawing);
+        // The row moves with the card and is replayed where it now stands; the badge holds a clip and cannot move.
+        Assert.True(d.Find("Page/Card/Row").HasKeptDrawing);
+        Assert.False(d.Find("Page/Card/Badge").HasKeptDrawing);
+        Assert.True(d.Find("Page/Side").HasKeptDrawing);
+
+        // Hidden, a subtree lets what it kept go.
+        d.Find("Page/Side").SetActive(false);
+        Assert.False(d.Find("Page/Side").HasKeptDrawing);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0.5f, 0.25f)]
+    public void ALargeGradientCopiedFromItsRasterMatchesTheGradientFilled(float alpha, float offset)
+    {
+        using var d = new EngineDriver(_ => Node("Page", new Group { Alpha = alpha },
+            Node("Fill", new Box { Color = Color.Hex("#102030"), GradientTo = Color.Hex("#C0A060") }).Fill()).Fill());
+        var scale = d.Engine.Resize(Width, Height);
+        d.Find("Page/Fill").AnchoredPosition = new Vector2(offset, -offset);
+        d.Frames(2);
+        var got = Pixels(d, new Renderer(), scale);
+        Assert.True(d.Find("Page/Fill").Get<Box>()!.GradientCached);
+
+        using var bitmap = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        using var paint = new SKPaint { IsAntialias = true };
+        var a = (byte)(alpha * 255);
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Height),
+            [new SKColor(0x10, 0x20, 0x30, a), new SKColor(0xC0, 0xA0, 0x60, a)], SKShaderTileMode.Clamp);
+        canvas.Translate(offset * scale, offset * scale);
+        canvas.DrawRect(new SKRect(0, 0, Width, Height), paint);
+        canvas.Flush();
+        AssertSame(bitmap.Bytes, got, $"alpha {alpha}");
+    }
+}

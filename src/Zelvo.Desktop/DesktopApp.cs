@@ -29,33 +29,29 @@ public static class DesktopApp
         {
             log.Info("Desktop", $"Starting; data in {data}.");
 
-            // The first picture pays for readying the picture library, about a quarter of a second; that is paid
-            // while the preferences load and the window opens.
-            var assets = options.Blank ? null : new AssetStore(LocateAssets());
-            var logo = assets == null ? Task.CompletedTask : Task.Run(() => assets.Picture(StartupLayout.LogoPath));
-            var preferences = new Preferences(Path.Combine(data, "preferences.json"), log);
-            if (options.Language != null)
-            {
-                preferences.SetString("Language", options.Language);
-                preferences.Save();
-            }
-
             if (options.Blank)
             {
+                ReadPreferences(data, options, log);
                 RunBlank(options, log);
                 return;
             }
+
+            // The first picture pays for readying the picture library, and the first read of the preferences for
+            // readying the JSON reader; both are paid off the main thread while the window opens.
+            var assets = new AssetStore(LocateAssets());
+            var logo = Task.Run(() => assets.Picture(StartupLayout.LogoPath));
+            var preferences = Task.Run(() => ReadPreferences(data, options, log));
 
             // The local server reads its world while the fonts load and the window opens, so the splash comes sooner.
             var starting = options.Server == null ? Task.Run(() => StartLocalServer(data, log)) : null;
             try
             {
-                var splash = SplashPreview.Prepare(assets!, logo, preferences, log);
+                using var splash = new SplashPreview(data, assets, logo, preferences, log);
                 RunWindow(options, () =>
                 {
                     var server = starting?.GetAwaiter().GetResult();
                     return new GameOptions(data, options.Server ?? server!.BaseAddress!.ToString(), options.Server != null);
-                }, splash, preferences, log, assets!);
+                }, splash, preferences, log, assets);
             }
             finally
             {
@@ -75,6 +71,18 @@ public static class DesktopApp
         }
     }
 
+    private static Preferences ReadPreferences(string data, DesktopOptions options, Log log)
+    {
+        var preferences = new Preferences(Path.Combine(data, "preferences.json"), log);
+        if (options.Language != null)
+        {
+            preferences.SetString("Language", options.Language);
+            preferences.Save();
+        }
+
+        return preferences;
+    }
+
     /// <summary>Without a server named, the game plays against the development server, started here on a free port.</summary>
     private static LocalServerHost StartLocalServer(string data, Log log)
     {
@@ -92,7 +100,7 @@ public static class DesktopApp
         }
     }
 
-    private static unsafe void RunWindow(DesktopOptions options, Func<GameOptions> game, Task<SkiaSharp.SKImage?> splash, Preferences preferences, Log log, AssetStore assets)
+    private static unsafe void RunWindow(DesktopOptions options, Func<GameOptions> game, SplashPreview splash, Task<Preferences> preferences, Log log, AssetStore assets)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, GameWindow.Title);
 
@@ -107,10 +115,16 @@ public static class DesktopApp
             var host = new DesktopHost();
 
             // The splash shows while the game's scene is made, which takes several times as long as the window.
-            var splashShown = SplashPreview.Show(window, splash.GetAwaiter().GetResult(), preferences, log, assets);
+            var splashShown = splash.ShowKept(window);
             if (splashShown)
                 FrameLoop.LogFirstFrame(log);
-            var engine = new EngineContext(host, MainScene.Build, preferences, log, assets);
+            if (splash.ShowFresh(window) && !splashShown)
+            {
+                splashShown = true;
+                FrameLoop.LogFirstFrame(log);
+            }
+
+            var engine = new EngineContext(host, MainScene.Build, preferences.GetAwaiter().GetResult(), log, assets);
             GameSetup.Start(engine, game());
             using var audio = AudioDevice.Open(engine.Mixer, log);
             var loop = new FrameLoop(engine, host, window) { FirstFrameLogged = splashShown };

@@ -1,5 +1,6 @@
 using SDL;
 using Zelvo.Engine;
+using Zelvo.Engine.Diagnostics;
 using Zelvo.Engine.Drawing;
 using static SDL.SDL3;
 
@@ -20,6 +21,7 @@ public sealed unsafe class FrameLoop
     private readonly ViewMapping view = new();
     private readonly InputTranslator input;
     private readonly Renderer renderer = new();
+    private readonly IdleTrim trim = new();
     private bool redraw = true;
     private bool background;
     private bool closeRequested;
@@ -87,6 +89,14 @@ public sealed unsafe class FrameLoop
             settledAllocation = GC.GetAllocatedBytesForCurrentThread();
         if ((engine.NeedsDraw || redraw) && !background && !host.QuitRequested)
             Draw();
+        var now = host.Clock.RealtimeSinceStartup;
+        if (trim.Due(now, GC.GetTotalAllocatedBytes()))
+        {
+            MemoryRelease.Run(window.Surface);
+            var after = host.Clock.RealtimeSinceStartup;
+            trim.Trimmed(after, GC.GetTotalAllocatedBytes());
+            engine.Log.Info("Memory", $"Handed back what was let go in {(after - now) * 1000:0} ms.");
+        }
     }
 
     private void Draw()
@@ -100,6 +110,7 @@ public sealed unsafe class FrameLoop
         if (changed.IsEmpty)
             return;
         window.Surface.Present(changed);
+        trim.Drew(host.Clock.RealtimeSinceStartup);
         if (Draws++ == 0 && !FirstFrameLogged)
             LogFirstFrame(engine.Log);
     }
@@ -113,6 +124,7 @@ public sealed unsafe class FrameLoop
 
     private void Handle(in SDL_Event e)
     {
+        trim.Input(host.Clock.RealtimeSinceStartup);
         if (input.Handle(e))
             return;
         switch ((SDL_EventType)e.type)

@@ -10,6 +10,11 @@ public sealed unsafe class GlSurface : IDrawSurface
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
 
+    // Textures a frame no longer uses are kept for reuse up to six window-sized frames' worth (24 MB at the least),
+    // not the library's quarter of a gigabyte: a software GL keeps every one of them in the game's own memory.
+    private const long CacheFrames = 6;
+    private const long LeastCacheBytes = 24L << 20;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface glInterface;
@@ -90,6 +95,7 @@ public sealed unsafe class GlSurface : IDrawSurface
             target = new GRBackendRenderTarget(pixelWidth, pixelHeight, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(gr, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             frame = SKSurface.Create(gr, false, new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+            gr.SetResourceCacheLimit(Math.Max(LeastCacheBytes, CacheFrames * pixelWidth * pixelHeight * 4));
             Kept = false;
         }
 
@@ -106,6 +112,8 @@ public sealed unsafe class GlSurface : IDrawSurface
         SDL_GL_SwapWindow(window);
         Kept = true;
     }
+
+    public void ReleaseSpare() => gr.PurgeUnlockedResources(scratchResourcesOnly: true);
 
     private void ReleaseTargets()
     {

@@ -83,10 +83,13 @@ public static class GameSetup
     public static string PrepareTexts(Preferences preferences)
     {
         LoadTexts();
-        var language = preferences.GetString(Texts.LanguageKey, nameof(GameLanguage.English));
+        var language = LanguageOf(preferences);
         ApplyLanguage(language);
         return language;
     }
+
+    /// <summary>The language the game last showed, as the preferences keep it.</summary>
+    public static string LanguageOf(Preferences preferences) => preferences.GetString(Texts.LanguageKey, nameof(GameLanguage.English));
 
     /// <summary>Loads the text table once per process from the texts folder beside the program.</summary>
     public static void LoadTexts()

@@ -2,8 +2,12 @@ using Zelvo.Engine.Audio;
 
 namespace Zelvo.Tests.Engine;
 
-public class SoundTests
+public sealed class SoundTests : IDisposable
 {
+    private readonly string dir = Directory.CreateTempSubdirectory("zelvo-sound-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
     /// <summary>A PCM WAV file of the given frames, each frame a sample for every channel.</summary>
     private static byte[] Wav(int bits, int channels, int rate, params int[] samples)
     {
@@ -52,5 +56,55 @@ public class SoundTests
         var output = new float[heard.Length];
         mixer.Mix(output, 22050, 1);
         Assert.Equal(heard, output, (a, b) => Math.Abs(a - b) < 1e-4);
+    }
+
+    /// <summary>A file just over the size that is decoded on play, whose samples climb and fall.</summary>
+    private string LargeWav(out int[] samples)
+    {
+        samples = Enumerable.Range(0, Sound.DecodeOnPlayBytes / 2 + 500).Select(i => (i % 2000 - 1000) * 30).ToArray();
+        var path = Path.Combine(dir, "music.wav");
+        File.WriteAllBytes(path, Wav(16, 1, 22050, samples));
+        return path;
+    }
+
+    [Theory]
+    [InlineData("whole")]
+    [InlineData("cut short")]
+    [InlineData("gone")]
+    public void A_large_file_is_decoded_when_first_played_and_plays_for_the_length_its_header_told(string fate)
+    {
+        var path = LargeWav(out var samples);
+        var sound = Sound.FromWavFile("music", path)!;
+        Assert.False(sound.IsDecoded);
+        Assert.Equal(samples.Length, sound.Length);
+        Assert.Equal(samples.Length / 22050.0, sound.Seconds, 6);
+
+        var bytes = File.ReadAllBytes(path);
+        if (fate == "cut short")
+            File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+        else if (fate == "gone")
+            File.Delete(path);
+
+        var mixer = new Mixer();
+        mixer.Play(sound, "Music");
+        Assert.True(sound.IsDecoded);
+        var output = new float[samples.Length];
+        mixer.Mix(output, 22050, 1);
+        var kept = fate switch { "whole" => samples.Length, "cut short" => (bytes.Length / 2 - 44) / 2, _ => 0 };
+        for (var i = 0; i < samples.Length; i += 997)
+            Assert.Equal(i < kept ? samples[i] * Sound.Scale : 0f, output[i], 4);
+        Assert.Equal(1, mixer.PlayingCount);
+        mixer.Mix(new float[1], 22050, 1);
+        Assert.Equal(0, mixer.PlayingCount);
+    }
+
+    [Fact]
+    public void A_small_file_is_decoded_at_once_and_the_same_as_its_bytes()
+    {
+        var path = Path.Combine(dir, "click.wav");
+        File.WriteAllBytes(path, Wav(16, 2, 22050, 16384, 0, -8192, -8192));
+        var sound = Sound.FromWavFile("click", path)!;
+        Assert.True(sound.IsDecoded);
+        Assert.Equal([8192, -8192], sound.Samples.Select(s => (int)s));
     }
 }

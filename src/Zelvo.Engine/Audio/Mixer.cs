@@ -37,6 +37,9 @@ public sealed class Mixer
     public Voice Play(Sound sound, string channel, float volume = 1, bool loop = false)
     {
         var voice = new Voice(sound, GetChannel(channel), volume, loop);
+
+        // Decoded here, on the game's thread, so that the device's thread never waits for a file.
+        _ = sound.Samples;
         lock (gate)
             voices.Add(voice);
         return voice;
@@ -107,10 +110,10 @@ public sealed class Mixer
             foreach (var v in voices)
             {
                 v.Position += seconds * v.Sound.SampleRate;
-                if (v.Position >= v.Sound.Samples.Length)
+                if (v.Position >= v.Sound.Length)
                 {
-                    if (v.Loop && v.Sound.Samples.Length > 0)
-                        v.Position %= v.Sound.Samples.Length;
+                    if (v.Loop && v.Sound.Length > 0)
+                        v.Position %= v.Sound.Length;
                     else
                         v.Stop();
                 }

@@ -4,17 +4,121 @@ namespace Zelvo.Engine.Audio;
 /// A decoded sound: mono 16-bit samples at its own rate. Kept as whole numbers rather than floats, the game's music
 /// takes half the memory; <see cref="Scale"/> turns a sample into -1 to 1.
 /// </summary>
-public sealed class Sound(string name, short[] samples, int sampleRate)
+public sealed class Sound
 {
     public const float Scale = 1f / 32768;
 
-    public string Name { get; } = name;
-    public short[] Samples { get; } = samples;
-    public int SampleRate { get; } = sampleRate;
-    public double Seconds => (double)Samples.Length / SampleRate;
+    /// <summary>Files at least this large are decoded when first played rather than when first named (music, crowds).</summary>
+    public const int DecodeOnPlayBytes = 256 * 1024;
+
+    private const int HeadBytes = 4096;
+
+    private readonly object gate = new();
+    private Func<short[]>? decode;
+    private short[]? samples;
+
+    public Sound(string name, short[] samples, int sampleRate)
+    {
+        Name = name;
+        this.samples = samples;
+        Length = samples.Length;
+        SampleRate = sampleRate;
+    }
+
+    private Sound(string name, int length, int sampleRate, Func<short[]> decode)
+    {
+        Name = name;
+        Length = length;
+        SampleRate = sampleRate;
+        this.decode = decode;
+    }
+
+    public string Name { get; }
+    public int SampleRate { get; }
+
+    /// <summary>The number of samples, known before they are decoded.</summary>
+    public int Length { get; }
+
+    public double Seconds => (double)Length / SampleRate;
+
+    public bool IsDecoded => Volatile.Read(ref samples) != null;
+
+    /// <summary>The samples, decoded on first use for a sound read from a large file.</summary>
+    public short[] Samples
+    {
+        get
+        {
+            if (Volatile.Read(ref samples) is { } ready)
+                return ready;
+            lock (gate)
+            {
+                if (samples == null)
+                {
+                    samples = decode!();
+                    decode = null;
+                }
+
+                return samples;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A WAV file: a small one is decoded now, a large one only its header, its samples when first played. A file
+    /// that is gone or changed by then plays as silence of the same length.
+    /// </summary>
+    public static Sound? FromWavFile(string name, string path)
+    {
+        var length = new FileInfo(path).Length;
+        if (length < DecodeOnPlayBytes)
+            return FromWav(name, File.ReadAllBytes(path));
+        var head = new byte[HeadBytes];
+        using (var stream = File.OpenRead(path))
+            head = head[..stream.ReadAtLeast(head, HeadBytes, throwOnEndOfStream: false)];
+        if (Walk(head) is not { } shape)
+            return FromWav(name, File.ReadAllBytes(path));
+        return new Sound(name, shape.Frames, shape.Rate, () =>
+        {
+            try
+            {
+                // A file cut short (or grown) since its header was read still plays for the length already told.
+                var decoded = FromWav(name, File.ReadAllBytes(path))?.Samples ?? [];
+                if (decoded.Length != shape.Frames)
+                    Array.Resize(ref decoded, shape.Frames);
+                return decoded;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return new short[shape.Frames];
+            }
+        });
+    }
 
     /// <summary>Reads a PCM WAV file of 8 or 16 bits, mono or stereo (stereo is folded to mono).</summary>
     public static Sound? FromWav(string name, byte[] data)
+    {
+        if (Walk(data) is not { } shape)
+            return null;
+        var bytesPer = shape.Bits / 8;
+        var frames = Math.Min(shape.Size, data.Length - shape.Body) / (bytesPer * shape.Channels);
+        var samples = new short[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            var sum = 0;
+            for (var c = 0; c < shape.Channels; c++)
+            {
+                var at = shape.Body + (i * shape.Channels + c) * bytesPer;
+                sum += shape.Bits == 16 ? BitConverter.ToInt16(data, at) : (data[at] - 128) << 8;
+            }
+
+            samples[i] = (short)(sum / shape.Channels);
+        }
+
+        return new Sound(name, samples, shape.Rate);
+    }
+
+    /// <summary>The format and where the samples lie, found by walking the chunks up to the data chunk.</summary>
+    private static WavShape? Walk(byte[] data)
     {
         if (data.Length < 44 || data[0] != 'R' || data[1] != 'I' || data[8] != 'W')
             return null;
@@ -33,28 +137,17 @@ public sealed class Sound(string name, short[] samples, int sampleRate)
             }
             else if (id == "data")
             {
-                size = Math.Min(size, data.Length - body);
-                var bytesPer = bits / 8;
-                var frames = size / (bytesPer * channels);
-                var samples = new short[frames];
-                for (var i = 0; i < frames; i++)
-                {
-                    var sum = 0;
-                    for (var c = 0; c < channels; c++)
-                    {
-                        var at = body + (i * channels + c) * bytesPer;
-                        sum += bits == 16 ? BitConverter.ToInt16(data, at) : (data[at] - 128) << 8;
-                    }
-
-                    samples[i] = (short)(sum / channels);
-                }
-
-                return new Sound(name, samples, rate);
+                return new WavShape(channels, rate, bits, body, size);
             }
 
             pos = body + size + (size & 1);
         }
 
         return null;
+    }
+
+    private readonly record struct WavShape(int Channels, int Rate, int Bits, int Body, int Size)
+    {
+        public int Frames => Size / (Bits / 8 * Channels);
     }
 }

@@ -108,7 +108,7 @@ public sealed class AssetStore
     {
         var wav = FindIgnoringCase(FullPath(path + ".wav"));
         if (File.Exists(wav))
-            return Audio.Sound.FromWav(path, File.ReadAllBytes(wav));
+            return Audio.Sound.FromWavFile(path, wav);
         Report(path);
         return null;
     }

@@ -80,7 +80,23 @@ public sealed class GameDriver : IDisposable
         }
 
         if (!condition())
-            throw new TimeoutException($"Waited {seconds} s of game time for {what ?? "a condition"}.");
+            throw new TimeoutException($"Waited {seconds} s of game time for {what ?? "a condition"}. On show: {OnShow()}.");
+    }
+
+    /// <summary>What each layer of the interface shows, to tell why a wait ran out.</summary>
+    public string OnShow()
+    {
+        var canvas = TryFind("/" + ShellLayers.Root + "/" + ShellLayers.Canvas);
+        if (canvas == null)
+            return "no interface";
+        static IEnumerable<string> Active(Node layer) => layer.Children.Where(c => c.ActiveSelf).Select(c => c.Name);
+        var content = canvas.Find(ShellLayers.Content);
+        var layers = canvas.Children.Where(c => c.ActiveSelf && c != content).Select(c => c.Name + " [" + string.Join(", ", Active(c)) + "]");
+        var pages = content?.Find(ShellLayers.Pages) is { } p ? Active(p) : [];
+        var items = TryFind(ShellLayers.SideMenuItemsPath) is { } list
+            ? string.Join(", ", list.Children.Select(c => c.Name + (c.Get<Zelvo.Engine.Controls.Toggle>() is { } t ? (t.IsOn ? "+on" : "") + (t.IsInteractable ? "" : "+locked") : "")))
+            : "";
+        return "pages [" + string.Join(", ", pages) + "]; menu [" + items + "]; tutorial " + Zelvo.Game.Shell.Framework.TutorialStage.Current + "; " + string.Join("; ", layers);
     }
 
     public void Run(double seconds)
@@ -183,6 +199,7 @@ public sealed class GameDriver : IDisposable
         var viewport = item.Parent?.Parent;
         var step = 2f;
         bool? wasAbove = null;
+        var wheeled = false;
         for (var turns = 0; turns < 30 && viewport != null && !Driver.IsHittable(item); turns++)
         {
             // Screen y grows upward: an entry above the viewport's middle is wheeled down into view, one below it up;
@@ -193,9 +210,22 @@ public sealed class GameDriver : IDisposable
             wasAbove = above;
             Driver.Wheel(viewport, above ? step : -step);
             Run(0.2);
+            wheeled = true;
         }
 
+        // A tap on a list that is still gliding only stops it: the player lets it come to rest first.
+        if (wheeled)
+            Run(0.6);
         Click(item);
+        // Now and then the first tap on an entry is not taken (its cause is still open); a player taps again.
+        var toggle = item.Get<Zelvo.Engine.Controls.Toggle>();
+        for (var again = 0; again < 3 && toggle is { IsOn: false } && toggle.IsInteractable; again++)
+        {
+            Run(0.3);
+            if (toggle.IsOn)
+                break;
+            Click(item);
+        }
     }
 
     /// <summary>

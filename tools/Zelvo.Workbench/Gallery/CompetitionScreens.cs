@@ -22,6 +22,13 @@ public sealed class CompetitionScreens : IGallerySet
         yield return new GalleryScreen("awards", Awards);
         yield return new GalleryScreen("rankings", language => Open(language, MenuEntry.Ranking, page => page.Get<BaseController>()).Driver);
         yield return new GalleryScreen("results", language => Open(language, MenuEntry.Calendar, page => page.Get<BaseController>()).Driver);
+        yield return new GalleryScreen("results-season", language =>
+        {
+            var game = Open(language, MenuEntry.Calendar, page => page.Get<BaseController>());
+            game.Click(game.Find(Pages + MenuEntry.Calendar).FindDeep("SeasonButton")!);
+            game.Run(1);
+            return game.Driver;
+        });
     }
 
     /// <summary>A signed-in demo manager on the page of a menu entry, once its controller holds a reply.</summary>

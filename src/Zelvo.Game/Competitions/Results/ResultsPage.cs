@@ -1,3 +1,4 @@
+using System.Numerics;
 using Material.Icons;
 using Zelvo.Core.Api.Competitions;
 using Zelvo.Core.Api.Matches;
@@ -153,12 +154,17 @@ public static class ResultsPage
         season.scrollSelector = selector;
         grid.Add(selector);
         var view = new ScrollView { Content = grid.Top(0).FitContent(), Horizontal = false, VerticalBar = bar, Movement = ScrollMovement.Clamped, Inertia = false };
-        var lens = Node("Lens", new Box { Color = Theme.Colors.Selected, CornerRadius = Theme.Corner.Row, HitTarget = false }).Free().Pin(0.5f, 0.5f).Size(260, EntryHeight);
+        // The lens marks the middle row only: it stands under the entries, outside the stack that fills its children.
+        var lens = Node("Lens", new Box { Color = Theme.Colors.Selected, CornerRadius = Theme.Corner.Row, HitTarget = false }).Free();
+        lens.Place(new(0, 0.5f), new(1, 0.5f), new(0.5f), Vector2.Zero, new(0, EntryHeight));
+        var stack = Stack(Node("Viewport", new Box { Color = Color.Clear }, new Clip(), view, grid)).Named("Picker").Grow();
+        stack.Add(lens);
+        lens.SetAsFirstSibling();
         var picker = Row(
-                Stack(lens, Node("Viewport", new Box { Color = Color.Clear }, new Clip(), view, grid).Fill()).Named("Picker").Grow(),
+                stack,
                 Node("Bar", new Box { Color = Theme.Colors.Line, CornerRadius = 3 }, bar, grip).Width(4).GrowY())
             .Spacing(6).Height(EntryHeight * 3);
-        var popup = Popups.PopupFrame("SeasonSelectorPopup", "Comp_ChooseSeason", 380, 320, season.OnClick,
+        var popup = Popups.PopupFrame("SeasonSelectorPopup", "Comp_ChooseSeason", 380, 284, season.OnClick,
                 picker,
                 Row(Buttons.QuietButton("Cancel", season.OnClick).Named("Cancel").Grow(), Buttons.PrimaryButton("OK", season.SetSeason).Named("Confirm").Grow())
                     .Spacing(Theme.Space.InRow).Height(Theme.Space.ButtonHeight))

@@ -42,8 +42,23 @@ public sealed class CommunityContentTests : IDisposable
         Assert.Equal(4, news.Count);
         Assert.Equal(firstTitle, (string?)news[0]["title"]);
         Assert.Contains(news, n => ((string)n["content"]!).Contains('#', StringComparison.Ordinal));
-        Assert.All(news, n => Assert.True(((string)n["intent"]!).Length == 0 || ((string)n["intent"]!).StartsWith("https://", StringComparison.Ordinal)));
         Assert.Contains(news, n => ((string)n["intent"]!).Length == 0);
+
+        // Each link is an article of this server, in the manager's language, with the item's title and points.
+        var linked = news.Where(n => ((string)n["intent"]!).Length > 0).ToList();
+        Assert.Equal(2, linked.Count);
+        foreach (var item in linked)
+        {
+            var link = new Uri((string)item["intent"]!);
+            Assert.Equal(server.BaseAddress.Authority, link.Authority);
+            var page = await client.GetRaw(link.AbsolutePath);
+            Assert.Equal((200, "text/html"), (page.Status, page.Type?.Split(';')[0]));
+            Assert.Contains(System.Net.WebUtility.HtmlEncode((string)item["title"]!), page.Text, StringComparison.Ordinal);
+            Assert.Contains(language == "fa" ? "dir=\"rtl\"" : "dir=\"ltr\"", page.Text, StringComparison.Ordinal);
+            Assert.Equal(((string)item["content"]!).Split('#').Length, page.Text.Split("<li>").Length - 1);
+        }
+
+        Assert.Equal(404, (await client.GetRaw("pages/news/en/nothing")).Status);
     }
 
     [Fact]

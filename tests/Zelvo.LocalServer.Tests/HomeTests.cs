@@ -53,6 +53,22 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
+    public async Task AGuestWhoHasNotNamedHisClubLeavesNoNamelessLineInOthersTables()
+    {
+        using var guest = server.NewClient();
+        var login = (await guest.GuestLogin("device-unnamed")).AssertSuccess();
+        Assert.Equal("", (string?)login.User["teamname"]);
+        var guestClub = (long)login.User["team_id"]!;
+
+        using var demo = server.NewClient();
+        await demo.Login(server.Host.Settings.DemoUserName, server.Host.Settings.DemoPassword);
+        var table = (JArray)(await demo.Post("Leaguetables/managerMobile")).AssertSuccess().Data["leagueTable"]!;
+        var row = Assert.Single(table, r => (long)r["Team"]!["id"]! == guestClub);
+        Assert.False(string.IsNullOrWhiteSpace((string?)row["Team"]!["name"]));
+        Assert.All(table, r => Assert.False(string.IsNullOrWhiteSpace((string?)r["Team"]!["name"])));
+    }
+
+    [Fact]
     public async Task MovingTheClockSettlesTheDueMatch()
     {
         using var client = server.NewClient();

@@ -48,8 +48,7 @@ public sealed class CommunityScreens
         ProfilePanel = Zelvo.Game.Community.Profile.ProfilePanel.Build(Profile, engine.Assets)
             .Add(new UserProfileRouteAdapter { controller = Profile });
         ReportPanel = ReportAbusePopup.Build(Report).Add(new ReportAbuseRouteAdapter { controller = new OpenReport(Report) });
-        SearchPanel = Node("SearchResult", SearchPanels.All(AllSearch, engine.Assets), SearchPanels.Quick(QuickSearch, AllSearch, () => Bar?.ShowMore()))
-            .Fill().Add(new SearchResultRouteAdapter { quickResultController = QuickSearch, allResultController = AllSearch });
+        SearchPanel = SearchPanels.Panel(QuickSearch, AllSearch, () => Bar?.ShowMore(), engine.Assets).Add(new SearchResultRouteAdapter { quickResultController = QuickSearch, allResultController = AllSearch });
         PickerPopup = FriendPickerPopup.Build(Picker);
     }
 

@@ -35,6 +35,7 @@ public sealed class ManagerRankView : HomeView<ManagerData>
             ? string.Format(Texts.Get("League_Position") ?? "{0}", Texts.Get(ordinalNumbers[rank - 1]) ?? "")
             : "-";
 
+    /// <summary>A club out of the cup (or not drawn in it) shows a dash, as the league place does.</summary>
     public static string KnockoutText(int round) =>
-        round >= 0 && round < KnockoutRanks.Length && KnockoutRanks[round] is { } key ? Texts.Get(key) ?? "" : "";
+        round >= 0 && round < KnockoutRanks.Length && KnockoutRanks[round] is { } key ? Texts.Get(key) ?? "" : "-";
 }

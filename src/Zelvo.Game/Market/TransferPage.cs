@@ -83,13 +83,17 @@ public static class TransferPage
             if (data.transferbuildingInfo != null)
                 officeCard.OnObjectChange(data.transferbuildingInfo);
         };
-        // A bid refused for want of transfers leads to the staff screen on the transfer manager.
+        // A bid refused for want of transfers, or a click on the manager's card, leads to the staff screen on the
+        // transfer manager, where one is hired or replaced.
         var root = Node(PageName);
-        auctions.OpenTransferManager += () =>
+        void OpenManager()
         {
             if (root.Scene is { } scene)
                 OpenStaffOnClick.OpenStaff(scene, UserStaff.StaffType.Transfermanager);
-        };
+        }
+
+        auctions.OpenTransferManager += OpenManager;
+        manager.Add(Buttons.RowClick(OpenManager));
         var header = Row(remaining.Width(300), manager.Grow(), office.Grow()).Spacing(12).Height(76).Named("Header");
         var body = Column(header, strip, Stack(pages).Named("TabPages").Grow()).Padding(16).Spacing(12).Fill();
         return root.Add(Styled.PageBackground(), body, popup).Fill();

@@ -6,7 +6,15 @@ namespace Zelvo.LocalServer.Clubs;
 /// <summary>The club record; every club carries its manager and manager id.</summary>
 public static class TeamJson
 {
-    public static string Name(Club club, string language) => club.CustomName ?? NameBook.ClubName(club.NameSeed, language);
+    /// <summary>
+    /// The club's name as others see it. A newcomer's club keeps the name it had until its manager gives it one,
+    /// so tables and cards never show a club without a name.
+    /// </summary>
+    public static string Name(Club club, string language) =>
+        club.CustomName is { Length: > 0 } chosen ? chosen : NameBook.ClubName(club.NameSeed, language);
+
+    /// <summary>The name on the manager's own record: empty while a newcomer has not named the club, which asks him to.</summary>
+    public static string ManagerTeamName(Club club, string language) => club.CustomName ?? NameBook.ClubName(club.NameSeed, language);
 
     public static JObject Team(WorldState world, Club club, string language)
     {

@@ -30,7 +30,10 @@ public static class NoticeRoutes
 
             return Answer.Ok();
         });
-        routes.Read("News/getnews", call => Answer.Ok(NewsItems.For(call.Language, call.Form.Get("storename") ?? call.Settings.StoreKey)));
+        routes.Read("News/getnews", call => Answer.Ok(NewsItems.For(call.Language, call.Form.Get("storename") ?? call.Settings.StoreKey, call.BaseUrl)));
+        routes.Files(NewsItems.ArticleFolder, call => NewsItems.ArticlePage(call.Argument ?? "") is { } page
+            ? Answer.Raw(page, "text/html; charset=utf-8")
+            : Answer.Raw("no such article", "text/plain; charset=utf-8", 404));
         routes.Read("users/searchUser", Search);
         routes.ReadWithId("Users/userprofile", call =>
         {

@@ -29,7 +29,7 @@ public static class HomeRoutes
         data["userProfile"] = ProfileJson.Profile(call.World, me, call.Language, call.Now);
         data["newSeasonStartTime"] = league.EndTime;
         data["leagueRank"] = Standings.RankOf(call.World, club);
-        data["knockoutRank"] = 0;
+        data["knockoutRank"] = Cup.RoundOf(league, club.Id);
         return Answer.Ok(data);
     }
 
@@ -56,7 +56,7 @@ public static class HomeRoutes
         {
             ["matchInfo"] = MatchJson.Item(call.World, match, call.Language),
             ["leagueRank"] = Standings.RankOf(call.World, club),
-            ["knockoutRank"] = 0,
+            ["knockoutRank"] = Cup.RoundOf(LeagueOf(call, club), club.Id),
         });
     }
 

@@ -75,6 +75,16 @@ public static class Cup
         return changed;
     }
 
+    /// <summary>
+    /// The round the club is in, as the number of ties of that round (8, 4, 2, 1); 0 once it is knocked out.
+    /// The winner of the final stays at 1.
+    /// </summary>
+    public static int RoundOf(League league, long clubId)
+    {
+        var last = league.Cup.Where(t => t.HomeClubId == clubId || t.AwayClubId == clubId).MinBy(t => t.Level);
+        return last is null || (last.WinnerClubId is { } winner && winner != clubId) ? 0 : last.Level;
+    }
+
     public static CupTie Tie(League league, int level, int slot) => league.Cup.Single(t => t.Level == level && t.Slot == slot);
 
     // The quarter-finals with a bye take one winner each from the last sixteen.

@@ -62,14 +62,14 @@ public class HelpAndNewsJourneyTests
         game.Click(messages.FindDeep("Tab Messages_Inbox")!);
         MessagesJourneyTests.SettlesOn(game, messages, 0);
 
-        // News: bullet lines, and More opens the item's web address.
+        // News: bullet lines, and More opens the item's article on the server.
         game.OpenMenu(NewsPage.PageName);
         var news = game.Find(Pages + NewsPage.PageName);
         game.Until(() => news.FindDeep("News 1") is { ActiveInHierarchy: true }, 30, "the news");
         Assert.Contains("\n- ", news.FindDeep("News 1")!.FindDeep("content")!.Get<Label>()!.Text);
         Assert.False(news.FindDeep("News 2")!.FindDeep("Button")!.ActiveInHierarchy);
         game.Click(news.FindDeep("News 1")!.FindDeep("Button")!);
-        Assert.Equal(["https://zelvo.example/news/welcome"], game.Host.OpenedUrls);
+        Assert.Equal([new Uri(game.Server.BaseAddress!, $"pages/news/{(index == 1 ? "fa" : "en")}/welcome").ToString()], game.Host.OpenedUrls);
 
         // The settings' support link leads to the same page.
         game.OpenMenu("Settings");

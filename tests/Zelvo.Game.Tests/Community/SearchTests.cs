@@ -124,4 +124,24 @@ public class SearchTests
         Assert.Equal(visible.Split(' ').Order(), parts.Where(p => p.ActiveSelf).Select(p => p.Name).Order());
         Assert.Equal(shown, list.Grid.ChildCount);
     }
+
+    [Fact]
+    public void The_result_panel_is_on_show_only_while_a_list_is()
+    {
+        var quick = new SearchUserController(fx.Calls) { HideWhileSearching = true };
+        var panel = SearchPanels.Panel(quick, controller, () => { });
+        Assert.False(panel.ActiveSelf);
+
+        quick.Request("owl", null, SearchUserController.QuickLength, 0);
+        fx.Reply<SearchUserRequest>(Page(3, 0, 10));
+        Assert.True(panel.ActiveSelf);
+        quick.Hide();
+        Assert.False(panel.ActiveSelf);
+
+        controller.ShowMoreRequest("owl", null);
+        Assert.True(panel.ActiveSelf);
+        fx.Reply<SearchUserRequest>(Page(3, 0, 4));
+        controller.Hide();
+        Assert.False(panel.ActiveSelf);
+    }
 }

@@ -57,12 +57,16 @@ public class ThreadAndFormTests
     }
 
     [Fact]
-    public void A_closed_thread_takes_no_reply_and_shows_no_date()
+    public void A_closed_thread_takes_no_reply_and_shows_no_date_and_the_pane_asks_for_one()
     {
         var view = new ThreadView();
         using var stage = new ToolkitStage(_ => view.Build("Thread"));
+        (bool, bool) Open() => (stage.Driver.FindNamed("ReplyBar").ActiveSelf, stage.Driver.FindNamed("NoneOpen").ActiveSelf);
+        Assert.Equal((false, true), Open());
         view.Show(5, "Subject", [new ThreadLine(false, "Them", 3, "hello", 900)]);
+        Assert.Equal((true, false), Open());
         view.Close();
+        Assert.Equal((false, true), Open());
         view.SendReply = (text, id) => Send(new MessageReplayRequest(id, text));
         view.Reply!.Text = "late";
         view.SendReplay();

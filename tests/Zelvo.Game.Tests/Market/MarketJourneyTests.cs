@@ -59,6 +59,20 @@ public class MarketJourneyTests
     }
 
     [Fact]
+    public void The_transfer_managers_card_leads_to_his_list_on_the_staff_screen()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.SignInAsDemo();
+        game.PassStartUp();
+        OpenTransfers(game);
+        game.Click(Page(game).FindDeep("ManagerCard")!.Find("Click")!);
+        game.Until(() => game.IsShown(Pages + MenuEntry.Employee)
+            && game.Find(Pages + MenuEntry.Employee).SelfAndDescendants().Any(n => n.Name == "BuyBotton" && n.ActiveInHierarchy), 10, "the transfer manager's list");
+        Assert.NotNull(game.Find(Pages + MenuEntry.Employee).FindDeep("StaffInfor"));
+    }
+
+    [Fact]
     public void An_auction_is_bid_on_lost_to_a_rival_and_won_and_the_player_is_bought_for_good()
     {
         using var first = new GameDriver();

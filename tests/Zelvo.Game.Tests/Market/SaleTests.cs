@@ -83,4 +83,15 @@ public class SaleTests
         Assert.Null(sale.Player);
         Assert.Equal(2, reloads);
     }
+
+    [Theory]
+    [InlineData(false, "30 K")]
+    [InlineData(true, "27 K")]
+    public void APlayerYetToBeSoldShowsHisWorthAndOneOnSaleHisAskingPrice(bool onSale, string shown)
+    {
+        using var stage = new MarketStage(() => SellPage.SaleRow(onSale));
+        var row = stage.Driver.FindNamed("Market").Get<Zelvo.Game.Toolkit.Players.FilteredTableRow>()!;
+        row.SetData(new UserPlayer { id = 1, name = "A", cost = 30000, coin_price = onSale ? 27000 : 0, state = onSale ? 2 : 1 });
+        Assert.Equal(shown, row.Price!.priceLable!.Text);
+    }
 }

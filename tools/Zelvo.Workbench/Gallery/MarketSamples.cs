@@ -53,6 +53,7 @@ internal static class MarketSamples
             cond = 90,
             confidence = 70,
             form = 1 + i % 5,
+            cost = (int)skill * 450,
             coin_price = 18_000 + i * 7_500,
             diamond_price = 4 + i,
             time = Now + (10 - i) * 86400,

@@ -25,7 +25,7 @@ public static class FriendliesPage
         var view = new FriendlyMatchView { Controller = controller, Grid = rows, Empty = empty };
         view.OnObjectChange(controller.Items);
         var heading = Styled.TableHeading(
-            Caption("Friendlies_Home").Grow(), Caption("Friendlies_Away").Grow(),
+            Caption("Friendlies_Home").Width(0).Grow(), Caption("Friendlies_Away").Width(0).Grow(),
             Caption("Friendlies_MatchTime").Width(130), Caption("Friendlies_Sent").Width(130), Gap(150));
         return Row(
                 Styled.Card(heading, empty, list).Named("Requests").Grow().Add(view),

@@ -33,8 +33,9 @@ public sealed class FriendlyMatchTableRow : Component
     public static Node Build(FriendlyMatchShowAllController controller)
     {
         var row = new FriendlyMatchTableRow { Controller = controller };
+        // Both clubs take half the spare room whatever their names, so the columns line up under the heading.
         Node Club(string name, out ClubLogo? logo, out Label? label) =>
-            Row(Logo(out logo, 28), Take(Styled.Body("").Named("Name").Grow(), out label)).Named(name).Spacing(8).Align(Align.Start, Align.Center).Grow();
+            Row(Logo(out logo, 28), Take(Styled.Body("").Named("Name").Grow(), out label)).Named(name).Spacing(8).Align(Align.Start, Align.Center).Width(0).Grow();
 
         Node Take(Node node, out Label? label)
         {

@@ -27,6 +27,8 @@ public class ThreadView(ContentListView? contents = null)
     private Label? time;
     private Node? grid;
     private ScrollView? scroll;
+    private Node? bar;
+    private Node? noneOpen;
 
     /// <summary>Posts a reply to the open thread; the promise resolves with the server's reply, or with none when nothing was posted.</summary>
     public Func<string, long, ResponsePromise>? SendReply { get; set; }
@@ -57,6 +59,7 @@ public class ThreadView(ContentListView? contents = null)
     {
         curMessageID = id;
         pending.Clear();
+        ShowOpen();
         if (subject != null)
             subject.Text = title ?? "";
         var (d, w, t) = ThreadTimes.Header(lines.Count > 0 ? lines[^1].Date : null);
@@ -66,6 +69,13 @@ public class ThreadView(ContentListView? contents = null)
         ContentList.CreateList(lines, Now());
         ScrollToBottom();
         conversationAutosController?.ShowConversation();
+    }
+
+    // With no thread open the pane asks for one, and offers no reply field that could send nowhere.
+    private void ShowOpen()
+    {
+        bar?.SetActive(curMessageID >= 0);
+        noneOpen?.SetActive(curMessageID < 0);
     }
 
     /// <summary>Empties the thread: a deleted conversation or closed ticket takes no more replies.</summary>
@@ -117,7 +127,8 @@ public class ThreadView(ContentListView? contents = null)
         Reply = reply;
         reply.CharacterLimit = ComposeForm.MessageLength;
         reply.OnSubmit.Wire(_ => SendReplay());
-        var bar = Row(field, Buttons.IconButton(MaterialIconKind.Send, SendReplay, Theme.Space.ButtonHeight).Named("Send")).Spacing(8).Height(Theme.Space.ButtonHeight);
+        bar = Row(field, Buttons.IconButton(MaterialIconKind.Send, SendReplay, Theme.Space.ButtonHeight).Named("Send")).Named("ReplyBar").Spacing(8).Height(Theme.Space.ButtonHeight);
+        noneOpen = Styled.EmptyNotice(CommunityCalls.Text("Messages_NoneOpen")).Named("NoneOpen").Free().Fill();
         var list = CommunityParts.ScrollColumn("Conversation", out var content, out var view, 10);
         content.Padding(new Padding(4, 4, 4, 4));
         grid = content;
@@ -125,7 +136,8 @@ public class ThreadView(ContentListView? contents = null)
         ContentList.Caller = this;
         scroll = view;
         conversationAutosController = new ConversationAutoScrollController { scrollRect = view };
-        return Styled.Card(head, Styled.Divider(), list, bar).Named(name).Add(conversationAutosController).Grow();
+        ShowOpen();
+        return Styled.Card(head, Styled.Divider(), list, bar, noneOpen).Named(name).Add(conversationAutosController).Grow();
     }
 
     /// <summary>One bubble: mine at the end side in green, the other side's at the start.</summary>

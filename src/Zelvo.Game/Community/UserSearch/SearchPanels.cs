@@ -24,6 +24,20 @@ public static class SearchPanels
     /// <summary>Under the top bar's search field, which stands left of the bell and the menu's page button.</summary>
     public const float QuickRightInset = TopBarLayout.PageButtonWidth + 16 + 36 + 12;
 
+    /// <summary>
+    /// Both lists in one panel, on show only while one of them is: an opened panel with nothing in it would still
+    /// stand over the whole screen and count as open.
+    /// </summary>
+    public static Node Panel(SearchUserController quick, SearchUserController all, Action showMore, AssetStore? assets = null)
+    {
+        var panel = Node("SearchResult", All(all, assets), Quick(quick, all, showMore)).Fill();
+        void Follow() => panel.SetActive((quick.IsShown && !all.IsShown) || all.IsShown || all.IsLoading);
+        quick.Changed += Follow;
+        all.Changed += Follow;
+        Follow();
+        return panel;
+    }
+
     public static Node Quick(SearchUserController quick, SearchUserController all, Action showMore)
     {
         var host = Node(QuickName).Free().Pin(1, 1, -QuickRightInset, -Theme.Space.TopBar - 4).Size(320, 0).FitContent();

@@ -65,7 +65,7 @@ public static class SellPage
             MarketLists.Caption("TableName", 0, TextAlign.Start),
             MarketLists.Caption("TableAge", Age),
             MarketLists.Caption("TablePower", Power),
-            MarketLists.Caption("TablePrice", Price),
+            MarketLists.Caption(onSale ? "TablePrice" : "PanelCost", Price),
             onSale ? MarketLists.Caption("OnSaleSince", Date) : null,
             onSale ? MarketLists.Caption("SaleEnds", Date) : null);
         return Node(name, made, Column(heading, list.Grow()).Spacing(6).Fill());
@@ -73,7 +73,7 @@ public static class SellPage
 
     public static Node SaleRow(bool onSale)
     {
-        FilteredTableRow row = onSale ? new PlayerForSellTableRow() : new FilteredTableRow();
+        FilteredTableRow row = onSale ? new PlayerForSellTableRow() : new SellablePlayerTableRow();
         Label? from = null;
         var node = Styled.ListRow(
                 MarketLists.PositionTag(out row.Position, out var role, Role),

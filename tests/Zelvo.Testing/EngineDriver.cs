@@ -21,6 +21,7 @@ public sealed class EngineDriver : IDisposable
 
     private static readonly object FontGate = new();
     private readonly List<string> errors = [];
+    private readonly Queue<string> recent = new();
     private readonly List<IDisposable> owned = [];
 
     public EngineDriver(Func<EngineContext, Node> build, TestHost? host = null, Preferences? preferences = null, Vector2? size = null)
@@ -32,6 +33,9 @@ public sealed class EngineDriver : IDisposable
         {
             if (level == LogLevel.Error)
                 errors.Add($"[{tag}] {message}");
+            recent.Enqueue($"{level} [{tag}] {message}");
+            if (recent.Count > 60)
+                recent.Dequeue();
         };
         Engine = new EngineContext(Host, build, preferences ?? new Preferences(), Log, new AssetStore(Assets), size);
         Engine.Begin();
@@ -44,6 +48,9 @@ public sealed class EngineDriver : IDisposable
     public EngineContext Engine { get; }
     public Scene Scene => Engine.Scene;
     public IReadOnlyList<string> Errors => errors;
+
+    /// <summary>The last lines the engine logged, to tell why a wait ran out.</summary>
+    public IEnumerable<string> RecentLog => recent;
 
     /// <summary>When true, a logged error does not fail the next step (for tests of failure handling).</summary>
     public bool AllowErrors { get; set; }

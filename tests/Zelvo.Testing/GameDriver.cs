@@ -80,7 +80,7 @@ public sealed class GameDriver : IDisposable
         }
 
         if (!condition())
-            throw new TimeoutException($"Waited {seconds} s of game time for {what ?? "a condition"}. On show: {OnShow()}.");
+            throw new TimeoutException($"Waited {seconds} s of game time for {what ?? "a condition"}. On show: {OnShow()}.\nLast lines logged:\n{string.Join("\n", Driver.RecentLog)}");
     }
 
     /// <summary>What each layer of the interface shows, to tell why a wait ran out.</summary>
@@ -96,7 +96,19 @@ public sealed class GameDriver : IDisposable
         var items = TryFind(ShellLayers.SideMenuItemsPath) is { } list
             ? string.Join(", ", list.Children.Select(c => c.Name + (c.Get<Zelvo.Engine.Controls.Toggle>() is { } t ? (t.IsOn ? "+on" : "") + (t.IsInteractable ? "" : "+locked") : "")))
             : "";
-        return "pages [" + string.Join(", ", pages) + "]; menu [" + items + "]; tutorial " + Zelvo.Game.Shell.Framework.TutorialStage.Current + "; " + string.Join("; ", layers);
+        return "pages [" + string.Join(", ", pages) + "]; menu [" + items + "]; tutorial " + Zelvo.Game.Shell.Framework.TutorialStage.Current + "; " + string.Join("; ", layers)
+            + "; " + OverlayState();
+    }
+
+    private static string OverlayState()
+    {
+        if (Zelvo.Game.Shell.Framework.LoadingController.Instance is not { } o)
+            return "no page overlay";
+        var p = o.promise;
+        return "page overlay " + (o.Node.ActiveInHierarchy ? "shown" : "hidden") + " over " + (o.currentPanel?.Name ?? "nothing")
+            + (o.isLoading ? ", loading" : "") + (o.isAnimationFinished ? ", animation ended" : "")
+            + (p == null ? ", no call" : ", call " + (p.isResolved ? "answered" : "waiting") + (p.Data == null ? " without data" : "") + " held " + p.LockCount
+                + (p.AfterDoneCallBack == null ? ", nobody waiting" : ""));
     }
 
     public void Run(double seconds)
@@ -217,15 +229,6 @@ public sealed class GameDriver : IDisposable
         if (wheeled)
             Run(0.6);
         Click(item);
-        // Now and then the first tap on an entry is not taken (its cause is still open); a player taps again.
-        var toggle = item.Get<Zelvo.Engine.Controls.Toggle>();
-        for (var again = 0; again < 3 && toggle is { IsOn: false } && toggle.IsInteractable; again++)
-        {
-            Run(0.3);
-            if (toggle.IsOn)
-                break;
-            Click(item);
-        }
     }
 
     /// <summary>

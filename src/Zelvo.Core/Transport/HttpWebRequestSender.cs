@@ -49,9 +49,23 @@ public sealed partial class HttpWebRequestSender : Component
 
     internal static void ForgetInstance() => m_Instance = null;
 
-    /// <summary>Ends when the exchanges and file reads now under way have ended, however they end.</summary>
+    /// <summary>Ends when the exchanges, file reads and reply readings now under way have ended, however they end.</summary>
     public Task WhenExchangesSettled() =>
         Task.WhenAll(inFlight.Select(t => t.ContinueWith(_ => { }, TaskScheduler.Default)).ToArray());
+
+    /// <summary>Counts work on a reply done off the main thread among what <see cref="WhenExchangesSettled"/> waits for.</summary>
+    public void Track(Task work)
+    {
+        inFlight.Add(work);
+        StartRoutine(ForgetWhenDone(work));
+    }
+
+    private IEnumerator ForgetWhenDone(Task work)
+    {
+        while (!work.IsCompleted)
+            yield return null;
+        inFlight.Remove(work);
+    }
 
     public bool HasExchangesInFlight => inFlight.Exists(t => !t.IsCompleted);
 

@@ -19,7 +19,7 @@ public class ManagerRequest : ApiRequest
     private Handover? current;
 
     /// <summary>Starts a reading off the main thread; tests replace it to hold a reading back.</summary>
-    public static Action<Action> StartWorker { get; set; } = work => Task.Run(work);
+    public static Action<Action> StartWorker { get; set; } = work => HttpWebRequestSender.Instance.Track(Task.Run(work));
 
     /// <summary>A finished reading not yet handed to the main loop.</summary>
     public ManagerResponse? resp => current?.Reply;

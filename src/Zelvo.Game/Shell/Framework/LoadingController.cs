@@ -94,6 +94,30 @@ public class LoadingController : LoadingOverlay
         });
     }
 
+    /// <summary>
+    /// The player chose another page while this overlay was still bringing one in: the overlay goes at once, so that
+    /// the page left behind is not shown again beside the chosen one when its reply arrives. What waited for the end
+    /// of the loading runs now; the left page's own reply still reaches its views.
+    /// </summary>
+    public void LetGoFor(Node chosen)
+    {
+        if (!Node.ActiveSelf || currentPanel == null || currentPanel == chosen)
+            return;
+        StopAllRoutines();
+        if (currentPanel.Get<Group>() is { } group)
+            group.Alpha = 1;
+        lastPanel = currentPanel;
+        isLoading = false;
+        isAnimationFinished = true;
+        var before = OnBeforeLoadingFinish;
+        var after = OnLoadingFinish;
+        OnBeforeLoadingFinish = null;
+        OnLoadingFinish = null;
+        Node.SetActive(false);
+        before?.Invoke();
+        after?.Invoke();
+    }
+
     public override void OnAnimationFinished(bool isFinished)
     {
         Log.Info("anime is finished recived " + Bool(isAnimationFinished) + " " + Bool(promise != null), "showLoading: ");

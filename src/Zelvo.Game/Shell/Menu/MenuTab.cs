@@ -26,6 +26,8 @@ public sealed class MenuTab : Component
     {
         if (on)
         {
+            if (Page != null)
+                Framework.LoadingController.Instance?.LetGoFor(Page);
             Page?.SetActive(true);
             Chosen?.Invoke(this);
         }

@@ -92,7 +92,7 @@ public sealed unsafe class FrameLoop
         var now = host.Clock.RealtimeSinceStartup;
         if (trim.Due(now, GC.GetTotalAllocatedBytes()))
         {
-            MemoryRelease.Run(window.Surface);
+            MemoryRelease.Run();
             var after = host.Clock.RealtimeSinceStartup;
             trim.Trimmed(after, GC.GetTotalAllocatedBytes());
             engine.Log.Info("Memory", $"Handed back what was let go in {(after - now) * 1000:0} ms.");

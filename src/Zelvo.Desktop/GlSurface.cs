@@ -113,8 +113,6 @@ public sealed unsafe class GlSurface : IDrawSurface
         Kept = true;
     }
 
-    public void ReleaseSpare() => gr.PurgeUnlockedResources(scratchResourcesOnly: true);
-
     private void ReleaseTargets()
     {
         frame?.Dispose();

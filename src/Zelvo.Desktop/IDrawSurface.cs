@@ -16,7 +16,4 @@ public interface IDrawSurface : IDisposable
 
     /// <summary>Puts what was drawn since <see cref="Begin"/> on the screen; <paramref name="changed"/> holds every pixel drawn.</summary>
     void Present(SKRectI changed);
-
-    /// <summary>Lets go of drawing memory that a later frame can make again (scratch layers and targets).</summary>
-    void ReleaseSpare();
 }

@@ -76,11 +76,6 @@ public sealed unsafe class SoftwareSurface(SDL_Window* window) : IDrawSurface
         Kept = true;
     }
 
-    /// <summary>Memory drawing keeps nothing beyond the frame itself.</summary>
-    public void ReleaseSpare()
-    {
-    }
-
     /// <summary>32-bit formats whose bytes Skia can write as they lie in memory (this is little-endian order).</summary>
     private static SKColorType ColorTypeOf(SDL_PixelFormat format) =>
         !BitConverter.IsLittleEndian ? SKColorType.Unknown : format switch

@@ -29,6 +29,9 @@ public static class TranslateHelper
 
     public static string Day => Text("Day");
 
+    /// <summary>The unit after a single day ("1 day").</summary>
+    public static string OneDay => Text("OneDay");
+
     public static string OK => Text("OK");
 
     public static string Cancel => Text("Cancel");

@@ -86,7 +86,7 @@ public static class DateTimeUtility
         }
 
         // Days in full: a 30-day contract reads 30 days.
-        return Piece(diff / 86400, TranslateHelper.Day) + (extended && hours != 0 ? Piece(hours, TranslateHelper.Hour) : "");
+        return Piece(diff / 86400, diff / 86400 == 1 ? TranslateHelper.OneDay : TranslateHelper.Day) + (extended && hours != 0 ? Piece(hours, TranslateHelper.Hour) : "");
     }
 
     public static bool IsToday(int date)

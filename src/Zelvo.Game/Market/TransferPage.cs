@@ -111,14 +111,22 @@ public static class TransferPage
             .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card }, view);
     }
 
-    /// <summary>The transfer manager's compact card: his face, name, letter and allowance, or the hire face.</summary>
+    /// <summary>
+    /// The transfer manager's compact card: his face, name, letter and allowance when one is hired; otherwise the hire
+    /// face, an invitation to hire one and what he is for.
+    /// </summary>
     private static Node ManagerCard(StaffAndBuildingDB? catalogue, out SimpleStaffUI card)
     {
-        var node = Compact("ManagerCard", MaterialIconKind.AccountTie, out var picture, out var name, out var line);
+        var level = Styled.Tag("-", Theme.Colors.Quiet).Named("Level");
+        var invitation = Styled.Words(Texts.Get("HireTransferManager") ?? "", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Action)
+            .Add(new UILocalize { key = "HireTransferManager" }).Named("NeedManager").Setup<Label>(l => l.Align = TextAlign.Start);
+        Node? hired = null;
+        var node = Compact("ManagerCard", MaterialIconKind.AccountTie, out var picture, out var name, out var line,
+            title => [hired = Row(level, title.Grow()).Spacing(8).Align(Align.Start, Align.Center).Height(24).Named("ManagerData"), invitation]);
+        line.Wrap = true;
+        line.MaxLines = 2;
         var icon = new Image { PreserveAspect = true, HitTarget = false };
         node.FindDeep("Face")!.Add(Node("Employment", icon).Fill());
-        var level = Styled.Tag("-", Theme.Colors.Quiet).Named("Level");
-        node.Add(level.Pin(0.5f, 0.5f));
         card = new SimpleStaffUI
         {
             type = UserStaff.StaffType.Transfermanager,
@@ -130,12 +138,15 @@ public static class TransferPage
             Level = level.GetInChildren<Label>(true),
             backColor = level.Get<Box>(),
             Key = "MaxTransfers",
+            ManagerData = hired,
+            NeedManager = invitation,
         };
         node.FindDeep("Fallback")!.SetActive(false);
         return node.Add(card);
     }
 
-    private static Node Compact(string name, MaterialIconKind fallback, out Image picture, out Label title, out Label line)
+    /// <summary>A face beside a title and a line; <paramref name="heading"/> may set the title among other nodes.</summary>
+    private static Node Compact(string name, MaterialIconKind fallback, out Image picture, out Label title, out Label line, Func<Node, Node[]>? heading = null)
     {
         picture = new Image { PreserveAspect = true, HitTarget = false };
         var titleNode = Styled.Words("", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Named("Name").Setup<Label>(l => l.Align = TextAlign.Start);
@@ -144,7 +155,7 @@ public static class TransferPage
         return Row(
                 Stack(Node("Fallback", new Icon { Kind = fallback, Color = Theme.Colors.Muted }).Size(30, 30).Pin(0.5f, 0.5f), Node("Picture", picture).Fill())
                     .Named("Face").Size(56, 56).Width(56),
-                Column(titleNode, lineNode).Spacing(4).Align(Align.Start, Align.Center).Grow())
+                Column([.. heading?.Invoke(titleNode) ?? [titleNode], lineNode]).Spacing(2).Align(Align.Center).Grow())
             .Spacing(12).Padding(Padding.Symmetric(Theme.Space.Card, 10)).Align(Align.Start, Align.Center).Named(name)
             .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card });
     }

@@ -18,8 +18,8 @@ public class DateTimeUtilityTests
     [InlineData(120, true, " 2 min")]
     [InlineData(3600, true, " 1 hr")]
     [InlineData(3661, true, " 1 hr 1 min")]
-    [InlineData(90000, true, " 1 days 1 hr")]
-    [InlineData(86460, true, " 1 days")]
+    [InlineData(90000, true, " 1 day 1 hr")]
+    [InlineData(86460, true, " 1 day")]
     // Days are counted in full: a 30-day contract must not read "0 days".
     [InlineData(30 * Day, false, " 30 days")]
     [InlineData(31 * Day, false, " 31 days")]

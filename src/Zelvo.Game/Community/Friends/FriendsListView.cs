@@ -29,6 +29,8 @@ public sealed class FriendsListView : PaintWhenShownTable<FriendData>
 
     public override void RePaintTable(bool isFirstTime)
     {
+        if (!IsAlive)
+            return;
         // A list shows no chosen row: the selection a row keeps from a click is cleared on every repaint.
         foreach (var row in mGrid.Children.Select(c => c.Get<FriendTableRow>()))
             row?.SetSelected(false);

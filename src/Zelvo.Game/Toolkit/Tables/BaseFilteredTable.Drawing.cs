@@ -45,6 +45,9 @@ public partial class BaseFilteredTable<T>
     /// <summary>Filters and redraws: new data with <paramref name="isFirstTime"/>, a filter or sort change without.</summary>
     public virtual void RePaintTable(bool isFirstTime)
     {
+        // A reply can outlive its page (a restart took the scene down): a destroyed table has no rows to fill.
+        if (!IsAlive)
+            return;
         List = dataList;
         var container = mGrid;
         var sheet = SheetOf(container);

@@ -54,6 +54,24 @@ public class FilteredTableTests
     }
 
     [Fact]
+    public void AReplyThatOutlivesItsPageFillsNothing()
+    {
+        var controller = new CountingController();
+        using var stage = new ToolkitStage(e => Page(out _));
+        var d = stage.Driver;
+        var table = d.FindNamed("Table").Require<BaseFilteredTable<Club>>();
+        table.m_Controller = controller;
+        table.OnObjectChange(League);
+        d.Frames(4);
+
+        // A restart takes the page down while a reply for it is still on its way.
+        d.Scene.DestroyNow(table.Node);
+        table.OnObjectChange(League);
+        table.SetFilter("league", "North", c => c.league == "North", repaint: true);
+        Assert.Equal(1, controller.Started);
+    }
+
+    [Fact]
     public void NewDataReusesVanishedRowsAtOnceAndDrawsAndRemovesOneRowAFrame()
     {
         var controller = new CountingController();

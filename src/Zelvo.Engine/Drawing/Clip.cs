@@ -29,6 +29,7 @@ public sealed class SortLayer : Component
         set
         {
             order = value;
+            Node?.Scene?.BumpHits();
             Node?.MarkVisualChange();
         }
     }

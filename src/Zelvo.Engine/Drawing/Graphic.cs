@@ -24,7 +24,19 @@ public abstract class Graphic : Component
     }
 
     /// <summary>Whether the pointer can hit this graphic.</summary>
-    public bool HitTarget { get; set; } = true;
+    public bool HitTarget
+    {
+        get => hitTarget;
+        set
+        {
+            if (hitTarget == value)
+                return;
+            hitTarget = value;
+            Node?.Scene?.BumpHits();
+        }
+    }
+
+    private bool hitTarget = true;
 
     /// <summary>Draws the graphic; <paramref name="alpha"/> is the product of the groups above it.</summary>
     public abstract void Paint(SKCanvas canvas, SKSize size, float alpha);

@@ -21,7 +21,19 @@ public sealed class Group : Component
     }
 
     /// <summary>False lets the pointer pass through the whole subtree.</summary>
-    public bool BlocksHits { get; set; } = true;
+    public bool BlocksHits
+    {
+        get => blocksHits;
+        set
+        {
+            if (blocksHits == value)
+                return;
+            blocksHits = value;
+            Node?.Scene?.BumpHits();
+        }
+    }
+
+    private bool blocksHits = true;
 
     /// <summary>False makes the controls of the subtree ignore the pointer while still catching it.</summary>
     public bool Interactable { get; set; } = true;

@@ -6,7 +6,7 @@ namespace Zelvo.Engine.Drawing;
 
 /// <summary>
 /// Draws a tree with Skia: children in order over their parents, groups fading their subtrees, clips cutting them,
-/// and sort layers lifted above the rest. The same walk gives the pointer its hit list.
+/// and sort layers lifted above the rest. The pointer's <see cref="Input.HitList"/> keeps to the same order and rules.
 /// </summary>
 public sealed class Renderer
 {
@@ -18,10 +18,7 @@ public sealed class Renderer
     /// <summary>Clips met by the drawing walk so far, to tell whether a recorded subtree holds any.</summary>
     private int clipsFound;
 
-    private readonly record struct Lifted(Node Node, int Order, int Sequence, float Alpha, SKRect? Clip, float Radius, bool Hits);
-
-    /// <summary>What the pointer can hit, bottom first, with the pixel-space clip in force for each.</summary>
-    public readonly record struct Hit(Graphic Graphic, SKRect? Clip);
+    private readonly record struct Lifted(Node Node, int Order, int Sequence, float Alpha, SKRect? Clip, float Radius);
 
     /// <summary>Draws the scene's tree and its persistent nodes. <paramref name="scale"/> maps design to device pixels.</summary>
     public void Draw(SKCanvas canvas, Scene scene, float scale)
@@ -110,22 +107,11 @@ public sealed class Renderer
         lifted.Clear();
         var sequence = 0;
         foreach (var root in roots)
-            Walk(root, canvas, null, height, scale, 1, null, 0, true, ref sequence);
-        DrawLifted(canvas, null, height, scale, ref sequence);
+            Walk(root, canvas, height, scale, 1, null, 0, ref sequence);
+        DrawLifted(canvas, height, scale, ref sequence);
     }
 
-    /// <summary>The hit list at the time of the call, topmost last.</summary>
-    public void CollectHits(Scene scene, List<Hit> into)
-    {
-        into.Clear();
-        lifted.Clear();
-        var sequence = 0;
-        Walk(scene.Root, null, into, scene.Size.Y, 1, 1, null, 0, true, ref sequence);
-        Walk(scene.PersistentRoot, null, into, scene.Size.Y, 1, 1, null, 0, true, ref sequence);
-        DrawLifted(null, into, scene.Size.Y, 1, ref sequence);
-    }
-
-    private void DrawLifted(SKCanvas? canvas, List<Hit>? hits, float height, float scale, ref int sequence)
+    private void DrawLifted(SKCanvas canvas, float height, float scale, ref int sequence)
     {
         // Layers found inside lifted subtrees join the queue as they are found.
         var drawn = 0;
@@ -134,7 +120,7 @@ public sealed class Renderer
             var batch = lifted.Skip(drawn).OrderBy(l => l.Order).ThenBy(l => l.Sequence).ToList();
             drawn = lifted.Count;
             foreach (var l in batch)
-                Walk(l.Node, canvas, hits, height, scale, l.Alpha, l.Clip, l.Radius, l.Hits, ref sequence, liftedRoot: true);
+                Walk(l.Node, canvas, height, scale, l.Alpha, l.Clip, l.Radius, ref sequence, liftedRoot: true);
         }
 
         // The queue is only a walk's scratch: kept, it would hold nodes of pages (and scenes) long gone.
@@ -151,36 +137,30 @@ public sealed class Renderer
         return new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
     }
 
-    private void Walk(Node node, SKCanvas? canvas, List<Hit>? hits, float height, float scale, float alpha, SKRect? clip, float radius,
-        bool blocks, ref int sequence, bool liftedRoot = false)
+    private void Walk(Node node, SKCanvas canvas, float height, float scale, float alpha, SKRect? clip, float radius, ref int sequence,
+        bool liftedRoot = false)
     {
         if (!node.ActiveSelf || !node.IsAlive)
             return;
         sequence++;
         if (!liftedRoot && node.Parts.SortLayer is { Enabled: true } layer)
         {
-            lifted.Add(new Lifted(node, layer.Order, sequence, alpha, clip, radius, blocks));
+            lifted.Add(new Lifted(node, layer.Order, sequence, alpha, clip, radius));
             return;
         }
 
-        var group = node.Parts.Group;
-        if (group is { Enabled: true })
-        {
+        if (node.Parts.Group is { Enabled: true } group)
             alpha *= group.Alpha;
-            blocks &= group.BlocksHits;
-        }
-
-        if (alpha <= 0.001f && hits == null)
+        if (alpha <= 0.001f)
             return;
         var size = node.Size;
         if (size.X < 0 || size.Y < 0)
             return;
-        // Hit collection needs a node's place only to clip what lies under it; a pointer move then costs no matrices.
-        var matrix = canvas != null || node.Parts.Clip is { Enabled: true } ? PixelMatrix(node, height, scale) : SKMatrix.Identity;
+        var matrix = PixelMatrix(node, height, scale);
         var skSize = new SKSize(size.X, size.Y);
-        if (canvas != null && node.Scene != null && node.ChildCount > 0 && DrawKept(node, canvas, height, scale, alpha, clip, radius, matrix, skSize, ref sequence))
+        if (node.Scene != null && node.ChildCount > 0 && DrawKept(node, canvas, height, scale, alpha, clip, radius, matrix, skSize, ref sequence))
             return;
-        Body(node, canvas, hits, height, scale, alpha, clip, radius, blocks, matrix, skSize, ref sequence);
+        Body(node, canvas, height, scale, alpha, clip, radius, matrix, skSize, ref sequence);
     }
 
     /// <summary>
@@ -261,8 +241,8 @@ public sealed class Renderer
     {
         using var recorder = new SKPictureRecorder();
         // Recorded over more than the view, so that a part scrolled into view later is in the drawing.
-        Body(node, recorder.BeginRecording(SKRect.Inflate(view, view.Width * 8, view.Height * 8)), null, height, scale, alpha, clip, radius, true,
-            matrix, size, ref sequence);
+        Body(node, recorder.BeginRecording(SKRect.Inflate(view, view.Width * 8, view.Height * 8)), height, scale, alpha, clip, radius, matrix, size,
+            ref sequence);
         return recorder.EndRecording();
     }
 
@@ -303,42 +283,33 @@ public sealed class Renderer
             ShiftDrawnBounds(children[i], shift);
     }
 
-    private void Body(Node node, SKCanvas? canvas, List<Hit>? hits, float height, float scale, float alpha, SKRect? clip, float radius,
-        bool blocks, SKMatrix matrix, SKSize skSize, ref int sequence)
+    private void Body(Node node, SKCanvas canvas, float height, float scale, float alpha, SKRect? clip, float radius, SKMatrix matrix, SKSize skSize,
+        ref int sequence)
     {
-        if (canvas != null)
-            node.DrawnBounds = BoundsOf(node, matrix, skSize);
+        node.DrawnBounds = BoundsOf(node, matrix, skSize);
         foreach (var c in node.Components)
         {
             if (c is not Graphic g || !c.Enabled)
                 continue;
-            if (canvas != null)
+            if (!Visible(matrix, skSize, clip, canvas))
+                continue;
+            canvas.Save();
+            if (clip is { } cr)
             {
-                if (!Visible(matrix, skSize, clip, canvas))
-                    continue;
-                canvas.Save();
-                if (clip is { } cr)
-                {
-                    if (radius > 0)
-                        canvas.ClipRoundRect(new SKRoundRect(cr, radius, radius), antialias: true);
-                    else
-                        canvas.ClipRect(cr);
-                }
-                canvas.SetMatrix(matrix);
-                g.Paint(canvas, skSize, alpha);
-                canvas.Restore();
+                if (radius > 0)
+                    canvas.ClipRoundRect(new SKRoundRect(cr, radius, radius), antialias: true);
+                else
+                    canvas.ClipRect(cr);
             }
-            else if (hits != null && blocks && g.HitTarget)
-            {
-                hits.Add(new Hit(g, clip));
-            }
+            canvas.SetMatrix(matrix);
+            g.Paint(canvas, skSize, alpha);
+            canvas.Restore();
         }
 
         var clipper = node.Parts.Clip;
         if (clipper is { Enabled: true })
         {
-            if (canvas != null)
-                clipsFound++;
+            clipsFound++;
             var bounds = Map(matrix, new SKRect(0, 0, skSize.Width, skSize.Height));
             clip = clip is { } outer ? Intersect(outer, bounds) : bounds;
             radius = Math.Max(radius, clipper.CornerRadius * scale);
@@ -346,11 +317,11 @@ public sealed class Renderer
 
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            Walk(children[i], canvas, hits, height, scale, alpha, clip, radius, blocks, ref sequence);
+            Walk(children[i], canvas, height, scale, alpha, clip, radius, ref sequence);
     }
 
     /// <summary>The bounds of a rectangle under a flat matrix, worked out here: every node of every walk needs one.</summary>
-    private static SKRect Map(SKMatrix m, SKRect r)
+    internal static SKRect Map(SKMatrix m, SKRect r)
     {
         float X(float x, float y) => m.ScaleX * x + m.SkewX * y + m.TransX;
         float Y(float x, float y) => m.SkewY * x + m.ScaleY * y + m.TransY;
@@ -362,7 +333,7 @@ public sealed class Renderer
             Math.Max(Math.Max(x0, x1), Math.Max(x2, x3)), Math.Max(Math.Max(y0, y1), Math.Max(y2, y3)));
     }
 
-    private static SKRect Intersect(SKRect a, SKRect b)
+    internal static SKRect Intersect(SKRect a, SKRect b)
     {
         var r = SKRect.Intersect(a, b);
         return r.IsEmpty ? new SKRect(a.Left, a.Top, a.Left, a.Top) : r;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
-using SKPoint = SkiaSharp.SKPoint;
-using SKSize = SkiaSharp.SKSize;
 
 namespace Zelvo.Engine.Input;
 
@@ -16,8 +14,8 @@ public sealed class PointerDispatcher(EngineContext engine)
     public const float DragThreshold = 5;
 
     private readonly Queue<RawEvent> queue = new();
-    private readonly List<Renderer.Hit> hits = [];
-    private readonly Renderer hitWalker = new();
+    private readonly HitList hitList = new();
+    private readonly List<Graphic> topHit = [];
     private readonly Dictionary<int, Gesture> gestures = [];
     private Node? hovered;
     private Vector2 wheelThisFrame;
@@ -96,36 +94,19 @@ public sealed class PointerDispatcher(EngineContext engine)
     public List<Graphic> RayCast(Vector2 position)
     {
         var list = new List<Graphic>();
-        var scene = engine.Scene;
-        hitWalker.CollectHits(scene, hits);
-        var pixel = new SKPoint(position.X, scene.Size.Y - position.Y);
-        for (var i = hits.Count - 1; i >= 0; i--)
-        {
-            var h = hits[i];
-            if (h.Clip is { } clip && !clip.Contains(pixel))
-                continue;
-            var node = h.Graphic.Node;
-            if (!Matrix3x2.Invert(node.WorldMatrix, out var toLocal))
-                continue;
-            var local = Vector2.Transform(position, toLocal);
-            var r = node.LocalRect;
-            if (!r.Contains(local))
-                continue;
-            if (h.Graphic.HitsAt(new SKPoint(local.X - r.XMin, r.YMax - local.Y), new SKSize(r.Width, r.Height)))
-                list.Add(h.Graphic);
-        }
-
-        // The buffer is reused to spare allocations, not to remember: left full, it would keep the last hit page
-        // (and through it a whole restarted scene) alive.
-        hits.Clear();
+        hitList.HitsAt(engine.Scene, position, list);
         return list;
     }
 
     /// <summary>The topmost node under a point that something can hit.</summary>
     public Node? TopNodeAt(Vector2 position)
     {
-        var list = RayCast(position);
-        return list.Count > 0 ? list[0].Node : null;
+        hitList.HitsAt(engine.Scene, position, topHit, limit: 1);
+        var top = topHit.Count > 0 ? topHit[0].Node : null;
+        // The buffer is reused to spare allocations, not to remember: left full, it would keep the last graphic hit
+        // (and through it a whole restarted scene) alive.
+        topHit.Clear();
+        return top;
     }
 
     /// <summary>The first node from <paramref name="start"/> upwards with an enabled handler of a kind.</summary>
@@ -170,6 +151,7 @@ public sealed class PointerDispatcher(EngineContext engine)
             hovered = null;
         if (Focus is Component { IsAlive: false })
             Focus = null;
+        hitList.DropIfStale(engine.Scene);
         while (queue.Count > 0)
         {
             var raw = queue.Dequeue();
@@ -203,11 +185,16 @@ public sealed class PointerDispatcher(EngineContext engine)
         }
     }
 
-    internal void EndFrame() => wheelThisFrame = Vector2.Zero;
+    internal void EndFrame()
+    {
+        wheelThisFrame = Vector2.Zero;
+        hitList.DropIfStale(engine.Scene);
+    }
 
     internal void Reset()
     {
         gestures.Clear();
+        hitList.Clear();
         hovered = null;
         Focus = null;
         TouchCount = 0;

@@ -37,6 +37,7 @@ public abstract class Component
             enabled = value;
             if (Node == null)
                 return;
+            Node.Scene?.BumpHits();
             Node.MarkVisualChange();
             if (Node.Scene == null || !Node.ActiveInHierarchy)
                 return;

@@ -8,11 +8,11 @@ public sealed partial class Node
     private Matrix3x2 world = Matrix3x2.Identity;
     private int worldVersion = -1;
 
-    public Vector2 AnchorMin { get => anchorMin; set => SetRect(ref anchorMin, value, parentLayout: true); }
-    public Vector2 AnchorMax { get => anchorMax; set => SetRect(ref anchorMax, value, parentLayout: true); }
-    public Vector2 Pivot { get => pivot; set => SetRect(ref pivot, value, parentLayout: false); }
+    public Vector2 AnchorMin { get => anchorMin; set => SetRect(ref anchorMin, value, parentLayout: true, sized: true); }
+    public Vector2 AnchorMax { get => anchorMax; set => SetRect(ref anchorMax, value, parentLayout: true, sized: true); }
+    public Vector2 Pivot { get => pivot; set => SetRect(ref pivot, value, parentLayout: false, sized: false); }
     public Vector2 AnchoredPosition { get => anchoredPosition; set => SetPosition(value); }
-    public Vector2 SizeDelta { get => sizeDelta; set => SetRect(ref sizeDelta, value, parentLayout: true); }
+    public Vector2 SizeDelta { get => sizeDelta; set => SetRect(ref sizeDelta, value, parentLayout: true, sized: true); }
 
     /// <summary>Depth offset; stored but not drawn (animation clips keep height in it).</summary>
     public float Z { get => z; set => z = value; }
@@ -63,6 +63,8 @@ public sealed partial class Node
     {
         if (this.anchorMin == anchorMin && this.anchorMax == anchorMax && this.pivot == pivot && anchoredPosition == position && sizeDelta == size)
             return this;
+        if (this.anchorMin != anchorMin || this.anchorMax != anchorMax || sizeDelta != size)
+            Scene?.BumpHits();
         this.anchorMin = anchorMin;
         this.anchorMax = anchorMax;
         this.pivot = pivot;
@@ -214,11 +216,14 @@ public sealed partial class Node
 
     private static Matrix3x2 Invert(Matrix3x2 m) => Matrix3x2.Invert(m, out var inv) ? inv : Matrix3x2.Identity;
 
-    private void SetRect(ref Vector2 field, Vector2 value, bool parentLayout)
+    private void SetRect(ref Vector2 field, Vector2 value, bool parentLayout, bool sized)
     {
         if (field == value)
             return;
         field = value;
+        // A size can turn negative, which hides a subtree from the pointer.
+        if (sized)
+            Scene?.BumpHits();
         RectChanged(parentLayout);
     }
 

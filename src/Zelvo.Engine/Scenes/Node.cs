@@ -60,6 +60,7 @@ public sealed partial class Node
         var isActive = ActiveInHierarchy;
         if (!value)
             ForgetKeptDrawings();
+        Scene?.BumpHits();
         MarkVisualChange();
         Parent?.MarkLayoutDirty();
         if (wasActive == isActive || Scene == null)
@@ -82,6 +83,7 @@ public sealed partial class Node
             var list = Parent.children;
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
+            Scene?.BumpHits();
             Parent.MarkLayoutDirty();
             MarkVisualChange();
         }
@@ -129,9 +131,11 @@ public sealed partial class Node
         var scene = newParent?.Scene;
         // Its size and place now follow another parent: what the scene keeps of either is out of date.
         Scene?.BumpTransforms();
+        Scene?.BumpHits();
         if (scene != Scene)
             SetScene(scene);
         Scene?.BumpTransforms();
+        Scene?.BumpHits();
         if (keepWorld && newParent != null)
         {
             var parentScale = newParent.LossyScale;
@@ -229,6 +233,7 @@ public sealed partial class Node
         component.Attach(this);
         components.Add(component);
         ForgetParts();
+        Scene?.BumpHits();
         MarkVisualChange();
         MarkLayoutDirty();
         Parent?.MarkLayoutDirty();
@@ -241,6 +246,7 @@ public sealed partial class Node
     {
         components.Remove(component);
         ForgetParts();
+        Scene?.BumpHits();
         MarkVisualChange();
         MarkLayoutDirty();
         Parent?.MarkLayoutDirty();

@@ -53,6 +53,7 @@ public sealed class Scene
             Root.SizeDelta = value;
             PersistentRoot.SizeDelta = value;
             BumpTransforms();
+            BumpHits();
             MarkLayoutDirty(Root);
             MarkLayoutDirty(PersistentRoot);
             MarkVisualChange();
@@ -66,6 +67,14 @@ public sealed class Scene
     public Damage Damage { get; } = new();
 
     internal void BumpTransforms() => TransformVersion++;
+
+    /// <summary>
+    /// Counts the changes to what the pointer can hit: the tree's shape, activity, components and hit flags, and sizes.
+    /// Moves, turns and scales leave it alone, so that a hit list collected once serves a drag.
+    /// </summary>
+    public int HitVersion { get; private set; }
+
+    internal void BumpHits() => HitVersion++;
 
     /// <summary>Counts the changes that touch the whole frame; what subtrees keep of their drawing is spoilt by one.</summary>
     public int VisualEpoch { get; private set; }
@@ -162,6 +171,7 @@ public sealed class Scene
         }
 
         node.MarkDead();
+        BumpHits();
         node.MarkVisualChange();
         node.DetachDead();
     }

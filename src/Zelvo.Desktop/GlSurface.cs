@@ -10,10 +10,10 @@ public sealed unsafe class GlSurface : IDrawSurface
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
 
-    // Textures a frame no longer uses are kept for reuse up to six window-sized frames' worth (24 MB at the least),
+    // Textures a frame no longer uses are kept for reuse up to three window-sized frames' worth (12 MB at the least),
     // not the library's quarter of a gigabyte: a software GL keeps every one of them in the game's own memory.
-    private const long CacheFrames = 6;
-    private const long LeastCacheBytes = 24L << 20;
+    private const long CacheFrames = 3;
+    private const long LeastCacheBytes = 12L << 20;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;

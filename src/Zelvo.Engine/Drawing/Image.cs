@@ -104,7 +104,12 @@ public sealed class Image : Graphic, ILayoutSource
             dest = Fit(dest, picture.Size);
         using var paint = new SKPaint { IsAntialias = true };
         var tint = ToSk(Color, alpha);
-        paint.ColorFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        // An opaque white tint changes nothing: vector art then plays straight onto the canvas, where a paint would
+        // have it drawn through a layer of its own, a whole offscreen picture each frame.
+        var plain = tint == SKColors.White;
+        if (!plain)
+            paint.ColorFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        var drawPaint = plain && picture.IsVector ? null : paint;
         if (GlowRadius > 0 && GlowColor.A > 0)
             DrawEffect(canvas, dest, ToSk(GlowColor, alpha), GlowRadius, blur: true);
         if (OutlineWidth > 0 && OutlineColor.A > 0)
@@ -118,11 +123,11 @@ public sealed class Image : Graphic, ILayoutSource
             case ImageMode.Filled:
                 canvas.Save();
                 canvas.ClipPath(FillPath(dest));
-                picture.Draw(canvas, dest, paint);
+                picture.Draw(canvas, dest, drawPaint);
                 canvas.Restore();
                 break;
             default:
-                picture.Draw(canvas, dest, paint);
+                picture.Draw(canvas, dest, drawPaint);
                 break;
         }
     }

@@ -24,17 +24,7 @@ public abstract class Graphic : Component
     }
 
     /// <summary>Whether the pointer can hit this graphic.</summary>
-    public bool HitTarget
-    {
-        get => hitTarget;
-        set
-        {
-            if (hitTarget == value)
-                return;
-            hitTarget = value;
-            Node?.Scene?.BumpHits();
-        }
-    }
+    public bool HitTarget { get => hitTarget; set => SetHitFlag(ref hitTarget, value); }
 
     private bool hitTarget = true;
 

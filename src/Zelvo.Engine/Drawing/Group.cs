@@ -21,17 +21,7 @@ public sealed class Group : Component
     }
 
     /// <summary>False lets the pointer pass through the whole subtree.</summary>
-    public bool BlocksHits
-    {
-        get => blocksHits;
-        set
-        {
-            if (blocksHits == value)
-                return;
-            blocksHits = value;
-            Node?.Scene?.BumpHits();
-        }
-    }
+    public bool BlocksHits { get => blocksHits; set => SetHitFlag(ref blocksHits, value); }
 
     private bool blocksHits = true;
 

@@ -50,6 +50,15 @@ public abstract class Component
 
     public bool IsActiveAndEnabled => enabled && Node.ActiveInHierarchy && !IsDestroyed;
 
+    /// <summary>Sets a flag that decides what the pointer can hit, so that the pointer's kept hit list is made again.</summary>
+    protected void SetHitFlag(ref bool field, bool value)
+    {
+        if (field == value)
+            return;
+        field = value;
+        Node?.Scene?.BumpHits();
+    }
+
     internal void Attach(Node node) => Node = node;
 
     public T? Get<T>() where T : class => Node.Get<T>();

@@ -112,51 +112,42 @@ public static class TransferPage
     }
 
     /// <summary>
-    /// The transfer manager's compact card: his face, name, letter and allowance when one is hired; otherwise the hire
+    /// The transfer manager's compact card: his face, letter, name and allowance when one is hired; otherwise the hire
     /// face, an invitation to hire one and what he is for.
     /// </summary>
     private static Node ManagerCard(StaffAndBuildingDB? catalogue, out SimpleStaffUI card)
     {
+        var picture = new Image { PreserveAspect = true, HitTarget = false };
+        var icon = new Image { PreserveAspect = true, HitTarget = false };
         var level = Styled.Tag("-", Theme.Colors.Quiet).Named("Level");
+        var name = Styled.Words("", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Named("Name").Setup<Label>(l => l.Align = TextAlign.Start);
+        var hired = Row(level, name.Grow()).Spacing(8).Align(Align.Start, Align.Center).Height(24).Named("ManagerData");
         var invitation = Styled.Words(Texts.Get("HireTransferManager") ?? "", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Action)
             .Add(new UILocalize { key = "HireTransferManager" }).Named("NeedManager").Setup<Label>(l => l.Align = TextAlign.Start);
-        Node? hired = null;
-        var node = Compact("ManagerCard", MaterialIconKind.AccountTie, out var picture, out var name, out var line,
-            title => [hired = Row(level, title.Grow()).Spacing(8).Align(Align.Start, Align.Center).Height(24).Named("ManagerData"), invitation]);
-        line.Wrap = true;
-        line.MaxLines = 2;
-        var icon = new Image { PreserveAspect = true, HitTarget = false };
-        node.FindDeep("Face")!.Add(Node("Employment", icon).Fill());
+        var line = Styled.Muted("").Named("Line").Setup<Label>(l =>
+        {
+            l.Align = TextAlign.Start;
+            l.Wrap = true;
+            l.MaxLines = 2;
+        });
         card = new SimpleStaffUI
         {
             type = UserStaff.StaffType.Transfermanager,
             Catalogue = catalogue,
             texture = picture,
             icon = icon,
-            managerName = name,
-            Ability = line,
+            managerName = name.Require<Label>(),
+            Ability = line.Require<Label>(),
             Level = level.GetInChildren<Label>(true),
             backColor = level.Get<Box>(),
             Key = "MaxTransfers",
             ManagerData = hired,
             NeedManager = invitation,
         };
-        node.FindDeep("Fallback")!.SetActive(false);
-        return node.Add(card);
-    }
-
-    /// <summary>A face beside a title and a line; <paramref name="heading"/> may set the title among other nodes.</summary>
-    private static Node Compact(string name, MaterialIconKind fallback, out Image picture, out Label title, out Label line, Func<Node, Node[]>? heading = null)
-    {
-        picture = new Image { PreserveAspect = true, HitTarget = false };
-        var titleNode = Styled.Words("", Theme.Type.Body, FontWeight.Bold, Theme.Colors.Text).Named("Name").Setup<Label>(l => l.Align = TextAlign.Start);
-        var lineNode = Styled.Muted("").Named("Line").Setup<Label>(l => l.Align = TextAlign.Start);
-        (title, line) = (titleNode.Require<Label>(), lineNode.Require<Label>());
         return Row(
-                Stack(Node("Fallback", new Icon { Kind = fallback, Color = Theme.Colors.Muted }).Size(30, 30).Pin(0.5f, 0.5f), Node("Picture", picture).Fill())
-                    .Named("Face").Size(56, 56).Width(56),
-                Column([.. heading?.Invoke(titleNode) ?? [titleNode], lineNode]).Spacing(2).Align(Align.Center).Grow())
-            .Spacing(12).Padding(Padding.Symmetric(Theme.Space.Card, 10)).Align(Align.Start, Align.Center).Named(name)
-            .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card });
+                Stack(Node("Picture", picture).Fill(), Node("Employment", icon).Fill()).Named("Face").Size(56, 56).Width(56),
+                Column(hired, invitation, line).Spacing(2).Align(Align.Center).Grow())
+            .Spacing(12).Padding(Padding.Symmetric(Theme.Space.Card, 10)).Align(Align.Start, Align.Center).Named("ManagerCard")
+            .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card }, card);
     }
 }

@@ -99,6 +99,8 @@ public sealed class MarketTests : IDisposable
         var strict = (JArray)(await client.Post("userplayers/searchUserplayer", body.Replace("minspeed=20", "minspeed=99"))).AssertSuccess().Data;
         Assert.True(strict.Count < found.Count);
         Assert.All(strict, p => Assert.True((float)p["speed"]! >= 99));
+        (await client.Post("userplayers/searchUserplayer", body.Replace("maxPrice=0", "maxPrice=1500000000"))).AssertSuccess();
+        (await client.Post("userplayers/searchUserplayer", body.Replace("maxPrice=0", "maxPrice=1.5E+09"))).AssertRefused();
 
         var target = found[0]!;
         (await client.Post("Userplayers/transferPlayer", $"userplayerId={target["id"]}")).AssertSuccess();

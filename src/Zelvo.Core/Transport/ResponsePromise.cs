@@ -20,8 +20,14 @@ public class ResponsePromise
     public int LockCount;
     public bool isResolved;
 
-    // The reply now held has reached the completion callbacks; a lock taken and released afterwards tells nobody again.
-    private bool delivered;
+    // How many completion callbacks have been given the reply now held, and whether its after-done list ran: each
+    // callback is told once, whichever way the reply, the holds and their releases interleave, also when a callback
+    // itself releases the last hold or adds another completion callback.
+    private int completionsRun;
+    private bool afterDoneRun;
+
+    // Set while the data lists of a reply run: a release or a completion callback added meanwhile waits for them.
+    private bool receiving;
 
     /// <summary>
     /// On a delivered, unheld promise the new callback runs at once; callbacks that already ran are not run again.
@@ -29,8 +35,8 @@ public class ResponsePromise
     public ResponsePromise Done(onRequestComplete callback)
     {
         CallBack += callback;
-        if (isResolved && LockCount == 0)
-            callback(Data!);
+        if (isResolved && LockCount == 0 && !receiving)
+            RunPendingCompletions();
         return this;
     }
 
@@ -59,26 +65,54 @@ public class ResponsePromise
         LockCount -= n;
         if (LockCount < 0)
             Log.Error("something went wrong number of lock is negative :" + LockCount, "ResponsePromise");
-        if (Data == null || CallBack == null || LockCount != 0 || delivered)
+        if (Data == null || LockCount != 0 || receiving || !RunPendingCompletions())
             return;
-        delivered = true;
-        CallBack(Data);
-        AfterDoneCallBack?.Invoke();
+        RunAfterDone();
     }
 
     public void Resolve(ServerResponse? response)
     {
         Data = response;
         isResolved = true;
-        delivered = false;
+        completionsRun = 0;
+        afterDoneRun = false;
         if (response == null)
             return;
-        DataRecivedCallBack?.Invoke();
-        AfterDataRecived?.Invoke(response);
-        if (LockCount != 0)
+        receiving = true;
+        try
+        {
+            DataRecivedCallBack?.Invoke();
+            AfterDataRecived?.Invoke(response);
+        }
+        finally
+        {
+            receiving = false;
+        }
+        if (LockCount != 0 || !ReferenceEquals(Data, response))
             return;
-        delivered = true;
-        CallBack?.Invoke(response);
+        RunPendingCompletions();
+        RunAfterDone();
+    }
+
+    // Gives the held reply to every completion callback not yet told, in the order added; true when any ran. A
+    // callback added while the list runs is told in the same pass.
+    private bool RunPendingCompletions()
+    {
+        var ran = false;
+        while (CallBack?.GetInvocationList() is { } list && completionsRun < list.Length)
+        {
+            var next = (onRequestComplete)list[completionsRun++];
+            ran = true;
+            next(Data!);
+        }
+        return ran;
+    }
+
+    private void RunAfterDone()
+    {
+        if (afterDoneRun)
+            return;
+        afterDoneRun = true;
         AfterDoneCallBack?.Invoke();
     }
 
@@ -86,6 +120,7 @@ public class ResponsePromise
     public void CancelRequest()
     {
         CallBack = null;
+        completionsRun = 0;
         DataRecivedCallBack = null;
         AfterDataRecived = null;
         AfterDoneCallBack = null;

@@ -105,8 +105,8 @@ public static class FacilityRoutes
     {
         var me = call.RequireMe();
         var form = call.Form;
-        var start = double.TryParse(form.Get("startDate"), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : 0;
-        var end = double.TryParse(form.Get("endDate"), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var e) ? e : call.Now;
+        var start = form.Decimal("startDate") ?? 0;
+        var end = form.Decimal("endDate") ?? call.Now;
         var currency = form.Get("currency") ?? "all";
         var service = form.Get("service") ?? "all";
         var lines = call.World.Finances

@@ -85,6 +85,23 @@ public sealed class Form
 
     public int IntOr(string name, int fallback) => string.IsNullOrWhiteSpace(Get(name)) ? fallback : RequireInt(name);
 
+    /// <summary>
+    /// A number in plain decimal notation ("1500000000", "-2.5"), or null when the pair is absent or empty; a number
+    /// with an exponent or a group separator is refused, as the game server refuses it.
+    /// </summary>
+    public double? Decimal(string name)
+    {
+        var value = Get(name);
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            return null;
+        }
+
+        return double.TryParse(value.Trim(), NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new Refusal(Texts.BadField, name);
+    }
+
     public bool RequireBool(string name) => Require(name).ToLowerInvariant() switch
     {
         "true" or "1" => true,

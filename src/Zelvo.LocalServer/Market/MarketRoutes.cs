@@ -1,4 +1,3 @@
-using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Zelvo.LocalServer.Accounts;
 using Zelvo.LocalServer.Clubs;
@@ -111,8 +110,8 @@ public static class MarketRoutes
         var position = form.Get("position")?.Trim();
         bool Within(float value, string name)
         {
-            var low = Number(form.Get("min" + name));
-            var high = Number(form.Get("max" + name));
+            var low = form.Decimal("min" + name);
+            var high = form.Decimal("max" + name);
             return (low is not { } l || value >= l) && (high is not { } h || h == 0 && name == "Price" || value <= h);
         }
 
@@ -123,9 +122,6 @@ public static class MarketRoutes
         var start = Math.Max(0, form.IntOr("start", 0));
         return Answer.Ok(new JArray(found.Skip(start).Take(SearchLimit).Select(p => PlayerJson.Player(p, call.Language))));
     }
-
-    private static float? Number(string? text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : null;
 
     private static Answer Buy(Call call)
     {

@@ -113,4 +113,58 @@ public sealed class PromiseTests
         promise.Done(_ => order.Add("new"));
         Assert.Equal(["new"], order);
     }
+
+    // Ways a callback can touch the promise while it delivers: every callback is still told exactly once, completion
+    // after the data lists.
+    public static TheoryData<string> Interleavings =>
+        ["data releases the last hold", "after data releases the last hold", "data adds a completion",
+         "completion holds and releases", "completion adds a completion", "a release before the reply"];
+
+    [Theory]
+    [MemberData(nameof(Interleavings))]
+    public void EachCallbackRunsOnceWhateverTheOrderOfHoldsAndReleases(string how)
+    {
+        var promise = new ResponsePromise();
+        var late = false;
+        promise.OnDataRecieved(() =>
+        {
+            order.Add("data");
+            if (how == "data releases the last hold")
+                promise.ReleaseLock(1);
+            if (how == "data adds a completion")
+                promise.Done(_ => order.Add("late done"));
+        });
+        promise.OnAfterDataRecived(_ =>
+        {
+            order.Add("after data");
+            if (how == "after data releases the last hold")
+                promise.ReleaseLock(1);
+        });
+        promise.Done(_ =>
+        {
+            order.Add("done");
+            if (how == "completion holds and releases")
+            {
+                promise.Lock(1);
+                promise.ReleaseLock(1);
+            }
+            if (how == "completion adds a completion" && !late)
+            {
+                late = true;
+                promise.Done(_ => order.Add("late done"));
+            }
+        });
+        promise.OnAfterDone(() => order.Add("after done"));
+        if (how.Contains("releases the last hold") || how == "a release before the reply")
+            promise.Lock(1);
+        if (how == "a release before the reply")
+            promise.ReleaseLock(1);
+
+        promise.Resolve(reply);
+
+        string[] expected = how.Contains("adds a completion")
+            ? ["data", "after data", "done", "late done", "after done"]
+            : ["data", "after data", "done", "after done"];
+        Assert.Equal(expected, order);
+    }
 }

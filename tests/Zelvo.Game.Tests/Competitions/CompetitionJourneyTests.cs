@@ -194,7 +194,10 @@ public class CompetitionJourneyTests
         game.Click(awards.FindDeep("ChooseAward")!);
         var chooser = awards.FindDeep("AwardSelectPop")!;
         var ended = Array.FindIndex(controller.Data!.allAwards!, a => a.state == Award.AwardState.Ended);
+        game.Run(0.5);
         game.Click(chooser.FindDeep("Award" + (ended + 1))!);
+        game.Run(0.5);
+        game.Click(chooser.FindDeep("Confirm")!);
         game.Until(() => awards.FindDeep("WinnerList") is { ActiveSelf: true }, 30, "the winners");
         var gifts = controller.Data.awardInfo!.Awardgift!;
         Assert.NotEmpty(gifts);

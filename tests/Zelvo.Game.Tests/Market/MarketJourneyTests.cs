@@ -195,6 +195,13 @@ public class MarketJourneyTests
         AnswerDialog(game);
         game.Until(() => !Popup(game).ActiveInHierarchy && Players(game, "Sellable").All(r => r.PlayerData!.id != otherId), 10, "him gone");
         game.Server.Change(w => Assert.NotEqual(w.Clubs[0].Id, w.Players.FirstOrDefault(p => p.Id == otherId)?.ClubId));
+
+        // The next player opened after the release shows his own range.
+        var next = Players(game, "Sellable").First(r => r.PlayerData!.id != player.id);
+        game.Click(next.Node);
+        game.Until(() => Popup(game).FindDeep("Hint") is { ActiveInHierarchy: true }, 10, "the next player's range");
+        Assert.Equal(next.PlayerData!.id, view.Controller!.Player!.id);
+        Assert.Equal(view.Controller.Range!.minCoinPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), view.SellPrice!.Text);
     }
 
     [Fact]

@@ -97,6 +97,21 @@ public class PlayerSearchTests
     }
 
     [Fact]
+    public void AHighPriceIsPostedInPlainDigits()
+    {
+        var (stage, _) = Open();
+        using var _s = stage;
+        var d = stage.Driver;
+        d.Click(d.FindNamed("MaxPrice"));
+        d.Type("1500000000");
+        d.Click(d.FindNamed("MinPrice"));
+        d.Type("1250000000");
+        d.Click(d.FindNamed("SearchButton"));
+
+        Assert.Contains("&minPrice=1250000000&maxPrice=1500000000&", Posted(stage));
+    }
+
+    [Fact]
     public void ASurvivingRecordIsWhatEveryControlShowsOnReopening()
     {
         CollectSearchPlayerInfo.Reset();

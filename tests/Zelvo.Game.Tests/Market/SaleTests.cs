@@ -85,6 +85,57 @@ public class SaleTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReleaseOrSaleAnsweredAfterAnotherPlayerWasOpenedLeavesHisPopupAndRange(bool release)
+    {
+        var sale = new UserplayersSellPlayerController();
+        UserPlayerSellPlayerView view = null!;
+        using var stage = new MarketStage(() => SalePopup.Build(sale, out view));
+        sale.Send = stage.Send;
+        sale.Dialogs = stage.Dialogs([]);
+        var reloads = 0;
+        sale.Reload += () => reloads++;
+        var d = stage.Driver;
+        var popup = view.Node;
+
+        view.GetMinMaxPriceRequest(new UserPlayer { id = 1, name = "A", state = 1, position = "DEF" });
+        stage.Sent[0].Promise.Resolve(new SellPlayerResponse { status = ServerResponse.SuccessStatus, data = Range });
+        d.Frames();
+        if (release)
+        {
+            d.Click(d.FindNamed("ReleaseButton"));
+        }
+        else
+        {
+            d.Click(d.FindNamed("SellPrice"));
+            d.FindNamed("SellPrice").GetInChildren<Zelvo.Engine.Controls.TextInput>()!.SelectAll();
+            d.Type("2000");
+            d.Click(d.FindNamed("SellButton"));
+        }
+
+        var carried = stage.Sent[1];
+        Assert.Equal(release ? typeof(UserplayersRiddancePlayerRequest) : typeof(UserplayersSellPlayerInAuctionRequest), carried.Request.GetType());
+        d.Click(d.FindNamed("Close"));
+        view.GetMinMaxPriceRequest(new UserPlayer { id = 2, name = "B", state = 1, position = "ATT" });
+        var check = stage.Sent[2];
+        carried.Promise.Resolve(new ServerResponse { status = ServerResponse.SuccessStatus });
+        d.Frames();
+
+        Assert.Equal(1, reloads);
+        Assert.True(popup.ActiveSelf, "B's popup stays open");
+        Assert.Equal(2, sale.Player!.id);
+        Assert.True(d.FindNamed("Loading").ActiveSelf, "B's range is still on its way");
+        var own = new SellPlayerData { minCoinPrice = 3000, maxCoinPrice = 9000, minDiamondPrice = 4, maxDiamondPrice = 8 };
+        check.Promise.Resolve(new SellPlayerResponse { status = ServerResponse.SuccessStatus, data = own });
+        d.Frames();
+        Assert.True(d.FindNamed("Hint").ActiveInHierarchy);
+        Assert.Contains("9,000", view.CoinPriceLable!.Text);
+        Assert.Equal("3000", view.SellPrice!.Text);
+        Assert.Same(own, sale.Range);
+    }
+
+    [Theory]
     [InlineData(false, "30 K")]
     [InlineData(true, "27 K")]
     public void APlayerYetToBeSoldShowsHisWorthAndOneOnSaleHisAskingPrice(bool onSale, string shown)

@@ -19,7 +19,8 @@ public sealed class CompetitionScreens : IGallerySet
         yield return new GalleryScreen("league", language => League(language, pickClub: false));
         yield return new GalleryScreen("league-club", language => League(language, pickClub: true));
         yield return new GalleryScreen("cup", Cup);
-        yield return new GalleryScreen("awards", Awards);
+        yield return new GalleryScreen("awards", language => Awards(language, confirm: true));
+        yield return new GalleryScreen("award-chooser", language => Awards(language, confirm: false));
         yield return new GalleryScreen("rankings", language => Open(language, MenuEntry.Ranking, page => page.Get<BaseController>()).Driver);
         yield return new GalleryScreen("results", language => Open(language, MenuEntry.Calendar, page => page.Get<BaseController>()).Driver);
         yield return new GalleryScreen("results-season", language =>
@@ -59,14 +60,19 @@ public sealed class CompetitionScreens : IGallerySet
         return game.Driver;
     }
 
-    /// <summary>The running tournament's ranking, then the ended one chosen: its winners.</summary>
-    private static EngineDriver Awards(GalleryLanguage language)
+    /// <summary>The running tournament's ranking, then the ended one picked in the chooser and, confirmed, its winners.</summary>
+    private static EngineDriver Awards(GalleryLanguage language, bool confirm)
     {
         var game = Open(language, "Awards", page => page.Get<BaseController>());
         var page = game.Find(Pages + "Awards");
         game.Click(page.FindDeep("ChooseAward")!);
         game.Run(0.5);
-        game.Click(page.FindDeep("AwardSelectPop")!.FindDeep("Award3")!);
+        var chooser = page.FindDeep("AwardSelectPop")!;
+        game.Click(chooser.FindDeep("Award3")!);
+        game.Run(0.5);
+        if (!confirm)
+            return game.Driver;
+        game.Click(chooser.FindDeep("Confirm")!);
         game.Until(() => page.FindDeep("WinnerList") is { ActiveSelf: true }, 30, "the winners");
         game.Run(1.5);
         return game.Driver;

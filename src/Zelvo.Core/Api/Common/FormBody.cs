@@ -56,10 +56,44 @@ public static class FormBody
 
     public static string Optional(int? value) => value?.ToString(CultureInfo.InvariantCulture) ?? "";
 
-    /// <summary>The shortest text that reads back as the same float: 20 as "20", 2.5 as "2.5".</summary>
-    public static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The shortest text that reads back as the same float, in plain decimal notation: 20 as "20", 2.5 as "2.5",
+    /// 1500000000 as "1500000000" and 0.00001 as "0.00001", never with an exponent.
+    /// </summary>
+    public static string Number(float value) => Plain(value.ToString("R", CultureInfo.InvariantCulture));
 
-    public static string Number(double value) => value.ToString(CultureInfo.InvariantCulture);
+    public static string Number(double value) => Plain(value.ToString("R", CultureInfo.InvariantCulture));
+
+    public static string Number(decimal value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A value of any kind as a form value: numbers as above, anything else as its invariant text.</summary>
+    public static string Value(object? value) => value switch
+    {
+        float f => Number(f),
+        double d => Number(d),
+        decimal m => Number(m),
+        bool b => Flag(b),
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
+    };
+
+    // "1.5E+09" as "1500000000", "-2.5E-05" as "-0.000025"; text without an exponent stays as it is.
+    private static string Plain(string shortest)
+    {
+        var e = shortest.IndexOfAny(['E', 'e']);
+        if (e < 0)
+            return shortest;
+        var exponent = int.Parse(shortest[(e + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        var mantissa = shortest[..e];
+        var sign = mantissa.StartsWith('-') ? "-" : "";
+        mantissa = mantissa.TrimStart('-');
+        var point = mantissa.IndexOf('.');
+        var digits = mantissa.Replace(".", "");
+        var whole = (point < 0 ? mantissa.Length : point) + exponent;
+        var text = whole <= 0 ? "0." + new string('0', -whole) + digits
+            : whole >= digits.Length ? digits + new string('0', whole - digits.Length)
+            : digits[..whole] + "." + digits[whole..];
+        return sign + text;
+    }
 
     /// <summary>"True" or "False", as the server's form pairs expect them.</summary>
     public static string Flag(bool value) => value ? "True" : "False";

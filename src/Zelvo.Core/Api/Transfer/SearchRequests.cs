@@ -27,7 +27,7 @@ public class SearchUserPlayerRequest : ApiRequest<SearchUserPlayerResponse>
                 body.Append("min").Append(field.Name).Append('=').Append(FormBody.Number(range.First))
                     .Append("&max").Append(field.Name).Append('=').Append(FormBody.Number(range.Second)).Append('&');
             else
-                body.Append(field.Name).Append('=').Append(Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture)).Append('&');
+                body.Append(field.Name).Append('=').Append(FormBody.Value(value)).Append('&');
         }
 
         return body.Append("start=0&length=20").ToString();

@@ -3,6 +3,7 @@ using Zelvo.Core.Helpers;
 using Zelvo.Core.Localization;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Shell.Framework;
+using Zelvo.Game.Toolkit.Widgets;
 
 namespace Zelvo.Game.Competitions.Awards;
 
@@ -16,8 +17,8 @@ public sealed class AwardSelect : BoundView<AwardData>
     public AwardData? resp;
     public long selectedID = -1;
 
-    /// <summary>Opens the list of lines with the chosen position; the callback gets the position picked.</summary>
-    public Action<string[], int, Action<int>>? AwardSelectPop;
+    /// <summary>The string-list popup the tournaments are picked from.</summary>
+    public StringListSelectUI? AwardSelectPop;
 
     public static Award[] Ordered(IEnumerable<Award> awards) => awards.OrderBy(a => (int)a.state).ToArray();
 
@@ -40,7 +41,7 @@ public sealed class AwardSelect : BoundView<AwardData>
             return;
         var lines = all.Select(Line).ToArray();
         var at = Math.Max(0, Array.FindIndex(all, a => a.id == selectedID));
-        AwardSelectPop?.Invoke(lines, at, picked =>
+        AwardSelectPop?.SetData(lines, at, picked =>
         {
             if (picked < 0 || picked >= all.Length)
                 return;

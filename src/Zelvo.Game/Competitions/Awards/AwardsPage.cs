@@ -8,6 +8,7 @@ using Zelvo.Engine.Text;
 using Zelvo.Game.Competitions.Common;
 using Zelvo.Game.Home;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Widgets;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Competitions.Common.CompetitionParts;
 using static Zelvo.Game.Toolkit.Styled;
@@ -34,8 +35,9 @@ public static class AwardsPage
         var ranking = new AwardRankingListView { Rows = new(name => Line(assets, name, new AwardRankingTableRow()), "Rank") };
         var rankingController = new AwardRankingUserController();
         ranking.controller = rankingController;
-        var chooser = Chooser(out var fill);
-        select.AwardSelectPop = fill;
+        var chooser = StringListSelectUI.Popup("AwardSelectPop", "Comp_ChooseAward", "OK", 5, out var pop);
+        pop.EntryName = "Award";
+        select.AwardSelectPop = pop;
 
         var choose = Buttons.QuietButton("Comp_ChooseAward", select.OnAwardSelection, MaterialIconKind.ChevronDown).Named("ChooseAward").GrowX();
         select.SelecteTournament = choose.GetInChildren<Label>(true);
@@ -90,33 +92,5 @@ public static class AwardsPage
                 TrophyCounts.Strip(assets, out row.Trophies, TrophyCell))
             .Named(name).Padding(Padding.Symmetric(10, 0)).Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center)
             .Add(row.Background, row).Height(48);
-    }
-
-    /// <summary>The chooser popup; <paramref name="fill"/> lists the lines, lights the chosen one and shows it.</summary>
-    private static Node Chooser(out Action<string[], int, Action<int>> fill)
-    {
-        var list = Column().Named("List").Spacing(6);
-        Node? popup = null;
-        popup = Popups.PopupFrame("AwardSelectPop", "Comp_ChooseAward", 440, 360, () => popup!.SetActive(false), list).Free().Hidden();
-        fill = (lines, chosen, picked) =>
-        {
-            foreach (var child in list.Children.ToArray())
-                popup.Scene?.DestroyNow(child);
-            for (var i = 0; i < lines.Length; i++)
-            {
-                var index = i;
-                var line = ListRow(Body(lines[i]).Named("Text").Grow()).Named("Award" + (i + 1));
-                line.Get<Box>()!.Color = i == chosen ? Theme.Colors.Selected : Theme.Colors.Row;
-                line.Add(Buttons.RowClick(() =>
-                {
-                    popup.SetActive(false);
-                    picked(index);
-                }));
-                list.Add(line);
-            }
-
-            popup.SetActive(true);
-        };
-        return popup;
     }
 }

@@ -11,8 +11,9 @@ namespace Zelvo.Game.Market.Sell;
 
 /// <summary>
 /// The sale popup's calls. Only a price check is ever dropped for a newer request: a sale, release or cancellation
-/// the server carries out always ends its busy button and, on success, reloads the lists and closes the popup.
-/// Opening a player forgets the last one's range, and nothing is sold before his own range has arrived.
+/// the server carries out always ends its busy button and, on success, reloads the lists and closes the popup, unless
+/// another player has been opened meanwhile. Opening a player forgets the last one's range, and nothing is sold before
+/// his own range has arrived.
 /// </summary>
 public sealed class UserplayersSellPlayerController
 {
@@ -81,7 +82,7 @@ public sealed class UserplayersSellPlayerController
     {
         if (!onlyGetPrice)
         {
-            Carry(new UserplayersSellPlayerInAuctionRequest(userplayerID, amount, currency), SellButtonLoading, done,
+            Carry(new UserplayersSellPlayerInAuctionRequest(userplayerID, amount, currency), userplayerID, SellButtonLoading, done,
                 () => transferController?.PutPlayerForSale(userplayerID, amount, currency, 0));
             return;
         }
@@ -155,28 +156,31 @@ public sealed class UserplayersSellPlayerController
     }
 
     public void FirePlayerRequest(long playerId, Action? done = null) =>
-        Carry(new UserplayersRiddancePlayerRequest(playerId), FireButtonLoading, done, () => transferController?.FirePlayer(playerId));
+        Carry(new UserplayersRiddancePlayerRequest(playerId), playerId, FireButtonLoading, done, () => transferController?.FirePlayer(playerId));
 
     public void CancellSellPlayerRequest(long playerId, Action? done = null) =>
-        Carry(new UserplayersCancellSellRequest(playerId), null, done, () => transferController?.CancellSellPlayer(playerId));
+        Carry(new UserplayersCancellSellRequest(playerId), playerId, null, done, () => transferController?.CancellSellPlayer(playerId));
 
     /// <summary>The information panel changed the player; none means he was sold or released there.</summary>
     public void UpdateUserPlayer(long id, UserPlayer? player)
     {
         if (player != null)
         {
-            if (Response?.data is { } held)
+            if (Response?.data is { } held && Holds(id))
                 held.UserPlayerData = player;
             return;
         }
 
-        Response = null;
-        Close?.Invoke();
+        Forget(id);
         transferController?.FirePlayer(id);
         Reload?.Invoke();
     }
 
-    private void Carry(ApiRequest request, LoadingButtonView? busy, Action? done, Action reload)
+    /// <summary>
+    /// Sends a sale, release or cancellation of <paramref name="playerId"/>. Its reply closes the popup only while the
+    /// popup still holds that player: one opened meanwhile keeps his record, his range and his spinner.
+    /// </summary>
+    private void Carry(ApiRequest request, long playerId, LoadingButtonView? busy, Action? done, Action reload)
     {
         // A price check still asking would paint over the popup that this call closes.
         priceCheck?.CancelRequest();
@@ -187,14 +191,25 @@ public sealed class UserplayersSellPlayerController
         {
             done?.Invoke();
             busy?.HideLoading();
-            Working?.Invoke(false);
+            if (priceCheck == null)
+                Working?.Invoke(false);
             if (!reply.Successful)
                 return;
-            Response = null;
-            Close?.Invoke();
+            Forget(playerId);
             reload();
             Reload?.Invoke();
         });
+    }
+
+    private bool Holds(long playerId) => Player?.id == playerId;
+
+    // The player left the popup's hands: it forgets him and closes, unless it holds another by now.
+    private void Forget(long playerId)
+    {
+        if (Response != null && !Holds(playerId))
+            return;
+        Response = null;
+        Close?.Invoke();
     }
 
     private static string Text(string key) => Texts.Get(key) ?? key;

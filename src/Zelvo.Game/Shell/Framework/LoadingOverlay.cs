@@ -49,8 +49,10 @@ public abstract class LoadingOverlay : Component, ILoading
             yield break;
         if (OnLoadingFinish != null)
         {
-            OnLoadingFinish();
+            // Taken off before it runs: an action that covers the next page, or waits for its end, is kept for that.
+            var after = OnLoadingFinish;
             OnLoadingFinish = null;
+            after();
             yield return null;
         }
     }

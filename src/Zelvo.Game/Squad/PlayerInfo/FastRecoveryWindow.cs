@@ -50,6 +50,9 @@ public sealed class FastRecoveryWindow : Component
         LoadingObject?.SetActive(true);
         new UserHealerRequest(player.id).SendRequest().Done(reply =>
         {
+            // The window opened on another player meanwhile: his own price is on its way.
+            if (!ReferenceEquals(currentPlayer, player))
+                return;
             LoadingObject?.SetActive(false);
             if (reply is not UserHealerResponse { Successful: true } price || !InjuryCountdownTimer.HasActiveInjury(currentPlayer))
             {

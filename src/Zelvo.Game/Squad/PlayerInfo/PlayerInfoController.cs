@@ -106,12 +106,12 @@ public sealed class PlayerInfoController : Component
     {
         var promise = new UserPlayerInfoRequest(playerID).SendRequest();
         ShowOverlay(promise);
-        promise.Done(reply => TakeReply(reply, report: true));
+        promise.Done(reply => TakeReply(reply, playerID, report: true));
     }
 
     /// <summary>The server's copy without the overlay and without telling the opener.</summary>
     public void FaceRequest(long playerID) =>
-        new UserPlayerInfoRequest(playerID).SendRequest().Done(reply => TakeReply(reply, report: false));
+        new UserPlayerInfoRequest(playerID).SendRequest().Done(reply => TakeReply(reply, playerID, report: false));
 
     public void ChangeCapitan(long targetPlayerID)
     {
@@ -137,8 +137,9 @@ public sealed class PlayerInfoController : Component
                 return;
             }
 
+            var opener = OnPlayerChange;
             PricePromise = new UserplayersSellPlayerRequest(player.id, false).SendRequest();
-            PricePromise.Done(reply => Left(reply, player, btn));
+            PricePromise.Done(reply => Left(reply, player, opener, btn));
         });
     }
 
@@ -149,7 +150,11 @@ public sealed class PlayerInfoController : Component
     public void OpenSale()
     {
         if (Player is { } player)
-            Market.Sell.SaleWindow.Open(player, () => Request(player.id));
+            Market.Sell.SaleWindow.Open(player, () =>
+            {
+                if (Holds(player.id))
+                    Request(player.id);
+            });
     }
 
     public void FirePlayer(LoadingButtonView? btn)
@@ -165,8 +170,9 @@ public sealed class PlayerInfoController : Component
             btn?.HideLoading();
             if (!ok)
                 return;
+            var opener = OnPlayerChange;
             PricePromise = new UserplayersRiddancePlayerRequest(player.id).SendRequest();
-            PricePromise.Done(reply => Left(reply, player, btn));
+            PricePromise.Done(reply => Left(reply, player, opener, btn));
         });
     }
 
@@ -180,6 +186,7 @@ public sealed class PlayerInfoController : Component
 
         // A late sale reply must not close the panel after the manager withdrew the player.
         PricePromise?.CancelRequest();
+        var opener = OnPlayerChange;
         PricePromise = new UserplayersCancellSellRequest(player.id).SendRequest();
         PricePromise.Done(reply =>
         {
@@ -189,8 +196,7 @@ public sealed class PlayerInfoController : Component
             player.state = 1;
             player.coin_price = 0;
             player.diamond_price = 0;
-            InformAll<UserPlayer>();
-            OnPlayerChange?.Invoke(player.id, player);
+            Changed(player, opener);
         });
     }
 
@@ -202,6 +208,7 @@ public sealed class PlayerInfoController : Component
             return;
         }
 
+        var opener = OnPlayerChange;
         new HealByDiamondRequest(player.id).SendRequest().Done(reply =>
         {
             if (!reply.Successful)
@@ -215,8 +222,7 @@ public sealed class PlayerInfoController : Component
                 player.endinjurytime = 0;
                 player.startinjurytime = 0;
                 player.injury = 0;
-                InformAll<UserPlayer>();
-                OnPlayerChange?.Invoke(player.id, player);
+                Changed(player, opener);
                 onResult?.Invoke();
             });
         });
@@ -239,7 +245,10 @@ public sealed class PlayerInfoController : Component
         var text = DynamicLogoJson.Write(layout);
         new UserplayerlogoSavePlayerLogoRequest(text, player.id, homeKit).SendRequest().Done(reply =>
         {
-            if (reply.Successful && m_Response?.data is { } data)
+            // The face is the player's wherever he is shown; the panel repaints it only while it shows him.
+            if (reply.Successful)
+                Emblems.Textures.GetTextureFromServer.UpdatePlayerFaceCache(player.id, layout, homeKit);
+            if (reply.Successful && Holds(player.id) && m_Response?.data is { } data)
             {
                 var face = data.Userplayerlogo ??= new UserPlayerFace();
                 if (data.Team != null)
@@ -247,7 +256,6 @@ public sealed class PlayerInfoController : Component
                 face.shirtName = homeKit;
                 face.layout_data = text;
                 face.layout_version = layoutData?.Version ?? 1;
-                Emblems.Textures.GetTextureFromServer.UpdatePlayerFaceCache(player.id, layout, homeKit);
                 InformAll<Team>();
                 InformAll<UserPlayerFace>();
             }
@@ -263,18 +271,30 @@ public sealed class PlayerInfoController : Component
         button?.OnClick.Invoke();
     }
 
-    private void Left(ServerResponse reply, UserPlayer player, LoadingButtonView? btn)
+    /// <summary>Whether the panel still shows that player: a reply for one shown before changes only his opener's lists.</summary>
+    private bool Holds(long playerId) => Player?.id == playerId;
+
+    // A reply about a player goes to the opener who asked for it, and repaints the panel only while it shows him.
+    private void Changed(UserPlayer player, Action<long, UserPlayer?>? opener)
+    {
+        if (Holds(player.id))
+            InformAll<UserPlayer>();
+        opener?.Invoke(player.id, player);
+    }
+
+    private void Left(ServerResponse reply, UserPlayer player, Action<long, UserPlayer?>? opener, LoadingButtonView? btn)
     {
         btn?.HideLoading();
         if (!reply.Successful)
             return;
-        OnPlayerChange?.Invoke(player.id, null);
-        ClosePopups(true);
+        opener?.Invoke(player.id, null);
+        if (Holds(player.id))
+            ClosePopups(true);
     }
 
-    private void TakeReply(ServerResponse reply, bool report)
+    private void TakeReply(ServerResponse reply, long playerID, bool report)
     {
-        if (reply is not UserPlayerInfoResponse { Successful: true, data.Userplayer: { } player } info)
+        if (reply is not UserPlayerInfoResponse { Successful: true, data.Userplayer: { } player } info || (Player != null && !Holds(playerID)))
             return;
         m_Response = info;
         foreach (var type in RefreshOrder)

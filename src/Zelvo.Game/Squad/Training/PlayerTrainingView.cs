@@ -129,10 +129,11 @@ public sealed class PlayerTrainingView : BaseView<TrainingData>
         TrainButton?.SetActive(false);
         if (playerId == 0 || selectedtime == 0)
             return;
-        EstimatesAsked++;
+        var asked = ++EstimatesAsked;
         new PlayerTrainingCalculatorRequest(playerId, selectedSkill1, selectedSkill2, selectedtime, true).SendRequest().Done(reply =>
         {
-            if (IsAlive)
+            // Only the latest estimate is of the player, skills and time now chosen.
+            if (IsAlive && asked == EstimatesAsked)
                 ShowEstimate(reply as PlayerTrainingCalculatorResponse, reply.message);
         });
     }

@@ -19,6 +19,7 @@ public sealed class TeamTrainingView : BaseView<TrainingData>
     public TrainingController? m_Controller;
     public string selectedSkill = "pacc";
     public int selectedtime = 2;
+    private int estimatesAsked;
     public List<string> teamTrainTimes = [];
     public Toggle[] SelectTime = [];
     public Label? trainTime;
@@ -104,9 +105,11 @@ public sealed class TeamTrainingView : BaseView<TrainingData>
         Log.Info("selectedSkill: " + skill, nameof(TeamTrainingView));
         if (!respIsSuccessful)
             ShowError();
+        var asked = ++estimatesAsked;
         new TeamTrainingCalculatorRequst(skill, selectedtime, true).SendRequest().Done(reply =>
         {
-            if (!IsAlive)
+            // Only the latest estimate is of the skill and time now chosen.
+            if (!IsAlive || asked != estimatesAsked)
                 return;
             if (TutorialStage.Source != null && TutorialStage.Current < 9)
             {

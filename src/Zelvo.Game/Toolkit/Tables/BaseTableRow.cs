@@ -73,8 +73,8 @@ public abstract class BaseTableRow<T> : Component, IPointerClickHandler where T 
             yield break;
         if (disableCenter)
         {
-            if (t is ICenterStartNotice notice)
-                notice.onCenter = () => list.Enabled = false;
+            if (t is Paging.UICenterOnChildBase centring)
+                centring.onCenter = _ => list.Enabled = false;
             t.onFinished = CB;
         }
 

@@ -30,4 +30,24 @@ public sealed class FormBodyTests
             Assert.Equal(("True", "false", "12,15"), (FormBody.Flag(true), FormBody.LowerFlag(false), FormBody.Ids([12, 15])));
         });
     }
+
+    [Theory]
+    [InlineData(1500000000f, "1500000000")]
+    [InlineData(-2.5e-5f, "-0.000025")]
+    [InlineData(123456789f, "123456790")]
+    [InlineData(3.4028235e38f, "340282350000000000000000000000000000000")]
+    [InlineData(1e-7f, "0.0000001")]
+    public void FloatsAreWrittenInPlainDecimals(float value, string expected)
+    {
+        Zelvo.Core.Tests.Cultures.Each(() => Assert.Equal(expected, FormBody.Number(value)));
+        Assert.Equal(value, float.Parse(expected, System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
+    public void DoublesAndDecimalsAreWrittenInPlainDecimals()
+    {
+        Zelvo.Core.Tests.Cultures.Each(() =>
+            Assert.Equal(("1700000000", "1" + new string('0', 300), "0.5", "12.50"),
+                (FormBody.Number(1.7e9), FormBody.Number(1e300), FormBody.Number(0.5m), FormBody.Value(12.50m))));
+    }
 }

@@ -141,6 +141,31 @@ public sealed class PlayerPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_sale_answered_after_another_player_was_opened_tells_the_first_opener_and_leaves_the_second_panel()
+    {
+        var squad = stage.Squad().Where(p => p.state != 2 && !p.iscaptain).ToArray();
+        var (sold, next) = (squad[0], squad[1]);
+        var first = new List<(long Id, UserPlayer? Player)>();
+        var second = new List<(long Id, UserPlayer? Player)>();
+        PlayerPanel.Open(sold, (id, p) => first.Add((id, p)));
+        stage.Run(1);
+        first.Clear();
+        stage.Click("Tab PanelStatistics");
+        stage.Click("QuickSale");
+        stage.Until(() => DialogBoxUI.IsShown, what: "the sale question");
+        stage.Driver.Click(stage.Driver.FindNamed("Ok"));
+        var controller = PlayerPanel.Open(next, (id, p) => second.Add((id, p)))!;
+        stage.Until(() => first.Count > 0, what: "the sale");
+        stage.Run(1);
+
+        Assert.Equal((sold.id, (UserPlayer?)null), Assert.Single(first));
+        Assert.True(stage.Driver.FindNamed(PlayerPanelLayout.Name).ActiveInHierarchy, "the second player's panel stays open");
+        Assert.Equal(next.id, controller.Player!.id);
+        Assert.All(second, r => Assert.Equal(next.id, r.Id));
+        Assert.Equal(next.name, Label("TopBar").Text);
+    }
+
+    [Fact]
     public void The_injury_bar_moves_with_the_clock()
     {
         var injured = stage.Squad().First(p => p.injury > 0);

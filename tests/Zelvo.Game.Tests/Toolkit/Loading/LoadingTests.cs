@@ -72,4 +72,39 @@ public class LoadingTests
         empty.LogoControl(false);
         Assert.Null(empty.logo);
     }
+
+    /// <summary>An overlay that covers at once and ends when told, to follow its lists of actions.</summary>
+    private sealed class Overlay : Zelvo.Game.Shell.Framework.LoadingOverlay
+    {
+        public override void Show(Zelvo.Engine.Scenes.Node pagePanel, Zelvo.Core.Transport.ResponsePromise promise, bool autoHide) => StartCovering(pagePanel);
+
+        public override void OnAnimationFinished(bool isFinished) => isLoading = false;
+
+        public override System.Collections.IEnumerator Hide(bool completeHide) => RunFinishLists(completeHide);
+    }
+
+    [Fact]
+    public void AnActionRunAtTheEndOfOneLoadingThatStartsTheNextKeepsWhatWaitsForThatOne()
+    {
+        using var stage = new ToolkitStage(_ => Node("Page", new Overlay(), Node("First"), Node("Second")).Fill());
+        var d = stage.Driver;
+        var overlay = d.FindNamed("Page").Get<Overlay>()!;
+        var ran = new List<string>();
+        overlay.Show(d.FindNamed("First"), new Zelvo.Core.Transport.ResponsePromise(), true);
+        overlay.ExecuteAfterLoadingFinish(() =>
+        {
+            ran.Add("first");
+            overlay.Show(d.FindNamed("Second"), new Zelvo.Core.Transport.ResponsePromise(), true);
+            overlay.ExecuteAfterLoadingFinish(() => ran.Add("second"));
+        });
+
+        for (var page = 0; page < 2; page++)
+        {
+            overlay.OnAnimationFinished(true);
+            overlay.StartRoutine(overlay.Hide(true));
+            d.Frames(3);
+        }
+
+        Assert.Equal(["first", "second"], ran);
+    }
 }

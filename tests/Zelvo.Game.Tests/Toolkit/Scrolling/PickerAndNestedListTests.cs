@@ -55,6 +55,28 @@ public class PickerAndNestedListTests
     }
 
     [Fact]
+    public void ARowCentringItselfOnceSwitchesTheListOffAsTheGlideStartsAndIsToldAtItsEnd()
+    {
+        ListPiker picker = null!;
+        UICenterOnChild pager = null!;
+        Node content = null!;
+        using var d = new EngineDriver(_ => Node("Screen", Wheel(out ScrollView _, out picker, out pager, out content)).Fill());
+        d.Frames(2);
+        picker.FillListGeneric(["a", "b", "c", "d", "e"]);
+        d.Frames(20);
+        var row = content.GetChild(3).AddComponent(new Zelvo.Tests.Game.Toolkit.Tables.ClubRow());
+        var ended = 0;
+
+        Zelvo.Core.State.Routines.CoroutineAgent2.For(d.Scene).Run(row.SetMeToCenter(pager, true, () => ended++));
+        d.Seconds(1);
+
+        Assert.False(pager.Enabled);
+        Assert.Equal(1, ended);
+        Assert.Equal(3, pager.closestIndex);
+        Assert.Equal(d.Scene.Root.FindDeep("Wheel")!.WorldRect.Center.Y, content.GetChild(3).WorldRect.Center.Y, 1);
+    }
+
+    [Fact]
     public void TheDefaultPageShowsAtTheFirstOpening()
     {
         UICenterOnChild pager = null!;

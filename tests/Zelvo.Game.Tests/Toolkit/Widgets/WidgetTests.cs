@@ -93,29 +93,46 @@ public class WidgetTests
         Assert.Equal([true, false, false], toggles.Select(t => t.IsOn));
     }
 
-    private sealed class Wheel : Component, IStringPicker
-    {
-        public string[] Texts = [];
-        public int CurrentIndex { get; set; }
-        public void SetData(string[] texts) => Texts = texts;
-    }
-
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void AListPickerAnswersWithTheWheelsIndexAndClosesUnlessTold(bool disable, bool staysOpen)
+    public void AListPickerShowsItsTextsOpensOnTheChosenOneAndAnswersWithTheEntryPicked(bool disable, bool staysOpen)
     {
-        using var stage = new ToolkitStage(e => Node("Page", Node("Picker", new StringListSelectUI { disable = disable }, Node("Wheel", new Wheel())).Hidden()).Fill());
-        var picker = stage.Driver.FindNamed("Picker").Require<StringListSelectUI>();
+        using var stage = new ToolkitStage(e => Node("Page", StringListSelectUI.Popup("Picker", "Comp_ChooseAward", "OK", 5, out _)).Fill());
+        var d = stage.Driver;
+        var picker = d.FindNamed("Picker").Require<StringListSelectUI>();
+        picker.disable = disable;
         var chosen = -1;
         picker.SetData(["Cup", "League", "Friendly"], 1, i => chosen = i);
+        d.Seconds(0.5);
+
         Assert.True(picker.Node.ActiveSelf);
-        var wheel = stage.Driver.FindNamed("Wheel").Require<Wheel>();
-        Assert.Equal(3, wheel.Texts.Length);
-        wheel.CurrentIndex = 2;
-        picker.OnSubmit();
+        var entries = picker.Node.GetInChildren<Zelvo.Game.Toolkit.Pickers.ListPiker>()!.Node;
+        Assert.Equal(["Cup", "League", "Friendly"], entries.Children.Select(c => c.GetInChildren<Label>()!.Text));
+        Assert.Equal("League", TextAtTheBand(picker));
+
+        d.Click(d.FindNamed("Entry3"));
+        d.Seconds(0.5);
+        Assert.Equal("Friendly", TextAtTheBand(picker));
+        d.Click(d.FindNamed("Confirm"));
         Assert.Equal(2, chosen);
         Assert.Equal(staysOpen, picker.Node.ActiveSelf);
+
+        // Opened again on another list, it shows that one from the chosen entry on.
+        picker.SetData(["A", "B"], 0, i => chosen = i);
+        d.Seconds(0.5);
+        Assert.Equal(2, entries.ChildCount);
+        Assert.Equal("A", TextAtTheBand(picker));
+        d.Click(d.FindNamed("Confirm"));
+        Assert.Equal(0, chosen);
+    }
+
+    // The text of the entry under the wheel's middle band.
+    private static string TextAtTheBand(StringListSelectUI picker)
+    {
+        var band = picker.Node.FindDeep("Band")!.WorldRect.Center;
+        var entries = picker.Node.GetInChildren<Zelvo.Game.Toolkit.Pickers.ListPiker>()!.Node;
+        return entries.Children.OrderBy(c => Math.Abs(c.WorldRect.Center.Y - band.Y)).First().GetInChildren<Label>()!.Text;
     }
 
     [Fact]

@@ -1,9 +1,0 @@
-namespace Zelvo.Game.Toolkit.Widgets;
-
-/// <summary>A wheel of texts to choose one from.</summary>
-public interface IStringPicker
-{
-    void SetData(string[] texts);
-
-    int CurrentIndex { get; }
-}

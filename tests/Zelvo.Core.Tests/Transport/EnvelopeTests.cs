@@ -112,6 +112,17 @@ public sealed class EnvelopeTests : IDisposable
         Assert.Equal(1, logins);
     }
 
+    [Theory]
+    [InlineData(null, "unknown")]
+    [InlineData("", "unknown")]
+    [InlineData("   ", "unknown")]
+    [InlineData(" Bank/CoinBuy ", "bank_coinbuy")]
+    [InlineData("CoinBuyRequet", "coinbuyrequet")]
+    [InlineData("a-b c.d", "a_b_c_d")]
+    [InlineData("B\u00fcy", "b_y")]
+    public void AnalyticsNamesAreLowerCaseLettersDigitsAndUnderscores(string? name, string expected) =>
+        Assert.Equal(expected, BaseRequest.SanitizeCurrencyAnalyticsName(name));
+
     [Fact]
     public void AShortageOffersTheBankAndDeliversTheParseFailureBeforeTheAnswer()
     {

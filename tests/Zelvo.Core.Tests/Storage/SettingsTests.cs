@@ -61,6 +61,8 @@ public sealed class SettingsTests : IDisposable
     [InlineData("Русский", GameLanguage.Russian, false)]
     [InlineData("xx", GameLanguage.English, true)]
     [InlineData("7", GameLanguage.English, true)]
+    [InlineData("1", GameLanguage.English, true)]
+    [InlineData("RUSSIAN", GameLanguage.Russian, false)]
     public void TheLanguageIsReadFromANameACodeOrTheTable(string written, GameLanguage expected, bool logged)
     {
         var settings = UserSettings.Instance;

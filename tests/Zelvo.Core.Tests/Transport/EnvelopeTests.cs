@@ -212,7 +212,10 @@ public sealed class EnvelopeTests : IDisposable
         Assert.True(reply.IsTransportFailure);
         Assert.Equal(delivered, reply.TransportStatus);
         Assert.Equal(0, request.ParserCalls);
-        Assert.Equal("Error", Assert.Single(run.Shell.Dialogs).Title);
+        var dialog = Assert.Single(run.Shell.Dialogs);
+        Assert.Equal("Error", dialog.Title);
+        // A screen that shows the failure's message repeats what the player was told, in his language.
+        Assert.Equal(dialog.Text, reply.message);
     }
 
     [Fact]

@@ -242,6 +242,37 @@ public class MarketJourneyTests
     }
 
     [Fact]
+    public void A_purchase_the_server_cannot_take_leaves_the_buy_button_usable_and_a_later_one_goes_through()
+    {
+        using var game = WithManager();
+        Tab(game, "TabSearch");
+        var search = Page(game).FindDeep(Zelvo.Game.Market.Search.SearchPage.PageName)!;
+        game.Click(search.FindDeep("SearchButton")!);
+        Zelvo.Game.Market.Search.SearchPlayerBuyRow? row = null;
+        game.Until(() => (row = search.SelfAndDescendants().Select(n => n.Get<Zelvo.Game.Market.Search.SearchPlayerBuyRow>())
+            .OfType<Zelvo.Game.Market.Search.SearchPlayerBuyRow>().FirstOrDefault(r => r.Node.ActiveInHierarchy && r.currentPlayer != null)) != null, 10, "a player found");
+        game.Server.Change(w => w.ManagerOf(w.Clubs[0]).Coin = 50_000_000);
+        var buy = row!.Node.FindDeep("BuyButton")!;
+        var busy = buy.Get<Zelvo.Game.Toolkit.Loading.LoadingButtonView>()!;
+
+        game.Server.Switches.Fail(Zelvo.Core.Api.Transfer.TransferPlayer.URL, Zelvo.LocalServer.Hosting.PathFault.Unavailable);
+        game.Driver.AllowErrors = true;
+        game.Click(buy);
+        AnswerDialog(game);
+        Assert.Equal(Zelvo.Core.Localization.TranslateHelper.NoInternetConnection, AnswerDialog(game));
+        game.Run(1);
+        Assert.Null(Dialog(game));
+        Assert.False(busy.isLoading);
+
+        game.Server.Switches.Fail(Zelvo.Core.Api.Transfer.TransferPlayer.URL, Zelvo.LocalServer.Hosting.PathFault.None);
+        game.Click(buy);
+        AnswerDialog(game);
+        Assert.Equal(Zelvo.Core.Localization.Texts.Get("TransformSuccessfull"), AnswerDialog(game));
+        game.Run(0.5);
+        Assert.False(busy.isLoading);
+    }
+
+    [Fact]
     public void A_player_put_on_sale_from_his_panel_is_on_sale_after_a_restart()
     {
         using var first = new GameDriver();

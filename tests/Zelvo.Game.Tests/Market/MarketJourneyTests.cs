@@ -144,6 +144,10 @@ public class MarketJourneyTests
         return game;
     }
 
+    private static List<Zelvo.Game.Market.Search.SearchPlayerBuyRow> FoundRows(Node search) =>
+        search.SelfAndDescendants().Select(n => n.Get<Zelvo.Game.Market.Search.SearchPlayerBuyRow>())
+            .OfType<Zelvo.Game.Market.Search.SearchPlayerBuyRow>().Where(r => r.Node.ActiveInHierarchy && r.currentPlayer != null).ToList();
+
     private static List<Zelvo.Game.Toolkit.Players.FilteredTableRow> Players(GameDriver game, string table) =>
         Page(game).FindDeep(table)!.SelfAndDescendants().Select(n => n.Get<Zelvo.Game.Toolkit.Players.FilteredTableRow>())
             .OfType<Zelvo.Game.Toolkit.Players.FilteredTableRow>().Where(r => r.Node.ActiveInHierarchy && r.PlayerData != null).ToList();
@@ -209,8 +213,7 @@ public class MarketJourneyTests
         game.Click(max);
         game.Driver.Type("900000");
         game.Click(search.FindDeep("SearchButton")!);
-        List<Zelvo.Game.Market.Search.SearchPlayerBuyRow> Found() => search.SelfAndDescendants().Select(n => n.Get<Zelvo.Game.Market.Search.SearchPlayerBuyRow>())
-            .OfType<Zelvo.Game.Market.Search.SearchPlayerBuyRow>().Where(r => r.Node.ActiveInHierarchy && r.currentPlayer != null).ToList();
+        List<Zelvo.Game.Market.Search.SearchPlayerBuyRow> Found() => FoundRows(search);
         game.Until(() => Found().Count > 1, 10, "players found");
         Assert.All(Found(), r => Assert.Equal("ATT", r.currentPlayer!.position));
 
@@ -248,11 +251,10 @@ public class MarketJourneyTests
         Tab(game, "TabSearch");
         var search = Page(game).FindDeep(Zelvo.Game.Market.Search.SearchPage.PageName)!;
         game.Click(search.FindDeep("SearchButton")!);
-        Zelvo.Game.Market.Search.SearchPlayerBuyRow? row = null;
-        game.Until(() => (row = search.SelfAndDescendants().Select(n => n.Get<Zelvo.Game.Market.Search.SearchPlayerBuyRow>())
-            .OfType<Zelvo.Game.Market.Search.SearchPlayerBuyRow>().FirstOrDefault(r => r.Node.ActiveInHierarchy && r.currentPlayer != null)) != null, 10, "a player found");
+        game.Until(() => FoundRows(search).Count > 0, 10, "a player found");
+        var row = FoundRows(search)[0];
         game.Server.Change(w => w.ManagerOf(w.Clubs[0]).Coin = 50_000_000);
-        var buy = row!.Node.FindDeep("BuyButton")!;
+        var buy = row.Node.FindDeep("BuyButton")!;
         var busy = buy.Get<Zelvo.Game.Toolkit.Loading.LoadingButtonView>()!;
 
         game.Server.Switches.Fail(Zelvo.Core.Api.Transfer.TransferPlayer.URL, Zelvo.LocalServer.Hosting.PathFault.Unavailable);

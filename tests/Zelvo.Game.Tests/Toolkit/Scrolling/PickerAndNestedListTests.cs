@@ -54,22 +54,52 @@ public class PickerAndNestedListTests
         Assert.Equal(["x", "y"], content.Children.Select(c => c.GetInChildren<Label>()!.Text));
     }
 
+    private static Node FivePagesOpeningOnTheFourth(out UICenterOnChild pager, out Node content)
+    {
+        var wheel = Wheel(out _, out _, out pager, out content);
+        pager.defaultPageIndex = 3;
+        foreach (var text in new[] { "b", "c", "d", "e" })
+            content.Add(Node("Entry", new Box(), Node("Label", new Label { Text = text }).Fill()).Size(200, 60));
+        return wheel;
+    }
+
     [Fact]
-    public void TheDefaultPageShowsAtTheFirstOpening()
+    public void TheDefaultPageShowsAtTheFirstOpeningUnlessACallerCentresAnotherInTheShowingFrame()
     {
         UICenterOnChild pager = null!;
         Node content = null!;
-        using var d = new EngineDriver(_ =>
-        {
-            var screen = Node("Screen", Wheel(out var view, out var picker, out pager, out content)).Fill();
-            pager.defaultPageIndex = 3;
-            foreach (var text in new[] { "b", "c", "d", "e" })
-                content.Add(Node("Entry", new Box(), Node("Label", new Label { Text = text }).Fill()).Size(200, 60));
-            return screen;
-        });
+        Node wheel = null!;
+        using var d = new EngineDriver(_ => Node("Screen", wheel = FivePagesOpeningOnTheFourth(out pager, out content)).Fill());
         d.Seconds(1);
         Assert.Equal(3, pager.CurrentSelectedIndex);
         Assert.Equal(content.Parent!.WorldRect.Center.Y, content.GetChild(3).WorldRect.Center.Y, 1);
+
+        wheel.SetActive(false);
+        d.Frames(2);
+        wheel.SetActive(true);
+        pager.CenterOn(content.GetChild(1));
+        d.Seconds(1);
+        Assert.Equal(1, pager.CurrentSelectedIndex);
+        Assert.Equal(content.Parent!.WorldRect.Center.Y, content.GetChild(1).WorldRect.Center.Y, 1);
+    }
+
+    [Fact]
+    public void ARefillWithFewerValuesNeverPointsPastTheNewEntries()
+    {
+        ListPiker picker = null!;
+        using var d = new EngineDriver(_ => Node("Screen", Wheel(out var view, out picker, out var pager, out var content)).Fill());
+        d.Frames(2);
+        picker.FillListGeneric(["a", "b", "c", "d", "e"]);
+        d.Frames(20);
+        picker.SetDefaultItem(4);
+        d.Seconds(1);
+        Assert.Equal(4, picker.CurrentIndex);
+
+        picker.FillList(new List<string> { "x", "y" });
+        Assert.InRange(picker.CurrentIndex, 0, 1);
+        d.Seconds(1);
+        Assert.Equal(2, picker.ItemCount);
+        Assert.InRange(picker.CurrentIndex, 0, 1);
     }
 
     [Fact]

@@ -84,6 +84,59 @@ public class PickerAndNestedListTests
     }
 
     [Fact]
+    public void CentringPicksTheNearestShownEntryAndGlidesThereInAFixedTimeOfGameTime()
+    {
+        UICenterOnChild pager = null!;
+        Node content = null!;
+        using var d = new EngineDriver(_ => Node("Screen", FivePagesOpeningOnTheFourth(out pager, out content)).Fill());
+        d.Seconds(1);
+        var centre = content.Parent!.WorldRect.Center.Y;
+        var centred = new List<Node?>();
+        var finished = 0;
+        pager.onCenter = centred.Add;
+        pager.onFinished = () => finished++;
+
+        // Entries that are not shown are never chosen; none shown chooses nobody.
+        content.GetChild(3).SetActive(false);
+        pager.Recenter();
+        d.Seconds(1);
+        Assert.NotEqual(3, pager.CurrentSelectedIndex);
+        foreach (var entry in content.Children)
+            entry.SetActive(false);
+        pager.Recenter();
+        Assert.Null(centred[^1]);
+        Assert.Equal(0, pager.CurrentSelectedIndex);
+        foreach (var entry in content.Children)
+            entry.SetActive(true);
+
+        // The glide lasts one eighth of a second of game time (the centring frame and seven more) and a second
+        // centring takes over from where the first has got to; it stands still while the game is paused.
+        d.Seconds(1);
+        finished = 0;
+        pager.CenterOn(content.GetChild(4));
+        d.Frames(3);
+        pager.CenterOn(content.GetChild(0));
+        d.Frames(6);
+        Assert.Equal(0, finished);
+        Assert.NotEqual(centre, content.GetChild(0).WorldRect.Center.Y, 1);
+        d.Frames(1);
+        Assert.Equal(1, finished);
+        Assert.Equal(centre, content.GetChild(0).WorldRect.Center.Y, 1);
+        d.Seconds(1);
+        Assert.Equal(1, finished);
+
+        pager.CenterOn(content.GetChild(2));
+        d.Frames(2);
+        d.Engine.Time.TimeScale = 0;
+        var paused = content.LocalPosition;
+        d.Frames(10);
+        Assert.Equal(paused, content.LocalPosition);
+        d.Engine.Time.TimeScale = 1;
+        d.Seconds(1);
+        Assert.Equal(centre, content.GetChild(2).WorldRect.Center.Y, 1);
+    }
+
+    [Fact]
     public void ARefillWithFewerValuesNeverPointsPastTheNewEntries()
     {
         ListPiker picker = null!;

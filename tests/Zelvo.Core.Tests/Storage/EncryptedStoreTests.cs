@@ -73,6 +73,26 @@ public sealed class EncryptedStoreTests : IDisposable
         Assert.DoesNotContain(run.Lines, l => l.Contains(secret, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("[1,2,3]", true)]
+    [InlineData("null", false)]
+    [InlineData("{\"SoundLevel\":50}", false)]
+    [InlineData("{\"Language\":\"Klingon\",\"MusicMute\":true}", false)]
+    public void StoredSettingsThatAreNotAWholeRecordStillStartTheGame(string json, bool dropped)
+    {
+        EncryptedSave.SetString("UserSettings", json);
+        UserSettings.ForgetInstance();
+
+        var settings = UserSettings.Instance;
+        Assert.NotNull(settings);
+        var sound = json.Contains("SoundLevel", StringComparison.Ordinal) ? 50f : 100f;
+        var language = json.Contains("Klingon", StringComparison.Ordinal) ? "English" : "Farsi";
+        Assert.Equal((sound, 100f, true, json.Contains("MusicMute", StringComparison.Ordinal), false, false, language),
+            (settings.SoundLevel, settings.MusicLevel, settings.VibrationActive, settings.MusicMute, settings.SFXMute, settings.PromptLogin, settings.Language));
+        Assert.Equal(dropped, !run.Preferences.HasKey("UserSettings"));
+        Assert.Equal(language == "English", run.Lines.Any(l => l.Contains("localization key not found;", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void SaveAllWritesTheStoreOnlyAfterAChange()
     {

@@ -43,6 +43,16 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("abc", "900150983cd24fb0d6963f7d28e17f72")]
+    [InlineData("\u0633\u0644\u0627\u0645", "78903c575b0dda53c4a7644a2dd36d0e")]
+    [InlineData("device-42", "a7d3d8dde1a94258da084d4cb74a9f3c")]
+    public void TheIdentityHashIsTheLowerCaseMd5OfTheUtf8Text(string text, string hash)
+    {
+        using var md5 = System.Security.Cryptography.MD5.Create();
+        Assert.Equal(hash, UserGameAppInfo.GetMd5Hash(md5, text));
+    }
+
+    [Theory]
     [InlineData("english", GameLanguage.English, false)]
     [InlineData("Farsi", GameLanguage.Farsi, false)]
     [InlineData("fa", GameLanguage.Farsi, false)]
@@ -51,6 +61,8 @@ public sealed class SettingsTests : IDisposable
     [InlineData("Русский", GameLanguage.Russian, false)]
     [InlineData("xx", GameLanguage.English, true)]
     [InlineData("7", GameLanguage.English, true)]
+    [InlineData("1", GameLanguage.English, true)]
+    [InlineData("RUSSIAN", GameLanguage.Russian, false)]
     public void TheLanguageIsReadFromANameACodeOrTheTable(string written, GameLanguage expected, bool logged)
     {
         var settings = UserSettings.Instance;

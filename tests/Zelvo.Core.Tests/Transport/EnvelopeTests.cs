@@ -112,6 +112,17 @@ public sealed class EnvelopeTests : IDisposable
         Assert.Equal(1, logins);
     }
 
+    [Theory]
+    [InlineData(null, "unknown")]
+    [InlineData("", "unknown")]
+    [InlineData("   ", "unknown")]
+    [InlineData(" Bank/CoinBuy ", "bank_coinbuy")]
+    [InlineData("CoinBuyRequet", "coinbuyrequet")]
+    [InlineData("a-b c.d", "a_b_c_d")]
+    [InlineData("B\u00fcy", "b_y")]
+    public void AnalyticsNamesAreLowerCaseLettersDigitsAndUnderscores(string? name, string expected) =>
+        Assert.Equal(expected, BaseRequest.SanitizeCurrencyAnalyticsName(name));
+
     [Fact]
     public void AShortageOffersTheBankAndDeliversTheParseFailureBeforeTheAnswer()
     {
@@ -130,6 +141,38 @@ public sealed class EnvelopeTests : IDisposable
         dialog.Callback!(true);
         var bank = Assert.Single(run.Shell.BankOpenings);
         Assert.Equal((BankPage.RND, 120), (bank.Page, bank.NeededAmount));
+    }
+
+    [Theory]
+    [InlineData("gold", true)]
+    [InlineData("coin", false)]
+    public void AShortageOfNoBankResourceOrACancelledOfferOpensNothingAndAppliesNoUser(string resource, bool ok)
+    {
+        var logins = 0;
+        run.State!.LoginComplete += () => logins++;
+        var (_, replies) = Send(new Reply(200, "{\"status\":\"not enough resource\",\"message\":\"\",\"data\":{\"resource\":\"" + resource + "\",\"amount\":5}," + UserInfo(41, 1, 1, serverTime: 1_800_000_000) + "}"));
+
+        Assert.Equal(ServerResponse.ParseFailureMessage, Assert.Single(replies).message);
+        var dialog = Assert.Single(run.Shell.Dialogs);
+        Assert.Equal(resource == "gold" ? "" : Zelvo.Core.Localization.TranslateHelper.NotEnoughCoinForBuy, dialog.Text);
+        dialog.Callback!(ok);
+        Assert.Empty(run.Shell.BankOpenings);
+        Assert.Equal(ok, run.Lines.Any(l => l.Contains("BaseRequest: Unsupported bank resource: gold", StringComparison.Ordinal)));
+        Assert.Equal((0, null), (logins, run.State.me));
+        Assert.NotEqual(1_800_000_000, ServerTimeHelper.LastTimeStamp);
+    }
+
+    [Fact]
+    public void AStatusThatIsNotExactlySuccessAppliesNoUserAndShowsNoError()
+    {
+        var logins = 0;
+        run.State!.LoginComplete += () => logins++;
+        var (_, replies) = Send(new Reply(200, "{\"status\":\"Success\"," + UserInfo(41, 80, 5) + "}"));
+
+        Assert.False(Assert.Single(replies).Successful);
+        Assert.Null(run.State.me);
+        Assert.Equal(1, logins);
+        Assert.Empty(run.Shell.Dialogs);
     }
 
     [Fact]
@@ -169,7 +212,10 @@ public sealed class EnvelopeTests : IDisposable
         Assert.True(reply.IsTransportFailure);
         Assert.Equal(delivered, reply.TransportStatus);
         Assert.Equal(0, request.ParserCalls);
-        Assert.Equal("Error", Assert.Single(run.Shell.Dialogs).Title);
+        var dialog = Assert.Single(run.Shell.Dialogs);
+        Assert.Equal("Error", dialog.Title);
+        // A screen that shows the failure's message repeats what the player was told, in his language.
+        Assert.Equal(dialog.Text, reply.message);
     }
 
     [Fact]

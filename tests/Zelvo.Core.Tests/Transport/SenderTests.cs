@@ -67,6 +67,21 @@ public sealed class SenderTests : IDisposable
         Assert.Single(server.Requests);
     }
 
+    [Theory]
+    [InlineData(304, "Not Modified")]
+    [InlineData(200, "Rollback")]
+    public void ASuccessIsDeliveredWithItsBodyOnTheFirstTryWhateverItsReason(int status, string reason)
+    {
+        server.Script(new Reply(status, status == 304 ? "" : "the body", reason), new Reply(200, "a second try"));
+        Post();
+        run.Until(() => outcomes.Count > 0);
+        run.Run(2);
+
+        var outcome = Assert.Single(outcomes);
+        Assert.Equal((status, status == 304 ? "" : "the body"), ((int)outcome.StatusCode, outcome.Response));
+        Assert.Single(server.Requests);
+    }
+
     [Fact]
     public void ARollbackReasonIsTriedAgainAfterASecondAndTheLastBodyDelivered()
     {

@@ -156,6 +156,47 @@ public class AuctionTests
         }
     }
 
+    [Fact]
+    public void AClosedWindowAsksForOneNewListAndNotAgainWhileTheServerStillGivesItClosed()
+    {
+        var now = 100L;
+        using var stage = new MarketStage(() => Node("Empty"));
+        var controller = new TransferAuctionController { Send = stage.Send, Now = () => now, Dialogs = stage.Dialogs([]) };
+        var page = AuctionsPage.Build(controller).Named("Auctions");
+        stage.Driver.Scene.Mount(page, stage.Driver.FindNamed("Market"));
+        stage.Driver.Frames(2);
+        var lists = () => stage.Sent.Count(s => s.Request is TransferGetRequest);
+        void Answer(int end)
+        {
+            var open = stage.Sent.Last(s => s.Request is TransferGetRequest && !s.Promise.isResolved);
+            open.Promise.Resolve(new TransferResponse { status = ServerResponse.SuccessStatus, data = new AuctionData { auctionInfo = [], endAuctionTime = end } });
+        }
+
+        // Shown before any list: one reload at once.
+        Assert.Equal(1, lists());
+        Answer(102);
+        stage.Driver.Seconds(0.6);
+        Assert.Equal("00:00:02", stage.Driver.FindNamed("WindowTime").Get<Zelvo.Engine.Text.Label>()!.Text);
+        now = 102;
+        stage.Driver.Seconds(0.6);
+        Assert.Equal("--", stage.Driver.FindNamed("WindowTime").Get<Zelvo.Engine.Text.Label>()!.Text);
+        Assert.Equal(2, lists());
+
+        // The server keeps the window closed: the tab does not keep asking every half second.
+        Answer(90);
+        stage.Driver.Seconds(5);
+        Assert.Equal(2, lists());
+
+        // A list whose window is open again starts the count afresh.
+        controller.GetTransferData();
+        Answer(110);
+        stage.Driver.Seconds(0.6);
+        Assert.Equal("00:00:08", stage.Driver.FindNamed("WindowTime").Get<Zelvo.Engine.Text.Label>()!.Text);
+        now = 111;
+        stage.Driver.Seconds(0.6);
+        Assert.Equal(4, lists());
+    }
+
     private static string? Status(Zelvo.Core.Transport.ResponsePromise promise)
     {
         string? status = null;

@@ -144,6 +144,10 @@ public class MarketJourneyTests
         return game;
     }
 
+    private static List<Zelvo.Game.Market.Search.SearchPlayerBuyRow> FoundRows(Node search) =>
+        search.SelfAndDescendants().Select(n => n.Get<Zelvo.Game.Market.Search.SearchPlayerBuyRow>())
+            .OfType<Zelvo.Game.Market.Search.SearchPlayerBuyRow>().Where(r => r.Node.ActiveInHierarchy && r.currentPlayer != null).ToList();
+
     private static List<Zelvo.Game.Toolkit.Players.FilteredTableRow> Players(GameDriver game, string table) =>
         Page(game).FindDeep(table)!.SelfAndDescendants().Select(n => n.Get<Zelvo.Game.Toolkit.Players.FilteredTableRow>())
             .OfType<Zelvo.Game.Toolkit.Players.FilteredTableRow>().Where(r => r.Node.ActiveInHierarchy && r.PlayerData != null).ToList();
@@ -216,8 +220,7 @@ public class MarketJourneyTests
         game.Click(max);
         game.Driver.Type("900000");
         game.Click(search.FindDeep("SearchButton")!);
-        List<Zelvo.Game.Market.Search.SearchPlayerBuyRow> Found() => search.SelfAndDescendants().Select(n => n.Get<Zelvo.Game.Market.Search.SearchPlayerBuyRow>())
-            .OfType<Zelvo.Game.Market.Search.SearchPlayerBuyRow>().Where(r => r.Node.ActiveInHierarchy && r.currentPlayer != null).ToList();
+        List<Zelvo.Game.Market.Search.SearchPlayerBuyRow> Found() => FoundRows(search);
         game.Until(() => Found().Count > 1, 10, "players found");
         Assert.All(Found(), r => Assert.Equal("ATT", r.currentPlayer!.position));
 
@@ -246,6 +249,36 @@ public class MarketJourneyTests
         game.Run(1);
         Assert.Null(Dialog(game));
         game.Server.Change(w => Assert.Equal(5_000_000 - paid, w.ManagerOf(w.Clubs[0]).Coin));
+    }
+
+    [Fact]
+    public void A_purchase_the_server_cannot_take_leaves_the_buy_button_usable_and_a_later_one_goes_through()
+    {
+        using var game = WithManager();
+        Tab(game, "TabSearch");
+        var search = Page(game).FindDeep(Zelvo.Game.Market.Search.SearchPage.PageName)!;
+        game.Click(search.FindDeep("SearchButton")!);
+        game.Until(() => FoundRows(search).Count > 0, 10, "a player found");
+        var row = FoundRows(search)[0];
+        game.Server.Change(w => w.ManagerOf(w.Clubs[0]).Coin = 50_000_000);
+        var buy = row.Node.FindDeep("BuyButton")!;
+        var busy = buy.Get<Zelvo.Game.Toolkit.Loading.LoadingButtonView>()!;
+
+        game.Server.Switches.Fail(Zelvo.Core.Api.Transfer.TransferPlayer.URL, Zelvo.LocalServer.Hosting.PathFault.Unavailable);
+        game.Driver.AllowErrors = true;
+        game.Click(buy);
+        AnswerDialog(game);
+        Assert.Equal(Zelvo.Core.Localization.TranslateHelper.NoInternetConnection, AnswerDialog(game));
+        game.Run(1);
+        Assert.Null(Dialog(game));
+        Assert.False(busy.isLoading);
+
+        game.Server.Switches.Fail(Zelvo.Core.Api.Transfer.TransferPlayer.URL, Zelvo.LocalServer.Hosting.PathFault.None);
+        game.Click(buy);
+        AnswerDialog(game);
+        Assert.Equal(Zelvo.Core.Localization.Texts.Get("TransformSuccessfull"), AnswerDialog(game));
+        game.Run(0.5);
+        Assert.False(busy.isLoading);
     }
 
     [Fact]

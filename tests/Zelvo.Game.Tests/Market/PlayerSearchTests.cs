@@ -63,6 +63,31 @@ public class PlayerSearchTests
         Assert.Equal(25, body.Split("&min").Length - 1 + (body.StartsWith("min") ? 1 : 0));
     }
 
+    [Theory]
+    [InlineData("English", "en-US")]
+    [InlineData("Farsi", "fa-IR")]
+    [InlineData("Arabic", "ar-SA")]
+    public void TheUntouchedBodyIsTheSameWordForWordInEveryLanguage(string language, string culture)
+    {
+        var saved = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(culture);
+        try
+        {
+            var (stage, _) = Open();
+            using var _s = stage;
+            Zelvo.Core.Localization.Texts.Language = language;
+            stage.Driver.Click(stage.Driver.FindNamed("SearchButton"));
+
+            Assert.Equal(
+                "position=ATT&priceType=coin&minamenity=20&maxamenity=100&minbalance=20&maxbalance=100&minconfidence=20&maxconfidence=100&mindexterity=20&maxdexterity=100&minpacc=20&maxpacc=100&minstamina=20&maxstamina=100&mintalent=2&maxtalent=10&minteamwork=20&maxteamwork=100&minwfusage=20&maxwfusage=100&minPrice=0&maxPrice=0&minage=20&maxage=100&minoverall_power=200&maxoverall_power=3000&mincontrol=20&maxcontrol=100&mincurve=20&maxcurve=100&mingkhandle=20&maxgkhandle=100&mingkreflex=20&maxgkreflex=100&mingktake=20&maxgktake=100&mingkthrow=20&maxgkthrow=100&minmarking=20&maxmarking=100&minplacekick=20&maxplacekick=100&minplaymaking=20&maxplaymaking=100&minpower=20&maxpower=100&minspeed=20&maxspeed=100&mintackling=20&maxtackling=100&minaccuracy=20&maxaccuracy=100&start=0&length=20",
+                Posted(stage));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = saved;
+        }
+    }
+
     [Fact]
     public void DraggedSlidersAndTypedPersianPricesAreWhatIsShownAndPosted()
     {

@@ -1,3 +1,5 @@
+using Zelvo.Core.Localization;
+
 namespace Zelvo.Core.Api.Common;
 
 /// <summary>Replies a call makes itself when the server's text gave it none to hand on.</summary>
@@ -11,7 +13,7 @@ public static class Replies
     public static T Unreached<T>(int statusCode) where T : ServerResponse, new() => new()
     {
         status = ServerResponse.FailStatus,
-        message = ServerResponse.TransportFailureMessage,
+        message = TranslateHelper.NoInternetConnection,
         IsTransportFailure = true,
         TransportStatus = statusCode,
     };

@@ -1,11 +1,13 @@
 using Newtonsoft.Json;
+using Zelvo.Core.Localization;
 
 namespace Zelvo.Core.Api.Common;
 
 /// <summary>
 /// The envelope of every reply. A failure of the exchange itself (offline, time-out, an HTTP error) arrives as a
 /// "fail" envelope too, marked by <see cref="IsTransportFailure"/> so that callers can tell it from a refusal of the
-/// server.
+/// server; its message is the player's no-connection text, the one the reply handler has shown, so a screen that shows
+/// a failure's message says the same in the player's language.
 /// </summary>
 public class ServerResponse
 {
@@ -13,7 +15,6 @@ public class ServerResponse
     public const string FailStatus = "fail";
     public const string NotEnoughResourceStatus = "not enough resource";
     public const string ParseFailureMessage = "couldn't parse server response";
-    public const string TransportFailureMessage = "couldn't reach server";
 
     public string? status;
     public string? message;
@@ -35,7 +36,7 @@ public class ServerResponse
     public static ServerResponse TransportFailure(int statusCode) => new()
     {
         status = FailStatus,
-        message = TransportFailureMessage,
+        message = TranslateHelper.NoInternetConnection,
         IsTransportFailure = true,
         TransportStatus = statusCode,
     };

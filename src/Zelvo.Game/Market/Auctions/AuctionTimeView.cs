@@ -7,8 +7,9 @@ using Zelvo.Engine.Text;
 namespace Zelvo.Game.Market.Auctions;
 
 /// <summary>
-/// The time left until the auction window closes, stepped every half second while shown; at the close it asks for
-/// one new list per arrival of list data.
+/// The time left until the auction window closes, stepped every half second while shown; at the close it asks once
+/// for a new list. A list that still finds the window closed asks nothing more, so a server between windows is not
+/// asked twice a second for as long as the tab is open; a list with the window open again starts the count afresh.
 /// </summary>
 public sealed class AuctionTimeView : Component
 {
@@ -28,7 +29,7 @@ public sealed class AuctionTimeView : Component
         if (data == null)
             return;
         EndTime = data.endAuctionTime;
-        isUpdating = false;
+        isUpdating = isUpdating && EndTime <= Now();
     }
 
     protected override void OnShown()

@@ -67,11 +67,12 @@ public sealed class StartupCallTests : IDisposable
     }
 
     [Theory]
-    [InlineData(200, "{\"data\":{\"a\":", ServerResponse.ParseFailureMessage, false)]
-    [InlineData(200, "<html><body>login</body></html>", ServerResponse.TransportFailureMessage, true)]
-    [InlineData(500, "", ServerResponse.TransportFailureMessage, true)]
-    public void AFailedHelpDownloadStillResolvesOnceWithoutData(int status, string body, string message, bool unreached)
+    [InlineData(200, "{\"data\":{\"a\":", false)]
+    [InlineData(200, "<html><body>login</body></html>", true)]
+    [InlineData(500, "", true)]
+    public void AFailedHelpDownloadStillResolvesOnceWithoutData(int status, string body, bool unreached)
     {
+        var message = unreached ? Zelvo.Core.Localization.TranslateHelper.NoInternetConnection : ServerResponse.ParseFailureMessage;
         harness.Server.Route = Versioned("users/helpVersion", "{\"status\":\"success\",\"data\":2}", _ => new Reply(status, body));
         var reply = harness.Answer<HelpResponse>(new HelpRequest(), "");
 

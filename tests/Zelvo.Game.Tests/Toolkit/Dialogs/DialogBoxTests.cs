@@ -127,4 +127,22 @@ public class DialogBoxTests
         d.Click(Dialog.Node.FindDeep("Ok")!);
         Assert.False(DialogBoxUI.IsShown);
     }
+
+    [Fact]
+    public void In_the_game_the_dialog_lies_above_the_splash_and_the_tutorial_and_takes_the_click()
+    {
+        using var game = new Zelvo.Testing.GameDriver(newPlayer: true);
+        var answers = new List<bool>();
+        DialogBoxUI.Show("T", "during the splash", DialogBoxButton.Ok, answers.Add);
+        game.Driver.Frames(2);
+        game.Click(game.Scene.Root.FindDeep("DialogBoxUI")!.FindDeep("Ok")!);
+        Assert.Equal([true], answers);
+
+        game.PassStartUp();
+        game.Until(() => game.IsShown(Zelvo.Testing.TutorialPlayer.Dialog), 30, "the tutorial");
+        DialogBoxUI.Show("T", "during the tutorial", answers.Add);
+        game.Driver.Frames(2);
+        game.Click(game.Scene.Root.FindDeep("DialogBoxUI")!.FindDeep("Cancel")!);
+        Assert.Equal([true, false], answers);
+    }
 }

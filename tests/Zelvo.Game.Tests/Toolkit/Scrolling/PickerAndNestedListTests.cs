@@ -54,6 +54,15 @@ public class PickerAndNestedListTests
         Assert.Equal(["x", "y"], content.Children.Select(c => c.GetInChildren<Label>()!.Text));
     }
 
+    private static Node FivePagesOpeningOnTheFourth(out UICenterOnChild pager, out Node content)
+    {
+        var wheel = Wheel(out _, out _, out pager, out content);
+        pager.defaultPageIndex = 3;
+        foreach (var text in new[] { "b", "c", "d", "e" })
+            content.Add(Node("Entry", new Box(), Node("Label", new Label { Text = text }).Fill()).Size(200, 60));
+        return wheel;
+    }
+
     [Fact]
     public void ARowCentringItselfOnceSwitchesTheListOffAsTheGlideStartsAndIsToldAtItsEnd()
     {
@@ -77,21 +86,95 @@ public class PickerAndNestedListTests
     }
 
     [Fact]
-    public void TheDefaultPageShowsAtTheFirstOpening()
+    public void TheDefaultPageShowsAtTheFirstOpeningUnlessACallerCentresAnotherInTheShowingFrame()
     {
         UICenterOnChild pager = null!;
         Node content = null!;
-        using var d = new EngineDriver(_ =>
-        {
-            var screen = Node("Screen", Wheel(out var view, out var picker, out pager, out content)).Fill();
-            pager.defaultPageIndex = 3;
-            foreach (var text in new[] { "b", "c", "d", "e" })
-                content.Add(Node("Entry", new Box(), Node("Label", new Label { Text = text }).Fill()).Size(200, 60));
-            return screen;
-        });
+        Node wheel = null!;
+        using var d = new EngineDriver(_ => Node("Screen", wheel = FivePagesOpeningOnTheFourth(out pager, out content)).Fill());
         d.Seconds(1);
         Assert.Equal(3, pager.CurrentSelectedIndex);
         Assert.Equal(content.Parent!.WorldRect.Center.Y, content.GetChild(3).WorldRect.Center.Y, 1);
+
+        wheel.SetActive(false);
+        d.Frames(2);
+        wheel.SetActive(true);
+        pager.CenterOn(content.GetChild(1));
+        d.Seconds(1);
+        Assert.Equal(1, pager.CurrentSelectedIndex);
+        Assert.Equal(content.Parent!.WorldRect.Center.Y, content.GetChild(1).WorldRect.Center.Y, 1);
+    }
+
+    [Fact]
+    public void CentringPicksTheNearestShownEntryAndGlidesThereInAFixedTimeOfGameTime()
+    {
+        UICenterOnChild pager = null!;
+        Node content = null!;
+        using var d = new EngineDriver(_ => Node("Screen", FivePagesOpeningOnTheFourth(out pager, out content)).Fill());
+        d.Seconds(1);
+        var centre = content.Parent!.WorldRect.Center.Y;
+        var centred = new List<Node?>();
+        var finished = 0;
+        pager.onCenter = centred.Add;
+        pager.onFinished = () => finished++;
+
+        // Entries that are not shown are never chosen; none shown chooses nobody.
+        content.GetChild(3).SetActive(false);
+        pager.Recenter();
+        d.Seconds(1);
+        Assert.NotEqual(3, pager.CurrentSelectedIndex);
+        foreach (var entry in content.Children)
+            entry.SetActive(false);
+        pager.Recenter();
+        Assert.Null(centred[^1]);
+        Assert.Equal(0, pager.CurrentSelectedIndex);
+        foreach (var entry in content.Children)
+            entry.SetActive(true);
+
+        // The glide lasts one eighth of a second of game time (the centring frame and seven more) and a second
+        // centring takes over from where the first has got to; it stands still while the game is paused.
+        d.Seconds(1);
+        finished = 0;
+        pager.CenterOn(content.GetChild(4));
+        d.Frames(3);
+        pager.CenterOn(content.GetChild(0));
+        d.Frames(6);
+        Assert.Equal(0, finished);
+        Assert.NotEqual(centre, content.GetChild(0).WorldRect.Center.Y, 1);
+        d.Frames(1);
+        Assert.Equal(1, finished);
+        Assert.Equal(centre, content.GetChild(0).WorldRect.Center.Y, 1);
+        d.Seconds(1);
+        Assert.Equal(1, finished);
+
+        pager.CenterOn(content.GetChild(2));
+        d.Frames(2);
+        d.Engine.Time.TimeScale = 0;
+        var paused = content.LocalPosition;
+        d.Frames(10);
+        Assert.Equal(paused, content.LocalPosition);
+        d.Engine.Time.TimeScale = 1;
+        d.Seconds(1);
+        Assert.Equal(centre, content.GetChild(2).WorldRect.Center.Y, 1);
+    }
+
+    [Fact]
+    public void ARefillWithFewerValuesNeverPointsPastTheNewEntries()
+    {
+        ListPiker picker = null!;
+        using var d = new EngineDriver(_ => Node("Screen", Wheel(out var view, out picker, out var pager, out var content)).Fill());
+        d.Frames(2);
+        picker.FillListGeneric(["a", "b", "c", "d", "e"]);
+        d.Frames(20);
+        picker.SetDefaultItem(4);
+        d.Seconds(1);
+        Assert.Equal(4, picker.CurrentIndex);
+
+        picker.FillList(new List<string> { "x", "y" });
+        Assert.InRange(picker.CurrentIndex, 0, 1);
+        d.Seconds(1);
+        Assert.Equal(2, picker.ItemCount);
+        Assert.InRange(picker.CurrentIndex, 0, 1);
     }
 
     [Fact]

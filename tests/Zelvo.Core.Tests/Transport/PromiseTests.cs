@@ -167,4 +167,37 @@ public sealed class PromiseTests
             : ["data", "after data", "done", "after done"];
         Assert.Equal(expected, order);
     }
+
+    // A loading overlay holds the reply twice: once for its own fade (let go from the data callback) and once for the
+    // page; the screen and the overlay are told once each, whichever of the reply and the fade ends first.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReplyBehindALoadingOverlayTellsTheScreenOnceWhicheverEndsFirst(bool replyFirst)
+    {
+        var promise = new ResponsePromise();
+        var released = false;
+        promise.Lock(2);
+        promise.OnDataRecieved(() =>
+        {
+            if (released)
+                return;
+            released = true;
+            promise.ReleaseLock(1);
+        });
+        promise.OnAfterDone(() => order.Add("overlay hidden"));
+        promise.Done(_ => order.Add("screen"));
+        if (replyFirst)
+        {
+            promise.Resolve(reply);
+            promise.ReleaseLock(1);
+        }
+        else
+        {
+            promise.ReleaseLock(1);
+            promise.Resolve(reply);
+        }
+
+        Assert.Equal(["screen", "overlay hidden"], order);
+    }
 }

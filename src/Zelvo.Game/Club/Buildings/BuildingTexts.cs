@@ -27,6 +27,20 @@ public static class BuildingTexts
     public static string UpgradePrompt(string? letter, string kindKey, string price) =>
         string.Format(CultureInfo.InvariantCulture, TranslateHelper.UpgradePrompt, letter, T(kindKey), price);
 
+    /// <summary>The caption of the buy button on a level below the club's, and the key of its prompt.</summary>
+    public const string MoveDownKey = "MoveDown", MoveDownPromptKey = "MoveDownPrompt";
+
+    /// <summary>The prompt of a level below the club's: the club moves down to it and pays its price.</summary>
+    public static string MoveDownPrompt(string? letter, string kindKey, string price) =>
+        string.Format(CultureInfo.InvariantCulture, T(MoveDownPromptKey), letter, T(kindKey), price);
+
+    /// <summary>
+    /// A level is below the club's when its letter comes later: A is the best of every kind. Nothing is below a kind
+    /// the club has not built.
+    /// </summary>
+    public static bool IsMoveDown(BaseBuilding? current, BaseBuilding level) =>
+        current?.level is { Length: > 0 } have && level.level is { Length: > 0 } asked && string.CompareOrdinal(asked, have) > 0;
+
     /// <summary>Hospital, management and stadium rows fill both ability pairs; the others only the second.</summary>
     public static bool ShowsBothPairs(UserBuilding.Type kind) =>
         kind is UserBuilding.Type.Hospital or UserBuilding.Type.Managebuilding or UserBuilding.Type.Userstadium;

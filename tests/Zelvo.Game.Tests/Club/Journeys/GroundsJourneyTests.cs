@@ -18,16 +18,9 @@ namespace Zelvo.Game.Tests.Club.Journeys;
 [Collection(ToolkitStatics.Name)]
 public class GroundsJourneyTests
 {
-    private const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
+    private const string Pages = ClubJourney.Pages;
 
     private static string DialogText() => DialogBoxUI.Instance!.Node.FindDeep("Message")!.Get<Label>()!.Text;
-
-    private static void Ok(GameDriver game)
-    {
-        game.Until(() => DialogBoxUI.IsShown, 30, "a dialog");
-        game.Click(DialogBoxUI.Instance!.Node.FindDeep("Ok")!);
-        game.Run(0.2);
-    }
 
     [Fact]
     public void After_an_upgrade_and_page_switches_every_plot_shows_the_clubs_level_and_a_lower_row_moves_the_hospital_down()
@@ -35,7 +28,7 @@ public class GroundsJourneyTests
         using var game = new GameDriver();
         game.PassStartUp();
         game.SignInAsDemo();
-        game.Until(() => ManagerController.Instance?.Data?.userProfile?.User?.id is { } id && id == game.State?.me?.id, 30, "the home page");
+        ClubJourney.Home(game);
         Assert.Equal("C", game.State!.myBuildings!.Hospital!.level);
 
         game.OpenMenu(MenuEntry.Buildings);
@@ -45,7 +38,7 @@ public class GroundsJourneyTests
         var grid = buildings.FindDeep("HospitalGrid")!;
         game.Until(() => grid.FindDeep("B")?.FindDeep("BuyButton") is { ActiveInHierarchy: true }, 30, "the hospital's levels");
         game.Click(grid.FindDeep("B")!.FindDeep("BuyButton")!);
-        Ok(game);
+        ClubJourney.Ok(game);
         game.Until(() => game.State!.myBuildings!.Hospital!.level == "B", 30, "the hospital upgrade");
 
         // The row left behind is a move down now, and says so before it is bought.
@@ -75,7 +68,7 @@ public class GroundsJourneyTests
         game.Click(lower);
         game.Until(() => DialogBoxUI.IsShown, 30, "the prompt");
         Assert.Equal(BuildingTexts.MoveDownPrompt("C", "Hospital", BuildingTexts.Price(levelC)), DialogText());
-        Ok(game);
+        ClubJourney.Ok(game);
         game.Until(() => game.State!.myBuildings!.Hospital!.level == "C", 30, "the move down");
         game.Until(() => game.State!.me!.coin == coins - price, 30, "the price of C");
         Assert.False(DialogBoxUI.IsShown, "the server took the move down without a complaint");

@@ -8,7 +8,8 @@ namespace Zelvo.Game.Market.Auctions;
 
 /// <summary>
 /// The time left until the auction window closes, stepped every half second while shown; at the close it asks for
-/// one new list per arrival of list data.
+/// one new list per arrival of list data. The window is the server's: the local one keeps a pool of auctions open and
+/// closes it with the soonest of them, so the clock reads as the time until the next auction ends.
 /// </summary>
 public sealed class AuctionTimeView : Component
 {

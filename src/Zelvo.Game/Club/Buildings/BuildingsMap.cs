@@ -100,7 +100,7 @@ public static class BuildingsMap
 
     private static Node Item(MapItemName item, StaffAndBuildingDB catalogue, Action<BuildingMapItemView> made, Func<UserBuilding.Type?> toggle)
     {
-        var loading = Node("Loading", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Text }, new RotaterObject()).Size(40, 40).Pin(0.5f, 0.5f);
+        var loading = Node("Loading", new Zelvo.Game.Toolkit.Loading.Spinner { Color = Theme.Colors.Text }, new RotaterObject()).Size(40, 40).Pin(0.5f, 0.5f);
         var picture = new Image { PreserveAspect = true, HitTarget = false };
         var view = new BuildingMapItemView { Loading = loading, Picture = picture };
         view.Fallback = level => item.className is { } kind ? catalogue.GetBuilding(kind, level) : view.Engine.Assets.Picture(BankArt);

@@ -16,9 +16,12 @@ public static class BuildingTexts
     private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The price in the buy prompt: coins when priced in coins, else diamonds, else "Nothing".</summary>
-    public static string Price(BaseBuilding level) =>
-        level.fee_coin != 0 ? NumberFormatter.BeautifullPrice(level.fee_coin) + " " + TranslateHelper.COIN
-        : level.fee_diamond != 0 ? NumberFormatter.BeautifullPrice(level.fee_diamond) + " " + TranslateHelper.DIAMOND
+    public static string Price(BaseBuilding level) => Price(level.fee_coin, level.fee_diamond);
+
+    /// <summary>A price in a prompt: the coins when there are any, else the diamonds, else "Nothing".</summary>
+    public static string Price(int coin, int diamond) =>
+        coin != 0 ? NumberFormatter.BeautifullPrice(coin) + " " + TranslateHelper.COIN
+        : diamond != 0 ? NumberFormatter.BeautifullPrice(diamond) + " " + TranslateHelper.DIAMOND
         : TranslateHelper.Nothing;
 
     /// <summary>Parts are always priced in coins, also when free.</summary>

@@ -41,23 +41,26 @@ public sealed class MarketScreens : IGallerySet
             status = ServerResponse.SuccessStatus,
             data = BidOn(MarketSamples.Auctions().auctionInfo![BidRow]),
         }) : null));
-        var sold = false;
-        Func<ApiRequest, ResponsePromise?> sale = r =>
+        yield return new GalleryScreen("sale-prompt", language => Play(language, 1, d => Sell(d, confirm: false), answer: Sale()));
+        yield return new GalleryScreen("sale-done", language => Play(language, 1, d => Sell(d, confirm: true), answer: Sale()));
+    }
+
+    /// <summary>The server of one sale: the player put up is on sale in every later list.</summary>
+    private static Func<ApiRequest, ResponsePromise?> Sale()
+    {
+        long? sold = null;
+        return r =>
         {
-            if (r is UserplayersSellPlayerInAuctionRequest { minmaxCalculaor: false })
+            if (r is UserplayersSellPlayerInAuctionRequest { minmaxCalculaor: false } put)
             {
-                sold = true;
+                sold = put.userplayerId;
                 return Resolved(new ServerResponse { status = ServerResponse.SuccessStatus });
             }
 
-            return r is UserplayertransfersSellRequest && sold ? Resolved(new UserplayertransfersSellResponse { status = ServerResponse.SuccessStatus, data = OnSale(MarketSamples.TransferPage()) }) : null;
+            return r is UserplayertransfersSellRequest && sold is { } id
+                ? Resolved(new UserplayertransfersSellResponse { status = ServerResponse.SuccessStatus, data = OnSale(MarketSamples.TransferPage(), id) })
+                : null;
         };
-        yield return new GalleryScreen("sale-prompt", language => Play(language, 1, d => Sell(d, confirm: false), answer: sale));
-        yield return new GalleryScreen("sale-done", language =>
-        {
-            sold = false;
-            return Play(language, 1, d => Sell(d, confirm: true), answer: sale);
-        });
     }
 
     /// <summary>The auction without bids that the gallery bids on.</summary>
@@ -77,10 +80,10 @@ public sealed class MarketScreens : IGallerySet
         return auction;
     }
 
-    /// <summary>The club's page after the first player was put up for sale.</summary>
-    private static UserplayertransfersSellData OnSale(UserplayertransfersSellData page)
+    /// <summary>The club's page after the player was put up for sale.</summary>
+    private static UserplayertransfersSellData OnSale(UserplayertransfersSellData page, long id)
     {
-        var player = page.userplayerList![0];
+        var player = page.userplayerList!.Single(p => p.id == id);
         (player.state, player.coin_price) = (2, 30_000);
         return page;
     }
@@ -95,7 +98,9 @@ public sealed class MarketScreens : IGallerySet
 
     private static void Sell(EngineDriver driver, bool confirm)
     {
-        driver.Click(driver.Scene.Root.FindDeep("Sellable")!.FindDeep("PlayerRow")!);
+        var name = MarketSamples.TransferPage().userplayerList![0].name;
+        driver.Click(driver.Scene.Root.FindDeep("Sellable")!.SelfAndDescendants()
+            .First(n => n.Name == "PlayerRow" && n.ActiveInHierarchy && n.SelfAndDescendants().Any(c => c.Get<Zelvo.Engine.Text.Label>()?.Text == name)));
         driver.Frames(3);
         driver.Click(driver.FindNamed("SellPrice"));
         // The field comes with the lowest price in it: the player types his own over it.

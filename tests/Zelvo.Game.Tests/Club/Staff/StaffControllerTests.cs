@@ -50,14 +50,15 @@ public class StaffControllerTests
     }
 
     [Theory]
-    [InlineData(GameLanguage.English, "Hire Lena Marr (Doctor, level F) for 4 Diamonds?", "Do you want to dismiss Iva Rett (Doctor)?")]
-    [InlineData(GameLanguage.Farsi, "Lena Marr (پزشک، سطح F) با قیمت 4 الماس استخدام شود؟", "آیا می‌خواهید Iva Rett (پزشک) را اخراج کنید؟")]
-    public void The_prompts_name_who_is_hired_or_fired_as_what_and_a_hire_its_price(GameLanguage language, string hire, string fire)
+    [InlineData(GameLanguage.English, "Lena Marr", "Hire Lena Marr (Doctor) at level F for 4 Diamonds?", "Do you want to dismiss Iva Rett (Doctor)?")]
+    [InlineData(GameLanguage.English, "Doctor", "Hire Doctor at level F for 4 Diamonds?", "Do you want to dismiss Iva Rett (Doctor)?")]
+    [InlineData(GameLanguage.Farsi, "Lena Marr", "Lena Marr (پزشک) با سطح F و قیمت 4 الماس استخدام شود؟", "آیا می‌خواهید Iva Rett (پزشک) را اخراج کنید؟")]
+    public void The_prompts_name_who_is_hired_or_fired_and_a_hire_its_level_and_price(GameLanguage language, string name, string hire, string fire)
     {
         ClubTexts.Use(language);
         var asked = new List<(string Title, string Text)>();
         controller.Confirm = (title, text, _) => asked.Add((title, text));
-        (doctors[0].name, doctors[1].name) = ("Iva Rett", "Lena Marr");
+        (doctors[0].name, doctors[1].name) = ("Iva Rett", name);
         controller.Buy(doctors[1]);
         controller.Fire(doctors[0]);
         Assert.Equal([(Texts.Get("Buy")!, hire), (Texts.Get("Fire")!, fire)], asked);

@@ -17,7 +17,10 @@ public sealed class Spinner : Graphic
         HitTarget = false;
     }
 
-    public override void Paint(SKCanvas canvas, SKSize size, float alpha)
+    public override void Paint(SKCanvas canvas, SKSize size, float alpha) => PaintWheel(canvas, size, ToSk(Color, alpha));
+
+    /// <summary>Draws the wheel in a colour, centred in the size: the ring at a third of its alpha, the arc at all of it.</summary>
+    public static void PaintWheel(SKCanvas canvas, SKSize size, SKColor color)
     {
         var side = Math.Min(size.Width, size.Height);
         if (side <= 0)
@@ -27,9 +30,9 @@ public sealed class Spinner : Graphic
         var rect = new SKRect((size.Width - side) / 2 + inset, (size.Height - side) / 2 + inset,
             (size.Width + side) / 2 - inset, (size.Height + side) / 2 - inset);
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = stroke, StrokeCap = SKStrokeCap.Round };
-        paint.Color = ToSk(Color, alpha * 0.3f);
+        paint.Color = color.WithAlpha((byte)(color.Alpha * 0.3f));
         canvas.DrawOval(rect, paint);
-        paint.Color = ToSk(Color, alpha);
+        paint.Color = color;
         canvas.DrawArc(rect, -90, Sweep, false, paint);
     }
 }

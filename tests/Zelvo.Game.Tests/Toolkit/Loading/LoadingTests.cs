@@ -48,12 +48,16 @@ public class LoadingTests
         Assert.Equal(1, face.Alpha);
     }
 
-    [Fact]
-    public void TheBusyWheelIsAWholeRingInEveryStillFrameNotALoneArcThatReadsAsABracket()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBusyWheelIsAWholeRingInEveryStillFrameNotALoneArcThatReadsAsABracket(bool busyButton)
     {
         LoadingButtonView view = null!;
-        using var stage = new ToolkitStage(e => Node("Page", BusyButtonLayout.BusyButton("Buy", _ => { }, out view)).Fill());
-        var wheel = view.Objects[1].FindDeep("Wheel")!.Require<Graphic>();
+        using var stage = new ToolkitStage(e => Node("Page", BusyButtonLayout.BusyButton("Buy", _ => { }, out view),
+            Node("Mark", new Zelvo.Game.Toolkit.Icon { Kind = Material.Icons.MaterialIconKind.Loading, Color = Color.White })).Fill());
+        // The busy button's wheel, and the loading mark that pages turn by themselves.
+        var wheel = busyButton ? view.Objects[1].FindDeep("Wheel")!.Require<Graphic>() : stage.Driver.FindNamed("Mark").Require<Graphic>();
         using var bitmap = new SkiaSharp.SKBitmap(48, 48);
         using (var canvas = new SkiaSharp.SKCanvas(bitmap))
         {

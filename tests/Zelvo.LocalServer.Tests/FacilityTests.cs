@@ -69,7 +69,7 @@ public sealed class FacilityTests : IDisposable
     }
 
     [Fact]
-    public async Task ABuildingMaySkipLevelsUpwardButNeverGoesDown()
+    public async Task ABuildingMaySkipLevelsEitherWayAtTheAskedLevelsPriceButIsNotBoughtTwice()
     {
         var me = await Demo();
         server.Host.Change(w => w.Managers.Single(m => m.Id == (long)me["id"]!).Coin = 10_000_000);
@@ -78,16 +78,19 @@ public sealed class FacilityTests : IDisposable
         var levels = hospitals.Select(h => (string?)h["level"]).ToList();
         var have = levels.IndexOf(current);
         Assert.True(have + 2 < levels.Count, "the demo hospital must leave a level to skip");
+        string Hospital(JToken data) => (string)data["userBuilding"]!["Hospital"]!["level"]!;
 
-        (await client.Post("Userbuildings/upgradeBuilding", $"buildingId={hospitals[have + 2]!["id"]}&buildingType=hospital")).AssertSuccess();
-        Assert.Equal(levels[have + 2], (string?)(await Dynamic())["userBuilding"]!["Hospital"]!["level"]);
-        foreach (var lower in new[] { have + 2, have + 1 })
-        {
-            var refused = await client.Post("Userbuildings/upgradeBuilding", $"buildingId={hospitals[lower]!["id"]}&buildingType=hospital");
-            refused.AssertRefused();
-        }
+        var before = (await client.Post("Userbuildings/upgradeBuilding", $"buildingId={hospitals[have + 2]!["id"]}&buildingType=hospital")).AssertSuccess().User;
+        Assert.Equal(levels[have + 2], Hospital(await Dynamic()));
+        (await client.Post("Userbuildings/upgradeBuilding", $"buildingId={hospitals[have + 2]!["id"]}&buildingType=hospital")).AssertRefused();
 
-        Assert.Equal(levels[have + 2], (string?)(await Dynamic())["userBuilding"]!["Hospital"]!["level"]);
+        // A move down to the first level skips the one between and costs the lower level's price; it earns nothing.
+        var down = (await client.Post("Userbuildings/upgradeBuilding", $"buildingId={hospitals[have]!["id"]}&buildingType=hospital")).AssertSuccess();
+        Assert.Equal((int)before["coin"]! - (int)hospitals[have]!["fee_coin"]!, (int)down.User["coin"]!);
+        Assert.Equal((int)before["user_experience"]!, (int)down.User["user_experience"]!);
+        var after = await Dynamic();
+        Assert.Equal(levels[have], Hospital(after));
+        Assert.Equal(server.Clock.UnixNow() + 604800, (int)after["userBuilding"]!["Userbuilding"]!["hospital_maintenance_time"]!);
     }
 
     [Fact]

@@ -4,7 +4,11 @@ using Zelvo.Engine.Drawing;
 
 namespace Zelvo.Game.Toolkit;
 
-/// <summary>An interface icon from the icon set, drawn as a path in its node's rectangle and tinted by its colour.</summary>
+/// <summary>
+/// An interface icon from the icon set, drawn as a path in its node's rectangle and tinted by its colour. The set's
+/// loading mark is drawn as the busy wheel instead (<see cref="Loading.Spinner"/>): its lone arc, still or turning
+/// slowly, reads as a bracket beside a caption.
+/// </summary>
 public sealed class Icon : Graphic
 {
     private static readonly Dictionary<MaterialIconKind, SKPath> Paths = [];
@@ -30,6 +34,12 @@ public sealed class Icon : Graphic
 
     public override void Paint(SKCanvas canvas, SKSize size, float alpha)
     {
+        if (kind == MaterialIconKind.Loading)
+        {
+            Loading.Spinner.PaintWheel(canvas, size, ToSk(Color, alpha));
+            return;
+        }
+
         var path = PathOf(kind);
         var side = Math.Min(size.Width, size.Height);
         using var paint = new SKPaint { IsAntialias = true, Color = ToSk(Color, alpha) };

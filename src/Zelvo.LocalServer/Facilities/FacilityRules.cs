@@ -6,8 +6,9 @@ namespace Zelvo.LocalServer.Facilities;
 
 /// <summary>
 /// Buying and upgrading buildings, stadium parts and staff. A building or the stadium goes up to any better level,
-/// skipping those between at the asked level's price, and never down; staff and stadium parts may be swapped for
-/// any other level. Prices are checked before anything changes; each purchase leaves a finance line and sets the
+/// skipping those between, or down to any lower one, at the asked level's price (the game offers a lower level as a
+/// move down, for a club that would rather pay less upkeep); staff and stadium parts may be swapped for any other
+/// level. Prices are checked before anything changes; each purchase leaves a finance line and sets the
 /// next due time a week ahead.
 /// </summary>
 public static class FacilityRules
@@ -17,7 +18,7 @@ public static class FacilityRules
     public const int ExperiencePerUpgrade = 5;
 
     public static readonly Text NoSuchLevel = new("There is no such level to buy.", "چنین سطحی برای خرید وجود ندارد.", "لا يوجد مستوى كهذا للشراء.");
-    public static readonly Text NotBetter = new("Your club already has this level or a better one.", "باشگاه شما همین سطح یا سطح بهتری را دارد.", "لدى ناديك هذا المستوى أو مستوى أفضل.");
+    public static readonly Text SameLevel = new("Your club already has this level.", "باشگاه شما همین سطح را دارد.", "لدى ناديك هذا المستوى بالفعل.");
     public static readonly Text SponsorLocked = new("Your score is too low for this sponsor.", "امتیاز شما برای این اسپانسر کافی نیست.", "نقاطك غير كافية لهذا الراعي.");
     public static readonly Text HasSponsor = new("You already have a sponsor.", "شما اسپانسر دارید.", "لديك راعٍ بالفعل.");
 
@@ -39,7 +40,7 @@ public static class FacilityRules
             throw new Refusal(Texts.BadField, "buildingType");
         }
 
-        var next = Better(levels, club.Buildings.GetValueOrDefault(kind), record, levelId);
+        var (next, up) = Other(levels, club.Buildings.GetValueOrDefault(kind), record, levelId);
         Pay(world, manager, next, "buy_building", now);
         club.Buildings[kind] = levels[Array.IndexOf(levels, (string)next["level"]!)];
         if (kind == "stadium")
@@ -52,7 +53,10 @@ public static class FacilityRules
         }
 
         club.DueTimes[(kind == "stadium" ? "userstadium" : kind) + "_maintenance_time"] = now + Week;
-        manager.Experience += ExperiencePerUpgrade;
+        if (up)
+        {
+            manager.Experience += ExperiencePerUpgrade;
+        }
     }
 
     public static void UpgradePart(WorldState world, Manager manager, Club club, long levelId, string type, int now)
@@ -111,8 +115,11 @@ public static class FacilityRules
         Finance.Add(world, manager, (int)terms["sign_contract"]!, "coin", "sponsor_reward", now);
     }
 
-    /// <summary>The asked level, which must stand above <paramref name="current"/>; levels between may be skipped.</summary>
-    private static JObject Better(string[] levels, string? current, Func<string, JObject?> record, long askedId)
+    /// <summary>
+    /// The asked level, any but <paramref name="current"/>, and whether it stands above it; levels between may be
+    /// skipped either way.
+    /// </summary>
+    private static (JObject Level, bool Up) Other(string[] levels, string? current, Func<string, JObject?> record, long askedId)
     {
         var have = current is null ? -1 : Array.IndexOf(levels, current);
         var asked = levels.Select((level, index) => (Record: record(level), Index: index))
@@ -122,7 +129,7 @@ public static class FacilityRules
             throw new Refusal(NoSuchLevel);
         }
 
-        return asked.Index > have ? asked.Record : throw new Refusal(NotBetter);
+        return asked.Index != have ? (asked.Record, asked.Index > have) : throw new Refusal(SameLevel);
     }
 
     /// <summary>

@@ -27,6 +27,7 @@ public static class MarketRoutes
             return Answer.Ok(new JObject
             {
                 ["auctionInfo"] = new JArray(open.Select(a => MarketJson.Auction(call, a))),
+                // The window closes with the soonest auction, when the pool is topped up again.
                 ["endAuctionTime"] = open.Where(a => a.EndTime > call.Now).Select(a => a.EndTime).DefaultIfEmpty(call.Now + 60).Min(),
                 ["seasonTransfer"] = call.MyClub().PlayerTransfers,
             });

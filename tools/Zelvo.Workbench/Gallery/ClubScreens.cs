@@ -7,7 +7,9 @@ using Zelvo.Game.Club.Catalogue;
 using Zelvo.Game.Club.Finance;
 using Zelvo.Game.Club.Sponsors;
 using Zelvo.Game.Club.Staff;
+using Zelvo.Game.Toolkit.Dialogs;
 using Zelvo.Testing;
+using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Workbench.Gallery;
 
@@ -35,6 +37,109 @@ public sealed class ClubScreens : IGallerySet
             driver.Click(driver.Find("Finance/DateSelection").Find("Card/Body/Wheels/Row/Month/Down")!);
         }));
         yield return new GalleryScreen("staff-levels", language => Settle(Play(language, e => Staff(e, UserStaff.StaffType.Bodybuildingtrainer))));
+
+        // After the player acts: the prompt of a purchase, the busy button while the server thinks, and the screen after.
+        yield return new GalleryScreen("building-upgrade-prompt", language => Upgrade(language, ok: false));
+        yield return new GalleryScreen("building-upgraded", language => Upgrade(language, ok: true));
+        yield return new GalleryScreen("building-move-down-prompt", language => Upgrade(language, ok: true, then: d =>
+        {
+            d.Click(Level(d, "HospitalGrid", "B").FindDeep("BuyButton")!);
+            d.Frames(3);
+        }));
+        yield return new GalleryScreen("buildings-map-upgraded", language => Upgrade(language, ok: true, then: d =>
+        {
+            d.Click(d.FindNamed("Back"));
+            d.Click(d.FindNamed("Tab BuildingsMapView"));
+            d.Seconds(4);
+        }));
+        yield return new GalleryScreen("buildings-map-unreachable", language => Map(language, reachable: false));
+        yield return new GalleryScreen("stadium-part-busy", language => PartBusy(language));
+        yield return new GalleryScreen("staff-hire-prompt", language => Hire(language, StaffStep.Prompt));
+        yield return new GalleryScreen("staff-hire-busy", language => Hire(language, StaffStep.Busy));
+        yield return new GalleryScreen("staff-hired", language => Hire(language, StaffStep.Done));
+        yield return new GalleryScreen("staff-fire-prompt", language => Hire(language, StaffStep.FirePrompt));
+    }
+
+    private enum StaffStep
+    {
+        Prompt,
+        Busy,
+        Done,
+        FirePrompt,
+    }
+
+    /// <summary>A page over the layer that holds the shared dialog, so a prompt can be drawn over it.</summary>
+    private static EngineDriver PlayWithDialogs(GalleryLanguage language, Func<EngineContext, Node> build)
+    {
+        EngineDriver? made = null;
+        var driver = Play(language, e => Node("Main", build(e).Fill(), Node("Dialogs", Node("Holder").Fill()).Tagged(DialogBoxUI.HostTag).Fill()).Fill());
+        made = driver;
+        DialogBoxUI.FindScene = () => made.Scene;
+        return driver;
+    }
+
+    /// <summary>A reply the server gives at once, or never (the busy button then stays busy).</summary>
+    private static Zelvo.Core.Transport.ResponsePromise Reply(bool answered)
+    {
+        var promise = new Zelvo.Core.Transport.ResponsePromise();
+        if (answered)
+            promise.Resolve(new Zelvo.Core.Api.Common.ServerResponse { status = Zelvo.Core.Api.Common.ServerResponse.SuccessStatus });
+        return promise;
+    }
+
+    private static Node Level(EngineDriver driver, string grid, string letter) => driver.FindNamed(grid).Find(letter)!;
+
+    private static void ConfirmDialog(EngineDriver driver)
+    {
+        driver.Click(driver.Scene.Root.FindDeep("DialogBoxUI")!.FindDeep("Ok")!);
+        driver.Frames(3);
+    }
+
+    /// <summary>The hospital's levels (the club has B): level A's prompt, or A bought (the reply answered), then a further step.</summary>
+    private static EngineDriver Upgrade(GalleryLanguage language, bool ok, Action<EngineDriver>? then = null)
+    {
+        var driver = Settle(PlayWithDialogs(language, e => Buildings(e, UserBuilding.Type.Hospital, send: _ => Reply(true))));
+        driver.Click(Level(driver, "HospitalGrid", "A").FindDeep("BuyButton")!);
+        driver.Frames(3);
+        if (ok)
+        {
+            ConfirmDialog(driver);
+            Settle(driver);
+        }
+
+        then?.Invoke(driver);
+        return driver;
+    }
+
+    /// <summary>A parking level's busy button while the server has not answered yet.</summary>
+    private static EngineDriver PartBusy(GalleryLanguage language)
+    {
+        var driver = Settle(PlayWithDialogs(language, e => Buildings(e, UserBuilding.Type.Userstadium, send: _ => Reply(false))));
+        driver.Click(driver.Find("Main/Buildings").FindDeep("Tab " + nameof(StadiumSegment.Parking))!);
+        Settle(driver);
+        driver.Click(Level(driver, "ParkingGrid", "B").FindDeep("BuyButton")!);
+        driver.Frames(3);
+        ConfirmDialog(driver);
+        driver.Seconds(0.5);
+        return driver;
+    }
+
+    /// <summary>The fitness coach's levels: hiring level G, and firing the one hired.</summary>
+    private static EngineDriver Hire(GalleryLanguage language, StaffStep step)
+    {
+        var driver = Settle(PlayWithDialogs(language, e => Staff(e, UserStaff.StaffType.Bodybuildingtrainer, _ => Reply(step == StaffStep.Done))));
+        var list = driver.FindNamed("StaffScrollView").FindDeep(nameof(UserStaff.StaffType.Bodybuildingtrainer))!;
+        driver.Click(step == StaffStep.FirePrompt ? list.Find("F")!.FindDeep("FireBotton")! : list.Find("G")!.FindDeep("BuyBotton")!);
+        driver.Frames(3);
+        if (step is StaffStep.Busy or StaffStep.Done)
+        {
+            ConfirmDialog(driver);
+            driver.Seconds(0.5);
+        }
+
+        if (step == StaffStep.Done)
+            Settle(driver);
+        return driver;
     }
 
     /// <summary>Lists draw a row a frame and glide to their hired row: the picture waits until both are done.</summary>
@@ -66,9 +171,11 @@ public sealed class ClubScreens : IGallerySet
         return driver;
     }
 
-    private static Node Staff(EngineContext engine, UserStaff.StaffType? open)
+    private static Node Staff(EngineContext engine, UserStaff.StaffType? open, Func<UpgradeStaffRequest, Zelvo.Core.Transport.ResponsePromise>? send = null)
     {
         var controller = new StaffController { Now = () => Club2Samples.Now };
+        if (send != null)
+            controller.Send = send;
         controller.Show(new UserStaffResponse { data = Club2Samples.Staff() });
         return StaffPage.Build(engine, controller, StaffAndBuildingDB.FromAssets(engine.Assets), open);
     }
@@ -102,18 +209,18 @@ public sealed class ClubScreens : IGallerySet
         return BankPage.Build(screen);
     }
 
-    /// <summary>The grounds with the stadium's strip open; each map picture is the art the local server serves.</summary>
-    private static EngineDriver Map(GalleryLanguage language)
+    /// <summary>
+    /// The grounds with the stadium's strip open; each map picture is the art the local server serves, or, when the
+    /// site cannot be reached, none comes and the game's own art stands in.
+    /// </summary>
+    private static EngineDriver Map(GalleryLanguage language, bool reachable = true)
     {
         var driver = Play(language, e =>
         {
-            BuildingMapItemView.Download = (url, done) =>
-            {
-                var file = Zelvo.LocalServer.Pictures.PictureRoutes.BuildingArt(url[(url.IndexOf(MapItems.Folder, StringComparison.Ordinal) + MapItems.Folder.Length)..]);
-                var picture = file == null ? null : e.Assets.Picture(file[..^4]);
-                done(picture, picture == null ? 404 : 200);
-            };
-            return Buildings(e, null, onMap: true);
+            var page = Buildings(e, null, onMap: true);
+            if (!reachable)
+                BuildingMapItemView.Download = (_, done) => done(null, 400);
+            return page;
         });
         driver.Seconds(3);
         driver.Click(driver.Find("Buildings").FindDeep("BuildingsMap")!.Find("Viewport/Ground/stadium")!);
@@ -138,9 +245,20 @@ public sealed class ClubScreens : IGallerySet
         return Settle(driver);
     }
 
-    private static Node Buildings(EngineContext engine, UserBuilding.Type? open, bool onMap = false)
+    private static void ServeMapPictures(EngineContext e) => BuildingMapItemView.Download = (url, done) =>
     {
-        var controller = new BuildingsController();
+        var file = Zelvo.LocalServer.Pictures.PictureRoutes.BuildingArt(url[(url.IndexOf(MapItems.Folder, StringComparison.Ordinal) + MapItems.Folder.Length)..]);
+        var picture = file == null ? null : e.Assets.Picture(file[..^4]);
+        done(picture, picture == null ? 404 : 200);
+    };
+
+    private static Node Buildings(EngineContext engine, UserBuilding.Type? open, bool onMap = false,
+        Func<UpgradeBuildingRequest, Zelvo.Core.Transport.ResponsePromise>? send = null)
+    {
+        ServeMapPictures(engine);
+        var controller = new BuildingsController { Now = () => ClubSamples.Buildings().servertime };
+        if (send != null)
+            controller.Send = send;
         var catalogue = StaffAndBuildingDB.FromAssets(engine.Assets);
         controller.Show(new UserBuildingResponse { data = ClubSamples.Buildings() });
         return BuildingsPage.Build(engine, controller, catalogue, open, onMap);

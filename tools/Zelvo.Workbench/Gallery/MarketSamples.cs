@@ -69,9 +69,10 @@ internal static class MarketSamples
             Player = Player(i, 41),
             Userbid = bids,
         };
+        // As the local server sends it: the window closes with the soonest auction still running.
         return new AuctionData
         {
-            endAuctionTime = Now + 3 * 3600 + 125,
+            endAuctionTime = Now + 40,
             seasonTransfer = 1,
             auctionInfo =
             [

@@ -33,20 +33,102 @@ public sealed class MarketScreens : IGallerySet
             d.Frames(12);
         }));
         yield return new GalleryScreen("transfer-history", language => Play(language, 3));
+
+        // After the player acts: a bid under way and answered, a sale's prompt and the list after it.
+        yield return new GalleryScreen("auction-bid-busy", language => Play(language, 0, d => Bid(d), answer: r => r is AuctionBidRequest ? new ResponsePromise() : null));
+        yield return new GalleryScreen("auction-bid", language => Play(language, 0, d => Bid(d), answer: r => r is AuctionBidRequest ? Resolved(new TransferInfoResponse
+        {
+            status = ServerResponse.SuccessStatus,
+            data = BidOn(MarketSamples.Auctions().auctionInfo![BidRow]),
+        }) : null));
+        yield return new GalleryScreen("sale-prompt", language => Play(language, 1, d => Sell(d, confirm: false), answer: Sale()));
+        yield return new GalleryScreen("sale-done", language => Play(language, 1, d => Sell(d, confirm: true), answer: Sale()));
     }
 
-    private static EngineDriver Play(GalleryLanguage language, int tab, Action<EngineDriver>? then = null)
+    /// <summary>The server of one sale: the player put up is on sale in every later list.</summary>
+    private static Func<ApiRequest, ResponsePromise?> Sale()
+    {
+        long? sold = null;
+        return r =>
+        {
+            if (r is UserplayersSellPlayerInAuctionRequest { minmaxCalculaor: false } put)
+            {
+                sold = put.userplayerId;
+                return Resolved(new ServerResponse { status = ServerResponse.SuccessStatus });
+            }
+
+            return r is UserplayertransfersSellRequest && sold is { } id
+                ? Resolved(new UserplayertransfersSellResponse { status = ServerResponse.SuccessStatus, data = OnSale(MarketSamples.TransferPage(), id) })
+                : null;
+        };
+    }
+
+    /// <summary>The auction without bids that the gallery bids on.</summary>
+    private const int BidRow = 2;
+
+    private static ResponsePromise Resolved(ServerResponse reply)
+    {
+        var promise = new ResponsePromise();
+        promise.Resolve(reply);
+        return promise;
+    }
+
+    /// <summary>The auction as the server answers a bid: the manager's bid on top, ten per cent above the price.</summary>
+    private static TransferInfo BidOn(TransferInfo auction)
+    {
+        auction.Userbid = [new Userbid { User = MarketSamples.Me, coin = (auction.Player!.coin_price * 11) / 10, time = MarketSamples.Now }];
+        return auction;
+    }
+
+    /// <summary>The club's page after the player was put up for sale.</summary>
+    private static UserplayertransfersSellData OnSale(UserplayertransfersSellData page, long id)
+    {
+        var player = page.userplayerList!.Single(p => p.id == id);
+        (player.state, player.coin_price) = (2, 30_000);
+        return page;
+    }
+
+    private static void Bid(EngineDriver driver)
+    {
+        var row = driver.Scene.Root.FindDeep("AuctionTable")!.SelfAndDescendants()
+            .First(n => n.Get<Zelvo.Game.Market.Auctions.AuctionPlayerRow>() is { Auction.id: var id } && id == MarketSamples.Auctions().auctionInfo![BidRow].id);
+        driver.Click(row.FindDeep("BidButton")!);
+        driver.Frames(12);
+    }
+
+    private static void Sell(EngineDriver driver, bool confirm)
+    {
+        var name = MarketSamples.TransferPage().userplayerList![0].name;
+        driver.Click(driver.Scene.Root.FindDeep("Sellable")!.SelfAndDescendants()
+            .First(n => n.Name == "PlayerRow" && n.ActiveInHierarchy && n.SelfAndDescendants().Any(c => c.Get<Zelvo.Engine.Text.Label>()?.Text == name)));
+        driver.Frames(3);
+        driver.Click(driver.FindNamed("SellPrice"));
+        // The field comes with the lowest price in it: the player types his own over it.
+        driver.Press(Zelvo.Engine.Input.Key.A, Zelvo.Engine.Input.KeyModifiers.Control);
+        driver.Type("30000");
+        driver.Click(driver.FindNamed("SellButton"));
+        driver.Frames(3);
+        if (!confirm)
+            return;
+        driver.Click(driver.Scene.Root.FindDeep("DialogBoxUI")!.FindDeep("Ok")!);
+        driver.Frames(12);
+    }
+
+    private static EngineDriver Play(GalleryLanguage language, int tab, Action<EngineDriver>? then = null, Func<ApiRequest, ResponsePromise?>? answer = null)
     {
         Languages.Apply(language);
         CollectSearchPlayerInfo.Reset();
         var parts = new TransferPage.Parts();
         parts.Auctions.Now = () => MarketSamples.Now;
-        parts.Transfers.Send = Answer;
-        parts.Auctions.Send = Answer;
-        parts.Sale.Send = Answer;
-        parts.Search.Send = Answer;
+        ResponsePromise Send(ApiRequest request) => answer?.Invoke(request) ?? Answer(request);
+        parts.Transfers.Send = Send;
+        parts.Auctions.Send = Send;
+        parts.Sale.Send = Send;
+        parts.Search.Send = Send;
         var state = new InstanceManager { me = MarketSamples.Me, myStaffs = new UserStaff { Transfermanager = MarketSamples.TransferPage().transfermanager } };
-        var driver = new EngineDriver(engine => Node("Main", state, TransferPage.Build(parts, StaffAndBuildingDB.FromAssets(engine.Assets), tab)).Fill());
+        var driver = new EngineDriver(engine => Node("Main", state, TransferPage.Build(parts, StaffAndBuildingDB.FromAssets(engine.Assets), tab).Fill(),
+            Node("Dialogs", Node("Holder").Fill()).Tagged(Zelvo.Game.Toolkit.Dialogs.DialogBoxUI.HostTag).Fill()).Fill());
+        Zelvo.Game.Toolkit.Dialogs.DialogBoxUI.FindScene = () => driver.Scene;
         parts.OnGetData(true);
         driver.Frames(20);
         then?.Invoke(driver);

@@ -98,7 +98,7 @@ public static class BankPage
     public static Node Research(BankPopUpController controller, UserBuilding? club)
     {
         Node Spinner(int i) => controller.Busy[i]
-            ? Node("Loading" + i, new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Muted }).Size(22, 22)
+            ? Node("Loading" + i, new Zelvo.Game.Toolkit.Loading.Spinner { Color = Theme.Colors.Muted }, new Zelvo.Game.Toolkit.Effects.RotaterObject()).Size(22, 22)
             : Node("Idle" + i).Size(22, 22);
         Node Pack(string title, Node price, Node spinner, Action buy, string name) => Styled.Card(
                 Node("Art", new CurrencyPicture { Currency = "research" }).Height(90),

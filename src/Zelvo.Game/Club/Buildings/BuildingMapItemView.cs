@@ -8,8 +8,10 @@ namespace Zelvo.Game.Club.Buildings;
 
 /// <summary>
 /// One map item: downloads the picture of its building at the club's level, showing <see cref="Loading"/> meanwhile.
-/// It remembers the name and level it last asked for, so repainting an unchanged map downloads nothing; a failed
-/// download keeps the spinner and the old picture. An empty level hides the item, a level shows it again.
+/// It remembers the name and level it last asked for, so repainting an unchanged map downloads nothing. A picture that
+/// cannot be had gives way to <see cref="Fallback"/>, the game's own art of the building at that level, so the item
+/// never spins for good nor keeps the picture of a level the club has left. An empty level hides the item, a level
+/// shows it again.
 /// </summary>
 public sealed class BuildingMapItemView : Component
 {
@@ -22,6 +24,9 @@ public sealed class BuildingMapItemView : Component
     public Node? Loading;
     public Image? Picture;
     public Picture? MainTex;
+
+    /// <summary>The game's own picture of the item at a level letter, shown when the download fails.</summary>
+    public Func<string, Picture?>? Fallback;
     public string? myLevel;
     public string? myName;
 
@@ -46,11 +51,25 @@ public sealed class BuildingMapItemView : Component
         Download(url, (picture, status) =>
         {
             // A late answer for a level asked before the last one is not shown.
-            if (status != 200 || picture == null || name != myName || level != myLevel || !IsAlive)
+            if (name != myName || level != myLevel || !IsAlive)
                 return;
+            if (status != 200 || picture == null)
+            {
+                Log.Warning("BUILDING no picture (" + status + ") at " + url + "; showing the game's own");
+                ShowFallback(level);
+                return;
+            }
+
             MainTex = picture;
             SetMaterial();
         });
+    }
+
+    private void ShowFallback(string level)
+    {
+        if (Picture != null)
+            Picture.Picture = Fallback?.Invoke(level);
+        Loading?.SetActive(false);
     }
 
     public void SetMaterial()

@@ -63,7 +63,7 @@ public static class BuildingRowLayout
     /// <summary>A building level in a map strip: letter and price, picture, and the buy button or current mark.</summary>
     public static Node MapCell(BuildingsController controller, StaffAndBuildingDB? catalogue)
     {
-        var row = new BuildingTableRow(controller) { Catalogue = catalogue };
+        var row = new BuildingTableRow(controller) { Catalogue = catalogue, BuyKey = "Buy" };
         return Column(
                 Row(Letter(out row.Sprite, out row.Level).Size(28, 28), Price(out row.FeePrice).Grow()).Spacing(8).Height(28),
                 Node("Texture", row.Texture = Art()).Grow(),

@@ -11,8 +11,9 @@ namespace Zelvo.Game.Club.Buildings;
 
 /// <summary>
 /// One level of a building kind in a level list or map strip: picture, coloured letter, research points, abilities,
-/// buy and upkeep prices, and either a buy button or the mark of the club's current level. Reused for another level
-/// it repaints in place and takes the new letter as its name.
+/// buy and upkeep prices, and either a buy button or the mark of the club's current level. The buy button of a level
+/// below the club's reads as a move down, the others as an upgrade (or, in the map's strips, a purchase). Reused for
+/// another level it repaints in place and takes the new letter as its name.
 /// </summary>
 public sealed class BuildingTableRow(BuildingsController buildingController) : BaseTableRow<BaseBuilding>
 {
@@ -33,6 +34,9 @@ public sealed class BuildingTableRow(BuildingsController buildingController) : B
     public StaffAndBuildingDB? Catalogue;
     public long id;
     public BaseBuilding? BuildingData;
+
+    /// <summary>The caption key of the buy button on a level above the club's, or when the kind is not built.</summary>
+    public string BuyKey = "Upgrade";
 
     public override long MyID() => id;
 
@@ -58,6 +62,11 @@ public sealed class BuildingTableRow(BuildingsController buildingController) : B
         var current = isCenter;
         BuyButton?.SetActive(!current);
         BuyOK?.SetActive(current);
+        if (BuyButton?.GetInChildren<UILocalize>(includeInactive: true) is { } caption)
+        {
+            caption.key = BuildingTexts.IsMoveDown(BuildingKinds.Level(buildingController.Response.data?.userBuilding, Building), record) ? BuildingTexts.MoveDownKey : BuyKey;
+            caption.LocalizeNow();
+        }
         Node.Name = record.level ?? "";
         PaintAbilities(BuildingTexts.Abilities(record), BuildingTexts.ShowsBothPairs(Building));
     }

@@ -16,9 +16,12 @@ public static class BuildingTexts
     private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The price in the buy prompt: coins when priced in coins, else diamonds, else "Nothing".</summary>
-    public static string Price(BaseBuilding level) =>
-        level.fee_coin != 0 ? NumberFormatter.BeautifullPrice(level.fee_coin) + " " + TranslateHelper.COIN
-        : level.fee_diamond != 0 ? NumberFormatter.BeautifullPrice(level.fee_diamond) + " " + TranslateHelper.DIAMOND
+    public static string Price(BaseBuilding level) => Price(level.fee_coin, level.fee_diamond);
+
+    /// <summary>A price in a prompt: the coins when there are any, else the diamonds, else "Nothing".</summary>
+    public static string Price(int coin, int diamond) =>
+        coin != 0 ? NumberFormatter.BeautifullPrice(coin) + " " + TranslateHelper.COIN
+        : diamond != 0 ? NumberFormatter.BeautifullPrice(diamond) + " " + TranslateHelper.DIAMOND
         : TranslateHelper.Nothing;
 
     /// <summary>Parts are always priced in coins, also when free.</summary>
@@ -26,6 +29,20 @@ public static class BuildingTexts
 
     public static string UpgradePrompt(string? letter, string kindKey, string price) =>
         string.Format(CultureInfo.InvariantCulture, TranslateHelper.UpgradePrompt, letter, T(kindKey), price);
+
+    /// <summary>The caption of the buy button on a level below the club's, and the key of its prompt.</summary>
+    public const string MoveDownKey = "MoveDown", MoveDownPromptKey = "MoveDownPrompt";
+
+    /// <summary>The prompt of a level below the club's: the club moves down to it and pays its price.</summary>
+    public static string MoveDownPrompt(string? letter, string kindKey, string price) =>
+        string.Format(CultureInfo.InvariantCulture, T(MoveDownPromptKey), letter, T(kindKey), price);
+
+    /// <summary>
+    /// A level is below the club's when its letter comes later: A is the best of every kind. Nothing is below a kind
+    /// the club has not built.
+    /// </summary>
+    public static bool IsMoveDown(BaseBuilding? current, BaseBuilding level) =>
+        current?.level is { Length: > 0 } have && level.level is { Length: > 0 } asked && string.CompareOrdinal(asked, have) > 0;
 
     /// <summary>Hospital, management and stadium rows fill both ability pairs; the others only the second.</summary>
     public static bool ShowsBothPairs(UserBuilding.Type kind) =>

@@ -49,11 +49,14 @@ public sealed class BuildingsController
 
     public long GetCurrentStadiumBuildingId(StadiumSegment part) => BuildingUpgrades.CurrentStadiumBuildingId(Response.data?.userBuilding, part);
 
-    /// <summary>The buy prompt of a building level; OK buys it.</summary>
+    /// <summary>The buy prompt of a building level, an upgrade or a move down to a lower level; OK buys it.</summary>
     public void Buy(BaseBuilding level)
     {
         var kind = BuildingKinds.KindOf(level);
-        Confirm(TranslateHelper.Buy, BuildingTexts.UpgradePrompt(level.level, kind.ToString(), BuildingTexts.Price(level)), ok =>
+        var down = BuildingTexts.IsMoveDown(BuildingKinds.Level(Response.data?.userBuilding, kind), level);
+        var prompt = down ? BuildingTexts.MoveDownPrompt(level.level, kind.ToString(), BuildingTexts.Price(level))
+            : BuildingTexts.UpgradePrompt(level.level, kind.ToString(), BuildingTexts.Price(level));
+        Confirm(TranslateHelper.Buy, prompt, ok =>
         {
             if (ok)
                 UpgradeBuilding(level.id, kind);

@@ -27,6 +27,9 @@ public static class BuildingsMap
     public static readonly Vector2 GroundSize = new(1400, 860);
     public const float StartScale = 0.7f;
 
+    /// <summary>The game's own picture of the bank, shown when the web site's cannot be had.</summary>
+    public const string BankArt = "art/currency/coin-pile";
+
     private static readonly Color Grass = Color.Hex("#2F8A4C");
     private static readonly Color GrassDark = Color.Hex("#277A41");
     private static readonly Color Road = Color.Hex("#5B6678");
@@ -38,7 +41,7 @@ public static class BuildingsMap
     {
         UserBuilding.Type? open = null;
         var views = new BuildingMapItemView[MapItems.All.Length];
-        var items = MapItems.All.Select((item, i) => Item(item, v => views[i] = v, () =>
+        var items = MapItems.All.Select((item, i) => Item(item, catalogue, v => views[i] = v, () =>
         {
             open = item.className is { } kind && open != kind ? kind : null;
             return open;
@@ -95,11 +98,12 @@ public static class BuildingsMap
                 Styled.Muted(Texts.Get(kind.ToString()) ?? kind.ToString()).Named("Name").Grow())
             .Spacing(4).Named("Badge " + kind).Width(148).Height(28);
 
-    private static Node Item(MapItemName item, Action<BuildingMapItemView> made, Func<UserBuilding.Type?> toggle)
+    private static Node Item(MapItemName item, StaffAndBuildingDB catalogue, Action<BuildingMapItemView> made, Func<UserBuilding.Type?> toggle)
     {
-        var loading = Node("Loading", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Text }, new RotaterObject()).Size(40, 40).Pin(0.5f, 0.5f);
+        var loading = Node("Loading", new Zelvo.Game.Toolkit.Loading.Spinner { Color = Theme.Colors.Text }, new RotaterObject()).Size(40, 40).Pin(0.5f, 0.5f);
         var picture = new Image { PreserveAspect = true, HitTarget = false };
         var view = new BuildingMapItemView { Loading = loading, Picture = picture };
+        view.Fallback = level => item.className is { } kind ? catalogue.GetBuilding(kind, level) : view.Engine.Assets.Picture(BankArt);
         made(view);
         var node = Node(item.itemName, Node("Pad", new Box { Color = Plot, CornerRadius = item.Size / 2 }).Fill(item.Size * 0.12f),
                 Node("Picture", picture).Fill(), loading, view, new Button())

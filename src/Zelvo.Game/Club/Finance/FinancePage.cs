@@ -40,7 +40,7 @@ public static class FinancePage
         var plot = ChartLayout.Build(out var chart);
         var diagram = new FinanceDiagram(chart);
         var chartPage = Node("FinanceChartPage", diagram, plot.Fill()).Fill().Hidden();
-        var spinner = Node("Loading", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Muted }, new RotaterObject()).Size(26, 26).Hidden();
+        var spinner = Node("Loading", new Zelvo.Game.Toolkit.Loading.Spinner { Color = Theme.Colors.Muted }, new RotaterObject()).Size(26, 26).Hidden();
         Action repaintPicker = () => { };
         var dateLabel = Styled.Figure(state.Choice.Label, Theme.Type.Heading).Named("date1");
         Node? picker = null;

@@ -44,14 +44,14 @@ public sealed class StaffController
     public long GetCurrentStaffID(UserStaff.StaffType kind) => StaffHiring.CurrentStaffId(Response.data?.userStaff, kind);
 
     /// <summary>The buy prompt of a level row; <paramref name="busy"/> ends on Cancel or with the reply.</summary>
-    public void Buy(BaseStaff level, Action? busy = null) => Ask("Buy", "BuyCoach", level, false, busy);
+    public void Buy(BaseStaff level, Action? busy = null) => Ask("Buy", StaffTexts.HirePrompt(level), level, false, busy);
 
-    public void Fire(BaseStaff level, Action? busy = null) => Ask("Fire", "FireCoach", level, true, busy);
+    public void Fire(BaseStaff level, Action? busy = null) => Ask("Fire", StaffTexts.FirePrompt(level), level, true, busy);
 
     private void Ask(string title, string text, BaseStaff level, bool fire, Action? busy)
     {
         var kind = StaffTexts.KindOf(level);
-        Confirm(Texts.Get(title) ?? title, Texts.Get(text) ?? text, ok =>
+        Confirm(Texts.Get(title) ?? title, text, ok =>
         {
             if (ok)
                 UpgradeStaff(level.id, kind, fire, busy);

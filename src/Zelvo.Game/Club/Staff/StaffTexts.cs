@@ -38,6 +38,21 @@ public static class StaffTexts
     public static UserStaff.StaffType KindOf(BaseStaff level) =>
         Enum.GetValues<UserStaff.StaffType>().First(k => string.Equals(k.ToString(), level.GetType().Name, StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>The hire prompt: who is hired, at which level, and for how much.</summary>
+    public static string HirePrompt(BaseStaff level) =>
+        string.Format(CultureInfo.InvariantCulture, T("BuyCoach"), Who(level), level.level, Buildings.BuildingTexts.Price(level.fee_coin, level.fee_diamond));
+
+    /// <summary>The firing prompt names who goes.</summary>
+    public static string FirePrompt(BaseStaff level) => string.Format(CultureInfo.InvariantCulture, T("FireCoach"), Who(level));
+
+    /// <summary>A member by name and kind ("Lena Marr (Doctor)"); by kind alone when he goes by its name or has none.</summary>
+    public static string Who(BaseStaff level)
+    {
+        var kind = T(KindOf(level).ToString());
+        return string.IsNullOrWhiteSpace(level.name) || string.Equals(level.name.Trim(), kind, StringComparison.OrdinalIgnoreCase)
+            ? kind : level.name.Trim() + " (" + kind + ")";
+    }
+
     /// <summary>The assistant coach and the trainer are not fired from the screen: their hired row shows a mark.</summary>
     public static bool CanFire(UserStaff.StaffType kind) => kind is not (UserStaff.StaffType.Assistantcoach or UserStaff.StaffType.Trainer);
 

@@ -10,6 +10,8 @@ namespace Zelvo.Game.Market.Auctions;
 /// The time left until the auction window closes, stepped every half second while shown; at the close it asks once
 /// for a new list. A list that still finds the window closed asks nothing more, so a server between windows is not
 /// asked twice a second for as long as the tab is open; a list with the window open again starts the count afresh.
+/// The window is the server's: the local one keeps a pool of auctions open and closes it with the soonest of them, so
+/// the clock reads as the time until the next auction ends.
 /// </summary>
 public sealed class AuctionTimeView : Component
 {

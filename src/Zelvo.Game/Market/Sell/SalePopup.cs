@@ -69,7 +69,7 @@ public static class SalePopup
         var release = BusyButtonLayout.BusyButton("Release", b => v.FirePlayer(b), out var fireBusy, isOk: false)
             .Setup<Box>(b => b.Color = Theme.Colors.Danger).Named("ReleaseButton");
         controller.FireButtonLoading = fireBusy;
-        var spinner = Node("Loading", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Action }, new Toolkit.Effects.RotaterObject())
+        var spinner = Node("Loading", new Zelvo.Game.Toolkit.Loading.Spinner { Color = Theme.Colors.Action }, new Toolkit.Effects.RotaterObject())
             .Size(24, 24).Hidden();
         v.Loading = spinner;
 

@@ -113,7 +113,7 @@ public static partial class PlayerPanelLayout
                 .Add(new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Card }).Grow();
         var sell = BusyButtonLayout.BusyButton("PanelQuickSale", b => controller.SellPlayer(b), out _).Named("QuickSale");
         var fire = Buttons.DangerButton("FirePlayer").Named("Fire");
-        var fireBusy = fire.AddComponent(new LoadingButtonView { isOKButton = false });
+        var fireBusy = BusyButtonLayout.MakeBusy(fire, fire.GetChild(0), Theme.Colors.Text, isOk: false);
         fireBusy.buttonOnClick.Add(b => controller.FirePlayer(b));
         var market = Buttons.QuietButton("PanelSellOnMarket", controller.OpenSale).Named("OpenSale");
         transition.Fire = fire;

@@ -39,7 +39,7 @@ public static class BusyButtonLayout
             new UITweenScale { From = new System.Numerics.Vector3(0.8f), To = System.Numerics.Vector3.One, duration = 0.2f, Enabled = false, tweenFactor = 1 });
         var spinner = Node("Spinner", new Group { Alpha = 0 },
             new UITweenAlphaCanvas { From = 1, To = 0, duration = 0.2f, Enabled = false, tweenFactor = 1 },
-            Node("Wheel", new Icon { Kind = Material.Icons.MaterialIconKind.Loading, Color = ink, HitTarget = false }, new RotaterObject()).Size(24, 24).Pin(0.5f, 0.5f)).Fill();
+            Node("Wheel", new Spinner { Color = ink }, new RotaterObject()).Size(24, 24).Pin(0.5f, 0.5f)).Fill();
         // The tweens start at their forward end, the normal face: a newly shown button does not flash its spinner.
         var view = new LoadingButtonView { Objects = [face, spinner], isOKButton = isOk };
         button.Add(spinner, view);

@@ -1,4 +1,5 @@
 using Zelvo.Core.Api.Facilities;
+using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Resources;
 using Zelvo.Game.Club.Buildings;
 using Zelvo.Testing;
@@ -30,17 +31,20 @@ public sealed class BuildingMapTests : IDisposable
         Assert.Equal("http://site/img/template/map/building/Youth Club/2/Youth-Club2m.png", MapItems.Address("http://site/", "Youth Club", 2));
 
     [Fact]
-    public void An_unchanged_item_downloads_nothing_a_failure_keeps_the_spinner_and_an_unbuilt_kind_hides_until_bought()
+    public void An_unchanged_item_downloads_nothing_a_failure_shows_the_games_own_picture_and_an_unbuilt_kind_hides_until_bought()
     {
         var asked = new List<(string Url, Action<Picture?, int> Done)>();
         BuildingMapItemView.Download = (url, done) => asked.Add((url, done));
         BuildingMapItemView.Site = () => "http://site/";
         BuildingMapItemView view = null!;
-        using var driver = new EngineDriver(_ =>
+        var own = new Dictionary<string, Picture>();
+        using var driver = new EngineDriver(engine =>
         {
+            foreach (var level in new[] { "C", "B" })
+                own[level] = engine.Assets.Picture("art/buildings/youthacademy" + (level == "C" ? 1 : 2))!;
             var loading = Node("Loading");
-            view = new BuildingMapItemView { Loading = loading };
-            return Node("Screen", Node("Youth Club", view, loading)).Fill();
+            view = new BuildingMapItemView { Loading = loading, Picture = new Image(), Fallback = level => own[level] };
+            return Node("Screen", Node("Youth Club", view, view.Picture, loading)).Fill();
         });
         view.SetData("", "Youth Club");
         Assert.False(view.Node.ActiveSelf);
@@ -50,11 +54,76 @@ public sealed class BuildingMapTests : IDisposable
         view.SetData("C", "Youth Club");
         Assert.True(view.Node.ActiveSelf);
         Assert.Single(asked);
-        asked[0].Done(null, 404);
         Assert.True(view.Loading!.ActiveSelf);
+        asked[0].Done(null, 404);
+        Assert.False(view.Loading.ActiveSelf);
+        Assert.Same(own["C"], view.Picture!.Picture);
 
+        // The next level fails after three tries: the item shows that level, not the one the club has left.
         view.SetData("B", "Youth Club");
         Assert.EndsWith("/2/Youth-Club2m.png", asked[1].Url);
+        Assert.True(view.Loading.ActiveSelf);
+        asked[1].Done(null, 400);
+        Assert.False(view.Loading.ActiveSelf);
+        Assert.Same(own["B"], view.Picture.Picture);
+
+        // A late failure of a level asked before the last one changes nothing.
+        view.SetData("C", "Youth Club");
+        asked[2].Done(own["C"], 200);
+        asked[1].Done(null, 400);
+        Assert.Same(own["C"], view.Picture.Picture);
+    }
+
+    [Fact]
+    public void A_run_cut_short_by_hiding_the_map_is_finished_when_the_map_shows_again()
+    {
+        var asked = new List<string>();
+        BuildingMapItemView.Download = (url, _) => asked.Add(url);
+        BuildingMapItemView.Site = () => "http://site/";
+        var club = new UserBuilding
+        {
+            Hospital = new HospitalBuilding { level = "C" },
+            Managebuilding = new ManageBuilding { level = "C" },
+            Rnd = new RndBuilding { level = "C" },
+            Trainingground = new TrainingGround { level = "C" },
+            Transferbuilding = new TransferBuilding { level = "C" },
+            Transport = new TransportBuilding { level = "C" },
+            Youthacademy = new YouthacademyBuilding { level = "C" },
+            Userstadium = new UserStadium { Stadium = new StadiumBuilding { level = "G" } },
+        };
+        var views = MapItems.All.Select(_ => new BuildingMapItemView()).ToArray();
+        var fill = new BuildingMapFillView(MapItems.All, views);
+        using var driver = new EngineDriver(_ => Node("Screen", Node("Map", views.Select(v => Node("Item", v)), fill).Fill()).Fill());
+        var map = driver.FindNamed("Map");
+        map.SetActive(false);
+        fill.OnObjectChange(club);
+
+        // The way back from a building's levels shows the overview's map for a moment before the cards take its place.
+        map.SetActive(true);
+        map.SetActive(false);
+        driver.Seconds(1);
+        map.SetActive(true);
+        driver.Seconds(4);
+        Assert.All(views, v => Assert.NotNull(v.myLevel));
+
+        // Bought while the map is in view, then hidden before the run reached the hospital's item.
+        club.Userstadium.Stadium = new StadiumBuilding { level = "F" };
+        club.Hospital = new HospitalBuilding { level = "B" };
+        fill.OnObjectChange(club);
+        driver.Frames(1);
+        map.SetActive(false);
+        driver.Seconds(1);
+        map.SetActive(true);
+        driver.Seconds(4);
+        Assert.Equal("B", views[Array.FindIndex(MapItems.All, i => i.itemName == "hospital")].myLevel);
+        Assert.Contains(asked, u => u.EndsWith("/hospital/2/hospital2m.png", StringComparison.Ordinal));
+
+        // Once a run has reached the last item, showing the map again asks for nothing.
+        var count = asked.Count;
+        map.SetActive(false);
+        map.SetActive(true);
+        driver.Seconds(4);
+        Assert.Equal(count, asked.Count);
     }
 
     [Fact]

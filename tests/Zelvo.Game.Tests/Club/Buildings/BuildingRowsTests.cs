@@ -48,6 +48,27 @@ public class BuildingRowsTests
         Assert.Contains(record.level!, Assert.Single(asked), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(0, "Move down", "Move Hospital down to level C for 100 ")]
+    [InlineData(2, "Upgrade", "Upgrade Hospital to level A for 20 ")]
+    public void Once_the_club_is_at_a_middle_level_a_lower_row_offers_a_move_down_and_a_higher_one_an_upgrade(int level, string caption, string prompt)
+    {
+        var controller = Controller(out var data, out var asked);
+        data.userBuilding!.Hospital = data.building!.Hospital![1];
+        var node = BuildingRowLayout.LevelRow(controller, null);
+        var row = node.Get<BuildingTableRow>()!;
+        row.SetData(data.building.Hospital[level]);
+        Assert.True(row.BuyButton!.ActiveSelf);
+        Assert.Equal(caption, row.BuyButton.GetInChildren<Label>(includeInactive: true)!.Text);
+        row.BuyButton.Get<Button>()!.OnClick.Invoke();
+        Assert.StartsWith(prompt, Assert.Single(asked), StringComparison.Ordinal);
+
+        // In the map's strips the higher level is simply bought; the lower one still reads as a move down.
+        var cell = BuildingRowLayout.MapCell(controller, null);
+        cell.Get<BuildingTableRow>()!.SetData(data.building.Hospital[level]);
+        Assert.Equal(level == 0 ? caption : "Buy", cell.FindDeep("BuyButton")!.GetInChildren<Label>(includeInactive: true)!.Text);
+    }
+
     [Fact]
     public void A_reused_row_repaints_for_its_new_level_and_right_to_left_puts_the_label_into_the_text_element()
     {

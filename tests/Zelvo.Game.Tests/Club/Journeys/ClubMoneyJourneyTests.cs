@@ -20,22 +20,12 @@ namespace Zelvo.Game.Tests.Club.Journeys;
 [Collection(ToolkitStatics.Name)]
 public class ClubMoneyJourneyTests
 {
-    private const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
+    private const string Pages = ClubJourney.Pages;
     private const string BankPath = "/" + ShellLayers.Root + "/" + ShellLayers.Canvas + "/" + ShellLayers.Popups + "/" + BankPage.PageName;
 
     private static readonly System.Globalization.PersianCalendar Persian = new();
 
     private static int Coins(GameDriver game) => game.State!.me!.coin;
-
-    private static void Ok(GameDriver game)
-    {
-        game.Until(() => DialogBoxUI.IsShown, 30, "a dialog");
-        game.Click(DialogBoxUI.Instance!.Node.FindDeep("Ok")!);
-        game.Run(0.2);
-    }
-
-    private static void Home(GameDriver game) =>
-        game.Until(() => ManagerController.Instance?.Data?.userProfile?.User?.id is { } id && id == game.State?.me?.id, 30, "the home page");
 
     private static string Text(Node node) => node.Get<Label>()!.Text;
 
@@ -50,7 +40,7 @@ public class ClubMoneyJourneyTests
         {
             game.PassStartUp();
             game.SignInAsDemo();
-            Home(game);
+            ClubJourney.Home(game);
 
             // Sponsors: a locked brand shows its lock; signing another pays its prize and stamps the card.
             game.OpenMenu(MenuEntry.Contracts);
@@ -59,8 +49,8 @@ public class ClubMoneyJourneyTests
             Assert.True(sponsors.FindDeep("Ulmora")!.FindDeep("LockFace")!.ActiveInHierarchy);
             var coins = Coins(game);
             game.Click(sponsors.FindDeep("Halvorin")!.FindDeep("SignButton")!);
-            Ok(game);
-            Ok(game);
+            ClubJourney.Ok(game);
+            ClubJourney.Ok(game);
             game.Until(() => sponsors.FindDeep("Halvorin")?.FindDeep("ExpireTime") is { ActiveInHierarchy: true }, 30, "the stamp");
             var prize = game.State!.mySponsors!.Sponsor!.sign_contract;
             Assert.Equal(coins + prize, Coins(game));
@@ -76,7 +66,7 @@ public class ClubMoneyJourneyTests
             var grid = buildings.FindDeep("YouthacademyGrid")!;
             game.Until(() => grid.FindDeep("C")?.FindDeep("BuyButton") is { ActiveInHierarchy: true }, 30, "the youth academy's levels");
             game.Click(grid.FindDeep("C")!.FindDeep("BuyButton")!);
-            Ok(game);
+            ClubJourney.Ok(game);
             game.Until(() => game.State!.myBuildings?.Youthacademy != null, 30, "the youth academy");
             var fee = game.State!.myBuildings!.Youthacademy!.fee_coin;
             game.Until(() => Coins(game) == coins - fee, 30, "the fee to be paid");
@@ -109,7 +99,7 @@ public class ClubMoneyJourneyTests
                 var levels = buildings.FindDeep("StadiumGrid")!;
                 game.Until(() => levels.FindDeep(level)?.FindDeep("BuyButton") is { ActiveInHierarchy: true }, 30, "stadium level " + level);
                 game.Click(levels.FindDeep(level)!.FindDeep("BuyButton")!);
-                Ok(game);
+                ClubJourney.Ok(game);
             }
 
             while (Price(Next()) <= Coins(game))
@@ -122,7 +112,7 @@ public class ClubMoneyJourneyTests
             var next = Next();
             var price = Price(next);
             Buy(next);
-            Ok(game);
+            ClubJourney.Ok(game);
             var bank = game.Find(BankPath);
             game.Until(() => bank.ActiveInHierarchy, 30, "the bank");
             var screen = bank.Get<BankUIManager>()!;
@@ -133,7 +123,7 @@ public class ClubMoneyJourneyTests
             var pack = CoinPacks.GemPrices.First(p => CoinPacks.Coins(p) >= needed);
             coins = Coins(game);
             game.Click(bank.FindDeep("Pack" + pack)!.FindDeep("Convert")!);
-            Ok(game);
+            ClubJourney.Ok(game);
             game.Until(() => Coins(game) == coins + CoinPacks.Coins(pack), 30, "the converted coins");
 
             // Research with coins: the price is paid and asked again, dearer.

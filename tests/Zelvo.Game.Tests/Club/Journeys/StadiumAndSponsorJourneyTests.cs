@@ -17,14 +17,7 @@ namespace Zelvo.Game.Tests.Club.Journeys;
 [Collection(ToolkitStatics.Name)]
 public class StadiumAndSponsorJourneyTests
 {
-    private const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
-
-    private static void Ok(GameDriver game)
-    {
-        game.Until(() => DialogBoxUI.IsShown, 30, "a dialog");
-        game.Click(DialogBoxUI.Instance!.Node.FindDeep("Ok")!);
-        game.Run(0.2);
-    }
+    private const string Pages = ClubJourney.Pages;
 
     private static Node SponsorAlert(GameDriver game) =>
         game.Find(ShellLayers.SideMenuItemsPath + "/" + MenuEntry.Contracts).FindDeep("Badge")!;
@@ -68,7 +61,7 @@ public class StadiumAndSponsorJourneyTests
         {
             game.PassStartUp();
             game.SignInAsDemo();
-            game.Until(() => ManagerController.Instance?.Data?.userProfile?.User?.id is { } id && id == game.State?.me?.id, 30, "the home page");
+            ClubJourney.Home(game);
 
             // With no contract the menu warns; one brand is out of the manager's reach.
             game.OpenMenu(MenuEntry.Contracts);
@@ -77,8 +70,8 @@ public class StadiumAndSponsorJourneyTests
             Assert.True(SponsorAlert(game).ActiveSelf);
             Assert.True(sponsors.FindDeep("Ulmora")!.FindDeep("LockFace")!.ActiveInHierarchy);
             game.Click(sponsors.FindDeep("Kestrin")!.FindDeep("SignButton")!);
-            Ok(game);
-            Ok(game);
+            ClubJourney.Ok(game);
+            ClubJourney.Ok(game);
             game.Until(() => sponsors.FindDeep("Kestrin")?.FindDeep("ExpireTime") is { ActiveInHierarchy: true }, 30, "the stamp");
             var kestrin = sponsors.FindDeep("Kestrin")!;
             Assert.True(kestrin.FindDeep("Sign")!.ActiveInHierarchy);
@@ -93,12 +86,12 @@ public class StadiumAndSponsorJourneyTests
             var level = game.State!.myBuildings!.Userstadium!.Stadium!.level!;
             var next = "GFEDCBA"["GFEDCBA".IndexOf(level, StringComparison.Ordinal) + 1].ToString();
             game.Click(buildings.FindDeep("StadiumGrid")!.FindDeep(next)!.FindDeep("BuyButton")!);
-            Ok(game);
+            ClubJourney.Ok(game);
             game.Until(() => game.State!.myBuildings!.Userstadium!.Stadium!.level == next, 30, "stadium " + next);
             var seats = Seats(game, buildings);
             Assert.All(seats.Children.Where(c => c.ActiveSelf), c => Assert.True(c.FindDeep("BuyButton")!.ActiveSelf));
             game.Click(seats.FindDeep("B")!.FindDeep("BuyButton")!);
-            Ok(game);
+            ClubJourney.Ok(game);
             game.Until(() => game.State!.myBuildings!.Userstadium!.Seat?.level == "B", 30, "seats B");
             game.Run(0.3);
             AssertSeatsB(game, buildings);

@@ -49,6 +49,21 @@ public class StaffControllerTests
         Assert.Equal(9000 + 604800, controller.Response.data!.userStaff!.Userstaff!.doctor_salary_time);
     }
 
+    [Theory]
+    [InlineData(GameLanguage.English, "Lena Marr", "Hire Lena Marr (Doctor) at level F for 4 Diamonds?", "Do you want to dismiss Iva Rett (Doctor)?")]
+    [InlineData(GameLanguage.English, "Doctor", "Hire Doctor at level F for 4 Diamonds?", "Do you want to dismiss Iva Rett (Doctor)?")]
+    [InlineData(GameLanguage.Farsi, "Lena Marr", "Lena Marr (پزشک) با سطح F و قیمت 4 الماس استخدام شود؟", "آیا می‌خواهید Iva Rett (پزشک) را اخراج کنید؟")]
+    public void The_prompts_name_who_is_hired_or_fired_and_a_hire_its_level_and_price(GameLanguage language, string name, string hire, string fire)
+    {
+        ClubTexts.Use(language);
+        var asked = new List<(string Title, string Text)>();
+        controller.Confirm = (title, text, _) => asked.Add((title, text));
+        (doctors[0].name, doctors[1].name) = ("Iva Rett", name);
+        controller.Buy(doctors[1]);
+        controller.Fire(doctors[0]);
+        Assert.Equal([(Texts.Get("Buy")!, hire), (Texts.Get("Fire")!, fire)], asked);
+    }
+
     [Fact]
     public void A_firing_posts_to_the_fire_call_and_clears_the_kind()
     {

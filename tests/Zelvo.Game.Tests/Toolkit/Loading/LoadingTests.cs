@@ -48,6 +48,29 @@ public class LoadingTests
         Assert.Equal(1, face.Alpha);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBusyWheelIsAWholeRingInEveryStillFrameNotALoneArcThatReadsAsABracket(bool busyButton)
+    {
+        LoadingButtonView view = null!;
+        using var stage = new ToolkitStage(e => Node("Page", BusyButtonLayout.BusyButton("Buy", _ => { }, out view),
+            Node("Mark", new Zelvo.Game.Toolkit.Icon { Kind = Material.Icons.MaterialIconKind.Loading, Color = Color.White })).Fill());
+        // The busy button's wheel, and the loading mark that pages turn by themselves.
+        var wheel = busyButton ? view.Objects[1].FindDeep("Wheel")!.Require<Graphic>() : stage.Driver.FindNamed("Mark").Require<Graphic>();
+        using var bitmap = new SkiaSharp.SKBitmap(48, 48);
+        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+        {
+            canvas.Clear(SkiaSharp.SKColors.Transparent);
+            wheel.Paint(canvas, new SkiaSharp.SKSize(48, 48), 1);
+        }
+
+        // The ring passes through the middle of each side; the centre stays clear.
+        foreach (var (x, y) in new[] { (24, 2), (24, 45), (2, 24), (45, 24) })
+            Assert.True(bitmap.GetPixel(x, y).Alpha > 40, $"nothing drawn at {x},{y}");
+        Assert.Equal(0, bitmap.GetPixel(24, 24).Alpha);
+    }
+
     [Fact]
     public void TheLogoHolderSwapsTheLogoForTheSpinnerAndDropsTheOldPicture()
     {

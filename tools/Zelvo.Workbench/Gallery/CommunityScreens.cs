@@ -24,6 +24,7 @@ public sealed class CommunityScreens : IGallerySet
             game.Run(1);
             game.Click(game.Find(ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/" + FriendsPage.PageName).FindDeep("Tab Friendlies_Title")!);
         }));
+        yield return new GalleryScreen("user-search-quick", l => Play(l, game => Search(game, Letter())));
         yield return new GalleryScreen("user-search", l => Play(l, game =>
         {
             Search(game, Letter());

@@ -40,7 +40,7 @@ public static class SearchPanels
 
     public static Node Quick(SearchUserController quick, SearchUserController all, Action showMore)
     {
-        var host = Node(QuickName).Free().Pin(1, 1, -QuickRightInset, -Theme.Space.TopBar - 4).Size(320, 0).FitContent();
+        var host = Column().Named(QuickName).Free().Pin(1, 1, -QuickRightInset, -Theme.Space.TopBar - 4).Size(320, 0).FitContent();
         host.Pivot = new(1, 1);
         void Paint()
         {

@@ -16,12 +16,19 @@ public sealed class CompetitionScreens : IGallerySet
 
     public IEnumerable<GalleryScreen> Screens()
     {
-        yield return new GalleryScreen("league", language => League(language, pickClub: false));
-        yield return new GalleryScreen("league-club", language => League(language, pickClub: true));
-        yield return new GalleryScreen("cup", Cup);
-        yield return new GalleryScreen("awards", Awards);
+        yield return new GalleryScreen("league", language => League(language, pickClub: false).Driver);
+        yield return new GalleryScreen("league-club", language => League(language, pickClub: true).Driver);
+        yield return new GalleryScreen("cup", language => Cup(language).Driver);
+        yield return new GalleryScreen("awards", language => Awards(language).Driver);
         yield return new GalleryScreen("rankings", language => Open(language, MenuEntry.Ranking, page => page.Get<BaseController>()).Driver);
         yield return new GalleryScreen("results", language => Open(language, MenuEntry.Calendar, page => page.Get<BaseController>()).Driver);
+        yield return new GalleryScreen("league-again", language => Again(League(language, pickClub: false), MenuEntry.Match));
+        yield return new GalleryScreen("cup-again", language => Again(Cup(language), MenuEntry.Match));
+        yield return new GalleryScreen("awards-again", language => Again(Awards(language), "Awards"));
+        yield return new GalleryScreen("rankings-again", language =>
+            Again(Open(language, MenuEntry.Ranking, page => page.Get<BaseController>()), MenuEntry.Ranking));
+        yield return new GalleryScreen("results-again", language =>
+            Again(Open(language, MenuEntry.Calendar, page => page.Get<BaseController>()), MenuEntry.Calendar));
         yield return new GalleryScreen("results-season", language =>
         {
             var game = Open(language, MenuEntry.Calendar, page => page.Get<BaseController>());
@@ -47,7 +54,17 @@ public sealed class CompetitionScreens : IGallerySet
         return game;
     }
 
-    private static EngineDriver League(GalleryLanguage language, bool pickClub)
+    /// <summary>The page of a menu entry opened once more after a visit to the office, as a player comes back to it.</summary>
+    public static EngineDriver Again(GameDriver game, string entry)
+    {
+        game.OpenMenu(MenuEntry.Manager);
+        game.Run(1);
+        game.OpenMenu(entry);
+        game.Run(2);
+        return game.Driver;
+    }
+
+    private static GameDriver League(GalleryLanguage language, bool pickClub)
     {
         var game = Open(language, MenuEntry.Match, page => page.GetInChildren<LeagueController>(true));
         if (pickClub)
@@ -56,11 +73,11 @@ public sealed class CompetitionScreens : IGallerySet
             game.Run(1);
         }
 
-        return game.Driver;
+        return game;
     }
 
     /// <summary>The running tournament's ranking, then the ended one chosen: its winners.</summary>
-    private static EngineDriver Awards(GalleryLanguage language)
+    private static GameDriver Awards(GalleryLanguage language)
     {
         var game = Open(language, "Awards", page => page.Get<BaseController>());
         var page = game.Find(Pages + "Awards");
@@ -69,10 +86,10 @@ public sealed class CompetitionScreens : IGallerySet
         game.Click(page.FindDeep("AwardSelectPop")!.FindDeep("Award3")!);
         game.Until(() => page.FindDeep("WinnerList") is { ActiveSelf: true }, 30, "the winners");
         game.Run(1.5);
-        return game.Driver;
+        return game;
     }
 
-    private static EngineDriver Cup(GalleryLanguage language)
+    private static GameDriver Cup(GalleryLanguage language)
     {
         var game = Open(language, MenuEntry.Match, page => page.GetInChildren<LeagueController>(true));
         var page = game.Find(Pages + MenuEntry.Match);
@@ -81,6 +98,6 @@ public sealed class CompetitionScreens : IGallerySet
         game.Run(1.5);
         game.Click(page.FindDeep("Eighth1")!);
         game.Run(0.5);
-        return game.Driver;
+        return game;
     }
 }

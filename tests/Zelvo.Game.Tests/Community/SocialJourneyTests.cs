@@ -71,6 +71,11 @@ public class SocialJourneyTests
         Assert.InRange(card.Width, 300, 400);
         foreach (var row in game.Find(Popups + "SearchResult").FindDeep(SearchPanels.QuickName)!.FindDeep("Grid")!.Children)
             Assert.True(row.WorldRect.XMin >= card.XMin && row.WorldRect.XMax <= card.XMax && row.WorldRect.YMin >= card.YMin, row.Name);
+
+        // A press beside the list closes it, as it closes a drop-down.
+        game.Driver.ClickAt(new System.Numerics.Vector2(100, 100));
+        game.Run(0.3);
+        Assert.False(game.Find(Popups + "SearchResult").FindDeep(SearchPanels.QuickName)?.ActiveInHierarchy ?? false);
     }
 
     [Fact]

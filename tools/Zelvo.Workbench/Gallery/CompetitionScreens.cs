@@ -24,6 +24,7 @@ public sealed class CompetitionScreens : IGallerySet
         yield return new GalleryScreen("results", language => Open(language, MenuEntry.Calendar, page => page.Get<BaseController>()).Driver);
         yield return new GalleryScreen("league-again", language => Again(League(language, pickClub: false), MenuEntry.Match));
         yield return new GalleryScreen("cup-again", language => Again(Cup(language), MenuEntry.Match));
+        yield return new GalleryScreen("awards-running", language => Open(language, "Awards", page => page.Get<BaseController>()).Driver);
         yield return new GalleryScreen("awards-again", language => Again(Awards(language), "Awards"));
         yield return new GalleryScreen("rankings-again", language =>
             Again(Open(language, MenuEntry.Ranking, page => page.Get<BaseController>()), MenuEntry.Ranking));

@@ -18,12 +18,12 @@ public sealed class CompetitionScreens : IGallerySet
     {
         yield return new GalleryScreen("league", language => League(language, pickClub: false).Driver);
         yield return new GalleryScreen("league-club", language => League(language, pickClub: true).Driver);
-        yield return new GalleryScreen("cup", language => Cup(language).Driver);
+        yield return new GalleryScreen("cup", language => Cup(language, openTie: true).Driver);
         yield return new GalleryScreen("awards", language => Awards(language).Driver);
         yield return new GalleryScreen("rankings", language => Open(language, MenuEntry.Ranking, page => page.Get<BaseController>()).Driver);
         yield return new GalleryScreen("results", language => Open(language, MenuEntry.Calendar, page => page.Get<BaseController>()).Driver);
         yield return new GalleryScreen("league-again", language => Again(League(language, pickClub: false), MenuEntry.Match));
-        yield return new GalleryScreen("cup-again", language => Again(Cup(language), MenuEntry.Match));
+        yield return new GalleryScreen("cup-again", language => Again(Cup(language, openTie: false), MenuEntry.Match));
         yield return new GalleryScreen("awards-running", language => Open(language, "Awards", page => page.Get<BaseController>()).Driver);
         yield return new GalleryScreen("awards-again", language => Again(Awards(language), "Awards"));
         yield return new GalleryScreen("rankings-again", language =>
@@ -90,15 +90,19 @@ public sealed class CompetitionScreens : IGallerySet
         return game;
     }
 
-    private static GameDriver Cup(GalleryLanguage language)
+    private static GameDriver Cup(GalleryLanguage language, bool openTie)
     {
         var game = Open(language, MenuEntry.Match, page => page.GetInChildren<LeagueController>(true));
         var page = game.Find(Pages + MenuEntry.Match);
         game.Click(page.FindDeep("Tab Comp_Cup")!);
         game.Until(() => page.GetInChildren<KnockoutTableController>(true) is { isNull: false }, 30, "the bracket");
         game.Run(1.5);
-        game.Click(page.FindDeep("Eighth1")!);
-        game.Run(0.5);
+        if (openTie)
+        {
+            game.Click(page.FindDeep("Eighth1")!);
+            game.Run(0.5);
+        }
+
         return game;
     }
 }

@@ -9,9 +9,9 @@ using Zelvo.Tests.Game.Toolkit;
 
 namespace Zelvo.Game.Tests.Competitions;
 
-/// <summary>The demo manager reads the competition, community and shell pages in Farsi: no English is left on them.</summary>
+/// <summary>The demo manager reads the competition, community and shell pages in Farsi and Arabic: no English is left on them.</summary>
 [Collection(ToolkitStatics.Name)]
-public partial class FarsiPagesTextJourneyTests
+public partial class PagesLanguageJourneyTests
 {
     private const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
 
@@ -27,10 +27,12 @@ public partial class FarsiPagesTextJourneyTests
     [GeneratedRegex(@"https?://\S+")]
     private static partial Regex Address();
 
-    [Fact]
-    public void Every_competition_community_and_shell_page_reads_in_Farsi()
+    [Theory]
+    [InlineData("Farsi")]
+    [InlineData("Arabic")]
+    public void Every_competition_community_and_shell_page_reads_in_the_language(string language)
     {
-        using var game = new GameDriver(language: "Farsi");
+        using var game = new GameDriver(language: language);
         game.PassStartUp();
         game.SignInAsDemo();
         game.PassStartUp();
@@ -38,7 +40,7 @@ public partial class FarsiPagesTextJourneyTests
         var found = new List<string>();
         var visits = new (string Entry, string? Tab)[]
         {
-            (MenuEntry.Match, null), (MenuEntry.Match, "Tab Comp_Cup"), (MenuEntry.Calendar, null), (MenuEntry.Ranking, null),
+            (MenuEntry.Manager, null), (MenuEntry.Match, null), (MenuEntry.Match, "Tab Comp_Cup"), (MenuEntry.Calendar, null), (MenuEntry.Ranking, null),
             (MenuEntry.Ranking, "Tab Comp_Weekly"), ("Awards", null), (MenuEntry.Messages, null), (MenuEntry.Messages, "Tab Messages_Support"),
             ("Friends", null), ("Friends", "Tab Friendlies_Title"), ("News", null), ("Help", null),
             ("Settings", null), ("Settings", "Tab Settings_Details"), ("Settings", "Tab Settings_Account"), ("Share", null),

@@ -34,6 +34,25 @@ public class LayoutTests
     }
 
     [Fact]
+    public void FlexibleNodesWithoutContentShareTheSpareRoomAlikeAtEveryPass()
+    {
+        Node? row = null;
+        using var d = new EngineDriver(_ => Node("Root",
+            Row(Row(Gap(20).Grow()).Named("Strip").Width(100), Spacer().Named("Spacer"), Node("Pane").Grow().Named("Pane"))
+                .Out(out row).Size(700, 40)));
+        var widths = new List<string>();
+        for (var pass = 0; pass < 4; pass++)
+        {
+            row!.MarkLayoutDirty();
+            d.Frames();
+            widths.Add(string.Join(" ", new[] { "Strip", "Spacer", "Pane" }.Select(n => row.Find(n)!.Width)));
+        }
+
+        Assert.Equal("300 200 200", widths[0]);
+        Assert.All(widths, w => Assert.Equal(widths[0], w));
+    }
+
+    [Fact]
     public void ANodePinnedInReadingDirectionChangesSidesWhenTheLanguageDoes()
     {
         try

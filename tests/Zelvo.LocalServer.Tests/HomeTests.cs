@@ -53,6 +53,38 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
+    public async Task EachClubHasItsOwnNamesAndRankHistory()
+    {
+        using var demo = server.NewClient();
+        var me = (await demo.Login(server.Host.Settings.DemoUserName, server.Host.Settings.DemoPassword)).AssertSuccess().User;
+        var table = (JArray)(await demo.Post("Leaguetables/managerMobile")).AssertSuccess().Data["leagueTable"]!;
+        using var guest = server.NewClient();
+        var newcomer = (await guest.GuestLogin("device-history")).AssertSuccess().User;
+
+        async Task<JObject> Profile(long id) => (JObject)(await demo.Get($"Users/userprofile/{id}")).AssertSuccess().Data;
+        var shapes = new HashSet<string>();
+        foreach (var user in table.Select(row => (long)row["Team"]!["user_id"]!).Where(id => id != (long)newcomer["id"]!))
+        {
+            var profile = await Profile(user);
+            var surnames = ((JArray)profile["Team"]!["Userplayer"]!).Select(p => ((string)p["name"]!).Split(' ', 2)[1]).ToList();
+            Assert.Equal(surnames.Count, surnames.Distinct().Count());
+            var ranks = ((JArray)profile["Userranking"]!).Select(p => (int)p["rank"]!).ToArray();
+            Assert.Equal(5, ranks.Length);
+            Assert.All(ranks, r => Assert.InRange(r, 1, 1000));
+            shapes.Add(string.Join(",", ranks.Select(r => r - ranks[^1])));
+        }
+
+        // Clubs of one league do not all climb the same staircase, and the demo's history ends at its rank.
+        Assert.True(shapes.Count > table.Count / 2, string.Join(" | ", shapes));
+        var demoRanks = ((JArray)(await Profile((long)me["id"]!))["Userranking"]!).Select(p => (int)p["rank"]!).ToArray();
+        Assert.Equal((int)me["totalrank"]!, demoRanks[^1]);
+
+        // A guest who joined today has no days behind him: one point, today's rank.
+        var fresh = (JArray)(await Profile((long)newcomer["id"]!))["Userranking"]!;
+        Assert.Equal(World.Days.StartOf((int)server.Clock.UnixNow()), (int)Assert.Single(fresh)["time"]!);
+    }
+
+    [Fact]
     public async Task AGuestWhoHasNotNamedHisClubLeavesNoNamelessLineInOthersTables()
     {
         using var guest = server.NewClient();

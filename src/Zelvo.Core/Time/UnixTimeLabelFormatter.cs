@@ -12,6 +12,10 @@ public static class UnixTimeLabelFormatter
     public static string ToGregorianLabelFromUnixString(string? unixStr) =>
         Format(unixStr, local => local.ToString("MMM dd, yyyy", UsEnglish));
 
+    /// <summary>The local date in figures, "2024/01/05".</summary>
+    public static string ToGregorianFiguresFromUnixString(string? unixStr) =>
+        Format(unixStr, local => local.ToString("yyyy/MM/dd", CultureInfo.InvariantCulture));
+
     public static string ToJalaliLabelFromUnixString(string? unixStr) =>
         Format(unixStr, local => ToPersianDigits(string.Format(
             CultureInfo.InvariantCulture, "{0:0000}/{1:00}/{2:00}",

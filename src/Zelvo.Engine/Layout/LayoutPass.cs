@@ -100,7 +100,10 @@ public sealed class LayoutPass(Scene scene)
             CheckSizes(children[i]);
     }
 
-    /// <summary>What a node asks for along an axis. A node with no size source keeps the size it has.</summary>
+    /// <summary>
+    /// What a node asks for along an axis. A node with no size source keeps the size it has, unless it is flexible
+    /// along that axis: then it asks for its minimum and grows by its share.
+    /// </summary>
     public LayoutSize Measure(Node node, int axis)
     {
         if (memo[axis].TryGetValue(node, out var known))
@@ -117,7 +120,11 @@ public sealed class LayoutPass(Scene scene)
                 result = result is { } r ? r.Max(source.Measure(axis)) : source.Measure(axis);
         }
 
-        var size = result ?? LayoutSize.Fixed(node.Size[axis]);
+        // A node that only takes a share of the spare room asks for nothing of its own: asking for the size the last
+        // pass gave it would feed its share back in, and it would creep a little at every pass.
+        var size = result ?? (element is { } flex && (axis == 0 ? flex.FlexibleWidth : flex.FlexibleHeight) > 0
+            ? new LayoutSize(0, 0)
+            : LayoutSize.Fixed(node.Size[axis]));
         if (element != null)
             size = element.Override(axis, size);
         memo[axis][node] = size;

@@ -57,8 +57,12 @@ public sealed class Picture : IDisposable
             return;
         }
 
+        // Art ends at its own frame, as an SVG's does: nothing drawn beyond its view box shows.
         var matrix = SKMatrix.CreateScaleTranslation(dest.Width / Size.Width, dest.Height / Size.Height, dest.Left, dest.Top);
+        canvas.Save();
+        canvas.ClipRect(dest);
         canvas.DrawPicture(vector, in matrix, paint);
+        canvas.Restore();
     }
 
     /// <summary>Draws part of the picture (in its own pixels) into a destination rectangle.</summary>

@@ -52,17 +52,23 @@ public sealed class TeamChartView : HomeView<RankingChartItem[]>
         chart.Categories = Labels(items, Texts.Language);
     }
 
-    /// <summary>A date under every few points: Persian dates in Persian digits for Farsi, else "Jan 05, 2024".</summary>
+    /// <summary>
+    /// A date under every few points: Persian dates in Persian digits for Farsi, the date in figures for Arabic (an
+    /// English month name would be out of place there), else "Jan 05, 2024".
+    /// </summary>
     public static string[] Labels(IReadOnlyList<RankingChartItem> items, string language)
     {
         var every = Math.Max(1, (int)Math.Ceiling(items.Count / (double)MaxLabels));
         var farsi = string.Equals(language, "farsi", StringComparison.OrdinalIgnoreCase);
+        var arabic = string.Equals(language, "arabic", StringComparison.OrdinalIgnoreCase);
         return items.Select((p, i) =>
         {
             if (i % every != 0)
                 return "";
             var time = p.time.ToString(CultureInfo.InvariantCulture);
-            return farsi ? UnixTimeLabelFormatter.ToJalaliLabelFromUnixString(time) : UnixTimeLabelFormatter.ToGregorianLabelFromUnixString(time);
+            return farsi ? UnixTimeLabelFormatter.ToJalaliLabelFromUnixString(time)
+                : arabic ? UnixTimeLabelFormatter.ToGregorianFiguresFromUnixString(time)
+                : UnixTimeLabelFormatter.ToGregorianLabelFromUnixString(time);
         }).ToArray();
     }
 }

@@ -10,6 +10,12 @@ public static class AccountRules
     public const int StarterDiamonds = 25;
     public const int StarterCoins = 50000;
 
+    /// <summary>The shortest password the registration form lets through.</summary>
+    public const int MinNewPassword = 4;
+
+    /// <summary>The shortest password the settings' change form lets through.</summary>
+    public const int MinChangedPassword = 3;
+
     public static Manager? FindByUserName(WorldState world, string userName) =>
         world.Managers.Find(m => m.UserName is not null && m.UserName.Equals(userName.Trim(), StringComparison.OrdinalIgnoreCase));
 
@@ -29,7 +35,7 @@ public static class AccountRules
     public static Manager Register(WorldState world, string userName, string password, string teamName, string? deviceId, int now)
     {
         CheckEmail(userName);
-        CheckPassword(password);
+        CheckPassword(password, MinNewPassword, Texts.PasswordTooShort);
         if (FindByUserName(world, userName) is not null)
         {
             throw new Refusal(Texts.UserExists);
@@ -84,7 +90,7 @@ public static class AccountRules
             throw new Refusal(Texts.CurrentValueWrong);
         }
 
-        CheckPassword(next);
+        CheckPassword(next, MinChangedPassword, Texts.ChangedPasswordTooShort);
         manager.PasswordHash = Passwords.Hash(next);
     }
 
@@ -104,11 +110,11 @@ public static class AccountRules
         }
     }
 
-    private static void CheckPassword(string password)
+    private static void CheckPassword(string password, int shortest, Text tooShort)
     {
-        if (password.Length < 6)
+        if (password.Length < shortest)
         {
-            throw new Refusal(Texts.PasswordTooShort);
+            throw new Refusal(tooShort);
         }
     }
 

@@ -41,13 +41,34 @@ public static class ProfileJson
             ["User"] = Accounts.UserJson.User(world, manager, language),
             ["Userbuilding"] = ClubFacilitiesJson.Buildings(club, language, now),
             ["friends"] = Friends(world, manager, language),
-            ["Userranking"] = new JArray(Enumerable.Range(0, 5).Select(i => new JObject
-            {
-                ["id"] = (manager.Id * 10) + i,
-                ["rank"] = rank + (4 - i),
-                ["time"] = Days.StartOf(now) - ((4 - i) * Days.Seconds),
-            })),
+            ["Userranking"] = RankHistory(world, manager, rank, now),
         };
+    }
+
+    /// <summary>
+    /// One point a day over the last five days, none before the manager joined, ending at today's rank. The earlier
+    /// days wander from the world's seed and the manager, so each club has a course of its own that stays the same
+    /// from one look to the next; a club low in the table moves further in a day than one near the top.
+    /// </summary>
+    public static JArray RankHistory(WorldState world, Manager manager, int rank, int now)
+    {
+        var today = Days.StartOf(now);
+        var days = Math.Clamp((today - Days.StartOf(manager.RegisterDate)) / Days.Seconds, 0, 4);
+        var rng = new Random(unchecked((world.Seed * 7919) + (int)manager.Id));
+        var ranks = new int[days + 1];
+        ranks[days] = rank;
+        for (var day = days - 1; day >= 0; day--)
+        {
+            var reach = Math.Max(1, ranks[day + 1] / 6);
+            ranks[day] = Math.Clamp(ranks[day + 1] + rng.Next(-reach, reach + 1), 1, world.Managers.Count);
+        }
+
+        return new JArray(ranks.Select((r, day) => new JObject
+        {
+            ["id"] = (manager.Id * 10) + day,
+            ["rank"] = r,
+            ["time"] = today - ((days - day) * Days.Seconds),
+        }));
     }
 
     /// <summary>Friends and open friend requests, seen from <paramref name="manager"/>.</summary>

@@ -14,7 +14,8 @@ public static class Texts
     public static readonly Text TeamNameTaken = new("Another club already has this name.", "باشگاه دیگری این نام را دارد.", "يوجد نادٍ آخر بهذا الاسم.");
     public static readonly Text TeamNameInvalid = new("A club name needs 3 to 24 characters.", "نام باشگاه باید ۳ تا ۲۴ حرف باشد.", "يجب أن يتكون اسم النادي من 3 إلى 24 حرفاً.");
     public static readonly Text EmailInvalid = new("This is not a valid e-mail address.", "نشانی ایمیل معتبر نیست.", "عنوان البريد الإلكتروني غير صالح.");
-    public static readonly Text PasswordTooShort = new("A password needs at least 6 characters.", "رمز عبور باید دست‌کم ۶ حرف باشد.", "يجب أن تتكون كلمة المرور من 6 أحرف على الأقل.");
+    public static readonly Text PasswordTooShort = new("A password needs at least 4 characters.", "رمز عبور باید دست‌کم ۴ حرف باشد.", "يجب أن تتكون كلمة المرور من 4 أحرف على الأقل.");
+    public static readonly Text ChangedPasswordTooShort = new("A password needs at least 3 characters.", "رمز عبور باید دست‌کم ۳ حرف باشد.", "يجب أن تتكون كلمة المرور من 3 أحرف على الأقل.");
     public static readonly Text CurrentValueWrong = new("The current value you entered is wrong.", "مقدار فعلی واردشده اشتباه است.", "القيمة الحالية التي أدخلتها غير صحيحة.");
     public static readonly Text GuestCannot = new("Register your account first.", "ابتدا حساب خود را ثبت کنید.", "سجّل حسابك أولاً.");
     public static readonly Text UnknownAccount = new("No account uses this e-mail address.", "حسابی با این ایمیل وجود ندارد.", "لا يوجد حساب بهذا البريد الإلكتروني.");

@@ -79,17 +79,17 @@ public static class ClubFactory
         var squad = new List<Player>();
         foreach (var (position, x, y) in LineUp)
         {
-            squad.Add(NewPlayer(world, club, position, quality, rng, now, shirt++, "in", x, y));
+            squad.Add(NewPlayer(world, club, squad, position, quality, rng, now, shirt++, "in", x, y));
         }
 
         for (var slot = 0; slot < Bench.Length; slot++)
         {
-            squad.Add(NewPlayer(world, club, Bench[slot], quality, rng, now, shirt++, "bench", null, slot + 1));
+            squad.Add(NewPlayer(world, club, squad, Bench[slot], quality, rng, now, shirt++, "bench", null, slot + 1));
         }
 
         foreach (var position in Reserves)
         {
-            squad.Add(NewPlayer(world, club, position, quality, rng, now, shirt++, "out", null, null));
+            squad.Add(NewPlayer(world, club, squad, position, quality, rng, now, shirt++, "out", null, null));
         }
 
         // Every squad shows each state a screen can show.
@@ -118,14 +118,26 @@ public static class ClubFactory
         tactic.Att = squad[10].Id;
     }
 
-    private static Player NewPlayer(WorldState world, Club club, string position, int quality, Random rng, int now, int shirt, string location, int? x, int? y)
+    /// <summary>A family name nobody in the squad has yet: the drawn one, else the next free one after it.</summary>
+    private static int FreeLastName(int drawn, List<Player> squad)
+    {
+        var name = drawn;
+        while (squad.Exists(p => p.LastName == name) && squad.Count < NameBook.LastNameCount)
+        {
+            name = (name + 1) % NameBook.LastNameCount;
+        }
+
+        return name;
+    }
+
+    private static Player NewPlayer(WorldState world, Club club, List<Player> squad, string position, int quality, Random rng, int now, int shirt, string location, int? x, int? y)
     {
         var player = new Player
         {
             Id = world.NextPlayerId++,
             ClubId = club.Id,
             FirstName = rng.Next(0, NameBook.FirstNameCount),
-            LastName = rng.Next(0, NameBook.LastNameCount),
+            LastName = FreeLastName(rng.Next(0, NameBook.LastNameCount), squad),
             Position = position,
             Age = 18 + rng.Next(0, 15),
             Talent = rng.Next(1, 11),

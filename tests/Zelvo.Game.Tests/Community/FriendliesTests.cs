@@ -51,7 +51,12 @@ public class FriendliesTests
         string Shown(FriendlyMatchTableRow r) => string.Join(" ", r.States!.Children.Append(r.ApproveButton!).Append(r.RejectButton!).Where(n => n.ActiveSelf).Select(n => n.Name));
         Assert.Equal(["ApproveButton RejectButton", "ApproveButton RejectButton", "Waiting", "Accepted", "Refused", ""], rows.Select(Shown));
         Assert.Equal((70L, 0L), (rows[0].otherTeamID, rows[2].otherTeamID));
-        Assert.Equal(("Club 70", "Unknown", ""), (rows[0].HomeTeamName!.Text, rows[0].GameDate!.Text, rows[0].GameTime!.Text));
+        Assert.Equal(("Club 70", ""), (rows[0].HomeTeamName!.Text, rows[0].GameTime!.Text));
+
+        // Without a kick-off each row says why: not answered yet, declined, or not known.
+        Assert.Equal(
+            new[] { "Friendlies_NotSet", "Friendlies_NotSet", "Friendlies_NotSet", "Unknown", "Friendlies_NoMatch", "Unknown" }.Select(CommunityCalls.Text),
+            rows.Select(r => r.GameDate!.Text));
         Assert.False(view.Empty.ActiveSelf);
 
         // A row told another request drops the buttons of the last one.

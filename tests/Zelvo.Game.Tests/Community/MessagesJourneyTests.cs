@@ -17,6 +17,7 @@ public class MessagesJourneyTests
 {
     internal const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
     private const string Typed = "50% + a&b=c <b>bold</b> سلام دوست 😀";
+    private const string Untagged = "50% + a&b=c bold سلام دوست 😀";
 
     internal static Node Page(GameDriver game) => game.Find(Pages + MenuEntry.Messages);
 
@@ -76,16 +77,17 @@ public class MessagesJourneyTests
             Assert.False(Deep(game, "Row " + unread.Id).FindDeep("unreadDot")!.ActiveSelf);
             game.Until(() => game.Server.Inspect(w => w.Conversations.Single(c => c.Id == unread.Id).ReceiverState) == 1, 10, "the read mark");
 
-            // Reply with text that must arrive and show as typed.
+            // Reply with text that must arrive as typed; the bubble shows it without its markup tags.
             game.Type(Deep(game, "Replay"), Typed);
             game.Click(Deep(game, "ContentListCaller").FindDeep("Send")!);
             game.Until(() => game.Server.Inspect(w => w.Conversations.Single(c => c.Id == unread.Id).Lines.Any(l => l.Content == Typed)), 10, "the reply on the server");
-            game.Until(() => Deep(game, "Conversation").FindDeep("Grid")!.Children.Any(b => b.FindDeep("Content")?.Get<Label>()?.Text == Typed), 10, "the reply bubble");
+            game.Until(() => Deep(game, "Conversation").FindDeep("Grid")!.Children.Any(b => b.FindDeep("Content")?.Get<Label>()?.Text == Untagged), 10, "the reply bubble");
 
             // The computer manager answers a few seconds later; the poll brings the answer into the open thread.
             game.Server.Clock.Advance(TimeSpan.FromSeconds(10));
             game.Run(61);
             Assert.Equal(3, Deep(game, "Conversation").FindDeep("Grid")!.ChildCount);
+            Assert.Equal(Untagged, Text(Deep(game, "Conversation").FindDeep("Grid")!.Children[1], "Content"));
 
             // Compose to a friend picked through the filter.
             game.Click(Deep(game, "Inbox").FindDeep("New")!);
@@ -145,6 +147,7 @@ public class MessagesJourneyTests
             var bubbles = Deep(game, "IssueContentListCaller").FindDeep("Grid")!.Children.ToList();
             Assert.Equal(["RightRow", "LeftRow"], bubbles.Select(b => b.Name));
             Assert.Equal("Admin", Text(bubbles[1], "TeamName"));
+            Assert.Equal(Typed, Text(bubbles[0], "Content"));
             game.Click(Deep(game, "Support").FindDeep("Row " + ticket.Id)!.FindDeep("TikToggle")!);
             game.Click(Deep(game, "Support").FindDeep("Delete")!);
             game.Until(() => game.Server.Inspect(w => w.Tickets.Single(t => t.Id == ticket.Id).State) == 5, 10, "the closed ticket");

@@ -52,6 +52,32 @@ public class SocialJourneyTests
         game.Until(() => InProfile(game, "Head") != null && Profile(game).FindDeep("TeamName")!.Get<Label>()!.Text == teamName, 10, "the profile");
     }
 
+    [Theory]
+    [InlineData("English", "a")]
+    [InlineData("Farsi", "ا")]
+    public void The_quick_results_open_under_the_search_field_inside_the_window_wide_enough_for_names(string language, string letter)
+    {
+        using var game = new GameDriver(language: language);
+        SignIn(game);
+        game.Type(Bar + "/Search", letter);
+        game.Driver.Press(Zelvo.Engine.Input.Key.Enter);
+        game.Until(() => game.Find(Popups + "SearchResult").FindDeep(SearchPanels.QuickName)?.FindDeep("Grid")?.Children.Count > 0, 10, "the quick results");
+        game.Run(0.5);
+
+        var field = game.Find(Bar + "/Search").WorldRect;
+        var card = game.Find(Popups + "SearchResult").FindDeep(SearchPanels.QuickName)!.FindDeep("BigList")!.WorldRect;
+        Assert.True(card.YMax <= field.YMin + 1, $"the list {card} starts under the field {field}");
+        Assert.True(card.YMin >= 0 && card.XMin >= 0 && card.XMax <= game.Scene.Size.X, $"the list {card} is inside the window");
+        Assert.InRange(card.Width, 300, 400);
+        foreach (var row in game.Find(Popups + "SearchResult").FindDeep(SearchPanels.QuickName)!.FindDeep("Grid")!.Children)
+            Assert.True(row.WorldRect.XMin >= card.XMin && row.WorldRect.XMax <= card.XMax && row.WorldRect.YMin >= card.YMin, row.Name);
+
+        // A press beside the list closes it, as it closes a drop-down.
+        game.Driver.ClickAt(new System.Numerics.Vector2(100, 100));
+        game.Run(0.3);
+        Assert.False(game.Find(Popups + "SearchResult").FindDeep(SearchPanels.QuickName)?.ActiveInHierarchy ?? false);
+    }
+
     [Fact]
     public void Two_managers_become_friends_arrange_a_friendly_and_one_reports_the_other()
     {

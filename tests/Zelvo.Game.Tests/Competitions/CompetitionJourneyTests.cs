@@ -191,6 +191,16 @@ public class CompetitionJourneyTests
         // The ended tournament, chosen from the list: its winners under their title.
         var (awards, controller) = Open<AwardsController>(game, "Awards");
         Assert.True(awards.FindDeep("UserList")!.ActiveSelf, "a running tournament shows its ranking");
+        // The ranking shows the manager's own row: from the list's top while it is in view there, else centred on it.
+        var awardRanking = awards.FindDeep("UserList")!.Get<AwardRankingListView>()!;
+        game.Until(() => awardRanking.MyRow >= 0, 30, "the manager in the awardRanking");
+        game.Run(1);
+        var mine = awards.FindDeep("UserList")!.GetAllInChildren<AwardRankingTableRow>().Single(r => r.TeamName!.Text == game.State!.me!.teamname).Node;
+        var viewport = awardRanking.Scroll!.Node.WorldRect;
+        Assert.True(mine.WorldRect.YMin >= viewport.YMin - 1 && mine.WorldRect.YMax <= viewport.YMax + 1, $"the manager's row {mine.WorldRect} in view {viewport}");
+        var fromTop = awardRanking.Scroll.Content!.WorldRect.YMax - mine.WorldRect.YMin;
+        if (fromTop <= viewport.Height)
+            Assert.Equal(1, awardRanking.Scroll.VerticalNormalizedPosition, 0.01);
         game.Click(awards.FindDeep("ChooseAward")!);
         var chooser = awards.FindDeep("AwardSelectPop")!;
         var ended = Array.FindIndex(controller.Data!.allAwards!, a => a.state == Award.AwardState.Ended);

@@ -93,13 +93,14 @@ public class HomeRuleTests
         Assert.Equal(text, UserStaticsPanel.WeeklyText(rank));
 
     [Fact]
-    public void Chart_dates_are_persian_in_farsi_and_spelled_out_otherwise()
+    public void Chart_dates_are_persian_in_farsi_in_figures_in_arabic_and_spelled_out_in_english()
     {
         // 2024-01-05 12:00 UTC, in every zone the same calendar day.
         var points = new[] { new RankingChartItem { rank = 3, time = 1704456000 } };
 
         Assert.Equal("Jan 05, 2024", TeamChartView.Labels(points, "English")[0]);
         Assert.Equal("۱۴۰۲/۱۰/۱۵", TeamChartView.Labels(points, "Farsi")[0]);
+        Assert.Equal("2024/01/05", TeamChartView.Labels(points, "Arabic")[0]);
     }
 
     [Fact]

@@ -109,6 +109,43 @@ public class AccountJourneyTests
     }
 
     [Fact]
+    public void TheShortestPasswordsTheFormsLetThroughAreTakenByTheServer()
+    {
+        var game = new GameDriver();
+        try
+        {
+            game.PassStartUp();
+            var club = game.State!.me!.id;
+            game.Click(TopBar + "/Register");
+            game.Type(Register + "/Email", "wren@example.com");
+            game.Type(Register + "/Password", "k1t");
+            Assert.True(game.IsShown(Panel + "/Card/Errors/Password Error"), "three characters are too few to register");
+            game.Type(Register + "/Password", "k1te");
+            Assert.False(game.IsShown(Panel + "/Card/Errors/Password Error"));
+            game.Type(Register + "/Team Name", "Harbour Wrens");
+            game.Click(game.Find(Register).FindDeep("Rules")!);
+            game.Click(Register + "/Register");
+            game.Until(() => !game.IsShown(Panel), 30, "the registration");
+            Assert.Equal(club, game.State!.me!.id);
+            Assert.Equal("k1te", UserInfo.Instance.Password);
+
+            OpenSettings(game, "Settings_Account");
+            var form = game.Find(Settings).FindDeep("Password Form")!;
+            game.Type(form.Find("Old Password")!, "k1te");
+            game.Type(form.Find("New Password")!, "w3n");
+            game.Type(form.Find("Repeat Password")!, "w3n");
+            game.Click(form.Find("Change Password")!);
+            game.Until(() => UserInfo.Instance.Password == "w3n", 10, "the three-letter password to be stored");
+            var refusal = game.Scene.Root.FindDeep("DialogBoxUI");
+            Assert.False(refusal?.ActiveInHierarchy ?? false, "no refusal is shown");
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
     public void ANewPlayerWhoRegistersFromTheWelcomeGoesOnWithTheNamedClubAndKeepsItAfterARestart()
     {
         var game = new GameDriver(newPlayer: true);

@@ -24,11 +24,14 @@ public sealed class CommunityScreens : IGallerySet
             game.Run(1);
             game.Click(game.Find(ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/" + FriendsPage.PageName).FindDeep("Tab Friendlies_Title")!);
         }));
+        yield return new GalleryScreen("user-search-quick", l => Play(l, game => Search(game, Letter())));
         yield return new GalleryScreen("user-search", l => Play(l, game =>
         {
             Search(game, Letter());
             game.Click(game.Find(Popups + "SearchResult").FindDeep("ShowMore")!);
         }));
+        yield return new GalleryScreen("friends-again", l => Play(l, game => Again(game, FriendsPage.PageName, null)));
+        yield return new GalleryScreen("friendlies-again", l => Play(l, game => Again(game, FriendsPage.PageName, "Tab Friendlies_Title")));
         yield return new GalleryScreen("notifications", l => Play(l, game => game.Click(Bar + "/Bell")));
         yield return new GalleryScreen("profile", l => Play(l, game => OpenProfile(game)));
         yield return new GalleryScreen("profile-buildings", l => Play(l, game =>
@@ -42,6 +45,22 @@ public sealed class CommunityScreens : IGallerySet
             game.Click(game.Find(Popups + ProfilePanel.Name).FindDeep("abuseButton")!);
             game.Until(() => game.IsShown(Popups + ReportAbusePopup.Name), 10, "the report popup");
         }));
+    }
+
+    /// <summary>A menu page (and one of its tabs) seen, left for the office and opened again, as a player comes back to it.</summary>
+    private static void Again(GameDriver game, string entry, string? tab)
+    {
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.OpenMenu(entry);
+            game.Run(1);
+            if (tab != null)
+                game.Click(game.Find(ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/" + entry).FindDeep(tab)!);
+            game.Run(1);
+            if (visit == 0)
+                game.OpenMenu(Zelvo.Game.Shell.Menu.MenuEntry.Manager);
+            game.Run(1);
+        }
     }
 
     /// <summary>A letter that many club names hold in the language shown.</summary>

@@ -22,6 +22,9 @@ public sealed class MessageScreens : IGallerySet
         yield return new GalleryScreen("support", language => Messages(language, Support));
         yield return new GalleryScreen("news", language => Open(language, NewsPage.PageName, _ => { }).Driver);
         yield return new GalleryScreen("help", language => Open(language, HelpPage.PageName, Help).Driver);
+        yield return new GalleryScreen("inbox-again", language => Open(language, MenuEntry.Messages, Again(MenuEntry.Messages)).Driver);
+        yield return new GalleryScreen("news-again", language => Open(language, NewsPage.PageName, Again(NewsPage.PageName)).Driver);
+        yield return new GalleryScreen("help-again", language => Open(language, HelpPage.PageName, Again(HelpPage.PageName)).Driver);
     }
 
     private static GameDriver Open(GalleryLanguage language, string entry, Action<GameDriver> then)
@@ -41,6 +44,15 @@ public sealed class MessageScreens : IGallerySet
         game.Run(1);
         return game;
     }
+
+    /// <summary>Leaves the page for the office and opens it again.</summary>
+    private static Action<GameDriver> Again(string entry) => game =>
+    {
+        game.OpenMenu(MenuEntry.Manager);
+        game.Run(1);
+        game.OpenMenu(entry);
+        game.Run(2);
+    };
 
     private static EngineDriver Messages(GalleryLanguage language, Action<GameDriver> then) => Open(language, MenuEntry.Messages, then).Driver;
 

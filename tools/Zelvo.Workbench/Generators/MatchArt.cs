@@ -193,9 +193,15 @@ public static class MatchArt
             s1.Circle("#FFF3C422", x, 40, 46).Circle("#FFF3C444", x, 40, 22).Rect(Style.Steel, x - 14, 32, 28, 14, 4).Rect("#FFF6D8", x - 11, 35, 22, 8, 2);
         }
 
+        // The match ball under the lamps, waiting for the week's games.
+        s1.Raw("<polygon points=\"270,52 370,52 410,150 230,150\" fill=\"#FFF3C41A\"/>");
+        s1.Rect(Style.Steel, 286, 136, 68, 12, 4);
+        Glyphs.Ball(s1, 320, 104, 32);
+
+        // The crowd stays inside the banner: 40 heads from one edge to the other.
         for (int i = 0; i < 40; i++)
         {
-            double x = (i * 17) + ((i % 3) * 3);
+            double x = 12 + (i * 15.4) + ((i % 3) * 2);
             s1.Circle(i % 4 == 0 ? "#2A3B5C" : "#1E2F4D", x, 168 - (i % 2 * 6), 10 + (i % 3)).Rect(i % 4 == 0 ? "#2A3B5C" : "#1E2F4D", x - 10, 172 - (i % 2 * 6), 20, 40, 6);
         }
 

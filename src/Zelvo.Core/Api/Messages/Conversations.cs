@@ -52,7 +52,10 @@ public partial class MessageContent : ServerObject
 
     /// <summary>The text without markup tags.</summary>
     [JsonIgnore]
-    public string parsedContent => content == null ? "" : Tags().Replace(content, "");
+    public string parsedContent => WithoutTags(content);
+
+    /// <summary>A conversation's text as its bubble shows it: the markup tags taken out.</summary>
+    public static string WithoutTags(string? text) => text == null ? "" : Tags().Replace(text, "");
 
     [JsonIgnore]
     public bool IsMine => InstanceManager.Instance?.me is { } me && me.id == user_id;

@@ -13,7 +13,7 @@ public sealed class ContentListCaller : ThreadView
     {
         this.controller = controller;
         SendReply = controller.SendReplayMessage;
-        LocalLine = Mine;
+        LocalLine = text => Mine(MessageContent.WithoutTags(text));
     }
 
     /// <summary>The two clubs of the open conversation.</summary>

@@ -52,7 +52,7 @@ public static class MessageRows
         (lines ?? []).Select(line =>
         {
             var author = line.user_id == sender?.id ? sender : receiver;
-            return new ThreadLine(line.IsMine, author?.teamname ?? "", line.user_id, line.content ?? "", line.date, line.id);
+            return new ThreadLine(line.IsMine, author?.teamname ?? "", line.user_id, line.parsedContent, line.date, line.id);
         }).ToList();
 
     public static IReadOnlyList<ThreadLine> Lines(IssueMessageData ticket)

@@ -30,7 +30,13 @@ public static class SearchPanels
     /// </summary>
     public static Node Panel(SearchUserController quick, SearchUserController all, Action showMore, AssetStore? assets = null)
     {
-        var panel = Node("SearchResult", All(all, assets), Quick(quick, all, showMore)).Fill();
+        // A press anywhere beside the quick list closes it, as it does a drop-down.
+        var away = Node("Away", new Zelvo.Engine.Drawing.Box { Color = Zelvo.Engine.Drawing.Color.Clear }, Buttons.ClickOn(quick.Hide)).Fill();
+        var panel = Node("SearchResult", All(all, assets), away, Quick(quick, all, showMore)).Fill();
+        void Away() => away.SetActive(quick.IsShown && !all.IsShown);
+        quick.Changed += Away;
+        all.Changed += Away;
+        Away();
         void Follow() => panel.SetActive((quick.IsShown && !all.IsShown) || all.IsShown || all.IsLoading);
         quick.Changed += Follow;
         all.Changed += Follow;
@@ -40,7 +46,7 @@ public static class SearchPanels
 
     public static Node Quick(SearchUserController quick, SearchUserController all, Action showMore)
     {
-        var host = Node(QuickName).Free().Pin(1, 1, -QuickRightInset, -Theme.Space.TopBar - 4).Size(320, 0).FitContent();
+        var host = Column().Named(QuickName).Free().Pin(1, 1, -QuickRightInset, -Theme.Space.TopBar - 4).Size(320, 0).FitContent();
         host.Pivot = new(1, 1);
         void Paint()
         {

@@ -28,7 +28,7 @@ public sealed class AwardRankingListView : BoundView<UserResult[]>
         if (data is not UserResult[] entries || Rows == null)
             return;
         NoDataToShow?.SetActive(entries.Length == 0);
-        var rows = Rows.Show(entries.Length);
+        var rows = shown = Rows.Show(entries.Length);
         for (var i = 0; i < rows.Count; i++)
             rows[i].SetData(entries[i]);
         var me = InstanceManager.Instance?.me;
@@ -45,11 +45,26 @@ public sealed class AwardRankingListView : BoundView<UserResult[]>
     }
 
     private int count;
+    private IReadOnlyList<AwardRankingTableRow> shown = [];
 
-    /// <summary>Brings the list to the manager's own row, when listed.</summary>
+    /// <summary>
+    /// Brings the list to the manager's own row, when listed: the list starts at its top while that row is in view
+    /// there, and is otherwise centred on the row as far as the list reaches.
+    /// </summary>
     public void CenterMyCard()
     {
-        if (MyRow >= 0 && Scroll != null && count > 1)
-            Scroll.VerticalNormalizedPosition = 1 - ((float)MyRow / (count - 1));
+        if (Scroll?.Content is not { } content || count <= 1)
+            return;
+        var room = content.Height - Scroll.Node.Height;
+        if (MyRow < 0 || MyRow >= shown.Count || room <= 0)
+        {
+            Scroll.VerticalNormalizedPosition = 1;
+            return;
+        }
+
+        var row = shown[MyRow].Node;
+        var top = content.WorldRect.YMax - row.WorldRect.YMax;
+        var offset = top + row.Height <= Scroll.Node.Height ? 0 : Math.Clamp(top + (row.Height / 2) - (Scroll.Node.Height / 2), 0, room);
+        Scroll.VerticalNormalizedPosition = 1 - (offset / room);
     }
 }

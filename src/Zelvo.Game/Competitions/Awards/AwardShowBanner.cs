@@ -43,7 +43,7 @@ public sealed class AwardShowBanner : BoundView<AwardItem>
         if (data is not AwardItem { Award: { } award })
         {
             if (RemainingTimeText != null)
-                RemainingTimeText.Text = "No tournoment selected.";
+                RemainingTimeText.Text = Texts.Get("Comp_NoAwardChosen") ?? "";
             if (RemainingTimeNumber != null)
                 RemainingTimeNumber.Text = "";
             return;

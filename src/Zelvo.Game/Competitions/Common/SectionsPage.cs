@@ -18,7 +18,7 @@ public static class SectionsPage
 
     public static Node Build(string pageName, params Section[] sections)
     {
-        var strip = Tabs.TabStrip(sections.Select(s => s.TitleKey).ToArray(), out var tabs).Width(TabWidth * sections.Length);
+        var strip = Tabs.TabStrip(sections.Select(s => s.TitleKey).ToArray(), out var tabs, width: TabWidth * sections.Length);
         var chosen = 0;
         void Open(int index)
         {

@@ -25,7 +25,7 @@ public static class LeaguePage
         var views = new List<Component>();
         var strip = LeagueCalendarStrip.Build(out var calendar).Named("Days");
         views.Add(calendar);
-        var table = HomeLayout.TableCard(views, "Comp_NotStarted", out var division).Width(TableWidth);
+        var table = HomeLayout.TableCard(views, "Comp_NotStarted", out var division).Width(TableWidth).GrowX(0);
         var tableView = table.Require<LeagueTableListUI>();
         var info = new LeagueInfoView { leagueDivision = division };
         var countdown = new StartCountdown();
@@ -120,6 +120,6 @@ public static class LeaguePage
                 Divider(),
                 Caption("Comp_Form").Height(20),
                 form)
-            .Named("Club").Width(ClubWidth);
+            .Named("Club").Width(ClubWidth).GrowX(0);
     }
 }

@@ -34,7 +34,7 @@ public static class ResultsPage
         var views = new List<Component>();
         var strip = LeagueCalendarStrip.Build(out var calendar).Named("Days");
         views.Add(calendar);
-        var table = HomeLayout.TableCard(views, "Comp_NotStarted", out var heading, new LeagueTableListUIInResult()).Width(TableWidth);
+        var table = HomeLayout.TableCard(views, "Comp_NotStarted", out var heading, new LeagueTableListUIInResult()).Width(TableWidth).GrowX(0);
         HomeLayout.Localized(heading.Node, "Comp_Table");
         var list = new ResultAllMatchListView { controller = controller, Rows = new(MatchRow, "Match") };
         var season = new ResultSelectSeasonView { controller = controller, LabelItem = SeasonEntry };

@@ -26,7 +26,7 @@ public static class TopBarLayout
     {
         var view = bar = new MainBarView();
         var effects = feedback = new EarnAndLoseResourceAnimationUI();
-        var search = Fields.Field("TopBar_Search", out var searchInput, icon: MaterialIconKind.Magnify).Named("Search").Width(190).Height(36);
+        var search = Fields.Field("TopBar_Search", out var searchInput, icon: MaterialIconKind.Magnify).Named("Search").Width(190).GrowX(0).Height(36);
         view.SearchField = searchInput;
         searchInput.OnSubmit.Wire(_ => view.SubmitSearchField());
 
@@ -68,7 +68,7 @@ public static class TopBarLayout
                         FillBar.Make(Theme.Colors.Action, out view.CurrentXP).Named("CurrentXP").Width(92),
                         Words("", Theme.Type.Smallest, FontWeight.Regular, Theme.Colors.Muted).Named("XP").Out(out Label xp).Hidden())
                     .Named("Info").Spacing(4).Align(Align.Center, Align.Start).Grow())
-            .Named("Club").Also(_ => view.XP = xp).KeepDirection().Spacing(10).Align(Align.Start, Align.Center).Width(200).Height(44);
+            .Named("Club").Also(_ => view.XP = xp).KeepDirection().Spacing(10).Align(Align.Start, Align.Center).Width(200).GrowX(0).Height(44);
     }
 
     private static Node Counter(string name, MaterialIconKind icon, Color tint, Action onPlus,

@@ -150,6 +150,44 @@ public class TutorialJourneyTests
         }
     }
 
+    [Fact]
+    public void The_tired_player_dropped_on_any_bench_player_finishes_the_substitution_with_one_reward()
+    {
+        var game = new GameDriver(newPlayer: true);
+        try
+        {
+            game.PassStartUp();
+            PlayUntil(game, "KestrelTown", () => Stage == 4 && Tutor.TutHigh?.Lifted?.Name == "Board");
+            game.Run(0.5);
+            var board = Tutor.TutHigh!.Lifted!;
+            var marked = board.Root.GetAllInChildren<Zelvo.Game.Squad.Tactics.TacticController>(includeInactive: true).First().GetSubPlayerForTutorial()!;
+            var diamonds = game.State!.me!.diamond;
+            TutorialPlayer.Substitute(game, board, b => b.User != null && b.User.id != marked.id);
+
+            game.Until(() => game.IsShown(Dialog), 5, "the reward");
+            Assert.Equal(Zelvo.Core.Storage.TutorialData.SubStage.Finished, Tutor.TutData!.subStage);
+            var shown = 0;
+            var wasShown = false;
+            game.Click(Ok);
+            game.Until(() =>
+            {
+                var now = game.IsShown(Dialog);
+                if (now && !wasShown)
+                    shown++;
+                wasShown = now;
+                return Stage == 5 && game.IsShown(Dialog);
+            }, 10, "the next stage");
+            game.Run(1);
+            Assert.Equal(1, shown);
+            Assert.Equal(diamonds + 10, game.State!.me!.diamond);
+            Assert.Equal(5, game.Server.Inspect(w => w.Managers.Single(m => m.Id == game.State!.me!.id).TutorialStep));
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
     private static Zelvo.Engine.Scenes.Node HoldCaption(GameDriver game) =>
         game.Find(ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/" + Zelvo.Game.Shell.Menu.MenuEntry.Tactic).FindDeep("HoldCaption")!;
 

@@ -61,7 +61,13 @@ public class MilestoneJourneyTests(ITestOutputHelper output)
                 game.Run(2);
                 Assert.False(game.IsShown(Dialog), "each milestone is announced once");
                 // The OK opens the side menu on the new entries.
-                Assert.True(game.Driver.IsHittable(game.Find(ShellLayers.SideMenuItemsPath + "/" + Opens[i][0])));
+                var opened = game.Find(ShellLayers.SideMenuItemsPath + "/" + Opens[i][0]);
+                Assert.True(game.Driver.IsHittable(opened));
+                // Choosing the new area opens it and puts its glow out.
+                game.OpenMenu(Opens[i][0]);
+                game.Run(1);
+                Assert.True(opened.Get<Zelvo.Engine.Controls.Toggle>()!.IsOn);
+                Assert.DoesNotContain(opened.SelfAndDescendants(), n => n.Get<OuterGlowHighlighter>() is { highlighted: true });
             }
 
             Assert.Equal(TutorialSteps.Last, Stage);

@@ -1,3 +1,4 @@
+using Xunit.Abstractions;
 using Zelvo.Core.Api.Developer;
 using Zelvo.Core.Localization;
 using Zelvo.Engine.Scenes;
@@ -10,7 +11,6 @@ using Zelvo.Game.Tutorial;
 using Zelvo.LocalServer.World;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
-using Xunit.Abstractions;
 
 namespace Zelvo.Tests.Game.Tutorial;
 

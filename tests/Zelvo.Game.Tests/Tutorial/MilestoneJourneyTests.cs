@@ -35,15 +35,26 @@ public class MilestoneJourneyTests(ITestOutputHelper output)
     private static int Stage => TutorialPlayer.Stage;
 
     [Theory]
-    [InlineData("Farsi")]
+    // Without a language chosen the game starts in Farsi, as on a new device from the README.
+    [InlineData(null)]
     [InlineData("English")]
-    public void A_new_manager_opens_every_area_milestone_by_milestone_from_the_first_time_tutorial(string language)
+    public void A_new_manager_opens_every_area_milestone_by_milestone_from_the_first_time_tutorial(string? language)
     {
         var game = new GameDriver(newPlayer: true, language: language);
         try
         {
             game.PassStartUp();
-            TutorialPlayer.PlayUntil(game, "KestrelTown", () => Stage == TutorialSteps.InitialFtueCompletionStage && !game.IsShown(Dialog), 400);
+            Assert.Equal(language ?? "Farsi", Texts.Language);
+            var foreign = new SortedSet<string>();
+            game.Until(() =>
+            {
+                if (Stage == TutorialSteps.InitialFtueCompletionStage && !game.IsShown(Dialog))
+                    return true;
+                if (TutorialPlayer.Follow(game, "KestrelTown"))
+                    foreign.UnionWith(LanguageLint.Check(game.Scene));
+                return false;
+            }, 400, "the end of the first-time tutorial");
+            Assert.True(foreign.Count == 0, "texts in another language:\n" + string.Join("\n", foreign));
             output.WriteLine($"stage {Stage} at experience {ServerExperience(game)}, after the first-time tutorial");
             for (var i = 0; i < TutorialSteps.Milestones.Length; i++)
             {
@@ -55,6 +66,8 @@ public class MilestoneJourneyTests(ITestOutputHelper output)
 
                 game = game.Relaunch();
                 SeeMilestone(game, milestone, Opens[i]);
+                var shown = LanguageLint.Check(game.Scene);
+                Assert.True(shown.Count == 0, "texts in another language:\n" + string.Join("\n", shown));
                 output.WriteLine($"stage {Stage} at experience {ServerExperience(game)}: {milestone.Feature}");
                 game.Click(TutorialPlayer.Ok);
                 game.Until(() => Stage == milestone.WaitingStage + 2 && ServerStep(game) == Stage, 10, "the next waiting stage");
@@ -65,12 +78,14 @@ public class MilestoneJourneyTests(ITestOutputHelper output)
                 Assert.True(game.Driver.IsHittable(opened));
                 // Choosing the new area opens it and puts its glow out.
                 game.OpenMenu(Opens[i][0]);
-                game.Run(1);
+                game.Run(2);
+                foreign.UnionWith(LanguageLint.Check(game.Scene));
                 Assert.True(opened.Get<Zelvo.Engine.Controls.Toggle>()!.IsOn);
                 Assert.DoesNotContain(opened.SelfAndDescendants(), n => n.Get<OuterGlowHighlighter>() is { highlighted: true });
             }
 
             Assert.Equal(TutorialSteps.Last, Stage);
+            Assert.True(foreign.Count == 0, "texts in another language:\n" + string.Join("\n", foreign));
             game = game.Relaunch();
             game.PassStartUp();
             game.Run(6);

@@ -59,8 +59,7 @@ public static partial class TrainingLayout
                     .Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center).Height(Theme.Space.ButtonHeight),
                 Row(
                         // The rows' figures are named above them: the list reads as players and their power.
-                        Column(Row(Node("Player").GrowX(), Caption("TablePower").Setup<Label>(l => l.Align = TextAlign.Center).Named("PowerCaption").Width(RowFigure))
-                                    .Padding(Padding.Symmetric(12, 0)).Height(18),
+                        Column(PowerCaption(RowFigure, 0),
                                 Node("Viewport", new Box { Color = Color.Clear }, new Clip(), scroll, grid).GrowY())
                             .Spacing(4).Width(330),
                         Stack(

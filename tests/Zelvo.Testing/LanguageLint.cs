@@ -14,7 +14,10 @@ public static class LanguageLint
     private static (LocalizationTable Table, Dictionary<string, string> Keys)? byText;
 
     /// <summary>Each shown label whose text is a key's text in a language other than the current one.</summary>
-    public static List<string> Check(Scene scene)
+    public static List<string> Check(Scene scene) => Check(scene.Root);
+
+    /// <summary>The same for one part of the screen.</summary>
+    public static List<string> Check(Node root)
     {
         var table = Texts.Table ?? throw new InvalidOperationException("No text table.");
         var current = Texts.Language;
@@ -34,7 +37,7 @@ public static class LanguageLint
         }
 
         var faults = new List<string>();
-        foreach (var label in Shown(scene.Root))
+        foreach (var label in Shown(root))
         {
             var text = label.Text.Trim();
             // Some key's own text in this language: a word two languages share with other meanings.

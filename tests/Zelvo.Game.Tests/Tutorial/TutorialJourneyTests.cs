@@ -82,12 +82,14 @@ public class TutorialJourneyTests
             PlayUntil(game, "KestrelTown", () => Stage == 9);
             game.Until(() => !game.IsShown(Layer + "/" + TutorialLayout.Blocker) && !game.IsShown(Layer + "/" + TutorialLayout.Busy), 5, "free input");
             var paid = game.State!.me!.coin;
+            // The last lesson's experience opens the match area: the next sign-in announces it, pays nothing again
+            // and leaves input free.
             game = game.Relaunch();
             game.PassStartUp();
-            game.Run(3);
-            Assert.Equal(9, game.State!.me!.tutorial_step);
+            game.Until(() => game.IsShown(Dialog), 10, "the match milestone");
+            Assert.Equal(10, game.State!.me!.tutorial_step);
             Assert.Equal(paid, game.State.me.coin);
-            Assert.False(game.IsShown(Dialog));
+            Assert.Contains(game.Find(Dialog).GetAllInChildren<Label>(), l => l.Text == Zelvo.Core.Localization.Texts.Get("milestone_match_panels_desc"));
             Assert.False(game.IsShown(Layer + "/" + TutorialLayout.Blocker));
         }
         finally

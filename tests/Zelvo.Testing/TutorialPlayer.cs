@@ -51,12 +51,13 @@ public static class TutorialPlayer
         return true;
     }
 
-    /// <summary>Holds the tired player's badge and drops it on the marked substitute.</summary>
-    public static void Substitute(GameDriver game, Node board)
+    /// <summary>Holds the tired player's badge and drops it on the marked substitute, or on the bench slot chosen.</summary>
+    public static void Substitute(GameDriver game, Node board, Func<TacticFieldPlayer, bool>? onto = null)
     {
         var badges = board.GetAllInChildren<TacticFieldPlayer>();
         var from = badges.First(b => b.User != null && b.FieldPostion is { X: 6, Y: 5 });
-        var to = badges.First(b => TutorialStage.DropAllowed?.Invoke(b.Node) == true);
+        var marked = board.Root.GetAllInChildren<TacticController>(includeInactive: true).FirstOrDefault()?.GetSubPlayerForTutorial();
+        var to = badges.First(b => TutorialStage.DropAllowed?.Invoke(b.Node) == true && (onto?.Invoke(b) ?? b.User?.id == marked?.id));
         game.Driver.Drag(EngineDriver.Center(from.Node), EngineDriver.Center(to.Node), 20);
         game.Run(0.2);
     }

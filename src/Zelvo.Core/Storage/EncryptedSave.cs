@@ -53,10 +53,37 @@ public static class EncryptedSave
         return ServerJson.TryRead<T>(text, out var value, out _) ? value : Unreadable<T>(key);
     }
 
+    /// <summary>Reads a record over a new one, so that a key the stored text lacks keeps the new record's value.</summary>
+    public static T getObject<T>(string key, Func<T> create) where T : class
+    {
+        if (!HasKey(key))
+            return create();
+        string? text;
+        try
+        {
+            text = GetString(key);
+        }
+        catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException)
+        {
+            text = null;
+        }
+
+        var record = create();
+        if (text != null && ServerJson.TryFill(text, record))
+            return record;
+        Drop(key);
+        return create();
+    }
+
     private static T Unreadable<T>(string key) where T : new()
+    {
+        Drop(key);
+        return new T();
+    }
+
+    private static void Drop(string key)
     {
         DeleteKey(key);
         Log.Warning("error in desrilizing " + key + " data");
-        return new T();
     }
 }

@@ -15,6 +15,8 @@ public sealed class TutorialData : SavableObject<TutorialData>
         Aborted = 5,
     }
 
+    public const string Key = "TutorialData";
+
     public int stage;
     public SubStage subStage;
 
@@ -23,7 +25,13 @@ public sealed class TutorialData : SavableObject<TutorialData>
     public int tasksCount;
 
     [JsonProperty(Order = 1)]
-    public override string SerializableName => "TutorialData";
+    public override string SerializableName => Key;
+
+    /// <summary>
+    /// The stored record read over a new one at <paramref name="newStage"/> (the signed-in user's step): a key the
+    /// stored text lacks keeps the new record's value, so a record without its stage keeps the user's.
+    /// </summary>
+    public static TutorialData Load(int newStage) => EncryptedSave.getObject(Key, () => new TutorialData { stage = newStage });
 
     /// <summary>Written after "tasksDone" when read, so an old record without it keeps its count.</summary>
     [JsonProperty(Order = 2)]

@@ -20,6 +20,8 @@ public readonly record struct HintPlacement(Vector2 Center, Vector2 ArrowOffset,
     public static HintPlacement For(Rect control, Rect screen, Vector2 box, HintSide side)
     {
         var inward = control.Center.X > screen.Center.X ? -1 : 1;
+        if (side == HintSide.Over && control.Width >= box.X && control.Height >= box.Y)
+            return At(control, screen, box, side, inward);
         HintSide[] order = side switch
         {
             HintSide.Below => [HintSide.Below, HintSide.Above, HintSide.Beside],
@@ -55,6 +57,7 @@ public readonly record struct HintPlacement(Vector2 Center, Vector2 ArrowOffset,
         {
             HintSide.Below => new Vector2(c.X, control.YMin - Gap - half.Y),
             HintSide.Above => new Vector2(c.X, control.YMax + Gap + half.Y),
+            HintSide.Over => c,
             _ => new Vector2(direction > 0 ? control.XMax + Gap + half.X : control.XMin - Gap - half.X, c.Y),
         };
         centre = new Vector2(
@@ -69,6 +72,7 @@ public readonly record struct HintPlacement(Vector2 Center, Vector2 ArrowOffset,
         {
             HintSide.Below => new(centre, new(x, half.Y + ArrowOut), -90),
             HintSide.Above => new(centre, new(x, -half.Y - ArrowOut), 90),
+            HintSide.Over => new(centre, Vector2.Zero, 0),
             _ => direction > 0 ? new(centre, new(-half.X - ArrowOut, y), 0) : new(centre, new(half.X + ArrowOut, y), 180),
         };
     }

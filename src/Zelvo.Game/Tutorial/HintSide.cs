@@ -9,4 +9,7 @@ public enum HintSide
     Beside,
     Below,
     Above,
+
+    /// <summary>On the control itself, for a large panel that is shown rather than pressed: the hint reads as its caption.</summary>
+    Over,
 }

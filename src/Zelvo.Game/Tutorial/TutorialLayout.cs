@@ -32,14 +32,15 @@ public static class TutorialLayout
 
     /// <summary>
     /// Where each anchor's hint stands against its control: below the menu button and the two small buttons of the
-    /// training popup, above the train button at the page's foot, and beside the menu items, the report and the board.
+    /// training popup, above the train button at the page's foot, on the match report (shown, not pressed), and beside
+    /// the menu items and the board.
     /// Anchors 5 and 9 are not used by any stage.
     /// </summary>
     private const float HintWidth = 300;
 
     public static readonly HintSide[] AnchorSides =
     [
-        HintSide.Below, HintSide.Beside, HintSide.Beside, HintSide.Beside, HintSide.Beside, HintSide.Beside, HintSide.Beside,
+        HintSide.Below, HintSide.Beside, HintSide.Over, HintSide.Beside, HintSide.Beside, HintSide.Beside, HintSide.Beside,
         HintSide.Below, HintSide.Beside, HintSide.Beside, HintSide.Above, HintSide.Below, HintSide.Beside,
     ];
 

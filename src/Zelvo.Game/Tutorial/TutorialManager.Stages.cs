@@ -307,8 +307,8 @@ public sealed partial class TutorialManager
     {
         ShowSkipAfterSeconds(SkipSeconds, null);
         ShowBoardCaption(false);
-        TutorialStage.DropAllowed = target => target.Get<TacticFieldPlayer>() is { } slot
-            && slot.User?.id == subPlayer.id && slot.FieldPostion is { X: < 0 };
+        // The marker shows one substitute, but any player on the bench takes the tired one's place.
+        TutorialStage.DropAllowed = target => target.Get<TacticFieldPlayer>() is { User: not null, FieldPostion.X: < 0 };
         var board = TacticsPage?.FindDeep("TacticPlayerPitch")?.Parent?.Parent;
         if (board == null || TutHigh == null)
             return;

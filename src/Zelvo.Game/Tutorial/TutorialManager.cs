@@ -46,6 +46,8 @@ public sealed partial class TutorialManager : Component, ITutorialAgent, IMilest
     private TimedCall? pendingShow;
     private int contentTries;
 
+    TutorialData? IMilestoneTutorial.Record => TutData;
+
     public static TutorialManager? Instance => instance != null && instance.IsAlive ? instance : null;
 
     /// <summary>Asks for the tutorial's content; a test may answer it.</summary>
@@ -81,7 +83,7 @@ public sealed partial class TutorialManager : Component, ITutorialAgent, IMilest
         CancelFtueNotifications();
         contentTries = 0;
         RequestTutorialContent();
-        TutData = new TutorialData().LoadOrCreateObject();
+        TutData = TutorialData.Load(Me?.tutorial_step ?? 0);
         if (Me is { } me && TutData.stage < me.tutorial_step)
         {
             TutData.stage = me.tutorial_step;
@@ -283,7 +285,19 @@ public sealed partial class TutorialManager : Component, ITutorialAgent, IMilest
         SetTutorialStageAndShow(data.stage + 1);
     }
 
-    public void SetTutorialStageAndShow(int stage) => JumpTo(stage, () => ScheduleShowTutorial(0.5f));
+    /// <summary>
+    /// Jumps to a stage and shows it half a second after the server's reply; a jump made while the game starts up
+    /// leaves the showing to the home page, which starts the tutorial once start-up has ended.
+    /// </summary>
+    public void SetTutorialStageAndShow(int stage)
+    {
+        var started = hasStarted;
+        JumpTo(stage, () =>
+        {
+            if (started)
+                ScheduleShowTutorial(0.5f);
+        });
+    }
 
     public void CompleteMilestoneTutorial(int nextWaitingStage) => JumpTo(nextWaitingStage, null);
 

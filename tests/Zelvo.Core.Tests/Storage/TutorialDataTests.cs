@@ -32,4 +32,20 @@ public sealed class TutorialDataTests : IDisposable
         var back = new TutorialData().LoadOrCreateObject();
         Assert.Equal((stage, TutorialData.SubStage.Assigned, tasksDone), (back.stage, back.subStage, back.tasksDone));
     }
+
+    [Theory]
+    [InlineData(null, 6, TutorialData.SubStage.Assigned, -1)]
+    [InlineData("{\"subStage\":1,\"tasksDone\":2,\"tasksCount\":4,\"hasTasks\":true}", 6, TutorialData.SubStage.Visited, 2)]
+    [InlineData("{\"stage\":3,\"subStage\":3}", 3, TutorialData.SubStage.Finished, -1)]
+    [InlineData("not a record", 6, TutorialData.SubStage.Assigned, -1)]
+    public void A_stored_record_is_read_over_a_new_one_at_the_users_step(string? stored, int stage, TutorialData.SubStage subStage, int tasksDone)
+    {
+        if (stored != null)
+            EncryptedSave.SetString(TutorialData.Key, stored);
+        var back = TutorialData.Load(6);
+        Assert.Equal((stage, subStage, tasksDone), (back.stage, back.subStage, back.tasksDone));
+        // A text that does not read is dropped, not read again at the next start.
+        if (stored == "not a record")
+            Assert.False(EncryptedSave.HasKey(TutorialData.Key));
+    }
 }

@@ -79,4 +79,32 @@ public class HintPlacementTests
             Zelvo.Engine.Layout.LayoutPass.RightToLeft = false;
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_match_reports_hint_stands_on_the_report_and_not_on_the_pitch_beside_it(bool rightToLeft)
+    {
+        Zelvo.Engine.Layout.LayoutPass.RightToLeft = rightToLeft;
+        try
+        {
+            TutorialManager tutor = null!;
+            Node report = null!;
+            using var d = new EngineDriver(_ => Node("Root",
+                Node("Page", Node("ReportPanel").Size(380, 530).PinInReading(1, 0, -20, 16).Out(out report)).Fill(),
+                TutorialLayout.Build("Tutorial", out tutor)).Fill());
+            d.Frames();
+            var high = tutor.TutHigh!;
+            high.HighlighForShow(report, "The report panel tells the match story, minute by minute.", null, tutor.HigLightTransforms[2]);
+            d.Frames(3);
+
+            var box = high.HintBox!.WorldRect;
+            var panel = report.WorldRect;
+            Assert.True(box.XMin >= panel.XMin && box.XMax <= panel.XMax && box.YMin >= panel.YMin && box.YMax <= panel.YMax, $"the hint {box} stands on the report {panel}");
+        }
+        finally
+        {
+            Zelvo.Engine.Layout.LayoutPass.RightToLeft = false;
+        }
+    }
 }

@@ -82,12 +82,14 @@ public class TutorialJourneyTests
             PlayUntil(game, "KestrelTown", () => Stage == 9);
             game.Until(() => !game.IsShown(Layer + "/" + TutorialLayout.Blocker) && !game.IsShown(Layer + "/" + TutorialLayout.Busy), 5, "free input");
             var paid = game.State!.me!.coin;
+            // The last lesson's experience opens the match area: the next sign-in announces it, pays nothing again
+            // and leaves input free.
             game = game.Relaunch();
             game.PassStartUp();
-            game.Run(3);
-            Assert.Equal(9, game.State!.me!.tutorial_step);
+            game.Until(() => game.IsShown(Dialog), 10, "the match milestone");
+            Assert.Equal(10, game.State!.me!.tutorial_step);
             Assert.Equal(paid, game.State.me.coin);
-            Assert.False(game.IsShown(Dialog));
+            Assert.Contains(game.Find(Dialog).GetAllInChildren<Label>(), l => l.Text == Zelvo.Core.Localization.Texts.Get("milestone_match_panels_desc"));
             Assert.False(game.IsShown(Layer + "/" + TutorialLayout.Blocker));
         }
         finally
@@ -143,6 +145,44 @@ public class TutorialJourneyTests
             game.Until(() => !game.IsShown(Layer + "/" + TutorialLayout.Blocker) && !game.IsShown(Layer + "/" + TutorialLayout.Busy), 5, "free input");
             Assert.Equal(9, game.State!.me!.tutorial_step);
             Assert.Equal("KestrelTown", game.State.me.teamname);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_tired_player_dropped_on_any_bench_player_finishes_the_substitution_with_one_reward()
+    {
+        var game = new GameDriver(newPlayer: true);
+        try
+        {
+            game.PassStartUp();
+            PlayUntil(game, "KestrelTown", () => Stage == 4 && Tutor.TutHigh?.Lifted?.Name == "Board");
+            game.Run(0.5);
+            var board = Tutor.TutHigh!.Lifted!;
+            var marked = board.Root.GetAllInChildren<Zelvo.Game.Squad.Tactics.TacticController>(includeInactive: true).First().GetSubPlayerForTutorial()!;
+            var diamonds = game.State!.me!.diamond;
+            TutorialPlayer.Substitute(game, board, b => b.User != null && b.User.id != marked.id);
+
+            game.Until(() => game.IsShown(Dialog), 5, "the reward");
+            Assert.Equal(Zelvo.Core.Storage.TutorialData.SubStage.Finished, Tutor.TutData!.subStage);
+            var shown = 0;
+            var wasShown = false;
+            game.Click(Ok);
+            game.Until(() =>
+            {
+                var now = game.IsShown(Dialog);
+                if (now && !wasShown)
+                    shown++;
+                wasShown = now;
+                return Stage == 5 && game.IsShown(Dialog);
+            }, 10, "the next stage");
+            game.Run(1);
+            Assert.Equal(1, shown);
+            Assert.Equal(diamonds + 10, game.State!.me!.diamond);
+            Assert.Equal(5, game.Server.Inspect(w => w.Managers.Single(m => m.Id == game.State!.me!.id).TutorialStep));
         }
         finally
         {

@@ -10,7 +10,7 @@ using Zelvo.Testing;
 
 namespace Zelvo.Workbench.Gallery;
 
-/// <summary>The home page of the demo manager against the local server, and the same with the side menu open.</summary>
+/// <summary>The home page of the demo manager against the local server, the same with the side menu open, and its exit prompt.</summary>
 public sealed class HomeScreens : IGallerySet
 {
     public IEnumerable<GalleryScreen> Screens()
@@ -19,6 +19,16 @@ public sealed class HomeScreens : IGallerySet
         yield return new GalleryScreen("side-menu", language => Home(language, openMenu: true));
         yield return new GalleryScreen("banner", Banner);
         yield return new GalleryScreen("today-cards", TodayCards);
+        yield return new GalleryScreen("exit-prompt", ExitPrompt);
+    }
+
+    /// <summary>The prompt that the back key (Escape) raises over the home page.</summary>
+    private static EngineDriver ExitPrompt(GalleryLanguage language)
+    {
+        var driver = Home(language, openMenu: false);
+        driver.Press(Zelvo.Engine.Input.Key.Escape);
+        driver.Seconds(1);
+        return driver;
     }
 
     /// <summary>

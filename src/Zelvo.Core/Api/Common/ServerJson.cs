@@ -44,6 +44,25 @@ public static class ServerJson
         }
     }
 
+    /// <summary>
+    /// Reads an object's keys over an existing record, so that a key the text lacks keeps the record's own value;
+    /// false for text that does not read.
+    /// </summary>
+    public static bool TryFill(string? text, object record)
+    {
+        try
+        {
+            if (string.IsNullOrWhiteSpace(text))
+                throw new JsonReaderException("The text is empty.");
+            JsonConvert.PopulateObject(text, record, Settings);
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or InvalidCastException or FormatException or OverflowException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
     public static string Write(object? value) => JsonConvert.SerializeObject(value, Settings);
 
     public static string WriteIndented(object? value) => JsonConvert.SerializeObject(value, Indented);

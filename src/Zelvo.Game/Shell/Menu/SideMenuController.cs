@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Zelvo.Core.State;
+using Zelvo.Core.Storage;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
@@ -36,6 +37,7 @@ public sealed class SideMenuController : Component
     public readonly HashSet<Node> clickedHighlightedMenuItems = [];
 
     private InstanceManager? subscribed;
+    private TutorialData? checkedRecord;
     private long clickedFor;
 
     public static SideMenuController? Instance => instance != null && instance.IsAlive ? instance : null;
@@ -156,10 +158,19 @@ public sealed class SideMenuController : Component
         OnClick();
     }
 
+    /// <summary>
+    /// Once per sign-in: the first reply that carries the user is the sign-in's own, which comes before the tutorial
+    /// has read its record, so the check waits for the record the sign-in read and counts as done only then.
+    /// </summary>
     private void MilestoneCheck()
     {
-        if (milestoneCheckedOnLogin || Tutorial == null)
+        if (Tutorial?.Record is not { } record)
             return;
+        if (record != checkedRecord)
+            milestoneCheckedOnLogin = false;
+        if (milestoneCheckedOnLogin)
+            return;
+        checkedRecord = record;
         Tutorial.TryAdvanceMilestoneTutorial();
         milestoneCheckedOnLogin = true;
     }

@@ -60,6 +60,8 @@ public sealed class ProgressUI : Component
 
     protected override void OnShown()
     {
+        NameInLanguage();
+        Texts.LanguageChanged += NameInLanguage;
         if (ProgressSprite == null)
         {
             Log.Error("ProgressSprite needs to be assigned", nameof(ProgressUI));
@@ -70,7 +72,18 @@ public sealed class ProgressUI : Component
         StartRun();
     }
 
-    protected override void OnHidden() => runs.Clear();
+    protected override void OnHidden()
+    {
+        Texts.LanguageChanged -= NameInLanguage;
+        runs.Clear();
+    }
+
+    /// <summary>The bar's name follows the language: a bar built before sign-in chose it would keep the first one.</summary>
+    private void NameInLanguage()
+    {
+        if (Name != null && key.Length > 0)
+            Name.Text = Texts.Get(key) ?? key;
+    }
 
     public void SetData(float value, float max)
     {

@@ -23,8 +23,19 @@ public static partial class TrainingLayout
             grid.Add(new ToggleGroup());
         list.Grid = grid;
         list.RowTemplate = checkBoxes ? () => PlayerRow(true) : PersonalRow;
-        return Node("Viewport", new Box { Color = Color.Clear }, new Clip(), new ScrollView { Content = grid, Horizontal = false }, grid).Grow();
+        return Column(checkBoxes ? PowerCaption(QuickPowerWidth, MarkWidth) : PowerCaption(PersonalPowerWidth, MarkWidth),
+                Node("Viewport", new Box { Color = Color.Clear }, new Clip(), new ScrollView { Content = grid, Horizontal = false }, grid).Grow())
+            .Spacing(4).Grow();
     }
+
+    /// <summary>
+    /// The caption over a player list's power figures, standing over the figure's cell of a row (and clear of the
+    /// cells that follow it), so that the numbers read as power.
+    /// </summary>
+    private static Node PowerCaption(float figure, float after) =>
+        Row(Node("Player").GrowX(), Caption("TablePower").Setup<Label>(l => l.Align = TextAlign.Center).Named("PowerCaption").Width(figure),
+                after > 0 ? Node("After").Width(after) : null)
+            .Padding(Padding.Symmetric(12, 0)).Spacing(Theme.Space.InRow).Height(18);
 
     private static Node Gains(string name, out Label gain, out Node unit)
     {

@@ -58,7 +58,10 @@ public static partial class TrainingLayout
                         }).Named("Back"))
                     .Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center).Height(Theme.Space.ButtonHeight),
                 Row(
-                        Node("Viewport", new Box { Color = Color.Clear }, new Clip(), scroll, grid).Width(330),
+                        // The rows' figures are named above them: the list reads as players and their power.
+                        Column(PowerCaption(RowFigure, 0),
+                                Node("Viewport", new Box { Color = Color.Clear }, new Clip(), scroll, grid).GrowY())
+                            .Spacing(4).Width(330),
                         Stack(
                                 Row(Column(Node("Face", detail.PlayerFace = new Image { PreserveAspect = true, HitTarget = false }).Height(170),
                                             Styled.Body("").Setup<Label>(l => l.Align = TextAlign.Center).Out<Label>(out detail.PlayerName))
@@ -76,6 +79,9 @@ public static partial class TrainingLayout
         return table;
     }
 
+    /// <summary>The width of a result row's power figure, and of its caption above the list.</summary>
+    private const float RowFigure = 40;
+
     private static Node ResultRow()
     {
         var row = new TrainingResultRow { rowToggle = new Toggle { Target = new Box { Color = Color.Clear } } };
@@ -87,7 +93,7 @@ public static partial class TrainingLayout
                     .Setup<Label>(l => l.Align = TextAlign.Center).Out<Label>(out row.Position).Fill()).Size(38, 22).Width(38),
                 Styled.Figure("", Theme.Type.Caption).Setup<Label>(l => l.Color = Theme.Colors.Muted).Out<Label>(out row.PlayerNumber).Width(26),
                 Styled.Body("").Setup<Label>(l => l.Align = LayoutPass.RightToLeft ? TextAlign.Right : TextAlign.Left).Out<Label>(out row.PlayerName).GrowX(),
-                Styled.Figure("").Out<Label>(out row.PlayerPower).Width(40))
+                Styled.Figure("").Out<Label>(out row.PlayerPower).Width(RowFigure))
             .Named("ResultRow").Add(row.rowToggle.Target, row.rowToggle, row);
         row.Background = node.Get<Box>();
         return node;

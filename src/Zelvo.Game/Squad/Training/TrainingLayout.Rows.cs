@@ -11,6 +11,10 @@ namespace Zelvo.Game.Squad.Training;
 
 public static partial class TrainingLayout
 {
+    private const float QuickPowerWidth = 34;
+    private const float PersonalPowerWidth = 40;
+    private const float MarkWidth = 24;
+
     /// <summary>A quick-training row: tick box, position, number, name, power and the cannot-train mark.</summary>
     public static Node PlayerRow(bool checkBox)
     {
@@ -31,8 +35,8 @@ public static partial class TrainingLayout
                 position,
                 number,
                 name,
-                Styled.Figure("").Out<Label>(out row.Power).Width(34),
-                Node("Mark", row.TrainedBefore.Pin(0.5f, 0.5f)).Width(24))
+                Styled.Figure("").Out<Label>(out row.Power).Width(QuickPowerWidth),
+                Node("Mark", row.TrainedBefore.Pin(0.5f, 0.5f)).Width(MarkWidth))
             .Named("TrainingRow").Add(row);
     }
 
@@ -55,8 +59,8 @@ public static partial class TrainingLayout
                 position,
                 number,
                 name,
-                Styled.Figure("").Out<Label>(out row.Power).Width(40),
-                Node("Mark", row.TrainedBefore.Pin(0.5f, 0.5f)).Width(24))
+                Styled.Figure("").Out<Label>(out row.Power).Width(PersonalPowerWidth),
+                Node("Mark", row.TrainedBefore.Pin(0.5f, 0.5f)).Width(MarkWidth))
             .Named("PersonalTrainingRow").Add(row.rowToggle.Target, row.rowToggle, row);
         row.RowBackground = node.Get<Box>();
         return node;

@@ -79,6 +79,29 @@ public sealed class SideMenuControllerTests : IDisposable
     }
 
     [Fact]
+    public void The_milestone_check_waits_for_the_record_the_sign_in_reads_and_runs_once_per_sign_in()
+    {
+        // The sign-in's own reply comes before the tutorial has read its record: nothing is checked or marked yet.
+        milestones.Record = null;
+        SignIn(12, 200);
+        Assert.Equal(0, milestones.Count);
+        Assert.False(menu.Controller.milestoneCheckedOnLogin);
+        Assert.False(Prefs.HasKey(SideMenuController.InitializedKey(5)));
+
+        milestones.Record = new Zelvo.Core.Storage.TutorialData { stage = 12 };
+        State.LoginComplete?.Invoke();
+        State.LoginComplete?.Invoke();
+        Assert.Equal(1, milestones.Count);
+        Assert.Equal(1, Prefs.GetInt(SideMenuController.ClickedKey(5, MenuEntry.Match)));
+
+        // Signing in again reads a new record, which is checked once more.
+        milestones.Record = new Zelvo.Core.Storage.TutorialData { stage = 13 };
+        State.LoginComplete?.Invoke();
+        State.LoginComplete?.Invoke();
+        Assert.Equal(2, milestones.Count);
+    }
+
+    [Fact]
     public void Another_user_on_the_device_gets_a_marking_of_his_own()
     {
         SignIn(17, 200);
@@ -131,6 +154,8 @@ public sealed class SideMenuControllerTests : IDisposable
     private sealed class Milestones : IMilestoneTutorial
     {
         public int Count { get; private set; }
+
+        public Zelvo.Core.Storage.TutorialData? Record { get; set; } = new();
 
         public void TryAdvanceMilestoneTutorial() => Count++;
     }

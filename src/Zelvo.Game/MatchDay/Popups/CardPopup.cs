@@ -2,6 +2,7 @@ using Zelvo.Core.Api.Common;
 using Zelvo.Core.Api.Players;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Text;
+using Zelvo.Game.Emblems.Document;
 using Zelvo.Game.Squad.PlayerInfo;
 
 namespace Zelvo.Game.MatchDay.Popups;
@@ -12,7 +13,10 @@ public enum CardColor
     Red = 1,
 }
 
-/// <summary>The card shown: its colour, the player's face in his club's kit, his number, name and club.</summary>
+/// <summary>
+/// The card shown: its colour, the player's face in his club's kit (in the colour his side wears on the pitch when
+/// one is given), his number, name and club.
+/// </summary>
 public sealed class CardPopup : MatchPopup
 {
     public static readonly Color Red = new(1, 0, 0);
@@ -23,7 +27,7 @@ public sealed class CardPopup : MatchPopup
     public Box? CardSprite;
     public Image? playerFaceUI;
 
-    public void Show(Team? team, string playerName, string playerShirtNumber, UserPlayerFace face, CardColor cColor)
+    public void Show(Team? team, string playerName, string playerShirtNumber, UserPlayerFace face, CardColor cColor, Color? shirt = null)
     {
         OnShowRecived();
         if (TeamLabel != null)
@@ -37,9 +41,17 @@ public sealed class CardPopup : MatchPopup
                 CardColor.Yellow => Yellow,
                 _ => throw new ArgumentOutOfRangeException(nameof(cColor)),
             };
-        face.shirtName = team?.homekit;
+        face.shirtName = shirt is { } colour ? Recoloured(team?.homekit, colour) : team?.homekit;
         if (playerFaceUI != null)
             playerFaceUI.Picture = PlayerFaces.Render(this, face.layout_data, face.shirtName);
         StartRoutine(SlideInAndOut());
+    }
+
+    /// <summary>The club's shirt, its cut and edge kept, in another colour.</summary>
+    public static string Recoloured(string? kit, Color colour)
+    {
+        var item = PlayerLogoShirtRule.ShirtItemFromHomeKit(kit, null);
+        item.Color = DynamicLogoColorUtility.ToHtml(colour);
+        return PlayerLogoShirtRule.HomeKitFromShirtItem(item);
     }
 }

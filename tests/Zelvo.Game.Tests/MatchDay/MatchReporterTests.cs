@@ -186,13 +186,19 @@ public class MatchReporterTests
     {
         using var stage = new Stage(joinedAfter: 0);
         var report = Report(S(E(ReportEvents.Yellowcard, 3, 0, TeamSide.Away, 21)));
-        report.matchInfo!.awayTeam!.homekit = Zelvo.Game.MatchDay.Popups.CardPopup.Recoloured(null, Zelvo.Engine.Drawing.Color.Hex("#E23B4E"));
+        // The away club plays in red at home; on the pitch its side is blue.
+        var faces = Zelvo.Game.Emblems.Catalogues.EmblemCatalogues.LoadFaces(stage.Host.Driver.Engine.Assets);
+        var shirt1 = faces.GetPartById(Zelvo.Game.Emblems.Catalogues.FacePart.Type.Shirt, "Shirt1")!;
+        report.matchInfo!.awayTeam!.homekit = Zelvo.Game.Emblems.Document.PlayerLogoShirtRule.HomeKitFromShirtItem(
+            new Zelvo.Game.Emblems.Document.DynamicLogoLayoutItem { ItemId = "Shirt1", ItemType = "Shirt", ColorIndex = 0 });
         stage.Reporter.liveReportUserPlayerFaceView!.Faces = report.userplayerFaces;
         stage.Start(report);
         stage.Host.Driver.Seconds(6.2);
         Assert.Equal(1, stage.Reporter.AwayStatistics.YellowCard);
         var shirt = Zelvo.Game.Emblems.Document.PlayerLogoShirtRule.ShirtItemFromHomeKit(report.userplayerFaces![0].shirtName, null);
-        Assert.Equal(Zelvo.Game.Emblems.Document.DynamicLogoColorUtility.ToHtml(Zelvo.Game.MatchDay.PitchColors.Away), shirt.Color);
+        var drawn = shirt1.Colors![shirt.ColorIndex];
+        Assert.Equal("Shirt1", shirt.ItemId);
+        Assert.True(drawn.B > drawn.R && drawn.B > drawn.G, "the shirt is drawn blue: " + drawn);
     }
 
     /// <summary>

@@ -180,6 +180,25 @@ public class MatchReporterTests
         Assert.True(sounds["goal"].IsPlaying);
     }
 
+    /// <summary>A replay that races to the present shows the minute it got to, never the minute of the replay before.</summary>
+    [Fact]
+    public void A_catch_up_shows_its_own_minute_on_the_scoreboard()
+    {
+        using var stage = new Stage(joinedAfter: 0);
+        stage.Start(Report(S(E(ReportEvents.Foul, 4, 0, TeamSide.Home)), S(E(ReportEvents.Foul, 30, 0, TeamSide.Home))));
+        stage.Host.Driver.Seconds(8.2);
+        var minute = stage.Page.Page.FindDeep("ScoreBoard")!.FindDeep("Minute")!.Get<Label>()!;
+        Assert.Equal("04", minute.Text);
+
+        // Another match, long over: it races to its final whistle and shows the minute it got to.
+        var late = Report(S(E(ReportEvents.Foul, 12, 0, TeamSide.Home)), S(E(ReportEvents.Foul, 40, 0, TeamSide.Away)));
+        late.matchInfo!.Match!.matchtime = KickOff - 400;
+        stage.Start(late);
+        stage.Host.Driver.Frames(2);
+        Assert.True(stage.Reporter.Ended);
+        Assert.Equal("40", minute.Text);
+    }
+
     /// <summary>The card's face wears the shirt colour of the player's side on the pitch, in his club's cut.</summary>
     [Fact]
     public void A_card_of_the_away_side_shows_the_player_in_the_away_side_s_colour()

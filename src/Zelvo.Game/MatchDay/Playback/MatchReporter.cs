@@ -167,6 +167,7 @@ public sealed partial class MatchReporter : Component
         MaxGameTimeValue = (int)series[^1].events![^1].time;
         CurrntGameTime = 0;
         CurrntGameHalf = 0;
+        Board?.ShowTime(MatchClock.Scoreboard(0, 0, ExtarTimes));
         var match = report.matchInfo!.Match!;
         while (ManualStart)
         {
@@ -275,7 +276,9 @@ public sealed partial class MatchReporter : Component
             }
             else
             {
+                // Behind: no ticker runs, but the scoreboard still shows where the race has got to.
                 Log.Info("Something wrong", TAG);
+                UpdateScoreboardTime((int)(sameHalf ? next : cur).events![0].time);
             }
 
             if (pause == 0)

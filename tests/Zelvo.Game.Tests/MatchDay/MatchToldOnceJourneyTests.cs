@@ -227,4 +227,29 @@ public class MatchToldOnceJourneyTests
             Assert.Equal(reporter.HomeStatistics.Goal + " : " + reporter.AwayStatistics.Goal, Score(reporter));
         }
     }
+
+    [Fact]
+    public void After_a_restart_in_the_middle_of_a_clip_the_live_match_is_told_once_and_in_order()
+    {
+        var (game, page, reporter, id) = LiveMatchJourney.WatchTheComingMatch(secondsAfterKickOff: 20);
+        using var _ = game;
+        game.Until(() => reporter.ReportData != null, 30, "the live report");
+        var animation = page.FindDeep("Views")!.Get<Zelvo.Game.MatchDay.Clips.PlayGameEventAnimationView>()!;
+        game.Until(() => animation.myAnimation?.IsPlaying == true, 240, "a clip on the pitch");
+
+        game.Restarting(Zelvo.Game.Shell.Startup.LoadingPanel.restartApp);
+        game.PassStartUp();
+        game.Until(() => game.IsShown(Pages + HomeLayout.PageName), 60, "the home page again");
+        game.OpenMenu(MenuEntry.OnlineGame);
+        var again = game.Find(Pages + MenuEntry.OnlineGame).FindDeep("Views")!.Get<MatchReporter>()!;
+        game.Until(() => again.ReportData?.matchInfo?.Match?.id == id, 30, "the live match after the restart");
+        var told = Told(again.ReportData!);
+        for (var i = 0; i < 6; i++)
+        {
+            LiveMatchJourney.Play(game, 5);
+            var shown = Shown(game, again);
+            Assert.True(shown.Count > 0 && shown.SequenceEqual(told.Take(shown.Count)), "after the restart the match lists its events once, in order:\n" + string.Join(", ", shown));
+            Assert.Equal(again.HomeStatistics.Goal + " : " + again.AwayStatistics.Goal, Score(again));
+        }
+    }
 }

@@ -32,7 +32,7 @@ public sealed class MatchReportTests : IDisposable
             var report = (await client.Post("matches/liveReport", $"matchId={id}")).AssertSuccess().Data;
             var match = report["matchInfo"]!["Match"]!;
             var steps = (JArray)report["liveReportData"]!["events"]!;
-            Assert.InRange(steps.Count, 50, 60);
+            Assert.InRange(steps.Count, 50, 70);
             CheckSteps(report, steps, (int)match["goalshome"]!, (int)match["goalsaway"]!, endHalf: 2);
 
             var first = steps[0]!;
@@ -55,6 +55,13 @@ public sealed class MatchReportTests : IDisposable
             var listed = ((JArray)index["Matchevent"]!).Select(e => (string)e["type"]!).ToList();
             Assert.Equal(listed.Count(t => t == "goal"), steps.SelectMany(s => s["events"]!).Count(e => (int)e["type"]! == 5));
             Assert.Equal(listed.Count(t => t == "yellowcard"), steps.SelectMany(s => s["events"]!).Count(e => (int)e["type"]! == 16));
+
+            // The details' goals, cards, injuries and treatments lie in the report at their own minutes.
+            var kinds = new Dictionary<int, string> { [5] = "goal", [16] = "yellowcard", [17] = "redcard", [14] = "injury", [13] = "treatment" };
+            var told = steps.SelectMany(s => s["events"]!).Where(e => kinds.ContainsKey((int)e["type"]!))
+                .Select(e => (int)(float)e["time"]! + " " + kinds[(int)e["type"]!] + " " + (long)e["player"]!).Order();
+            var details = ((JArray)index["Matchevent"]!).Select(e => (int)e["time"]! + " " + (string)e["type"]! + " " + (long)e["userplayer_id"]!).Order();
+            Assert.Equal(details, told);
             Assert.Equal(100, (int)index["Match"]!["homekeepball"]! + (int)index["Match"]!["awaykeepball"]!);
 
             var again = (await client.Post("matches/liveReport", $"matchId={id}")).AssertSuccess().Data;
@@ -156,11 +163,11 @@ public sealed class MatchReportTests : IDisposable
             var events = (JArray)step["events"]!;
             Assert.NotEmpty(events);
             var minute = (float)events[0]!["time"]!;
-            Assert.Equal(0, minute * 2 % 1);
+            Assert.Equal(0, minute * 4 % 1);
             if (i > 0 && (int)steps[i - 1]!["events"]![0]!["half"]! == (int)events[0]!["half"]!)
             {
                 var gap = minute - (float)steps[i - 1]!["events"]![0]!["time"]!;
-                Assert.InRange(gap, 1, 2.5f);
+                Assert.InRange(gap, 0.25f, 2.5f);
             }
 
             foreach (var e in events)

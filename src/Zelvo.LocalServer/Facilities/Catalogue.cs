@@ -77,6 +77,10 @@ public static class Catalogue
     /// <summary>Seats at a stadium level.</summary>
     public static int Capacity(string? stadiumLevel) => 4000 + (Math.Max(0, Array.IndexOf(StadiumLevels, stadiumLevel ?? "G")) * 6000);
 
+    /// <summary>Seats of a stadium with its stands: the level's own and the extra seats of the stands' level.</summary>
+    public static int Capacity(string? stadiumLevel, string? seatLevel) =>
+        Capacity(stadiumLevel) + ((int?)Part(stadiumLevel ?? "G", "Seat", seatLevel)?["number"] ?? 0);
+
     public static int TicketPrice(string? stadiumLevel) => 10 + (Math.Max(0, Array.IndexOf(StadiumLevels, stadiumLevel ?? "G")) * 5);
 
     /// <summary>Daily training time given by the training ground and the trainer.</summary>

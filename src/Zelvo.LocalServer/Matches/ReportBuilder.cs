@@ -50,12 +50,12 @@ public static class ReportBuilder
             Half(steps, rng, 1, 45, lastMinute, 0);
         }
 
-        // The match's own events go to the step nearest their minute.
+        // The match's own events go to a step of their own minute, so the report tells them when the details do.
         foreach (var e in match.Events)
         {
             var side = e.ClubId == match.HomeId ? 0 : 1;
             var kind = e.Type switch { "goal" => Goal, "yellowcard" => Yellow, "redcard" => Red, "injury" => Injury, _ => Treatment };
-            var step = Nearest(steps, e.Minute, tutorial);
+            var step = At(steps, e.Minute, tutorial);
             (step.Kind, step.Side, step.Player, step.Fixed) = (kind, side, e.PlayerId, true);
             if (kind is Goal or Yellow or Red)
             {
@@ -181,11 +181,31 @@ public static class ReportBuilder
         steps.Add(new Step { Half = half, Minute = end, Side = rng.Next(0, 2) });
     }
 
-    private static Step Nearest(List<Step> steps, int minute, bool tutorial)
+    /// <summary>
+    /// A free step within the given whole minute of its half, or a new one put in its place at the first free quarter
+    /// of that minute; a fifth event of one minute goes to the free step nearest to it.
+    /// </summary>
+    private static Step At(List<Step> steps, int minute, bool tutorial)
     {
         var half = tutorial || minute <= 45 ? 0 : 1;
-        var free = steps.Where(s => s.Half == half && !s.Fixed && s.Minute >= 3 && s != steps.Last(x => x.Half == half) && s.Minute > (half == 1 ? 45 : 0)).ToList();
-        return free.MinBy(s => Math.Abs(s.Minute - minute)) ?? steps.First(s => !s.Fixed && s.Minute >= 3);
+        var close = steps.Last(x => x.Half == half);
+        bool Free(Step s) => s.Half == half && !s.Fixed && s != close && s != steps[0];
+        if (steps.FirstOrDefault(s => Free(s) && (int)s.Minute == minute) is { } free)
+        {
+            return free;
+        }
+
+        foreach (var at in new[] { minute, minute + 0.5f, minute + 0.25f, minute + 0.75f })
+        {
+            if (!steps.Any(s => s.Half == half && s.Minute == at))
+            {
+                var step = new Step { Half = half, Minute = at };
+                steps.Insert(steps.FindLastIndex(s => s.Half < half || (s.Half == half && s.Minute < at)) + 1, step);
+                return step;
+            }
+        }
+
+        return steps.Where(Free).MinBy(s => Math.Abs(s.Minute - minute)) ?? steps.First(s => !s.Fixed && s.Minute >= 3);
     }
 
     private static void Fill(List<Step> steps, Random rng, int kind, int count)

@@ -86,7 +86,7 @@ public static class MatchPlay
         }
 
         var stadium = home.Buildings.GetValueOrDefault("stadium");
-        var capacity = Facilities.Catalogue.Capacity(stadium);
+        var capacity = Facilities.Catalogue.Capacity(stadium, home.Buildings.GetValueOrDefault("seat"));
         match.HomeSpectators = Math.Min(capacity, (int)(capacity * (0.5 + (home.FanHappiness / 250.0))));
         match.AwaySpectators = Math.Min(capacity - match.HomeSpectators, capacity / 10);
         match.TicketIncome = (match.HomeSpectators + match.AwaySpectators) * Facilities.Catalogue.TicketPrice(stadium) / 10;

@@ -57,6 +57,27 @@ public static class LiveMatchJourney
         return (game, page, page.FindDeep("Views")!.Get<MatchReporter>()!, coming.id);
     }
 
+    /// <summary>Opens the competitions page's cup bracket and there the details of a tie that has been played.</summary>
+    public static (Node Popup, Zelvo.Game.MatchDay.Details.MatchIndexController Details, long TieId) PlayedTieDetails(GameDriver game, long except = -1)
+    {
+        game.OpenMenu(MenuEntry.Match);
+        var competitions = game.Find(Pages + MenuEntry.Match);
+        var cupTab = competitions.FindDeep("Tab Comp_Cup")!;
+        game.Until(() => game.Driver.IsHittable(cupTab), 30, "the competitions page");
+        game.Click(cupTab);
+        var cup = competitions.GetInChildren<Zelvo.Game.Competitions.Cup.KnockoutTableController>(includeInactive: true)!;
+        game.Until(() => !cup.isNull, 30, "the bracket");
+        game.Run(1);
+        var tie = competitions.FindDeep(Zelvo.Game.Competitions.Cup.CupPage.Name)!.GetAllInChildren<Zelvo.Game.Competitions.Cup.KnockoutTableNode>(includeInactive: true)
+            .First(t => Zelvo.Game.Competitions.Cup.KnockoutTableNode.MatchOf(t.knockoutData) is { goalshome: not null } m && m.id != except);
+        var tieId = Zelvo.Game.Competitions.Cup.KnockoutTableNode.MatchOf(tie.knockoutData)!.id;
+        game.Click(tie.Node);
+        var popup = game.Scene.Root.FindDeep(Zelvo.Game.MatchDay.Details.MatchDetailsPopup.Name)!;
+        var details = popup.GetInChildren<Zelvo.Game.MatchDay.Details.MatchIndexController>(includeInactive: true)!;
+        game.Until(() => popup.ActiveInHierarchy && details.m_Response?.data?.Match?.id == tieId, 30, "the tie's details");
+        return (popup, details, tieId);
+    }
+
     public static void PlayToTheEnd(GameDriver game, MatchReporter reporter)
     {
         for (var i = 0; i < 90 && !reporter.Ended; i++)

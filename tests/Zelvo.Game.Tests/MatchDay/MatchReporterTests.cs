@@ -180,6 +180,77 @@ public class MatchReporterTests
         Assert.True(sounds["goal"].IsPlaying);
     }
 
+    /// <summary>A replay that races to the present shows the minute it got to, never the minute of the replay before.</summary>
+    [Fact]
+    public void A_catch_up_shows_its_own_minute_on_the_scoreboard()
+    {
+        using var stage = new Stage(joinedAfter: 0);
+        stage.Start(Report(S(E(ReportEvents.Foul, 4, 0, TeamSide.Home)), S(E(ReportEvents.Foul, 30, 0, TeamSide.Home))));
+        stage.Host.Driver.Seconds(8.2);
+        var minute = stage.Page.Page.FindDeep("ScoreBoard")!.FindDeep("Minute")!.Get<Label>()!;
+        Assert.Equal("04", minute.Text);
+
+        // Another match, long over: it races to its final whistle and shows the minute it got to.
+        var late = Report(S(E(ReportEvents.Foul, 12, 0, TeamSide.Home)), S(E(ReportEvents.Foul, 40, 0, TeamSide.Away)));
+        late.matchInfo!.Match!.matchtime = KickOff - 400;
+        stage.Start(late);
+        stage.Host.Driver.Frames(2);
+        Assert.True(stage.Reporter.Ended);
+        Assert.Equal("40", minute.Text);
+    }
+
+    /// <summary>The card's face wears the shirt colour of the player's side on the pitch, in his club's cut.</summary>
+    [Fact]
+    public void A_card_of_the_away_side_shows_the_player_in_the_away_side_s_colour()
+    {
+        using var stage = new Stage(joinedAfter: 0);
+        var report = Report(S(E(ReportEvents.Yellowcard, 3, 0, TeamSide.Away, 21)));
+        // The away club plays in red at home; on the pitch its side is blue.
+        var faces = Zelvo.Game.Emblems.Catalogues.EmblemCatalogues.LoadFaces(stage.Host.Driver.Engine.Assets);
+        var shirt1 = faces.GetPartById(Zelvo.Game.Emblems.Catalogues.FacePart.Type.Shirt, "Shirt1")!;
+        report.matchInfo!.awayTeam!.homekit = Zelvo.Game.Emblems.Document.PlayerLogoShirtRule.HomeKitFromShirtItem(
+            new Zelvo.Game.Emblems.Document.DynamicLogoLayoutItem { ItemId = "Shirt1", ItemType = "Shirt", ColorIndex = 0 });
+        stage.Reporter.liveReportUserPlayerFaceView!.Faces = report.userplayerFaces;
+        stage.Start(report);
+        stage.Host.Driver.Seconds(6.2);
+        Assert.Equal(1, stage.Reporter.AwayStatistics.YellowCard);
+        var shirt = Zelvo.Game.Emblems.Document.PlayerLogoShirtRule.ShirtItemFromHomeKit(report.userplayerFaces![0].shirtName, null);
+        var drawn = shirt1.Colors![shirt.ColorIndex];
+        Assert.Equal("Shirt1", shirt.ItemId);
+        Assert.True(drawn.B > drawn.R && drawn.B > drawn.G, "the shirt is drawn blue: " + drawn);
+    }
+
+    /// <summary>
+    /// A replay restarted (another match, or the same one again) while a clip of the old one is on the pitch: the
+    /// clip goes, and what its markers still held is never told into the new replay.
+    /// </summary>
+    [Fact]
+    public void A_replay_restarted_in_the_middle_of_a_clip_tells_nothing_of_the_old_clip()
+    {
+        using var stage = new Stage(joinedAfter: 0);
+        var script = Zelvo.LocalServer.Matches.ClipScripts.All.First(c => c.EndEvent == "goal");
+        var file = Zelvo.LocalServer.Matches.ClipScripts.File(script, 0);
+        var animation = stage.Page.Page.FindDeep("Views")!.Get<Zelvo.Game.MatchDay.Clips.PlayGameEventAnimationView>()!;
+        animation.Animations[file] = Zelvo.Game.MatchDay.Clips.Murkel.MurkelImport.Import(Zelvo.LocalServer.Matches.ClipMaker.Clip(script, 0).ToString());
+        var goal = S(E(ReportEvents.Goal, 3, 0, TeamSide.Home, 10, at: "end"));
+        goal.clip = new ReportClip
+        {
+            Event = new ReportClipEvent { path = "clips/" + file, startevent = script.StartEvent, endevent = script.EndEvent },
+            selection = [new ReportClipSelection { CID = 10, GNAME = Zelvo.LocalServer.Matches.ClipMaker.Path(0, 9) }],
+        };
+        stage.Start(Report(goal, S(E(ReportEvents.Foul, 30, 0, TeamSide.Home))));
+        stage.Host.Driver.Seconds(6.2);
+        Assert.True(animation.myAnimation!.IsPlaying, "the goal's clip plays");
+        Assert.Equal("0:0", stage.Score);
+
+        stage.Start(Report(S(E(ReportEvents.Foul, 20, 0, TeamSide.Away)), S(E(ReportEvents.Foul, 30, 0, TeamSide.Home))));
+        Assert.False(animation.myAnimation.IsPlaying);
+        stage.Host.Driver.Seconds(20);
+        Assert.Equal("0:0", stage.Score);
+        Assert.Equal(0, stage.Reporter.HomeStatistics.Goal);
+        Assert.DoesNotContain(string.Format(Texts.Get("Match_event_1")!, "Nouri"), stage.Rows);
+    }
+
     [Theory]
     [InlineData("LC", "Left")]
     [InlineData("RC", "Right")]

@@ -12,34 +12,22 @@ namespace Zelvo.Tests.Game.MatchDay;
 public class ReplayWhileLiveJourneyTests
 {
     [Fact]
-    public void While_his_own_match_is_live_a_cup_ties_replay_plays_that_tie_leads_back_to_its_details_and_the_menu_opens_the_live_match()
+    public void While_his_own_match_is_live_a_cup_ties_replay_shows_the_live_match_with_a_way_back_to_the_ties_details()
     {
         var (game, live, reporter, liveId) = LiveMatchJourney.WatchTheComingMatch(secondsAfterKickOff: 20);
         using var _ = game;
         game.Until(() => reporter.ReportData?.matchInfo?.Match?.id == liveId, 30, "the live match");
 
-        game.OpenMenu(MenuEntry.Match);
-        var competitions = game.Find(LiveMatchJourney.Pages + MenuEntry.Match);
-        var cupTab = competitions.FindDeep("Tab Comp_Cup")!;
-        game.Until(() => game.Driver.IsHittable(cupTab), 30, "the competitions page");
-        game.Click(cupTab);
-        var cup = competitions.GetInChildren<KnockoutTableController>(includeInactive: true)!;
-        game.Until(() => !cup.isNull, 30, "the bracket");
-        game.Run(1);
-        var tie = competitions.FindDeep(CupPage.Name)!.GetAllInChildren<KnockoutTableNode>(includeInactive: true)
-            .First(t => KnockoutTableNode.MatchOf(t.knockoutData) is { goalshome: not null } m && m.id != liveId);
-        var tieId = KnockoutTableNode.MatchOf(tie.knockoutData)!.id;
-        game.Click(tie.Node);
-        var popup = game.Scene.Root.FindDeep(MatchDetailsPopup.Name)!;
-        var details = popup.GetInChildren<MatchIndexController>(includeInactive: true)!;
-        game.Until(() => popup.ActiveInHierarchy && details.m_Response?.data?.Match?.id == tieId, 30, "the tie's details");
-        var home = LiveMatchJourney.Text(popup, "HomeName");
+        var (popup, details, tieId) = LiveMatchJourney.PlayedTieDetails(game, except: liveId);
 
+        // The manager's own match is live, so the page shows it rather than the tie, followed live and not replayed.
+        Assert.Null(reporter.ReportData);
         game.Click(popup.FindDeep("OnlineButton")!);
-        game.Until(() => game.IsShown(LiveMatchJourney.Pages + MenuEntry.OnlineGame) && reporter.ReportData?.matchInfo?.Match?.id is not null and not -1, 30, "the replay");
+        game.Until(() => game.IsShown(LiveMatchJourney.Pages + MenuEntry.OnlineGame) && reporter.ReportData != null, 30, "the live page");
         game.Run(2);
-        Assert.Equal(tieId, reporter.ReportData!.matchInfo!.Match!.id);
-        Assert.Equal(home, live.FindDeep("ScoreBoard")!.FindDeep("HomeName")!.Get<Label>()!.Text);
+        Assert.Equal(liveId, reporter.ReportData!.matchInfo!.Match!.id);
+        Assert.True(reporter.Synced, "the live match is followed in step");
+        Assert.True(reporter.CurrntGameTime > 0, "the live match goes on where it is, not from its kick-off");
         Assert.False(popup.ActiveInHierarchy);
 
         // Back leads to the page the details were opened on, with the tie's details open again.

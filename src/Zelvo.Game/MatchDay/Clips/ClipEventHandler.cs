@@ -63,7 +63,10 @@ public sealed class ClipEventHandler : Component
 
     private void Run(string part)
     {
-        var chosen = events?.events?.Where(e => e.startOrEnd == part).ToArray() ?? [];
+        // A clip left over from a replay that was stopped or restarted tells nothing into the one now playing.
+        if (events == null || (Reporter != null && !ReferenceEquals(Reporter.PlayingSeries, events)))
+            return;
+        var chosen = events.events?.Where(e => e.startOrEnd == part).ToArray() ?? [];
         ExecutedCount += chosen.Length;
         if (chosen.Length > 0)
             Reporter?.DoEvents(chosen);

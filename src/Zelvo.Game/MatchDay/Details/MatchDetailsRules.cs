@@ -81,6 +81,9 @@ public static class MatchDetailsRules
         return lanes;
     }
 
+    /// <summary>The seats of a stadium: its own capacity and the extra seats of its stands.</summary>
+    public static int Capacity(Zelvo.Core.Api.Facilities.UserStadium? stadium) => (stadium?.Stadium?.capacity ?? 0) + (stadium?.Seat?.number ?? 0);
+
     public sealed record Attendance(float Home, float Away, int Capacity, int Sold, float Fill);
 
     /// <summary>

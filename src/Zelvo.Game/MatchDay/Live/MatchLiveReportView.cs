@@ -9,7 +9,8 @@ namespace Zelvo.Game.MatchDay.Live;
 
 /// <summary>
 /// Fills the scoreboard's fixed parts and starts the replay when a report arrives. A report that breaks the
-/// reader's limits is logged and ignored, so a broken document never stops the page.
+/// reader's limits is logged and ignored, so a broken document never stops the page. Showing the page again does
+/// not restart the report it showed before; the next reply does.
 /// </summary>
 public sealed class MatchLiveReportView : BaseView<GameReportData>
 {
@@ -19,7 +20,7 @@ public sealed class MatchLiveReportView : BaseView<GameReportData>
     public PlayGameEventAnimationView? animationView;
     public BallProg? ballProg;
 
-    private GameReportData? started;
+    private GameReportData? told;
 
     public override BaseController? Controller { get => m_Controller; set => m_Controller = value as MatchesReportController; }
 
@@ -33,10 +34,11 @@ public sealed class MatchLiveReportView : BaseView<GameReportData>
             return;
         }
 
-        // The views hear of a reply twice (registration and notice); the same report is not restarted.
-        if (ReferenceEquals(report, started) && matchReporter?.ReportData == report)
+        // A report is played once: the view hears of a reply twice (notice and registration), and when the page shows
+        // again it is told the reply it had before; the next reply plays, not the match left behind.
+        if (ReferenceEquals(report, told))
             return;
-        started = report;
+        told = report;
         FillBasicUIs(report.matchInfo!);
         matchReporter?.StartReportGame(this, report);
     }
@@ -58,7 +60,6 @@ public sealed class MatchLiveReportView : BaseView<GameReportData>
     {
         base.OnHidden();
         matchReporter?.StopReportGame();
-        started = null;
         ballProg?.Put(0.5f);
         animationView?.ResetAnimation();
     }

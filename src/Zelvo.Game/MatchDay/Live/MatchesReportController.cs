@@ -9,9 +9,9 @@ using Zelvo.Game.Toolkit.Widgets;
 namespace Zelvo.Game.MatchDay.Live;
 
 /// <summary>
-/// Decides which match the live page shows, fetches its report and hands it to the page's views. A page opened from
-/// the menu follows the user's live match of today; a match asked for by a caller (a replay from its details, a
-/// match card) is shown as asked while the page stays open. A finished match is replayed from its kick-off.
+/// Decides which match the live page shows, fetches its report and hands it to the page's views. Once the first
+/// steps are over, the manager's own match of today wins while it is live, whichever match was asked for (a replay
+/// from its details, a match card); a finished match is replayed from its kick-off.
 /// </summary>
 public sealed class MatchesReportController : BaseController
 {
@@ -33,9 +33,6 @@ public sealed class MatchesReportController : BaseController
 
     public GameReportData? Report => m_Response?.data;
 
-    /// <summary>A caller asked for <see cref="MatchId"/>; the live match does not replace it until the page hides.</summary>
-    public bool Asked { get; private set; }
-
     /// <summary>Where the page's back button leads (the details the replay was opened from); none hides the button.</summary>
     public Action? Back { get; private set; }
 
@@ -46,11 +43,10 @@ public sealed class MatchesReportController : BaseController
     {
         MatchId = matchId;
         Debug = debug;
-        Asked = true;
         SetBack(null);
     }
 
-    /// <summary>Shows a match asked for from elsewhere, with a way back there.</summary>
+    /// <summary>Shows a match asked for from elsewhere (or the live match in its place), with a way back there.</summary>
     public void ShowMatch(long matchId, bool debug, Action back)
     {
         ShowMatch(matchId, debug);
@@ -78,7 +74,7 @@ public sealed class MatchesReportController : BaseController
         addType<GameReportData>("data");
         addType<MatchPlayersCondition>("data.userplayerConditions");
         addType<UserPlayerFace[]>("data.userplayerFaces");
-        if (!Asked && TutorialStage.Current >= 9 && InstanceManager.Instance?.myTodayMatches.FirstOrDefault(m => m.IsMyMatch && m.Match?.state == Core.Api.Matches.Match.Live) is { } live)
+        if (TutorialStage.Current >= 9 && InstanceManager.Instance?.myTodayMatches.FirstOrDefault(m => m.IsMyMatch && m.Match?.state == Core.Api.Matches.Match.Live) is { } live)
         {
             // The live match replaces the one asked for; a replay asked for is then dropped too.
             if (live.id != MatchId)
@@ -114,7 +110,6 @@ public sealed class MatchesReportController : BaseController
     protected override void OnHidden()
     {
         base.OnHidden();
-        Asked = false;
         SetBack(null);
         if (toggleController?.toggles.FirstOrDefault() is { } first)
             first.Node.SetActive(true);

@@ -56,6 +56,9 @@ public sealed partial class MatchReporter : Component
     public bool TutorialKickOffReleased;
     public bool debugMode;
 
+    /// <summary>The step whose clip is playing; a clip's markers run only this step's events.</summary>
+    public ReportEventSeries? PlayingSeries { get; private set; }
+
     /// <summary>True once the replay has passed the end marker.</summary>
     public bool Ended { get; private set; }
 
@@ -123,8 +126,7 @@ public sealed partial class MatchReporter : Component
         Synced = false;
         Ended = false;
         ReportData = report;
-        StopRoutine(gameLoopCoroutine);
-        gameLoopCoroutine = null;
+        Halt();
         // Only the tutorial's own match may wait for a manual start; any other starts at once.
         ManualStart = report.matchInfo?.Match?.matchtype == "tutorial" && TutorialStage.Current < 4 && !TutorialKickOffReleased;
         ExtarTimes = MatchClock.CalcExtarTimes(report.liveReportData?.events ?? []);
@@ -133,10 +135,23 @@ public sealed partial class MatchReporter : Component
 
     public void StopReportGame()
     {
-        StopRoutine(gameLoopCoroutine);
-        gameLoopCoroutine = null;
+        Halt();
         ReportData = null;
         Synced = false;
+    }
+
+    /// <summary>
+    /// Stops the loop with what it left running: the clip on the pitch (its markers would tell its step's events
+    /// into whatever plays next) and the minute ticker (it would count the old match's minutes on).
+    /// </summary>
+    private void Halt()
+    {
+        StopRoutine(gameLoopCoroutine);
+        gameLoopCoroutine = null;
+        StopRoutine(ContinuousTimerCoroutine);
+        ContinuousTimerCoroutine = null;
+        PlayingSeries = null;
+        GameEventAnimation?.ResetAnimation();
     }
 
     public bool IsRunning => gameLoopCoroutine is { IsDone: false };
@@ -152,6 +167,7 @@ public sealed partial class MatchReporter : Component
         MaxGameTimeValue = (int)series[^1].events![^1].time;
         CurrntGameTime = 0;
         CurrntGameHalf = 0;
+        Board?.ShowTime(MatchClock.Scoreboard(0, 0, ExtarTimes));
         var match = report.matchInfo!.Match!;
         while (ManualStart)
         {
@@ -177,6 +193,7 @@ public sealed partial class MatchReporter : Component
             if (cur.clip is { Event: { } clipEvent } clip && GameEventAnimation != null)
             {
                 var clipName = GetClipName(clipEvent.path ?? "");
+                PlayingSeries = cur;
                 var state = GameEventAnimation.PlayAnimation(clipName, clip.selection ?? [], clip.HorizontalSign, cur);
                 if (state != null)
                 {
@@ -188,6 +205,7 @@ public sealed partial class MatchReporter : Component
                     while (state.IsPlaying)
                         yield return null;
                     d = MathF.Ceiling((float)(Engine.Time.Time - started));
+                    PlayingSeries = null;
                     if (clip.HasSpecialEvents && state.EventHandler.ExecuetedPercent < 100)
                     {
                         var head = state.EventHandler.ExecutedCount == 0 ? "Some evnets not executed, running that events at the end of animation. animation: " : "Some evnets not executed at all. animation: ";
@@ -198,6 +216,7 @@ public sealed partial class MatchReporter : Component
                 }
             }
 
+            PlayingSeries = null;
             if (!played)
                 DoEvents(cur.events!);
             if (next == null)
@@ -257,7 +276,9 @@ public sealed partial class MatchReporter : Component
             }
             else
             {
+                // Behind: no ticker runs, but the scoreboard still shows where the race has got to.
                 Log.Info("Something wrong", TAG);
+                UpdateScoreboardTime((int)(sameHalf ? next : cur).events![0].time);
             }
 
             if (pause == 0)

@@ -118,10 +118,33 @@ public sealed class GameDriver : IDisposable
             Step();
     }
 
+    /// <summary>
+    /// Whether each frame waits for the calls on the wire (so the network takes no game time). Off, game time runs
+    /// while calls are held, as against a server that stalls: each exchange is only let reach the server first.
+    /// </summary>
+    public bool WaitsForNetwork
+    {
+        get => stalledSince == null;
+        set => stalledSince = value ? null : (HttpWebRequestSender.Instance.ExchangesStarted, Server.RequestsArrived);
+    }
+
+    private (int Started, int Arrived)? stalledSince;
+
     private void Step()
     {
-        if (!HttpWebRequestSender.Instance.WhenExchangesSettled().Wait(TimeSpan.FromSeconds(30)))
-            throw new TimeoutException("A call to the server did not end.");
+        var sender = HttpWebRequestSender.Instance;
+        if (stalledSince is not { } since)
+        {
+            if (!sender.WhenExchangesSettled().Wait(TimeSpan.FromSeconds(30)))
+                throw new TimeoutException("A call to the server did not end.");
+        }
+        else
+        {
+            var until = DateTime.UtcNow.AddSeconds(2);
+            while (Server.RequestsArrived - since.Arrived < sender.ExchangesStarted - since.Started && DateTime.UtcNow < until && !sender.WhenExchangesSettled().IsCompleted)
+                Thread.Sleep(1);
+        }
+
         Driver.Frames();
     }
 

@@ -112,6 +112,9 @@ public sealed class LocalServerHost : IDisposable
 
     private Dispatcher? Inspector { get; set; }
 
+    /// <summary>How many requests have reached the server since it started, answered or not.</summary>
+    public int RequestsArrived => Inspector?.Arrived ?? 0;
+
     /// <summary>Reads the world between requests (tests look up ids this way).</summary>
     public T Inspect<T>(Func<WorldState, T> read) => Running().Inspect(read);
 

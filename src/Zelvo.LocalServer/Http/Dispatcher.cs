@@ -24,9 +24,14 @@ public sealed class Dispatcher(
     public const string SessionCookie = "zelvo_session";
 
     private readonly SemaphoreSlim gate = new(1, 1);
+    private int arrived;
+
+    /// <summary>How many requests have reached the server, answered or not.</summary>
+    public int Arrived => Volatile.Read(ref arrived);
 
     public async Task Handle(HttpContext context)
     {
+        Interlocked.Increment(ref arrived);
         var path = Uri.UnescapeDataString(context.Request.Path.Value ?? "/").Trim('/');
         var delay = switches.DelayOf(path);
         if (delay > TimeSpan.Zero)
@@ -53,6 +58,9 @@ public sealed class Dispatcher(
                 return;
             case PathFault.NoData:
                 await Write(context, 200, JsonType, "{\"status\":\"success\",\"message\":\"\"}");
+                return;
+            case PathFault.Stall:
+                await Stall(context);
                 return;
         }
 
@@ -209,6 +217,23 @@ public sealed class Dispatcher(
         }
 
         return reply;
+    }
+
+    private static async Task Stall(HttpContext context)
+    {
+        var stopping = context.RequestServices.GetService(typeof(Microsoft.Extensions.Hosting.IHostApplicationLifetime)) is Microsoft.Extensions.Hosting.IHostApplicationLifetime lifetime
+            ? lifetime.ApplicationStopping
+            : CancellationToken.None;
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, stopping);
+        try
+        {
+            await Task.Delay(Timeout.Infinite, either.Token);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+
+        context.Abort();
     }
 
     private static async Task Write(HttpContext context, int status, string type, string text)

@@ -173,6 +173,27 @@ public sealed class EnvelopeTests : IDisposable
     }
 
     [Fact]
+    public void AServerThatNeverAnswersEndsAnOrdinaryCallAsATimeOutAfterThreeTriesOfFortySeconds()
+    {
+        server.Script(new Reply(Stall: true));
+        var request = new EchoRequest("users/coin/Exchange");
+        var replies = new List<ServerResponse>();
+        var start = run.Now;
+        request.SendRequest().Done(replies.Add);
+        // Each try is let reach the server before game time moves on; the server holds every one.
+        run.Until(() => replies.Count > 0, seconds: 200, network: false,
+            beforeFrame: () => server.WaitForRequests(HttpWebRequestSender.Instance.ExchangesStarted, TimeSpan.FromSeconds(10)));
+
+        var reply = Assert.Single(replies);
+        Assert.True(reply.IsTransportFailure);
+        Assert.Equal(408, reply.TransportStatus);
+        Assert.Equal(3, server.Requests.Count);
+        // Three tries of 40 seconds with two waits of one second between them.
+        Assert.InRange(run.Now - start, 122, 123);
+        Assert.Equal("Error", Assert.Single(run.Shell.Dialogs).Title);
+    }
+
+    [Fact]
     public void OfflineResolvesOnALaterFrameSoThePromiseIsInPlace()
     {
         run.Host.IsReachable = false;

@@ -28,7 +28,7 @@ public class CallFailureTests
         Late,
     }
 
-    private const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
+    internal const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
 
     private static readonly string[] Entries = MenuEntry.All.Where(e => e.Name is not (MenuEntry.OnlineGame or "Share")).Select(e => e.Name).ToArray();
 
@@ -66,7 +66,7 @@ public class CallFailureTests
     /// Answers whatever dialogs the failures raised and closes whatever the actions opened over the page, as a player
     /// would: OK on a message, else the close button or the backdrop of the topmost popup.
     /// </summary>
-    private static void Dismiss(GameDriver game)
+    internal static void Dismiss(GameDriver game)
     {
         for (var i = 0; i < 8; i++)
         {
@@ -82,7 +82,7 @@ public class CallFailureTests
     }
 
     /// <summary>Opens a menu entry; a message that a failing call in the background raised meanwhile is answered first.</summary>
-    private static void Open(GameDriver game, string entry)
+    internal static void Open(GameDriver game, string entry)
     {
         for (var attempt = 0; ; attempt++)
         {
@@ -105,7 +105,7 @@ public class CallFailureTests
             ? page.SelfAndDescendants().Where(n => n.Get<Button>() is { IsActiveAndEnabled: true, IsInteractable: true } && game.Driver.IsHittable(n)).Take(2).ToList()
             : [];
 
-    private static void AssertSettled(GameDriver game, string entry)
+    internal static void AssertSettled(GameDriver game, string entry)
     {
         // A failed call is logged as such; what may not happen is an exception escaping into a frame or a routine.
         var thrown = game.Driver.Errors.Where(e => e.StartsWith("[Scene]", StringComparison.Ordinal) || e.StartsWith("[Routine]", StringComparison.Ordinal)).ToList();

@@ -82,4 +82,28 @@ public sealed class StorageTests : IDisposable
         Assert.True(File.Exists(file + ".1"));
         Assert.True(new FileInfo(file).Length <= 400);
     }
+
+    [Theory]
+    [InlineData(50 << 20)]
+    [InlineData(Log.MaxMessageChars + 1)]
+    public void ALongMessageIsCutWithItsLengthSaidAndTheLogNeverPassesItsLimit(int length)
+    {
+        var file = Path.Combine(dir, "logs", "zelvo.log");
+        const long limit = 1 << 20;
+        var log = new Log(file, limit);
+        var heard = new List<string>();
+        log.Written += (_, _, message) => heard.Add(message);
+        var reply = "{\"status\":\"" + new string('x', length) + "\"}";
+        for (var i = 0; i < 80; i++)
+        {
+            log.Info("Transport", reply);
+            Assert.InRange(new FileInfo(file).Length, 1, limit);
+        }
+
+        log.Close();
+        Assert.InRange(new FileInfo(file + ".1").Length, 1, limit);
+        Assert.All(heard, m => Assert.InRange(m.Length, Log.MaxMessageChars, Log.MaxMessageChars + 64));
+        Assert.EndsWith($" … [cut: {length + 13} characters in all]", heard[0]);
+        Assert.StartsWith("{\"status\":\"xxx", File.ReadLines(file).First().Split("] ", 2)[1]);
+    }
 }

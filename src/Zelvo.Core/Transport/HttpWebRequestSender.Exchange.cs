@@ -63,9 +63,9 @@ public sealed partial class HttpWebRequestSender
         try
         {
             using (request)
-            using (var response = await Client.Value.SendAsync(request, HttpCompletionOption.ResponseContentRead, token).ConfigureAwait(false))
+            using (var response = await Client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false))
             {
-                var body = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+                var body = await ReplyLimit.ReadAsync(response.Content, token).ConfigureAwait(false);
                 var cookies = response.Headers.TryGetValues("Set-Cookie", out var values) ? values.ToList() : [];
                 return new ExchangeResult
                 {
@@ -73,7 +73,8 @@ public sealed partial class HttpWebRequestSender
                     StatusCode = (int)response.StatusCode,
                     ReasonPhrase = response.ReasonPhrase ?? "",
                     SetCookies = cookies,
-                    Body = body,
+                    Body = body ?? [],
+                    Oversized = body == null,
                 };
             }
         }

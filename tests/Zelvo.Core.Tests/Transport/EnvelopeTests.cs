@@ -157,6 +157,23 @@ public sealed class EnvelopeTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReplyFarLargerThanAnyRealOneFailsAsUnreadableWithoutFillingTheLog(bool chunked)
+    {
+        var body = new byte[40 << 20];
+        Array.Fill(body, (byte)'x');
+        var (request, replies) = Send(new Reply(200, Bytes: body, Chunked: chunked));
+
+        var reply = Assert.Single(replies);
+        Assert.Equal(("fail", ServerResponse.ParseFailureMessage, false), (reply.status, reply.message, reply.IsTransportFailure));
+        Assert.Equal(0, request.ParserCalls);
+        Assert.Single(server.Requests);
+        Assert.Contains(run.Lines, l => l.Contains("dropped unread", StringComparison.Ordinal));
+        Assert.All(run.Lines, l => Assert.True(l.Length < Zelvo.Engine.Diagnostics.Log.MaxMessageChars + 200, l[..Math.Min(200, l.Length)]));
+    }
+
+    [Theory]
     [InlineData(500, 500)]
     [InlineData(404, 404)]
     [InlineData(418, 418)]

@@ -50,6 +50,50 @@ public sealed class StorageTests : IDisposable
         Assert.Equal("English", new Preferences(file).GetString("Language"));
     }
 
+    [Theory]
+    [InlineData("{\"Texts\":{\"Language\":null,\"Name\":\"kept\"}}", "Language")]
+    [InlineData("{\"Texts\":{\"Language\":5,\"Name\":\"kept\"}}", "Language")]
+    [InlineData("{\"Texts\":{\"Language\":{\"a\":1},\"Name\":\"kept\"}}", "Language")]
+    [InlineData("{\"Texts\":{\"Name\":\"kept\"},\"Numbers\":{\"Rate\":null}}", "Rate")]
+    [InlineData("{\"Texts\":{\"Name\":\"kept\"},\"Numbers\":{\"Rate\":\"often\"}}", "Rate")]
+    [InlineData("{\"Texts\":{\"Name\":\"kept\"},\"Numbers\":{\"Rate\":1e40}}", "Rate")]
+    [InlineData("{\"Texts\":{\"Name\":\"kept\"},\"Numbers\":{\"Rate\":99999999999}}", "Rate")]
+    [InlineData("{\"Texts\":{\"Name\":\"kept\"},\"Numbers\":[1]}", "Numbers")]
+    public void AValueOfTheWrongKindIsDroppedAndTheRestKept(string stored, string dropped)
+    {
+        var file = Path.Combine(dir, "preferences.json");
+        File.WriteAllText(file, stored);
+        var log = new Log();
+        var warnings = new List<string>();
+        log.Written += (_, _, message) => warnings.Add(message);
+
+        var prefs = new Preferences(file, log);
+        Assert.Null(prefs.SetAsidePath);
+        Assert.Equal("kept", prefs.GetString("Name"));
+        Assert.False(prefs.HasKey(dropped));
+        Assert.Equal("English", prefs.GetString("Language", "English"));
+        Assert.Equal(3, prefs.GetInt("Rate", 3));
+        Assert.Contains(dropped, Assert.Single(warnings));
+    }
+
+    [Fact]
+    public void TheNewFilesOfSavesCutShortAreDroppedAtTheNextStart()
+    {
+        var file = Path.Combine(dir, "preferences.json");
+        var first = new Preferences(file);
+        first.SetString("Language", "Farsi");
+        first.Save();
+        var leftovers = new[] { ".preferences.json.0a1b.tmp", ".preferences.json.ffff.tmp" }.Select(n => Path.Combine(dir, n)).ToArray();
+        foreach (var leftover in leftovers)
+            File.WriteAllText(leftover, "{\"Texts\":{\"Lang");
+        var other = Path.Combine(dir, ".world.json.1.tmp");
+        File.WriteAllText(other, "not ours");
+
+        Assert.Equal("Farsi", new Preferences(file).GetString("Language"));
+        Assert.All(leftovers, l => Assert.False(File.Exists(l)));
+        Assert.True(File.Exists(other));
+    }
+
     [Fact]
     public void AWriteThatFailsLeavesTheFormerFileWhole()
     {

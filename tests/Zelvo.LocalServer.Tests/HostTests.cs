@@ -89,6 +89,22 @@ public sealed class HostTests : IDisposable
     }
 
     [Fact]
+    public void TheNewFileOfASaveCutShortIsDroppedAtTheNextStartAndTheFormerWorldKept()
+    {
+        var clubs = server.Host.Inspect(w => w.Clubs.Count);
+        server.Host.Stop();
+        var leftover = Path.Combine(server.DataDir, "world.json.new");
+        File.WriteAllText(leftover, "{\"Clubs\": [ {\"Id\": 1");
+        using var host = new LocalServerHost(clock: server.Clock);
+        host.Start(server.DataDir);
+
+        Assert.False(File.Exists(leftover));
+        Assert.Contains("cut short", Assert.Single(host.LoadNotes));
+        Assert.Equal(clubs, host.Inspect(w => w.Clubs.Count));
+        host.Stop();
+    }
+
+    [Fact]
     public void SecondServerOnTheSameFolderIsRefused()
     {
         using var second = new LocalServerHost(clock: server.Clock);

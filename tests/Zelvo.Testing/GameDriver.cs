@@ -24,12 +24,13 @@ public sealed class GameDriver : IDisposable
     /// <param name="newPlayer">A new guest of the driver's own server starts the first-time tutorial; otherwise it starts past it.</param>
     /// <param name="offers">Whether the server sends the timed offer, whose dialog covers the home page after sign-in.</param>
     /// <param name="askToRate">Whether the device may still ask to rate the game, whose prompt covers the screen after a gain.</param>
-    public GameDriver(string? dataDir = null, LocalServerHost? server = null, TestHost? host = null, string? language = null, bool newPlayer = false, bool offers = false, bool askToRate = false)
-        : this(dataDir, server, host, language, dataDir == null, server == null, newPlayer, offers, askToRate)
+    /// <param name="allowErrors">Whether an error that the game logs is let pass from the first frame on (see <see cref="EngineDriver.AllowErrors"/>).</param>
+    public GameDriver(string? dataDir = null, LocalServerHost? server = null, TestHost? host = null, string? language = null, bool newPlayer = false, bool offers = false, bool askToRate = false, bool allowErrors = false)
+        : this(dataDir, server, host, language, dataDir == null, server == null, newPlayer, offers, askToRate, allowErrors)
     {
     }
 
-    private GameDriver(string? dataDir, LocalServerHost? server, TestHost? host, string? language, bool ownsFolder, bool ownsServer, bool newPlayer = false, bool offers = false, bool? askToRate = null)
+    private GameDriver(string? dataDir, LocalServerHost? server, TestHost? host, string? language, bool ownsFolder, bool ownsServer, bool newPlayer = false, bool offers = false, bool? askToRate = null, bool allowErrors = false)
     {
         this.ownsFolder = ownsFolder;
         this.ownsServer = ownsServer;
@@ -54,7 +55,8 @@ public sealed class GameDriver : IDisposable
             if (!ClientCore.IsStarted)
                 GameSetup.Start(engine, options);
             return MainScene.Build(engine);
-        }, host, preferences);
+        }, host, preferences)
+        { AllowErrors = allowErrors };
         Driver.Frames();
     }
 

@@ -37,6 +37,13 @@ public sealed class WorldStore
     /// <summary>Reads the saved world, or makes one with <paramref name="seed"/> when there is none or it is damaged.</summary>
     public void Load(Func<WorldState> seed, DateTimeOffset now)
     {
+        // A save cut short leaves its new file beside the whole former one; it is never read.
+        if (File.Exists(path + ".new"))
+        {
+            File.Delete(path + ".new");
+            LoadNotes.Add($"A save of {path} that was cut short was dropped.");
+        }
+
         if (File.Exists(path))
         {
             try

@@ -38,7 +38,11 @@ public sealed class GameDriver : IDisposable
         Directory.CreateDirectory(DataDir);
         Server = server ?? new LocalServerHost();
         if (server == null)
+        {
             Server.Settings.NewGuestTutorialStep = newPlayer ? 0 : PastTutorialStep;
+            // The game's developer options and the journeys that earn experience quickly use the developer calls.
+            Server.Settings.DeveloperCalls = true;
+        }
         Server.Settings.Offers = offers;
 
         if (Server.BaseAddress == null)

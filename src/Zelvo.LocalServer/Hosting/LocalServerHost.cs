@@ -74,7 +74,11 @@ public sealed class LocalServerHost : IDisposable
 
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [], ContentRootPath = AppContext.BaseDirectory });
             builder.Logging.ClearProviders();
-            builder.WebHost.ConfigureKestrel(options => options.Listen(IPAddress.Loopback, port));
+            builder.WebHost.ConfigureKestrel(options =>
+            {
+                options.Listen(IPAddress.Loopback, port);
+                options.Limits.MaxRequestBodySize = 64 * Form.BodyLimit;
+            });
             app = builder.Build();
 
             var dispatcher = new Dispatcher(store, Settings, Switches, Clock, Routes.Build(), Settlement.Run, Accounts.UserJson.UserInfo, line => Console.Error.WriteLine(line));

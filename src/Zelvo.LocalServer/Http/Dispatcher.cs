@@ -71,10 +71,12 @@ public sealed class Dispatcher(
             return;
         }
 
-        string body;
-        using (var reader = new StreamReader(context.Request.Body, Encoding.UTF8))
+        var body = await ReadBody(context);
+        if (body is null)
         {
-            body = await reader.ReadToEndAsync(context.RequestAborted);
+            var refused = new JObject { ["status"] = "fail", ["message"] = new Refusal(Texts.TooLong, "body", Form.BodyLimit).MessageIn(null) };
+            await Write(context, 200, JsonType, refused.ToString(Formatting.None));
+            return;
         }
 
         var query = context.Request.QueryString.HasValue ? context.Request.QueryString.Value![1..] : "";
@@ -217,6 +219,29 @@ public sealed class Dispatcher(
         }
 
         return reply;
+    }
+
+    /// <summary>
+    /// The body, or null when it passes <see cref="Form.BodyLimit"/>: the rest is read and let go, so that the client
+    /// gets the refusal rather than a cut connection. Past the server's hard limit the connection is cut all the same.
+    /// </summary>
+    private static async Task<string?> ReadBody(HttpContext context)
+    {
+        using var reader = new StreamReader(context.Request.Body, Encoding.UTF8);
+        var text = new StringBuilder();
+        var buffer = new char[16 * 1024];
+        var tooLong = false;
+        int read;
+        while ((read = await reader.ReadAsync(buffer, context.RequestAborted)) > 0)
+        {
+            tooLong |= text.Length + read > Form.BodyLimit;
+            if (!tooLong)
+            {
+                text.Append(buffer, 0, read);
+            }
+        }
+
+        return tooLong ? null : text.ToString();
     }
 
     private static async Task Stall(HttpContext context)

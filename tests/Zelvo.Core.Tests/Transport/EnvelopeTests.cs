@@ -174,6 +174,20 @@ public sealed class EnvelopeTests : IDisposable
     }
 
     [Theory]
+    [InlineData(200, "Content-Encoding: gzip")]
+    [InlineData(302, "Location: file:///etc/passwd")]
+    public void AReplyTheClientCannotReadEndsAsABrokenExchangeAndResolvesTheCall(int status, string header)
+    {
+        var (_, replies) = Send(new Reply(status, "{\"status\":\"success\"}", Headers: [header]));
+
+        var reply = Assert.Single(replies);
+        Assert.True(reply.IsTransportFailure);
+        Assert.Equal(404, reply.TransportStatus);
+        Assert.Equal(3, server.Requests.Count);
+        Assert.DoesNotContain(run.Lines, l => l.Contains("[Routine]", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(500, 500)]
     [InlineData(404, 404)]
     [InlineData(418, 418)]

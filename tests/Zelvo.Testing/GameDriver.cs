@@ -25,12 +25,13 @@ public sealed class GameDriver : IDisposable
     /// <param name="offers">Whether the server sends the timed offer, whose dialog covers the home page after sign-in.</param>
     /// <param name="askToRate">Whether the device may still ask to rate the game, whose prompt covers the screen after a gain.</param>
     /// <param name="allowErrors">Whether an error that the game logs is let pass from the first frame on (see <see cref="EngineDriver.AllowErrors"/>).</param>
-    public GameDriver(string? dataDir = null, LocalServerHost? server = null, TestHost? host = null, string? language = null, bool newPlayer = false, bool offers = false, bool askToRate = false, bool allowErrors = false)
-        : this(dataDir, server, host, language, dataDir == null, server == null, newPlayer, offers, askToRate, allowErrors)
+    /// <param name="address">Where the game sends its calls when something stands between it and the server.</param>
+    public GameDriver(string? dataDir = null, LocalServerHost? server = null, TestHost? host = null, string? language = null, bool newPlayer = false, bool offers = false, bool askToRate = false, bool allowErrors = false, Uri? address = null)
+        : this(dataDir, server, host, language, dataDir == null, server == null, newPlayer, offers, askToRate, allowErrors, address)
     {
     }
 
-    private GameDriver(string? dataDir, LocalServerHost? server, TestHost? host, string? language, bool ownsFolder, bool ownsServer, bool newPlayer = false, bool offers = false, bool? askToRate = null, bool allowErrors = false)
+    private GameDriver(string? dataDir, LocalServerHost? server, TestHost? host, string? language, bool ownsFolder, bool ownsServer, bool newPlayer = false, bool offers = false, bool? askToRate = null, bool allowErrors = false, Uri? address = null)
     {
         this.ownsFolder = ownsFolder;
         this.ownsServer = ownsServer;
@@ -53,7 +54,7 @@ public sealed class GameDriver : IDisposable
             preferences.SetString("Language", language);
         if (askToRate == false)
             preferences.SetInt(Zelvo.Game.Engagement.Rate.RateUsManager.IsRateUsKey, 1);
-        var options = new GameOptions(DataDir, Server.BaseAddress!.ToString(), IsCustomServer: false);
+        var options = new GameOptions(DataDir, (address ?? Server.BaseAddress!).ToString(), IsCustomServer: false);
         Driver = new EngineDriver(engine =>
         {
             if (!ClientCore.IsStarted)
@@ -159,6 +160,54 @@ public sealed class GameDriver : IDisposable
     public Node? TryFind(string path) => Scene.Root.Find(path) ?? Scene.Root.Children.Select(c => c.Find(path)).FirstOrDefault(n => n != null);
 
     public bool IsShown(string path) => TryFind(path) is { ActiveInHierarchy: true };
+
+    private static readonly string[] WaysOut = ["Ok", "Cancel", "Close", "BlackBack", "Outside", "Backdrop"];
+
+    /// <summary>
+    /// Answers whatever dialogs failed calls raised and closes whatever was opened over the page, as a player would:
+    /// OK on a message, else the close button or the backdrop of the topmost popup.
+    /// </summary>
+    public void Dismiss()
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            var layers = Find(ShellLayers.ContentPath).Parent!;
+            var answer = layers.Children.Where(l => l.Name != ShellLayers.Content)
+                .SelectMany(l => l.SelfAndDescendants())
+                .LastOrDefault(n => WaysOut.Contains(n.Name) && n.Get<Button>() != null && Driver.IsHittable(n));
+            if (answer == null)
+                return;
+            Driver.Click(answer);
+            Run(0.5);
+        }
+    }
+
+    /// <summary>Opens a menu entry; a message that a failed call raised meanwhile is answered first, as a player would.</summary>
+    public void OpenMenuPastMessages(string entry)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            Dismiss();
+            try
+            {
+                OpenMenu(entry);
+                return;
+            }
+            catch (Exception e) when (e is InvalidOperationException or TimeoutException && attempt < 3)
+            {
+                Run(0.5);
+            }
+        }
+    }
+
+    /// <summary>What the game still waits on that a player can see: busy buttons and loading covers, by path.</summary>
+    public List<string> StillWaiting() =>
+        Scene.Root.SelfAndDescendants()
+            .Where(n => n.ActiveInHierarchy && (n.Get<Zelvo.Game.Toolkit.Loading.LoadingButtonView>() is { isLoading: true } || n.Get<Zelvo.Game.Shell.Framework.LoadingOverlay>() != null))
+            .Select(n => n.Path).ToList();
+
+    /// <summary>Errors logged by a failure escaping into a frame or a routine, as against a call that failed and said so.</summary>
+    public IEnumerable<string> Thrown => Driver.Errors.Where(e => e.StartsWith("[Scene]", StringComparison.Ordinal) || e.StartsWith("[Routine]", StringComparison.Ordinal));
 
     /// <summary>Clicks a node by path after the calls under way have ended, then lets the calls it starts end too.</summary>
     public void Click(string path) => Click(Find(path));

@@ -116,6 +116,15 @@ public sealed class LocalServerHost : IDisposable
 
     private Dispatcher? Inspector { get; set; }
 
+    /// <summary>Switches every path the server serves to one fault.</summary>
+    public void FailEverywhere(PathFault fault)
+    {
+        foreach (var folder in Paths.Select(p => p.Split('/')[0]).Distinct())
+        {
+            Switches.Fail(folder, fault);
+        }
+    }
+
     /// <summary>How many requests have reached the server since it started, answered or not.</summary>
     public int RequestsArrived => Inspector?.Arrived ?? 0;
 

@@ -21,8 +21,7 @@ public class StalledServerJourneyTests
 
     private static void Stall(GameDriver game)
     {
-        foreach (var folder in game.Server.Paths.Select(p => p.Split('/')[0]).Distinct())
-            game.Server.Switches.Fail(folder, PathFault.Stall);
+        game.Server.FailEverywhere(PathFault.Stall);
         game.WaitsForNetwork = false;
     }
 
@@ -44,21 +43,21 @@ public class StalledServerJourneyTests
         game.Run(2);
 
         // The office's cover stays while its call is held, and goes when the call has timed out on every try.
-        CallFailureTests.Open(game, MenuEntry.Messages);
+        game.OpenMenuPastMessages(MenuEntry.Messages);
         game.Run(2);
         Stall(game);
-        CallFailureTests.Open(game, MenuEntry.Manager);
+        game.OpenMenuPastMessages(MenuEntry.Manager);
         game.Run(5);
         Assert.True(Waiting(game), "the office waits for its data: " + game.OnShow());
         game.Run(AllTries);
-        CallFailureTests.Dismiss(game);
+        game.Dismiss();
         Assert.False(Waiting(game), "the office still waits: " + game.OnShow());
         Mend(game);
         CallFailureTests.AssertSettled(game, MenuEntry.Manager);
 
         // With its data in, a busy button pressed against the stalled server turns usable again.
-        CallFailureTests.Open(game, MenuEntry.Manager);
-        CallFailureTests.Open(game, MenuEntry.Training);
+        game.OpenMenuPastMessages(MenuEntry.Manager);
+        game.OpenMenuPastMessages(MenuEntry.Training);
         game.Until(() => LoadingController.Instance is not { isLoading: true }, 30, "the training page's data");
         game.Run(1);
         var busy = BusyButtons(game).FirstOrDefault() ?? throw new InvalidOperationException("No busy button to press on the training page.");
@@ -67,7 +66,7 @@ public class StalledServerJourneyTests
         game.Run(1);
         Assert.True(busy.isLoading, busy.Node.Path + " turned busy");
         game.Run(AllTries);
-        CallFailureTests.Dismiss(game);
+        game.Dismiss();
         Mend(game);
         game.Run(1);
         CallFailureTests.AssertSettled(game, MenuEntry.Training);

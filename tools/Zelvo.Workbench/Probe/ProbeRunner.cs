@@ -43,6 +43,7 @@ public static class ProbeRunner
             figures.Add(("spoiled_replies", Replies(root, seed, random, deadline)));
             figures.Add(("damaged_preferences", DamagedPreferences(root, deadline)));
             figures.Add(("hostile_requests", HostileRequests(root, deadline)));
+            figures.Add(("nulled_world_members", NulledWorld(root, deadline)));
             figures.Add(("stalled_calls", StalledCalls(root, deadline)));
             figures.Add(("kills_mid_save", Kills(root, random, deadline)));
         }
@@ -255,6 +256,63 @@ public static class ProbeRunner
         again.Start(folder);
         if (again.LoadNotes.Count > 0)
             tally.Fault("the world did not load again: " + again.LoadNotes[0]);
+        return tally;
+    }
+
+    /// <summary>Each member of the saved world, and of every club and manager in it, made null: the server must start and serve.</summary>
+    private static Tally NulledWorld(string root, DateTime deadline)
+    {
+        var tally = new Tally();
+        var folder = Path.Combine(root, "nulled-server");
+        using (var first = Server())
+            first.Start(folder);
+        var file = Path.Combine(folder, "world.json");
+        var whole = File.ReadAllText(file);
+        var saved = JObject.Parse(whole);
+        var members = saved.Properties().Select(p => (List: (string?)null, Member: p.Name))
+            .Concat(new[] { "Clubs", "Managers", "Players", "Leagues" }.SelectMany(list => ((JObject?)saved[list]?.FirstOrDefault())?.Properties().Select(p => ((string?)list, p.Name)) ?? []))
+            .ToList();
+        foreach (var (list, member) in members)
+        {
+            if (DateTime.UtcNow > deadline)
+                break;
+            tally.Tried++;
+            var world = (JObject)saved.DeepClone();
+            if (list == null)
+                world[member] = null;
+            else
+            {
+                foreach (var item in world[list]!.OfType<JObject>())
+                    item[member] = null;
+            }
+
+            File.WriteAllText(file, world.ToString(Newtonsoft.Json.Formatting.None));
+            var what = (list == null ? "" : list + ".") + member;
+            try
+            {
+                using var server = Server();
+                server.Start(folder);
+                using var http = new HttpClient(new HttpClientHandler { UseCookies = true, CookieContainer = new System.Net.CookieContainer() }) { BaseAddress = server.BaseAddress };
+                foreach (var (path, body) in new[] { ("users/login", "data[User][unique_id]=nulled-" + tally.Tried + "&data[User][language]=en"), ("Leaguetables/managerMobile", " "), ("leaguetables/index", " "), ("train", " ") })
+                {
+                    using var content = new StringContent(body, Encoding.UTF8, "application/x-www-form-urlencoded");
+                    using var reply = http.PostAsync(path, content).GetAwaiter().GetResult();
+                    var text = reply.Content.ReadAsStringAsync().GetAwaiter().GetResult();
+                    if (!reply.IsSuccessStatusCode || text.Contains("Something went wrong on the server", StringComparison.Ordinal))
+                        tally.Fault($"{what}: {path} answered {(int)reply.StatusCode} {text[..Math.Min(100, text.Length)]}");
+                }
+            }
+            catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+            {
+                tally.Fault(what + ": " + e.Message.Split('\n')[0]);
+            }
+
+            File.Delete(file);
+            foreach (var aside in Directory.GetFiles(folder, "world.damaged-*"))
+                File.Delete(aside);
+            File.WriteAllText(file, whole);
+        }
+
         return tally;
     }
 

@@ -6,6 +6,7 @@ using Zelvo.Engine.Resources;
 using Zelvo.Engine.Storage;
 using Zelvo.Engine.Text;
 using Zelvo.Game;
+using Zelvo.Game.Shell.Developer;
 using Zelvo.Game.Shell.Startup;
 using Zelvo.LocalServer.Hosting;
 using static SDL.SDL3;
@@ -86,7 +87,8 @@ public static class DesktopApp
     /// <summary>Without a server named, the game plays against the development server, started here on a free port.</summary>
     private static LocalServerHost StartLocalServer(string data, Log log)
     {
-        var host = new LocalServerHost();
+        // The developer options (F12) of developer builds change the club through the server's developer calls.
+        var host = new LocalServerHost(new LocalServerSettings { DeveloperCalls = DeveloperOptionsPanel.InDeveloperBuild });
         try
         {
             var address = host.Start(Path.Combine(data, "server"));

@@ -2,7 +2,7 @@ using System.Globalization;
 using Zelvo.LocalServer.Hosting;
 
 var port = 0;
-var developerCalls = true;
+var developerCalls = false;
 var dataDir = Path.Combine(Environment.CurrentDirectory, "zelvo-data");
 for (var i = 0; i < args.Length; i++)
 {
@@ -15,11 +15,11 @@ for (var i = 0; i < args.Length; i++)
         case "--data-dir" when i + 1 < args.Length:
             dataDir = Path.GetFullPath(args[++i]);
             break;
-        case "--no-developer-calls":
-            developerCalls = false;
+        case "--developer-calls":
+            developerCalls = true;
             break;
         default:
-            Console.Error.WriteLine($"Unknown or incomplete option {args[i]}. Use: --port N --data-dir DIR [--no-developer-calls]");
+            Console.Error.WriteLine($"Unknown or incomplete option {args[i]}. Use: --port N --data-dir DIR [--developer-calls]");
             return 2;
     }
 }

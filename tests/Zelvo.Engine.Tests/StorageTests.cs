@@ -50,6 +50,50 @@ public sealed class StorageTests : IDisposable
         Assert.Equal("English", new Preferences(file).GetString("Language"));
     }
 
+    [Theory]
+    [InlineData("{\"Texts\":{\"Language\":null,\"Name\":\"kept\"}}", "Language")]
+    [InlineData("{\"Texts\":{\"Language\":5,\"Name\":\"kept\"}}", "Language")]
+    [InlineData("{\"Texts\":{\"Language\":{\"a\":1},\"Name\":\"kept\"}}", "Language")]
+    [InlineData("{\"Texts\":{\"Name\":\"kept\"},\"Numbers\":{\"Rate\":null}}", "Rate")]
+    [InlineData("{\"Texts\":{\"Name\":\"kept\"},\"Numbers\":{\"Rate\":\"often\"}}", "Rate")]
+    [InlineData("{\"Texts\":{\"Name\":\"kept\"},\"Numbers\":{\"Rate\":1e40}}", "Rate")]
+    [InlineData("{\"Texts\":{\"Name\":\"kept\"},\"Numbers\":{\"Rate\":99999999999}}", "Rate")]
+    [InlineData("{\"Texts\":{\"Name\":\"kept\"},\"Numbers\":[1]}", "Numbers")]
+    public void AValueOfTheWrongKindIsDroppedAndTheRestKept(string stored, string dropped)
+    {
+        var file = Path.Combine(dir, "preferences.json");
+        File.WriteAllText(file, stored);
+        var log = new Log();
+        var warnings = new List<string>();
+        log.Written += (_, _, message) => warnings.Add(message);
+
+        var prefs = new Preferences(file, log);
+        Assert.Null(prefs.SetAsidePath);
+        Assert.Equal("kept", prefs.GetString("Name"));
+        Assert.False(prefs.HasKey(dropped));
+        Assert.Equal("English", prefs.GetString("Language", "English"));
+        Assert.Equal(3, prefs.GetInt("Rate", 3));
+        Assert.Contains(dropped, Assert.Single(warnings));
+    }
+
+    [Fact]
+    public void TheNewFilesOfSavesCutShortAreDroppedAtTheNextStart()
+    {
+        var file = Path.Combine(dir, "preferences.json");
+        var first = new Preferences(file);
+        first.SetString("Language", "Farsi");
+        first.Save();
+        var leftovers = new[] { ".preferences.json.0a1b.tmp", ".preferences.json.ffff.tmp" }.Select(n => Path.Combine(dir, n)).ToArray();
+        foreach (var leftover in leftovers)
+            File.WriteAllText(leftover, "{\"Texts\":{\"Lang");
+        var other = Path.Combine(dir, ".world.json.1.tmp");
+        File.WriteAllText(other, "not ours");
+
+        Assert.Equal("Farsi", new Preferences(file).GetString("Language"));
+        Assert.All(leftovers, l => Assert.False(File.Exists(l)));
+        Assert.True(File.Exists(other));
+    }
+
     [Fact]
     public void AWriteThatFailsLeavesTheFormerFileWhole()
     {
@@ -81,5 +125,29 @@ public sealed class StorageTests : IDisposable
         log.Close();
         Assert.True(File.Exists(file + ".1"));
         Assert.True(new FileInfo(file).Length <= 400);
+    }
+
+    [Theory]
+    [InlineData(50 << 20)]
+    [InlineData(Log.MaxMessageChars + 1)]
+    public void ALongMessageIsCutWithItsLengthSaidAndTheLogNeverPassesItsLimit(int length)
+    {
+        var file = Path.Combine(dir, "logs", "zelvo.log");
+        const long limit = 1 << 20;
+        var log = new Log(file, limit);
+        var heard = new List<string>();
+        log.Written += (_, _, message) => heard.Add(message);
+        var reply = "{\"status\":\"" + new string('x', length) + "\"}";
+        for (var i = 0; i < 80; i++)
+        {
+            log.Info("Transport", reply);
+            Assert.InRange(new FileInfo(file).Length, 1, limit);
+        }
+
+        log.Close();
+        Assert.InRange(new FileInfo(file + ".1").Length, 1, limit);
+        Assert.All(heard, m => Assert.InRange(m.Length, Log.MaxMessageChars, Log.MaxMessageChars + 64));
+        Assert.EndsWith($" … [cut: {length + 13} characters in all]", heard[0]);
+        Assert.StartsWith("{\"status\":\"xxx", File.ReadLines(file).First().Split("] ", 2)[1]);
     }
 }

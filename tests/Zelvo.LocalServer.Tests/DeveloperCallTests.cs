@@ -1,3 +1,5 @@
+using Zelvo.LocalServer.Hosting;
+
 namespace Zelvo.LocalServer.Tests;
 
 public sealed class DeveloperCallTests : IDisposable
@@ -28,5 +30,34 @@ public sealed class DeveloperCallTests : IDisposable
 
         server.Host.Settings.DeveloperCalls = true;
         (await client.Post(path, body(player))).AssertSuccess();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheServerRunAloneAnswersDeveloperCallsOnlyWhenItsOptionAsksForThem(bool asked)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zelvo-server-tests", Guid.NewGuid().ToString("N"));
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in new[] { typeof(LocalServerHost).Assembly.Location, "--port", "0", "--data-dir", folder }.Concat(asked ? ["--developer-calls"] : []))
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = System.Diagnostics.Process.Start(start)!;
+        try
+        {
+            var address = System.Text.RegularExpressions.Regex.Match(process.StandardOutput.ReadLine() ?? "", @"http://127\.0\.0\.1:\d+/").Value;
+            using var client = new GameClient(new Uri(address));
+            (await client.GuestLogin("device-alone")).AssertSuccess();
+            var reply = await client.Post("Users/debugAdjustUserExperience", "delta=50");
+            Assert.Equal(asked ? "success" : "fail", reply.Outcome);
+        }
+        finally
+        {
+            process.Kill();
+            process.WaitForExit();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

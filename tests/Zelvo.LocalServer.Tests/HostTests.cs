@@ -88,6 +88,75 @@ public sealed class HostTests : IDisposable
         host.Stop();
     }
 
+    [Theory]
+    [InlineData("Sessions")]
+    [InlineData("Notices")]
+    [InlineData("Auctions")]
+    [InlineData("Clubs.History")]
+    [InlineData("Clubs.Buildings")]
+    [InlineData("Managers.Details")]
+    [InlineData("Clubs.HomeKit")]
+    [InlineData("Players.Position")]
+    public async Task AListOrRecordNulledInTheSavedWorldIsTakenAsEmptyAndTheServerGoesOn(string nulled)
+    {
+        server.Host.Stop();
+        var file = Path.Combine(server.DataDir, "world.json");
+        var world = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(file));
+        var (list, member) = nulled.Contains('.') ? (nulled.Split('.')[0], nulled.Split('.')[1]) : (nulled, null);
+        if (member == null)
+            world[list] = null;
+        else
+        {
+            foreach (var item in world[list]!)
+                item[member] = null;
+        }
+
+        File.WriteAllText(file, world.ToString());
+        using var host = new LocalServerHost(new LocalServerSettings(), server.Clock);
+        var address = host.Start(server.DataDir);
+        Assert.Empty(host.LoadNotes);
+
+        using var client = new GameClient(address);
+        (await client.GuestLogin("device-nulled")).AssertSuccess();
+        (await client.Post("Leaguetables/managerMobile")).AssertSuccess();
+        (await client.Post("userinfos/updateUserInfo", "name=Kim")).AssertSuccess();
+        host.Stop();
+    }
+
+    [Theory]
+    [InlineData("Players")]
+    [InlineData("Managers")]
+    public void AWorldWhoseClubsLostEveryPlayerOrManagerIsSetAside(string nulled)
+    {
+        server.Host.Stop();
+        var file = Path.Combine(server.DataDir, "world.json");
+        var world = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(file));
+        world[nulled] = null;
+        File.WriteAllText(file, world.ToString());
+        using var host = new LocalServerHost(clock: server.Clock);
+        host.Start(server.DataDir);
+
+        Assert.Contains("set aside", Assert.Single(host.LoadNotes));
+        Assert.True(host.Inspect(w => w.Players.Count > 0 && w.Managers.Count > 0));
+        host.Stop();
+    }
+
+    [Fact]
+    public void TheNewFileOfASaveCutShortIsDroppedAtTheNextStartAndTheFormerWorldKept()
+    {
+        var clubs = server.Host.Inspect(w => w.Clubs.Count);
+        server.Host.Stop();
+        var leftover = Path.Combine(server.DataDir, "world.json.new");
+        File.WriteAllText(leftover, "{\"Clubs\": [ {\"Id\": 1");
+        using var host = new LocalServerHost(clock: server.Clock);
+        host.Start(server.DataDir);
+
+        Assert.False(File.Exists(leftover));
+        Assert.Contains("cut short", Assert.Single(host.LoadNotes));
+        Assert.Equal(clubs, host.Inspect(w => w.Clubs.Count));
+        host.Stop();
+    }
+
     [Fact]
     public void SecondServerOnTheSameFolderIsRefused()
     {

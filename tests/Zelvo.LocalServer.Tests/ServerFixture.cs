@@ -38,7 +38,7 @@ public sealed class ServerFixture : IDisposable
     }
 
     /// <summary>Every test's requests double as a check that each change was marked, and so was saved.</summary>
-    private LocalServerHost NewHost() => new(clock: Clock) { CheckChangeMarks = true };
+    private LocalServerHost NewHost() => new(new LocalServerSettings { DeveloperCalls = true }, Clock) { CheckChangeMarks = true };
 
     private void AssertEveryChangeMarked() =>
         Assert.True(Host.UnmarkedChanges.Count == 0, "changed the world without marking it: " + string.Join(", ", Host.UnmarkedChanges.Distinct()));

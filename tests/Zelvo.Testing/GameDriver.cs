@@ -24,12 +24,14 @@ public sealed class GameDriver : IDisposable
     /// <param name="newPlayer">A new guest of the driver's own server starts the first-time tutorial; otherwise it starts past it.</param>
     /// <param name="offers">Whether the server sends the timed offer, whose dialog covers the home page after sign-in.</param>
     /// <param name="askToRate">Whether the device may still ask to rate the game, whose prompt covers the screen after a gain.</param>
-    public GameDriver(string? dataDir = null, LocalServerHost? server = null, TestHost? host = null, string? language = null, bool newPlayer = false, bool offers = false, bool askToRate = false)
-        : this(dataDir, server, host, language, dataDir == null, server == null, newPlayer, offers, askToRate)
+    /// <param name="allowErrors">Whether an error that the game logs is let pass from the first frame on (see <see cref="EngineDriver.AllowErrors"/>).</param>
+    /// <param name="address">Where the game sends its calls when something stands between it and the server.</param>
+    public GameDriver(string? dataDir = null, LocalServerHost? server = null, TestHost? host = null, string? language = null, bool newPlayer = false, bool offers = false, bool askToRate = false, bool allowErrors = false, Uri? address = null)
+        : this(dataDir, server, host, language, dataDir == null, server == null, newPlayer, offers, askToRate, allowErrors, address)
     {
     }
 
-    private GameDriver(string? dataDir, LocalServerHost? server, TestHost? host, string? language, bool ownsFolder, bool ownsServer, bool newPlayer = false, bool offers = false, bool? askToRate = null)
+    private GameDriver(string? dataDir, LocalServerHost? server, TestHost? host, string? language, bool ownsFolder, bool ownsServer, bool newPlayer = false, bool offers = false, bool? askToRate = null, bool allowErrors = false, Uri? address = null)
     {
         this.ownsFolder = ownsFolder;
         this.ownsServer = ownsServer;
@@ -37,7 +39,11 @@ public sealed class GameDriver : IDisposable
         Directory.CreateDirectory(DataDir);
         Server = server ?? new LocalServerHost();
         if (server == null)
+        {
             Server.Settings.NewGuestTutorialStep = newPlayer ? 0 : PastTutorialStep;
+            // The game's developer options and the journeys that earn experience quickly use the developer calls.
+            Server.Settings.DeveloperCalls = true;
+        }
         Server.Settings.Offers = offers;
 
         if (Server.BaseAddress == null)
@@ -48,13 +54,14 @@ public sealed class GameDriver : IDisposable
             preferences.SetString("Language", language);
         if (askToRate == false)
             preferences.SetInt(Zelvo.Game.Engagement.Rate.RateUsManager.IsRateUsKey, 1);
-        var options = new GameOptions(DataDir, Server.BaseAddress!.ToString(), IsCustomServer: false);
+        var options = new GameOptions(DataDir, (address ?? Server.BaseAddress!).ToString(), IsCustomServer: false);
         Driver = new EngineDriver(engine =>
         {
             if (!ClientCore.IsStarted)
                 GameSetup.Start(engine, options);
             return MainScene.Build(engine);
-        }, host, preferences);
+        }, host, preferences)
+        { AllowErrors = allowErrors };
         Driver.Frames();
     }
 
@@ -118,10 +125,33 @@ public sealed class GameDriver : IDisposable
             Step();
     }
 
+    /// <summary>
+    /// Whether each frame waits for the calls on the wire (so the network takes no game time). Off, game time runs
+    /// while calls are held, as against a server that stalls: each exchange is only let reach the server first.
+    /// </summary>
+    public bool WaitsForNetwork
+    {
+        get => stalledSince == null;
+        set => stalledSince = value ? null : (HttpWebRequestSender.Instance.ExchangesStarted, Server.RequestsArrived);
+    }
+
+    private (int Started, int Arrived)? stalledSince;
+
     private void Step()
     {
-        if (!HttpWebRequestSender.Instance.WhenExchangesSettled().Wait(TimeSpan.FromSeconds(30)))
-            throw new TimeoutException("A call to the server did not end.");
+        var sender = HttpWebRequestSender.Instance;
+        if (stalledSince is not { } since)
+        {
+            if (!sender.WhenExchangesSettled().Wait(TimeSpan.FromSeconds(30)))
+                throw new TimeoutException("A call to the server did not end.");
+        }
+        else
+        {
+            var until = DateTime.UtcNow.AddSeconds(2);
+            while (Server.RequestsArrived - since.Arrived < sender.ExchangesStarted - since.Started && DateTime.UtcNow < until && !sender.WhenExchangesSettled().IsCompleted)
+                Thread.Sleep(1);
+        }
+
         Driver.Frames();
     }
 
@@ -130,6 +160,54 @@ public sealed class GameDriver : IDisposable
     public Node? TryFind(string path) => Scene.Root.Find(path) ?? Scene.Root.Children.Select(c => c.Find(path)).FirstOrDefault(n => n != null);
 
     public bool IsShown(string path) => TryFind(path) is { ActiveInHierarchy: true };
+
+    private static readonly string[] WaysOut = ["Ok", "Cancel", "Close", "BlackBack", "Outside", "Backdrop"];
+
+    /// <summary>
+    /// Answers whatever dialogs failed calls raised and closes whatever was opened over the page, as a player would:
+    /// OK on a message, else the close button or the backdrop of the topmost popup.
+    /// </summary>
+    public void Dismiss()
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            var layers = Find(ShellLayers.ContentPath).Parent!;
+            var answer = layers.Children.Where(l => l.Name != ShellLayers.Content)
+                .SelectMany(l => l.SelfAndDescendants())
+                .LastOrDefault(n => WaysOut.Contains(n.Name) && n.Get<Button>() != null && Driver.IsHittable(n));
+            if (answer == null)
+                return;
+            Driver.Click(answer);
+            Run(0.5);
+        }
+    }
+
+    /// <summary>Opens a menu entry; a message that a failed call raised meanwhile is answered first, as a player would.</summary>
+    public void OpenMenuPastMessages(string entry)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            Dismiss();
+            try
+            {
+                OpenMenu(entry);
+                return;
+            }
+            catch (Exception e) when (e is InvalidOperationException or TimeoutException && attempt < 3)
+            {
+                Run(0.5);
+            }
+        }
+    }
+
+    /// <summary>What the game still waits on that a player can see: busy buttons and loading covers, by path.</summary>
+    public List<string> StillWaiting() =>
+        Scene.Root.SelfAndDescendants()
+            .Where(n => n.ActiveInHierarchy && (n.Get<Zelvo.Game.Toolkit.Loading.LoadingButtonView>() is { isLoading: true } || n.Get<Zelvo.Game.Shell.Framework.LoadingOverlay>() != null))
+            .Select(n => n.Path).ToList();
+
+    /// <summary>Errors logged by a failure escaping into a frame or a routine, as against a call that failed and said so.</summary>
+    public IEnumerable<string> Thrown => Driver.Errors.Where(e => e.StartsWith("[Scene]", StringComparison.Ordinal) || e.StartsWith("[Routine]", StringComparison.Ordinal));
 
     /// <summary>Clicks a node by path after the calls under way have ended, then lets the calls it starts end too.</summary>
     public void Click(string path) => Click(Find(path));

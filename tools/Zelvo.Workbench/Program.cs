@@ -3,6 +3,7 @@ using Zelvo.Workbench.Bench;
 using Zelvo.Workbench.Gallery;
 using Zelvo.Workbench.Generators;
 using Zelvo.Workbench.LiveTest;
+using Zelvo.Workbench.Probe;
 using Zelvo.Workbench.Soak;
 
 // The workbench: pictures of every screen, and the generators of the game's art and sound.
@@ -14,6 +15,7 @@ return args switch
     ["live-test", var outDir, .. var kinds] => LiveTestRunner.Run(outDir, kinds),
     ["bench"] => BenchRunner.Run(),
     ["bench", "--detail"] => BenchRunner.Run(detail: true),
+    ["probe", ..] => ProbeRunner.Run(int.Parse(Option("--seed") ?? "1", CultureInfo.InvariantCulture), double.Parse(Option("--minutes") ?? "10", CultureInfo.InvariantCulture)),
     ["soak", ..] => SoakRunner.Run(int.Parse(Option("--seed") ?? "1", CultureInfo.InvariantCulture), int.Parse(Option("--inputs") ?? "1000", CultureInfo.InvariantCulture)),
     _ => Usage(),
 };
@@ -26,6 +28,6 @@ string? Option(string name)
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Zelvo.Workbench gallery OUT [--size WxH] [name...] | art OUT [--sheet PNG [--cell N] [--only SERIES]] | sounds OUT | live-test OUT [event kind...] | bench [--detail] | soak [--seed N] [--inputs N]");
+    Console.Error.WriteLine("usage: Zelvo.Workbench gallery OUT [--size WxH] [name...] | art OUT [--sheet PNG [--cell N] [--only SERIES]] | sounds OUT | live-test OUT [event kind...] | bench [--detail] | soak [--seed N] [--inputs N] | probe [--seed N] [--minutes M]");
     return 2;
 }

@@ -22,7 +22,7 @@ public sealed class AudioSource(Mixer mixer, string channel)
         get => level;
         set
         {
-            level = Math.Clamp(value, 0, 1);
+            level = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
             mixer.GetChannel(Channel).Volume = level;
         }
     }

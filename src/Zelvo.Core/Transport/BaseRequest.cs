@@ -18,7 +18,8 @@ namespace Zelvo.Core.Transport;
 /// </summary>
 public abstract class BaseRequest
 {
-    public const int DefaultTimeout = 40000;
+    /// <summary>Seconds a try may take before it counts as timed out and is tried again; a stalled server must not hold a call.</summary>
+    public const int DefaultTimeout = 40;
     public const bool DefaultSilet = false;
     public const bool DefaultEncrypt = false;
 

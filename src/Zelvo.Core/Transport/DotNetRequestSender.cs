@@ -48,7 +48,7 @@ public sealed class DotNetRequestSender : Component
                 throw new ArgumentException(" is not a web address");
             var cacheable = url.Contains('?');
             var cached = cacheable ? EzFileCache.Read(url) : null;
-            var bytes = cached != null ? File.ReadAllBytes(cached) : Client.GetByteArrayAsync(url).GetAwaiter().GetResult();
+            var bytes = cached != null ? File.ReadAllBytes(cached) : Fetch(url);
             if (cacheable && cached == null)
                 Loom.QueueOnMainThread(() => EzFileCache.Cache(bytes, url));
             Loom.QueueOnMainThread(() => callback(bytes, 200));
@@ -58,6 +58,14 @@ public sealed class DotNetRequestSender : Component
             Log.Error("URL : " + url + e.Message, nameof(DotNetRequestSender));
             Loom.QueueOnMainThread(() => callback([], 0));
         }
+    }
+
+    private static byte[] Fetch(string url)
+    {
+        using var response = Client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead).GetAwaiter().GetResult();
+        response.EnsureSuccessStatusCode();
+        return ReplyLimit.ReadAsync(response.Content, CancellationToken.None).GetAwaiter().GetResult()
+               ?? throw new IOException(" passed " + ReplyLimit.MaxBytes + " bytes");
     }
 
     internal static void Forget() => _instance = null;

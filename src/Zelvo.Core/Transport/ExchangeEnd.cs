@@ -17,5 +17,8 @@ public sealed class ExchangeResult
     public string ReasonPhrase { get; init; } = "";
     public IReadOnlyList<string> SetCookies { get; init; } = [];
     public byte[] Body { get; init; } = [];
+
+    /// <summary>The body passed <see cref="ReplyLimit.MaxBytes"/> and was dropped unread; <see cref="Body"/> is empty.</summary>
+    public bool Oversized { get; init; }
     public string? Error { get; init; }
 }

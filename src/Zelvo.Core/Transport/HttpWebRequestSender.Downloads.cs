@@ -72,6 +72,13 @@ public sealed partial class HttpWebRequestSender
                 request.Headers.TryAddWithoutValidation("Accept-Encoding", "gzip");
             });
             var result = box.Result!;
+            if (result.End == ExchangeEnd.Finished && result.Oversized)
+            {
+                Log.Error("Download of " + url + " passed " + ReplyLimit.MaxBytes + " bytes and was dropped unread");
+                callback(null, null, 400);
+                yield break;
+            }
+
             if (result.End == ExchangeEnd.Finished && HttpPostResponseData.IsSuccess(result.StatusCode))
             {
                 KeepCookies(url, result.SetCookies);

@@ -18,7 +18,8 @@ public sealed partial class HttpWebRequestSender
     });
 
     /// <summary>
-    /// One try on the wire, polled once per frame. The time-out counts the engine's unscaled seconds, so that a test
+    /// One try on the wire, polled once per frame. A reply that cannot be read (a redirection to no web address, a body
+    /// that is not what its encoding says) ends the try as a broken exchange. The time-out counts the engine's unscaled seconds, so that a test
     /// on a virtual clock sees it too.
     /// </summary>
     private IEnumerator Exchange(string url, HttpMethod method, int timeOutSeconds, ExchangeBox box, Action<HttpRequestMessage> prepare)
@@ -50,7 +51,10 @@ public sealed partial class HttpWebRequestSender
                 yield return null;
             }
 
-            box.Result = task.Result;
+            // Whatever the HTTP client throws ends this try as a broken exchange, never the routine.
+            box.Result = task.IsCompletedSuccessfully
+                ? task.Result
+                : new ExchangeResult { End = ExchangeEnd.TransportError, Error = task.Exception?.GetBaseException().Message };
         }
         finally
         {
@@ -63,9 +67,9 @@ public sealed partial class HttpWebRequestSender
         try
         {
             using (request)
-            using (var response = await Client.Value.SendAsync(request, HttpCompletionOption.ResponseContentRead, token).ConfigureAwait(false))
+            using (var response = await Client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false))
             {
-                var body = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+                var body = await ReplyLimit.ReadAsync(response.Content, token).ConfigureAwait(false);
                 var cookies = response.Headers.TryGetValues("Set-Cookie", out var values) ? values.ToList() : [];
                 return new ExchangeResult
                 {
@@ -73,7 +77,8 @@ public sealed partial class HttpWebRequestSender
                     StatusCode = (int)response.StatusCode,
                     ReasonPhrase = response.ReasonPhrase ?? "",
                     SetCookies = cookies,
-                    Body = body,
+                    Body = body ?? [],
+                    Oversized = body == null,
                 };
             }
         }
@@ -89,7 +94,8 @@ public sealed partial class HttpWebRequestSender
         {
             return new ExchangeResult { End = ExchangeEnd.ConnectionTimeout, Error = e.Message };
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or SocketException or InvalidOperationException)
+        catch (Exception e) when (e is HttpRequestException or IOException or SocketException or InvalidOperationException
+                                      or InvalidDataException or FormatException or NotSupportedException)
         {
             return new ExchangeResult { End = ExchangeEnd.TransportError, Error = e.Message };
         }

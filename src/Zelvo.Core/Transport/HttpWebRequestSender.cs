@@ -124,6 +124,14 @@ public sealed partial class HttpWebRequestSender : Component
             if (result.End == ExchangeEnd.Finished)
             {
                 var code = result.StatusCode;
+                if (HttpPostResponseData.IsSuccess(code) && result.Oversized)
+                {
+                    // Handed on with no text, so the call fails as an unreadable reply.
+                    Log.Error("Reply of " + job.URL + " passed " + ReplyLimit.MaxBytes + " bytes and was dropped unread");
+                    Complete(job, (HttpStatusCode)code, "");
+                    yield break;
+                }
+
                 if (HttpPostResponseData.IsSuccess(code))
                 {
                     KeepCookies(job.URL, result.SetCookies);

@@ -10,8 +10,9 @@ public enum LogLevel
 }
 
 /// <summary>
-/// The developer log: plain lines with a level and a tag, to a file that is rotated when it grows past its limit.
-/// Listeners (a test, the console) see every line.
+/// The developer log: plain lines with a level and a tag, to a file that is rotated before a line would take it past
+/// its limit. A message longer than <see cref="MaxMessageChars"/> is cut, and the cut says how long it was. Listeners
+/// (a test, the console) see every line as the file has it.
 /// </summary>
 public sealed class Log
 {
@@ -26,6 +27,9 @@ public sealed class Log
         limit = limitBytes;
     }
 
+    /// <summary>The most of one message that is kept; a reply body or a record written whole stays readable.</summary>
+    public const int MaxMessageChars = 16 * 1024;
+
     public event Action<LogLevel, string, string>? Written;
 
     public int ErrorCount { get; private set; }
@@ -36,6 +40,8 @@ public sealed class Log
 
     public void Write(LogLevel level, string tag, string message)
     {
+        message = Cut(message ?? "");
+        tag = tag.Length > 64 ? tag[..64] : tag;
         lock (gate)
         {
             if (level == LogLevel.Error)
@@ -45,16 +51,21 @@ public sealed class Log
                 return;
             try
             {
+                var line = DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture)
+                           + (level switch { LogLevel.Warning => " W [", LogLevel.Error => " E [", _ => " I [" }) + tag + "] " + message + Environment.NewLine;
+                var bytes = Utf8.GetByteCount(line);
                 writer ??= Open();
-                writer.Write(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture));
-                writer.Write(level switch { LogLevel.Warning => " W ", LogLevel.Error => " E ", _ => " I " });
-                writer.Write('[');
-                writer.Write(tag);
-                writer.Write("] ");
-                writer.WriteLine(message);
-                writer.Flush();
-                if (writer.BaseStream.Length > limit)
+                if (writer.BaseStream.Length > 0 && writer.BaseStream.Length + bytes > limit)
+                {
                     Rotate();
+                    writer = Open();
+                }
+
+                // A limit below one line keeps what fits of it.
+                if (bytes > limit)
+                    line = line[..(int)Math.Max(0, limit / 4 - Environment.NewLine.Length)] + Environment.NewLine;
+                writer.Write(line);
+                writer.Flush();
             }
             catch (IOException)
             {
@@ -63,10 +74,18 @@ public sealed class Log
         }
     }
 
+    private static readonly UTF8Encoding Utf8 = new(false);
+
+    /// <summary>The message, or its start with the length of the whole.</summary>
+    public static string Cut(string message) =>
+        message.Length <= MaxMessageChars
+            ? message
+            : string.Concat(message.AsSpan(0, MaxMessageChars), " … [cut: ", message.Length.ToString(System.Globalization.CultureInfo.InvariantCulture), " characters in all]");
+
     private StreamWriter Open()
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path!)!);
-        return new StreamWriter(new FileStream(path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false));
+        return new StreamWriter(new FileStream(path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), Utf8);
     }
 
     private void Rotate()

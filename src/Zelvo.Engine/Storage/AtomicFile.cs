@@ -9,7 +9,7 @@ public static class AtomicFile
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(dir);
-        var temp = Path.Combine(dir, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + ".tmp");
+        var temp = Path.Combine(dir, TempPrefix(path) + Guid.NewGuid().ToString("N") + ".tmp");
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -24,6 +24,27 @@ public static class AtomicFile
         {
             if (File.Exists(temp))
                 File.Delete(temp);
+        }
+    }
+
+    private static string TempPrefix(string path) => "." + Path.GetFileName(path) + ".";
+
+    /// <summary>Deletes the new files that writes of this file left when they were cut short (a kill, a full disk).</summary>
+    public static void DropLeftovers(string path)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (!Directory.Exists(dir))
+            return;
+        foreach (var leftover in Directory.EnumerateFiles(dir, TempPrefix(path) + "*.tmp"))
+        {
+            try
+            {
+                File.Delete(leftover);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Another run may be writing it; it goes next time.
+            }
         }
     }
 }

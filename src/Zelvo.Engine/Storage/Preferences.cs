@@ -1,12 +1,13 @@
 using System.Globalization;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Zelvo.Engine.Storage;
 
 /// <summary>
 /// The key-value preference store: texts and whole numbers under string keys, kept in memory and written as one file.
 /// A save writes a new file and renames it over the old one, so a kill during a save leaves the former file whole.
-/// A file that cannot be read is set aside, never overwritten.
+/// A file that cannot be read is set aside, never overwritten; a value of the wrong kind in it is dropped.
 /// </summary>
 public sealed class Preferences
 {
@@ -17,6 +18,8 @@ public sealed class Preferences
     public Preferences(string? path = null, Diagnostics.Log? log = null)
     {
         this.path = path;
+        if (path != null)
+            AtomicFile.DropLeftovers(path);
         if (path != null && File.Exists(path))
             Load(path, log);
     }
@@ -83,19 +86,46 @@ public sealed class Preferences
     {
         try
         {
-            var stored = JsonConvert.DeserializeObject<StoredFile>(File.ReadAllText(file))
-                         ?? throw new JsonException("empty file");
-            foreach (var (k, v) in stored.Texts ?? [])
-                texts[k] = v;
-            foreach (var (k, v) in stored.Numbers ?? [])
-                numbers[k] = v;
+            if (JToken.Parse(File.ReadAllText(file)) is not JObject stored)
+                throw new JsonException("not an object");
+            var dropped = new List<string>();
+            foreach (var (k, v) in Entries(stored, "Texts", dropped))
+            {
+                if (v.Type == JTokenType.String)
+                    texts[k] = (string)v!;
+                else
+                    dropped.Add(k);
+            }
+
+            foreach (var (k, v) in Entries(stored, "Numbers", dropped))
+            {
+                if (v.Type == JTokenType.Integer && v.Value<long>() is >= int.MinValue and <= int.MaxValue and var n)
+                    numbers[k] = (int)n;
+                else
+                    dropped.Add(k);
+            }
+
+            // A value of the wrong kind is as good as absent: the game goes on with its default.
+            if (dropped.Count > 0)
+                log?.Warning("Preferences", "Values of the wrong kind were dropped: " + string.Join(", ", dropped));
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidCastException)
+        catch (Exception e) when (e is JsonException or IOException or InvalidCastException or OverflowException)
         {
             SetAsidePath = file + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
             File.Move(file, SetAsidePath, overwrite: true);
             log?.Warning("Preferences", $"The preference file could not be read and was set aside as {SetAsidePath}: {e.Message}");
         }
+    }
+
+    /// <summary>The entries of one section; a section of the wrong kind counts as empty.</summary>
+    private static IEnumerable<KeyValuePair<string, JToken>> Entries(JObject stored, string section, List<string> dropped)
+    {
+        var value = stored[section];
+        if (value is JObject entries)
+            return entries.Properties().Select(p => new KeyValuePair<string, JToken>(p.Name, p.Value)).ToList();
+        if (value is { Type: not JTokenType.Null })
+            dropped.Add(section);
+        return [];
     }
 
     private sealed class StoredFile

@@ -41,6 +41,7 @@ public static class AccountRoutes
         routes.Post("users/settingChangeUserPassword", call =>
         {
             AccountRules.ChangePassword(call.RequireMe(), call.Form.Require("currentPassword"), call.Form.Require("newPassword"));
+            call.EndOtherSessions();
             return Answer.Ok();
         });
         routes.Post("users/setDeviceInfo", call =>
@@ -102,6 +103,7 @@ public static class AccountRoutes
         }
 
         call.SignIn(manager);
+        call.EndOtherSessions();
         Home.Arrival.Prepare(call.World, call.World.ClubOf(manager), call.Settings, call.Now);
         return Answer.Ok(message: Texts.Welcome);
     }

@@ -74,7 +74,11 @@ public sealed class LocalServerHost : IDisposable
 
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [], ContentRootPath = AppContext.BaseDirectory });
             builder.Logging.ClearProviders();
-            builder.WebHost.ConfigureKestrel(options => options.Listen(IPAddress.Loopback, port));
+            builder.WebHost.ConfigureKestrel(options =>
+            {
+                options.Listen(IPAddress.Loopback, port);
+                options.Limits.MaxRequestBodySize = 64 * Form.BodyLimit;
+            });
             app = builder.Build();
 
             var dispatcher = new Dispatcher(store, Settings, Switches, Clock, Routes.Build(), Settlement.Run, Accounts.UserJson.UserInfo, line => Console.Error.WriteLine(line));
@@ -111,6 +115,18 @@ public sealed class LocalServerHost : IDisposable
     public void Dispose() => Stop();
 
     private Dispatcher? Inspector { get; set; }
+
+    /// <summary>Switches every path the server serves to one fault.</summary>
+    public void FailEverywhere(PathFault fault)
+    {
+        foreach (var folder in Paths.Select(p => p.Split('/')[0]).Distinct())
+        {
+            Switches.Fail(folder, fault);
+        }
+    }
+
+    /// <summary>How many requests have reached the server since it started, answered or not.</summary>
+    public int RequestsArrived => Inspector?.Arrived ?? 0;
 
     /// <summary>Reads the world between requests (tests look up ids this way).</summary>
     public T Inspect<T>(Func<WorldState, T> read) => Running().Inspect(read);

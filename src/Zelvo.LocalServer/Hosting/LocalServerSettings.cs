@@ -44,7 +44,8 @@ public sealed class LocalServerSettings
 
     /// <summary>
     /// Whether the developer options' calls (injure a player, change experience, preview an offer) are answered.
-    /// They change a club outside the game's rules, so a world shown to players turns them off.
+    /// They change a club outside the game's rules, so they are off unless asked for: by tests, by the game's
+    /// developer builds, or by the server's own option.
     /// </summary>
-    public bool DeveloperCalls { get; set; } = true;
+    public bool DeveloperCalls { get; set; }
 }

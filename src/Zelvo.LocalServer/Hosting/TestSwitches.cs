@@ -18,6 +18,8 @@ public enum PathFault
     NotFound,
     /// <summary>HTTP 200 with a success envelope that carries no data, and nothing done.</summary>
     NoData,
+    /// <summary>The connection is taken and held without an answer until the client gives up or the server stops.</summary>
+    Stall,
 }
 
 /// <summary>How "users/version" answers.</summary>

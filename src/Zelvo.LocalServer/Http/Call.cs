@@ -43,7 +43,7 @@ public sealed class Call
     public bool SessionEnded { get; private set; }
 
     /// <summary>The language refusals are written in: the account's, or the one the sign-in form names.</summary>
-    public string Language => Me?.Language ?? NameLanguage(Form.Get("data[User][language]"));
+    public string Language => Me?.Language ?? NameLanguage(Form.Peek("data[User][language]"));
 
     /// <summary>After the world was reverted: the same request against the restored world, with no new session.</summary>
     internal void Rebind(WorldState world)
@@ -75,6 +75,17 @@ public sealed class Call
         World.Sessions[SessionKeys.Of(token)] = manager.Id;
         NewSession = token;
         Me = manager;
+    }
+
+    /// <summary>Ends every session of the signed-in manager but the one of this request (or the one it made).</summary>
+    public void EndOtherSessions()
+    {
+        var me = RequireMe();
+        var kept = NewSession is { } made ? SessionKeys.Of(made) : session;
+        foreach (var key in World.Sessions.Where(s => s.Value == me.Id && s.Key != kept).Select(s => s.Key).ToList())
+        {
+            World.Sessions.Remove(key);
+        }
     }
 
     public void SignOut()

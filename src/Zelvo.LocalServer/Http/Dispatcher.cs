@@ -24,9 +24,14 @@ public sealed class Dispatcher(
     public const string SessionCookie = "zelvo_session";
 
     private readonly SemaphoreSlim gate = new(1, 1);
+    private int arrived;
+
+    /// <summary>How many requests have reached the server, answered or not.</summary>
+    public int Arrived => Volatile.Read(ref arrived);
 
     public async Task Handle(HttpContext context)
     {
+        Interlocked.Increment(ref arrived);
         var path = Uri.UnescapeDataString(context.Request.Path.Value ?? "/").Trim('/');
         var delay = switches.DelayOf(path);
         if (delay > TimeSpan.Zero)
@@ -54,6 +59,9 @@ public sealed class Dispatcher(
             case PathFault.NoData:
                 await Write(context, 200, JsonType, "{\"status\":\"success\",\"message\":\"\"}");
                 return;
+            case PathFault.Stall:
+                await Stall(context);
+                return;
         }
 
         var found = routes.Find(path);
@@ -63,10 +71,12 @@ public sealed class Dispatcher(
             return;
         }
 
-        string body;
-        using (var reader = new StreamReader(context.Request.Body, Encoding.UTF8))
+        var body = await ReadBody(context);
+        if (body is null)
         {
-            body = await reader.ReadToEndAsync(context.RequestAborted);
+            var refused = new JObject { ["status"] = "fail", ["message"] = new Refusal(Texts.TooLong, "body", Form.BodyLimit).MessageIn(null) };
+            await Write(context, 200, JsonType, refused.ToString(Formatting.None));
+            return;
         }
 
         var query = context.Request.QueryString.HasValue ? context.Request.QueryString.Value![1..] : "";
@@ -209,6 +219,46 @@ public sealed class Dispatcher(
         }
 
         return reply;
+    }
+
+    /// <summary>
+    /// The body, or null when it passes <see cref="Form.BodyLimit"/>: the rest is read and let go, so that the client
+    /// gets the refusal rather than a cut connection. Past the server's hard limit the connection is cut all the same.
+    /// </summary>
+    private static async Task<string?> ReadBody(HttpContext context)
+    {
+        using var reader = new StreamReader(context.Request.Body, Encoding.UTF8);
+        var text = new StringBuilder();
+        var buffer = new char[16 * 1024];
+        var tooLong = false;
+        int read;
+        while ((read = await reader.ReadAsync(buffer, context.RequestAborted)) > 0)
+        {
+            tooLong |= text.Length + read > Form.BodyLimit;
+            if (!tooLong)
+            {
+                text.Append(buffer, 0, read);
+            }
+        }
+
+        return tooLong ? null : text.ToString();
+    }
+
+    private static async Task Stall(HttpContext context)
+    {
+        var stopping = context.RequestServices.GetService(typeof(Microsoft.Extensions.Hosting.IHostApplicationLifetime)) is Microsoft.Extensions.Hosting.IHostApplicationLifetime lifetime
+            ? lifetime.ApplicationStopping
+            : CancellationToken.None;
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, stopping);
+        try
+        {
+            await Task.Delay(Timeout.Infinite, either.Token);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+
+        context.Abort();
     }
 
     private static async Task Write(HttpContext context, int status, string type, string text)

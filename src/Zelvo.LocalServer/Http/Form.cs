@@ -54,9 +54,25 @@ public sealed class Form
         return form;
     }
 
+    /// <summary>The longest text a manager may send in one field: names, messages, tickets, profile details.</summary>
+    public const int TextLimit = 4000;
+
+    /// <summary>The longest JSON value (a logo layout, a line-up, a strategy).</summary>
+    public const int JsonLimit = 100_000;
+
+    /// <summary>The longest body a request may carry; far above any form the game sends.</summary>
+    public const int BodyLimit = 1 << 20;
+
     public bool Has(string name) => values.ContainsKey(name);
 
-    public string? Get(string name) => values.TryGetValue(name, out var value) ? value : null;
+    /// <summary>The value as sent; one longer than <see cref="TextLimit"/> is refused, so the world never keeps it.</summary>
+    public string? Get(string name) => Limited(name, TextLimit);
+
+    /// <summary>The value without the length rule, for what only picks a language and is never kept.</summary>
+    public string? Peek(string name) => values.TryGetValue(name, out var value) ? value : null;
+
+    private string? Limited(string name, int limit) =>
+        Peek(name) is { } value && value.Length > limit ? throw new Refusal(Texts.TooLong, name, limit) : Peek(name);
 
     public string Require(string name)
     {
@@ -119,7 +135,12 @@ public sealed class Form
     /// <summary>A value that holds JSON text, such as a line-up or a strategy.</summary>
     public JToken RequireJson(string name)
     {
-        var value = Require(name);
+        var value = Limited(name, JsonLimit);
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            throw new Refusal(Texts.MissingField, name);
+        }
+
         try
         {
             return JToken.Parse(value);

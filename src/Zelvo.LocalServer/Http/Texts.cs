@@ -8,6 +8,7 @@ public static class Texts
     public static readonly Text DeveloperOnly = new("Developer options are turned off on this server.", "گزینه‌های توسعه‌دهنده روی این سرور خاموش است.", "خيارات المطوّر معطّلة على هذا الخادم.");
     public static readonly Text NotSignedIn = new("Please sign in first.", "ابتدا وارد شوید.", "يرجى تسجيل الدخول أولاً.");
     public static readonly Text MissingField = new("A required value is missing: {0}.", "مقدار لازم وارد نشده است: {0}.", "قيمة مطلوبة مفقودة: {0}.");
+    public static readonly Text TooLong = new("This value is too long: {0} (at most {1} characters).", "این مقدار بیش از اندازه بلند است: {0} (حداکثر {1} نویسه).", "هذه القيمة أطول من اللازم: {0} (بحد أقصى {1} حرفًا).");
     public static readonly Text BadField = new("This value is not valid: {0}.", "این مقدار معتبر نیست: {0}.", "هذه القيمة غير صالحة: {0}.");
     public static readonly Text WrongPassword = new("The user name or password is wrong.", "نام کاربری یا رمز عبور اشتباه است.", "اسم المستخدم أو كلمة المرور غير صحيحة.");
     public static readonly Text UserExists = new("user allready exists", "این کاربر قبلاً ثبت شده است.", "هذا المستخدم موجود مسبقاً.");

@@ -42,6 +42,17 @@ public sealed class WorldState
 
     public void Changed() => Changes++;
 
+    /// <summary>What makes a world that reads unusable (clubs without a single player or manager left), or null.</summary>
+    public string? Damage()
+    {
+        if (Clubs.Count > 0 && Players.Count == 0)
+        {
+            return "the clubs have no players";
+        }
+
+        return Clubs.Exists(c => c.ManagerId != 0) && Managers.Count == 0 ? "the clubs have no managers" : null;
+    }
+
     public long TakeId() => NextId++;
 
     public Manager? FindManager(long id) => Managers.Find(m => m.Id == id);

@@ -20,6 +20,42 @@ public sealed class WorldStore
         ObjectCreationHandling = ObjectCreationHandling.Replace,
     };
 
+    /// <summary>
+    /// Reading takes a null list, record or text as absent, so the member keeps its default rather than going
+    /// missing; a null for a number is still a damaged file.
+    /// </summary>
+    private static readonly JsonSerializerSettings ReadFormat = new()
+    {
+        MissingMemberHandling = MissingMemberHandling.Ignore,
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+        ContractResolver = new NullRecordsAbsent(),
+    };
+
+    private sealed class NullRecordsAbsent : Newtonsoft.Json.Serialization.DefaultContractResolver
+    {
+        protected override Newtonsoft.Json.Serialization.JsonProperty CreateProperty(System.Reflection.MemberInfo member, MemberSerialization memberSerialization)
+        {
+            var property = base.CreateProperty(member, memberSerialization);
+            if (property.PropertyType is { IsValueType: false } && HasDefault(property))
+            {
+                property.NullValueHandling = NullValueHandling.Ignore;
+            }
+
+            return property;
+        }
+
+        /// <summary>Whether a new record has a value there: a member that may be null keeps a null as it was saved.</summary>
+        private static bool HasDefault(Newtonsoft.Json.Serialization.JsonProperty property)
+        {
+            if (property.DeclaringType?.GetConstructor(Type.EmptyTypes) is not { } make || property.ValueProvider is not { } values || !property.Readable)
+            {
+                return false;
+            }
+
+            return values.GetValue(make.Invoke(null)) is not null;
+        }
+    }
+
     private readonly string path;
     private string savedText = "";
     private long savedChanges;
@@ -37,12 +73,24 @@ public sealed class WorldStore
     /// <summary>Reads the saved world, or makes one with <paramref name="seed"/> when there is none or it is damaged.</summary>
     public void Load(Func<WorldState> seed, DateTimeOffset now)
     {
+        // A save cut short leaves its new file beside the whole former one; it is never read.
+        if (File.Exists(path + ".new"))
+        {
+            File.Delete(path + ".new");
+            LoadNotes.Add($"A save of {path} that was cut short was dropped.");
+        }
+
         if (File.Exists(path))
         {
             try
             {
                 var text = File.ReadAllText(path);
-                World = JsonConvert.DeserializeObject<WorldState>(text, Format) ?? throw new JsonException("the file is empty");
+                World = JsonConvert.DeserializeObject<WorldState>(text, ReadFormat) ?? throw new JsonException("the file is empty");
+                if (World.Damage() is { } damage)
+                {
+                    throw new JsonException(damage);
+                }
+
                 savedText = Serialize(World);
                 savedChanges = World.Changes;
                 return;
@@ -113,7 +161,7 @@ public sealed class WorldStore
     /// <summary>Throws away every change since the last write.</summary>
     public void Reload()
     {
-        World = JsonConvert.DeserializeObject<WorldState>(savedText, Format)!;
+        World = JsonConvert.DeserializeObject<WorldState>(savedText, ReadFormat)!;
         savedChanges = World.Changes;
     }
 

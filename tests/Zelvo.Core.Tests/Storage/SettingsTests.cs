@@ -117,4 +117,34 @@ public sealed class SettingsTests : IDisposable
         VibrationManager.Vibrate();
         Assert.Empty(run.Host.Vibrations);
     }
+
+    [Theory]
+    [InlineData("SoundLevel", "null")]
+    [InlineData("SoundLevel", "\"loud\"")]
+    [InlineData("SoundLevel", "NaN")]
+    [InlineData("SoundLevel", "-5")]
+    [InlineData("MusicLevel", "1e39")]
+    [InlineData("MusicMute", "null")]
+    [InlineData("MusicMute", "[1]")]
+    [InlineData("Language", "null")]
+    [InlineData("Language", "7")]
+    [InlineData("Language", "\"Klingon\"")]
+    [InlineData("Language", "{}")]
+    public void ASettingStoredNullOfTheWrongKindOrUnknownGivesUsableSettings(string field, string value)
+    {
+        EncryptedSave.SetString("UserSettings", "{\"SoundLevel\":0.5,\"MusicLevel\":0.5,\"MusicMute\":false,\"Language\":\"Arabic\",\"" + field + "\":" + value + "}");
+        UserSettings.ForgetInstance();
+        var node = new Node("Sound");
+        var outlet = node.AddComponent<SoundManager>();
+        run.Driver.Scene.Mount(node);
+
+        var settings = UserSettings.Instance;
+        settings.InitializeSettings();
+        Assert.InRange(outlet.MusicSource!.volume, 0, 1);
+        Assert.All(outlet.SfxSources, s => Assert.InRange(s.volume, 0, 1));
+        Assert.Contains(Texts.Language, new[] { "English", "Farsi", "Arabic" });
+        settings.Save();
+        UserSettings.ForgetInstance();
+        Assert.Equal(settings.Language, UserSettings.Instance.Language);
+    }
 }

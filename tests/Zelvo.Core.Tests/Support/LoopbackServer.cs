@@ -13,7 +13,7 @@ internal sealed record SeenRequest(string Method, string Path, string Query, IRe
 }
 
 /// <summary>One scripted answer: status, reason phrase, body, cookies to set, or no answer at all.</summary>
-internal sealed record Reply(int Status = 200, string Body = "", string? Reason = null, string[]? Cookies = null, bool Stall = false, byte[]? Bytes = null);
+internal sealed record Reply(int Status = 200, string Body = "", string? Reason = null, string[]? Cookies = null, bool Stall = false, byte[]? Bytes = null, bool Chunked = false, string[]? Headers = null);
 
 /// <summary>
 /// A real HTTP server on loopback. Each request takes the next scripted reply (the last one repeats); the arrival is
@@ -147,8 +147,13 @@ internal sealed class LoopbackServer : IDisposable
                 response.StatusDescription = reply.Reason;
             foreach (var cookie in reply.Cookies ?? [])
                 response.AppendHeader("Set-Cookie", cookie);
+            foreach (var header in reply.Headers ?? [])
+                response.AddHeader(header.Split(": ", 2)[0], header.Split(": ", 2)[1]);
             var bytes = reply.Bytes ?? Encoding.UTF8.GetBytes(reply.Body);
-            response.ContentLength64 = bytes.Length;
+            if (reply.Chunked)
+                response.SendChunked = true;
+            else
+                response.ContentLength64 = bytes.Length;
             await response.OutputStream.WriteAsync(bytes);
             response.Close();
         }

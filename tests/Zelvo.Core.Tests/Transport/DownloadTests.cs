@@ -168,6 +168,20 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal((null, 400), result!.Value);
     }
 
+    [Fact]
+    public void ADownloadFarLargerThanAnyRealFileGives400UnreadUncachedAndUnretried()
+    {
+        server.Script(new Reply(200, Bytes: new byte[40 << 20], Chunked: true));
+        (byte[]? Bytes, int Status)? result = null;
+        HttpWebRequestSender.Instance.DownloadFile(server.BaseUrl + "clips/huge.bytes?7", (b, s) => result = (b, s));
+        run.Until(() => result != null);
+
+        Assert.Equal((null, 400), result);
+        Assert.Single(server.Requests);
+        Assert.Null(EzFileCache.Read(server.BaseUrl + "clips/huge.bytes?7"));
+        Assert.Contains(run.Lines, l => l.Contains("dropped unread", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("/a/../../../etc/passwd")]
     [InlineData("/%2e%2e/%2e%2e/x")]

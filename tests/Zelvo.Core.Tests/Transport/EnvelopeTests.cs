@@ -200,6 +200,37 @@ public sealed class EnvelopeTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReplyFarLargerThanAnyRealOneFailsAsUnreadableWithoutFillingTheLog(bool chunked)
+    {
+        var body = new byte[40 << 20];
+        Array.Fill(body, (byte)'x');
+        var (request, replies) = Send(new Reply(200, Bytes: body, Chunked: chunked));
+
+        var reply = Assert.Single(replies);
+        Assert.Equal(("fail", ServerResponse.ParseFailureMessage, false), (reply.status, reply.message, reply.IsTransportFailure));
+        Assert.Equal(0, request.ParserCalls);
+        Assert.Single(server.Requests);
+        Assert.Contains(run.Lines, l => l.Contains("dropped unread", StringComparison.Ordinal));
+        Assert.All(run.Lines, l => Assert.True(l.Length < Zelvo.Engine.Diagnostics.Log.MaxMessageChars + 200, l[..Math.Min(200, l.Length)]));
+    }
+
+    [Theory]
+    [InlineData(200, "Content-Encoding: gzip")]
+    [InlineData(302, "Location: file:///etc/passwd")]
+    public void AReplyTheClientCannotReadEndsAsABrokenExchangeAndResolvesTheCall(int status, string header)
+    {
+        var (_, replies) = Send(new Reply(status, "{\"status\":\"success\"}", Headers: [header]));
+
+        var reply = Assert.Single(replies);
+        Assert.True(reply.IsTransportFailure);
+        Assert.Equal(404, reply.TransportStatus);
+        Assert.Equal(3, server.Requests.Count);
+        Assert.DoesNotContain(run.Lines, l => l.Contains("[Routine]", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(500, 500)]
     [InlineData(404, 404)]
     [InlineData(418, 418)]
@@ -216,6 +247,27 @@ public sealed class EnvelopeTests : IDisposable
         Assert.Equal("Error", dialog.Title);
         // A screen that shows the failure's message repeats what the player was told, in his language.
         Assert.Equal(dialog.Text, reply.message);
+    }
+
+    [Fact]
+    public void AServerThatNeverAnswersEndsAnOrdinaryCallAsATimeOutAfterThreeTriesOfFortySeconds()
+    {
+        server.Script(new Reply(Stall: true));
+        var request = new EchoRequest("users/coin/Exchange");
+        var replies = new List<ServerResponse>();
+        var start = run.Now;
+        request.SendRequest().Done(replies.Add);
+        // Each try is let reach the server before game time moves on; the server holds every one.
+        run.Until(() => replies.Count > 0, seconds: 200, network: false,
+            beforeFrame: () => server.WaitForRequests(HttpWebRequestSender.Instance.ExchangesStarted, TimeSpan.FromSeconds(10)));
+
+        var reply = Assert.Single(replies);
+        Assert.True(reply.IsTransportFailure);
+        Assert.Equal(408, reply.TransportStatus);
+        Assert.Equal(3, server.Requests.Count);
+        // Three tries of 40 seconds with two waits of one second between them.
+        Assert.InRange(run.Now - start, 122, 123);
+        Assert.Equal("Error", Assert.Single(run.Shell.Dialogs).Title);
     }
 
     [Fact]

@@ -113,7 +113,7 @@ public sealed class SenderTests : IDisposable
     public void TransportErrorsOnAllTriesDeliver404WithoutWaiting()
     {
         var closed = LoopbackServer.FreePort();
-        HttpWebRequestSender.Instance.SendPostRequest(new HttpPostRequestData($"http://127.0.0.1:{closed}/x", "", outcomes.Add, false, false, 40000, false));
+        HttpWebRequestSender.Instance.SendPostRequest(new HttpPostRequestData($"http://127.0.0.1:{closed}/x", "", outcomes.Add, false, false, BaseRequest.DefaultTimeout, false));
         var start = run.Now;
         run.Until(() => outcomes.Count > 0);
 

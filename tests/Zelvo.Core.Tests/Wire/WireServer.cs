@@ -17,7 +17,7 @@ public sealed class WireServer : IDisposable
     public WireServer()
     {
         DataDir = Path.Combine(Path.GetTempPath(), "zelvo-wire-" + Guid.NewGuid().ToString("N"));
-        host = new LocalServerHost(clock: clock);
+        host = new LocalServerHost(new LocalServerSettings { DeveloperCalls = true }, clock);
         Address = host.Start(DataDir);
     }
 
@@ -39,7 +39,7 @@ public sealed class WireServer : IDisposable
     public void Restart()
     {
         host.Stop();
-        host = new LocalServerHost(clock: clock);
+        host = new LocalServerHost(host.Settings, clock);
         Address = host.Start(DataDir, Address.Port);
     }
 

@@ -28,7 +28,7 @@ public class CallFailureTests
         Late,
     }
 
-    private const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
+    internal const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
 
     private static readonly string[] Entries = MenuEntry.All.Where(e => e.Name is not (MenuEntry.OnlineGame or "Share")).Select(e => e.Name).ToArray();
 
@@ -40,16 +40,16 @@ public class CallFailureTests
             return;
         }
 
-        foreach (var folder in game.Server.Paths.Select(p => p.Split('/')[0]).Distinct())
+        switch (failure)
         {
-            switch (failure)
-            {
-                case Failure.ServerError: game.Server.Switches.Fail(folder, PathFault.ServerError); break;
-                case Failure.CutShort: game.Server.Switches.Fail(folder, PathFault.Drop); break;
-                case Failure.Html: game.Server.Switches.Fail(folder, PathFault.Rubbish); break;
-                case Failure.NoData: game.Server.Switches.Fail(folder, PathFault.NoData); break;
-                case Failure.Late: game.Server.Switches.Delay(folder, TimeSpan.FromMilliseconds(400)); break;
-            }
+            case Failure.ServerError: game.Server.FailEverywhere(PathFault.ServerError); break;
+            case Failure.CutShort: game.Server.FailEverywhere(PathFault.Drop); break;
+            case Failure.Html: game.Server.FailEverywhere(PathFault.Rubbish); break;
+            case Failure.NoData: game.Server.FailEverywhere(PathFault.NoData); break;
+            case Failure.Late:
+                foreach (var folder in game.Server.Paths.Select(p => p.Split('/')[0]).Distinct())
+                    game.Server.Switches.Delay(folder, TimeSpan.FromMilliseconds(400));
+                break;
         }
     }
 
@@ -60,60 +60,19 @@ public class CallFailureTests
         game.Server.Switches.Clear();
     }
 
-    private static readonly string[] WaysOut = ["Ok", "Cancel", "Close", "BlackBack", "Outside", "Backdrop"];
-
-    /// <summary>
-    /// Answers whatever dialogs the failures raised and closes whatever the actions opened over the page, as a player
-    /// would: OK on a message, else the close button or the backdrop of the topmost popup.
-    /// </summary>
-    private static void Dismiss(GameDriver game)
-    {
-        for (var i = 0; i < 8; i++)
-        {
-            var layers = game.Find(ShellLayers.ContentPath).Parent!;
-            var answer = layers.Children.Where(l => l.Name != ShellLayers.Content)
-                .SelectMany(l => l.SelfAndDescendants())
-                .LastOrDefault(n => WaysOut.Contains(n.Name) && n.Get<Button>() != null && game.Driver.IsHittable(n));
-            if (answer == null)
-                return;
-            game.Driver.Click(answer);
-            game.Run(0.5);
-        }
-    }
-
-    /// <summary>Opens a menu entry; a message that a failing call in the background raised meanwhile is answered first.</summary>
-    private static void Open(GameDriver game, string entry)
-    {
-        for (var attempt = 0; ; attempt++)
-        {
-            Dismiss(game);
-            try
-            {
-                game.OpenMenu(entry);
-                return;
-            }
-            catch (Exception e) when (e is InvalidOperationException or TimeoutException && attempt < 3)
-            {
-                game.Run(0.5);
-            }
-        }
-    }
-
     /// <summary>The page's first few buttons that a player can reach, in tree order.</summary>
     private static List<Node> Actions(GameDriver game, string entry) =>
         game.TryFind(Pages + (MenuEntry.All.Single(e => e.Name == entry).PageName)) is { ActiveInHierarchy: true } page
             ? page.SelfAndDescendants().Where(n => n.Get<Button>() is { IsActiveAndEnabled: true, IsInteractable: true } && game.Driver.IsHittable(n)).Take(2).ToList()
             : [];
 
-    private static void AssertSettled(GameDriver game, string entry)
+    internal static void AssertSettled(GameDriver game, string entry)
     {
         // A failed call is logged as such; what may not happen is an exception escaping into a frame or a routine.
-        var thrown = game.Driver.Errors.Where(e => e.StartsWith("[Scene]", StringComparison.Ordinal) || e.StartsWith("[Routine]", StringComparison.Ordinal)).ToList();
+        var thrown = game.Thrown.ToList();
         Assert.True(thrown.Count == 0, $"{entry}: {string.Join("\n", thrown)}");
-        var busy = game.Scene.Root.SelfAndDescendants().Select(n => n.Get<LoadingButtonView>()).OfType<LoadingButtonView>().Where(b => b.Node.ActiveInHierarchy && b.isLoading).ToList();
-        Assert.True(busy.Count == 0, $"{entry}: busy buttons stay: {string.Join(", ", busy.Select(b => b.Node.Path))}");
-        var covers = game.Scene.Root.SelfAndDescendants().Select(n => n.Get<LoadingOverlay>()).OfType<LoadingOverlay>().Where(o => o.Node.ActiveInHierarchy).ToList();
-        Assert.True(covers.Count == 0, $"{entry}: loading covers stay: {string.Join(", ", covers.Select(c => c.Node.Path))}");
+        var waiting = game.StillWaiting();
+        Assert.True(waiting.Count == 0, $"{entry}: busy buttons or loading covers stay: {string.Join(", ", waiting)}");
     }
 
     [Theory]
@@ -136,31 +95,31 @@ public class CallFailureTests
         foreach (var entry in Entries)
         {
             Break(game, failure);
-            Open(game, entry);
+            game.OpenMenuPastMessages(entry);
             game.Run(1.5);
-            Dismiss(game);
+            game.Dismiss();
             foreach (var action in Actions(game, entry))
             {
                 if (!game.Driver.IsHittable(action))
                     continue;
                 game.Driver.Click(action);
                 game.Run(1.5);
-                Dismiss(game);
+                game.Dismiss();
             }
 
             Mend(game, failure, port);
             game.Run(3);
-            Dismiss(game);
+            game.Dismiss();
             game.Run(12);
-            Dismiss(game);
+            game.Dismiss();
             AssertSettled(game, entry);
 
             // The next try works: the page opens again with its data.
-            Open(game, MenuEntry.Manager);
-            Open(game, entry);
+            game.OpenMenuPastMessages(MenuEntry.Manager);
+            game.OpenMenuPastMessages(entry);
             if (game.TryFind(Pages + MenuEntry.All.Single(e => e.Name == entry).PageName)?.Get<BaseController>() is { } controller)
                 game.Until(() => !controller.isNull, 30, entry + "'s data on the next try");
-            Dismiss(game);
+            game.Dismiss();
         }
     }
 }

@@ -7,7 +7,7 @@ namespace Zelvo.Game.Shell.Developer.Diagnostics;
 /// <summary>Posts a fixed Persian text to an echo service when it starts and logs the answer: a check of the raw transport.</summary>
 public sealed class RequestTest : Component
 {
-    public const int DefaultTimeout = 40000;
+    public const int DefaultTimeout = BaseRequest.DefaultTimeout;
     public const bool DefaultSilet = false;
     public const bool DefaultEncrypt = false;
     /// <summary>The echo route of the development server, which answers what it was sent.</summary>

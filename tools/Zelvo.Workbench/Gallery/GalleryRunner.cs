@@ -35,10 +35,10 @@ public static class GalleryRunner
             foreach (var language in Enum.GetValues<GalleryLanguage>())
             {
                 var shot = new Shot(outDir, language, pixels);
-                Play(shot, screen.Name, () => screen.PlayTo(language), driver => GalleryTrials.Run(driver, shot, screen.Name));
+                Play(shot, screen.Name, screen.Waiting, () => screen.PlayTo(language), driver => GalleryTrials.Run(driver, shot, screen.Name, screen.Waiting));
                 foreach (var state in screen.States)
                 {
-                    Play(shot, screen.Name + "." + state.Name, () =>
+                    Play(shot, screen.Name + "." + state.Name, state.Waiting, () =>
                     {
                         var driver = screen.PlayTo(language);
                         LetTheSponsorBannerGo(driver, screen.Name);
@@ -58,14 +58,14 @@ public static class GalleryRunner
     }
 
     /// <summary>Plays to a screen, draws and lints it, then lets the trials go on with the same driver.</summary>
-    private static void Play(Shot shot, string name, Func<EngineDriver> playTo, Action<EngineDriver>? then)
+    private static void Play(Shot shot, string name, bool waiting, Func<EngineDriver> playTo, Action<EngineDriver>? then)
     {
         EngineDriver? driver = null;
         try
         {
             driver = playTo();
             LetTheSponsorBannerGo(driver, name);
-            shot.Take(driver, name);
+            shot.Take(driver, name, waiting);
             then?.Invoke(driver);
         }
         catch (Exception e)
@@ -102,12 +102,12 @@ public sealed class Shot(string outDir, GalleryLanguage language, GallerySize si
     private int errorsSeen;
 
     /// <summary>Draws the screen as it stands at the run's size (or another) and lints it.</summary>
-    public void Take(EngineDriver driver, string name, GallerySize? at = null)
+    public void Take(EngineDriver driver, string name, bool waiting, GallerySize? at = null)
     {
         var pixels = at ?? size;
         driver.SavePicture(Path.Combine(outDir, language.ToString().ToLowerInvariant(), name + ".png"), pixels.Width, pixels.Height);
         Pictures++;
-        foreach (var fault in ScreenLint.Check(driver))
+        foreach (var fault in ScreenLint.Check(driver, waiting))
             Report(name, fault);
         var seen = driver == lastDriver ? errorsSeen : 0;
         foreach (var error in driver.Errors.Skip(seen))

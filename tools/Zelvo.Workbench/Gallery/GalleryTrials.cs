@@ -20,12 +20,12 @@ public static class GalleryTrials
         ("typed-farsi", "باشگاه فوتبال ستارگان بندر کیش، خیابان جایگاه غربی، پلاک ۲۴۸۱"),
     ];
 
-    public static void Run(EngineDriver driver, Shot shot, string name)
+    public static void Run(EngineDriver driver, Shot shot, string name, bool waiting)
     {
         foreach (var size in Sizes)
-            shot.Take(driver, $"{name}.{size.Width}x{size.Height}", size);
-        TypeInEveryField(driver, shot, name);
-        OpenEveryDropdown(driver, shot, name);
+            shot.Take(driver, $"{name}.{size.Width}x{size.Height}", waiting, size);
+        TypeInEveryField(driver, shot, name, waiting);
+        OpenEveryDropdown(driver, shot, name, waiting);
     }
 
     /// <summary>The controls of a kind the player can reach now: shown, enabled and not covered.</summary>
@@ -38,7 +38,7 @@ public static class GalleryTrials
             .Where(c => c.IsActiveAndEnabled && c.IsInteractable && driver.IsHittable(c.Node))];
     }
 
-    private static void TypeInEveryField(EngineDriver driver, Shot shot, string name)
+    private static void TypeInEveryField(EngineDriver driver, Shot shot, string name, bool waiting)
     {
         var fields = Reachable<TextInput>(driver);
         if (fields.Count == 0)
@@ -55,7 +55,7 @@ public static class GalleryTrials
             }
 
             driver.Seconds(0.5);
-            shot.Take(driver, $"{name}.{trial}");
+            shot.Take(driver, $"{name}.{trial}", waiting);
         }
 
         for (var i = 0; i < fields.Count; i++)
@@ -68,7 +68,7 @@ public static class GalleryTrials
         driver.Frames(2);
     }
 
-    private static void OpenEveryDropdown(EngineDriver driver, Shot shot, string name)
+    private static void OpenEveryDropdown(EngineDriver driver, Shot shot, string name, bool waiting)
     {
         var number = 0;
         foreach (var dropdown in Reachable<Dropdown>(driver))
@@ -79,7 +79,7 @@ public static class GalleryTrials
             driver.Seconds(0.3);
             if (!dropdown.IsOpen)
                 continue;
-            shot.Take(driver, $"{name}.open-{++number}");
+            shot.Take(driver, $"{name}.open-{++number}", waiting);
             dropdown.Close();
             driver.Frames(2);
         }

@@ -98,7 +98,7 @@ public static class ScreenLint
                 return;
             if (node.Get<Label>() is { Enabled: true } label && label.Text.Length > 0 && label.Color.A > 0.05f)
                 CheckLabel(node, label, scrolled, edge);
-            if (!waiting && node.Get<Icon>() is { Enabled: true, Kind: MaterialIconKind.Loading } icon && icon.Color.A > 0.05f && !scrolled.Intersect(Bounds.Of(node.WorldRect)).IsEmpty)
+            if (!waiting && IsLoadingMark(node) && !scrolled.Intersect(Bounds.Of(node.WorldRect)).IsEmpty)
                 faults.Add($"a loading mark still turning once the screen's replies are in: {node.Path}");
             if (node.Get<Graphic>() is { Enabled: true, HitTarget: true } && node.Get<Zelvo.Engine.Input.IPointerClickHandler>() != null)
                 CheckControl(node, scrolled, edge, clipped);
@@ -115,6 +115,11 @@ public static class ScreenLint
             foreach (var child in node.Children)
                 Node(child, scrolled, edge, clipped);
         }
+
+        /// <summary>A loading mark drawn: the icon set's, or any wheel that a busy face turns.</summary>
+        private static bool IsLoadingMark(Node node) =>
+            (node.Get<Icon>() is { Kind: MaterialIconKind.Loading } || node.Get<Zelvo.Game.Toolkit.Effects.RotaterObject>() is { Enabled: true })
+            && node.Get<Graphic>() is { Enabled: true } mark && mark.Color.A > 0.05f;
 
         private void CheckControl(Node node, Bounds scrolled, Bounds edge, bool clipped)
         {

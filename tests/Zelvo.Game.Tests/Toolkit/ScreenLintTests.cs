@@ -59,9 +59,11 @@ public class ScreenLintTests
     {
         using var d = new EngineDriver(_ => Node("Screen",
             Node("Spinner", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Text }).Pin(0.5f, 0.5f).Size(24, 24),
-            Node("Faded", new Group { Alpha = 0 }, Node("Wheel", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Text }).Size(24, 24))).Fill());
+            Node("Faded", new Group { Alpha = 0 }, Node("Wheel", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Text }).Size(24, 24)),
+            Node("Busy", new Box { Color = Theme.Colors.Text }, new Zelvo.Game.Toolkit.Effects.RotaterObject()).Pin(0.2f, 0.5f).Size(24, 24)).Fill());
         d.Frames(2);
-        Assert.Equal(["a loading mark still turning once the screen's replies are in: Root/Screen/Spinner"], ScreenLint.Check(d));
+        Assert.Equal(["a loading mark still turning once the screen's replies are in: Root/Screen/Spinner",
+            "a loading mark still turning once the screen's replies are in: Root/Screen/Busy"], ScreenLint.Check(d));
         Assert.Empty(ScreenLint.Check(d, waiting: true));
     }
 }

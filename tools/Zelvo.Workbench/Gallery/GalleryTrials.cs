@@ -5,8 +5,8 @@ using Zelvo.Testing;
 namespace Zelvo.Workbench.Gallery;
 
 /// <summary>
-/// What a player does to any screen, tried on every screen after its picture at rest: the window made small and large,
-/// every field given a long text (Latin, then Farsi) as typed, and every drop-down opened in turn. Each is drawn as
+/// What a player does to any screen, tried on every screen after its picture at rest: the window made small and large
+/// (in English), every field given a long text (Latin, then Farsi) as typed, and every drop-down opened in turn. Each is drawn as
 /// &lt;screen&gt;.&lt;trial&gt;.png and linted; a screen without fields or drop-downs gets only the sizes.
 /// </summary>
 public static class GalleryTrials
@@ -22,8 +22,12 @@ public static class GalleryTrials
 
     public static void Run(EngineDriver driver, Shot shot, string name, bool waiting)
     {
-        foreach (var size in Sizes)
-            shot.Take(driver, $"{name}.{size.Width}x{size.Height}", waiting, size);
+        // Both sizes keep the window's shape, so the layout is the one at 1280x720 scaled: one language shows it.
+        if (shot.Language == GalleryLanguage.English)
+        {
+            foreach (var size in Sizes)
+                shot.Take(driver, $"{name}.{size.Width}x{size.Height}", waiting, size);
+        }
         TypeInEveryField(driver, shot, name, waiting);
         OpenEveryDropdown(driver, shot, name, waiting);
     }

@@ -134,6 +134,7 @@ public sealed class EngineContext
         Scene.Routines.StepFrame();
         Scene.RunPhase(UpdateMask.LateUpdate);
         var layoutStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        Scene.FollowReadingDirection();
         Scene.Layouts.Run();
         LastLayoutTime = System.Diagnostics.Stopwatch.GetElapsedTime(layoutStart);
         Scene.Routines.StepEndOfFrame();

@@ -226,6 +226,54 @@ public class LayoutTests
         }
     }
 
+    /// <summary>
+    /// The language turned in place, with no text changed and no size moved: the next frame, drawn from what the
+    /// renderer kept, looks as the same page built in the new direction does (rows mirrored, text on its start side).
+    /// </summary>
+    [Fact]
+    public void APageTurnedToTheOtherDirectionInPlaceDrawsAsOneBuiltInIt()
+    {
+        static Node Page() => Node("Page", new Zelvo.Engine.Drawing.Box { Color = Zelvo.Engine.Drawing.Color.Hex("#1E2F4D") },
+            Column(
+                    Row(Node("Mark", new Zelvo.Engine.Drawing.Box { Color = Zelvo.Engine.Drawing.Color.Hex("#2BD67B") }).Size(20, 20),
+                        Node("Name", new Label { Text = "Harbour City", FontSize = 16, Direction = TextDirection.Interface }).Size(200, 24)).Spacing(10),
+                    Node("Goals", new Label { Text = "+10", FontSize = 16, Direction = TextDirection.LeftToRight }).Size(200, 24))
+                .Spacing(8).Size(300, 80)).Fill();
+
+        static byte[] Pixels(EngineDriver d, Zelvo.Engine.Drawing.Renderer renderer)
+        {
+            using var bitmap = new SkiaSharp.SKBitmap(640, 360);
+            using var canvas = new SkiaSharp.SKCanvas(bitmap);
+            renderer.Draw(canvas, d.Scene, d.Engine.Resize(640, 360));
+            return bitmap.Bytes;
+        }
+
+        var was = (LayoutPass.RightToLeft, Fonts.RightToLeft);
+        try
+        {
+            using var turned = new EngineDriver(_ => Page());
+            var renderer = new Zelvo.Engine.Drawing.Renderer();
+            for (var i = 0; i < 3; i++)
+            {
+                turned.Frames();
+                Pixels(turned, renderer);
+            }
+
+            (LayoutPass.RightToLeft, Fonts.RightToLeft) = (true, true);
+            turned.Frames(2);
+            var got = Pixels(turned, renderer);
+            using var built = new EngineDriver(_ => Page());
+            built.Frames(2);
+            var expected = Pixels(built, new Zelvo.Engine.Drawing.Renderer());
+            var worst = Enumerable.Range(0, expected.Length).Max(i => Math.Abs(expected[i] - got[i]));
+            Assert.True(worst <= 1, $"a pixel is {worst} away from the page built right to left");
+        }
+        finally
+        {
+            (LayoutPass.RightToLeft, Fonts.RightToLeft) = was;
+        }
+    }
+
     private sealed class SizeProbe : Component
     {
         public int Count { get; set; }

@@ -147,6 +147,44 @@ public class TextInputTests
         Assert.Equal(["Ana", "notes:one!\ntwo"], submitted);
     }
 
+    /// <summary>A form of the three fields above its main button: Enter in a field of one line clicks the button while it
+    /// is shown and usable; in the field of several lines it breaks the line.</summary>
+    [Fact]
+    public void EnterInAFormsFieldClicksItsMainButtonWhileItCanBeClicked()
+    {
+        var clicks = 0;
+        var send = new Button();
+        send.OnClick.Listen(() => clicks++);
+        var form = new Form();
+        using var d = new EngineDriver(_ => Node("Screen",
+            Column(
+                    Field("Name", new TextInput()),
+                    Field("Secret", new TextInput { Password = true }),
+                    Field("Notes", new TextInput { MultiLine = true }, height: 80),
+                    Node("Send", new Box { Color = Color.Hex("#2BD67B") }, send).Size(120, 40))
+                .Spacing(12).Size(300, 300).Add(form)).Fill());
+        form.Submit = d.FindNamed("Send");
+        d.Frames(2);
+        d.Click("Screen/Column/Name");
+        d.Type("Kestrin");
+        d.Press(Key.Enter);
+        d.Click("Screen/Column/Secret");
+        d.Press(Key.Enter);
+        Assert.Equal(2, clicks);
+
+        d.Click("Screen/Column/Notes");
+        d.Press(Key.Enter);
+        Assert.Equal((2, "\n"), (clicks, Input(d, "Notes").Text));
+
+        send.Interactable = false;
+        d.Click("Screen/Column/Name");
+        d.Press(Key.Enter);
+        send.Interactable = true;
+        d.FindNamed("Send").SetActive(false);
+        d.Press(Key.Enter);
+        Assert.Equal(2, clicks);
+    }
+
     [Fact]
     public void TabMovesTheFocusToTheNextFieldWithItsTextSelected()
     {
@@ -260,6 +298,46 @@ public class TextInputTests
         d.Press(Key.Home);
         d.Frames();
         Assert.Equal(area.WorldRect.XMin, text.WorldRect.XMin, 1);
+    }
+
+    /// <summary>
+    /// A field built with no clip of its own, as the game's are, in the middle of a bare screen: a long text typed in
+    /// either direction stays inside it, and the caret stays in view at the text's end and after Home.
+    /// </summary>
+    [Theory]
+    [InlineData("Kestrin Harbour Rovers Football Club of the West", false)]
+    [InlineData("باشگاه فوتبال ستارگان بندر کیش در خیابان جایگاه غربی", true)]
+    public void ALongTextStaysInsideItsFieldWithTheCaretInViewInEitherDirection(string typed, bool rightToLeft)
+    {
+        var field = new TextInput();
+        var label = new Label { FontSize = 16, Color = Color.Hex("#FFFFFF") };
+        field.TextLabel = label;
+        using var d = new EngineDriver(_ => Node("Screen",
+            Node("Field", new Box { Color = Color.Hex("#1E2F4D") }, field, Node("Area", Node("Text", label)).Fill(new Zelvo.Engine.Layout.Padding(10, 4, 10, 4)))
+                .Pin(0.5f, 0.5f).Size(200, 40)).Fill());
+        d.Frames();
+        d.Click("Screen/Field");
+        d.Type(typed);
+        d.Frames();
+        var area = d.FindNamed("Area").WorldRect;
+        Assert.Equal(rightToLeft, label.LaysOutRightToLeft);
+        foreach (var key in new[] { Key.End, Key.Home })
+        {
+            d.Press(key);
+            d.Frames();
+            var c = field.CaretRect(field.CaretIndex);
+            var caret = label.Node.LocalToWorld(new Vector2(label.Node.LocalRect.XMin + c.Left, label.Node.LocalRect.Center.Y));
+            Assert.InRange(caret.X, area.XMin - 1, area.XMax + 1);
+            using var picture = d.Picture();
+            var box = d.FindNamed("Field").WorldRect;
+            var row = 720 - (int)box.Center.Y;
+            // Nothing of the text is drawn beside the field, on either side.
+            for (var x = 0; x < 1280; x++)
+            {
+                if (x < box.XMin - 1 || x > box.XMax + 1)
+                    Assert.True(picture.GetPixel(x, row).Red < 40, $"text drawn at x {x} after {key}");
+            }
+        }
     }
 
     [Theory]

@@ -15,8 +15,8 @@ namespace Zelvo.Engine.Controls;
 
 /// <summary>
 /// A text field: caret and selection by pointer and keys, copy, cut and paste, a password mask, one or several lines,
-/// either reading direction. Its text label sits in a clipping area (the label's parent), which the text scrolls inside
-/// to keep the caret in view. Every character, typed or pasted, passes the filter and the limit.
+/// either reading direction. Its text label sits in an area of its own (the label's parent), which clips it and which the
+/// text scrolls inside to keep the caret in view. Every character, typed or pasted, passes the filter and the limit.
 /// </summary>
 public class TextInput : Selectable, IKeyboardFocus, IDragHandler
 {
@@ -36,14 +36,15 @@ public class TextInput : Selectable, IKeyboardFocus, IDragHandler
 
     public ControlEvent<string> OnValueChanged { get; } = new();
 
-    /// <summary>Raised with the text when Enter is pressed (Ctrl+Enter in a field of several lines).</summary>
+    /// <summary>Raised with the text when Enter is pressed (Ctrl+Enter in a field of several lines); a <see cref="Form"/>
+    /// above the field then clicks its main button.</summary>
     public ControlEvent<string> OnSubmit { get; } = new();
 
     /// <summary>Raised with the text when the field loses the focus.</summary>
     public ControlEvent<string> OnEndEdit { get; } = new();
 
-    /// <summary>Shows the text; its node must sit in a clipping area of its own.</summary>
-    public Label? TextLabel { get => label; set { label = value; ShowText(); } }
+    /// <summary>Shows the text; its node must sit in an area of its own, which the field makes clip the text.</summary>
+    public Label? TextLabel { get => label; set { label = value; ClipTheArea(); ShowText(); } }
 
     /// <summary>Shown while the text is empty.</summary>
     public Node? Placeholder { get => placeholder; set { placeholder = value; ShowText(); } }
@@ -226,9 +227,15 @@ public class TextInput : Selectable, IKeyboardFocus, IDragHandler
                 break;
             case Key.Enter:
                 if (multiLine && !control)
+                {
                     Insert("\n");
+                }
                 else
+                {
                     OnSubmit.Invoke(text);
+                    Node.GetInParents<Form>()?.Send();
+                }
+
                 break;
             case Key.Tab:
                 FocusNext(shift ? -1 : 1);
@@ -403,9 +410,17 @@ public class TextInput : Selectable, IKeyboardFocus, IDragHandler
         caretGraphic?.Refresh();
     }
 
+    /// <summary>A long text runs past the field's edge, over its neighbours, unless its area cuts it off.</summary>
+    private void ClipTheArea()
+    {
+        if (label?.Node?.Parent is { } area && area.Get<Clip>() == null)
+            area.AddComponent<Clip>();
+    }
+
     protected internal override void Awake()
     {
         base.Awake();
+        ClipTheArea();
         if (label != null && caretGraphic == null)
         {
             var node = new Node("Caret");

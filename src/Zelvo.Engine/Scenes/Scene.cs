@@ -42,6 +42,23 @@ public sealed class Scene
     public LayoutPass Layouts { get; }
 
     /// <summary>The size of the whole tree in design pixels.</summary>
+    private (bool Layout, bool Text)? readingDirection;
+
+    /// <summary>
+    /// A language changed in place turns the reading direction: every arrangement and every drawing kept for the old
+    /// one is spoilt, as a new window size spoils them, so that no row or text stays the old way round.
+    /// </summary>
+    internal void FollowReadingDirection()
+    {
+        var now = (Layout.LayoutPass.RightToLeft, Text.Fonts.RightToLeft);
+        if (readingDirection == now)
+            return;
+        readingDirection = now;
+        MarkLayoutDirty(Root);
+        MarkLayoutDirty(PersistentRoot);
+        MarkVisualChange();
+    }
+
     public Vector2 Size
     {
         get => size;

@@ -51,6 +51,7 @@ public class Label : Graphic, ILayoutSource
     private string? fontFamily;
     private TextBlock? block;
     private float blockWidth = -1;
+    private (Fonts? Fonts, bool RightToLeft) blockFor;
     private bool blockDirty = true;
     private SKColor blockColor = SKColors.White;
     private static readonly TextPaintOptions PaintOptions = new() { Edging = SKFontEdging.Antialias };
@@ -138,9 +139,11 @@ public class Label : Graphic, ILayoutSource
     public TextBlock Layout()
     {
         var width = Node.Width;
-        if (!blockDirty && block != null && blockWidth == width)
+        // The block holds its direction and alignment: a language changed in place lays it out again.
+        if (!blockDirty && block != null && blockWidth == width && blockFor == (Fonts.Current, Fonts.RightToLeft))
             return block;
         blockWidth = width;
+        blockFor = (Fonts.Current, Fonts.RightToLeft);
         blockDirty = false;
         var size = fontSize;
         block = Build(width, size);

@@ -164,7 +164,7 @@ public static class TutorialLayout
                     content.Grow()).Spacing(14).Align(Align.Start, Align.Center),
                 field, error, rewards,
                 Row(account, Spacer(), cancel, ok).Named("Buttons").Spacing(10).Align(Align.Start, Align.Center))
-            .Named("Card").Padding(22).Spacing(14)
+            .Named("Card").Padding(22).Spacing(14).Add(new Form { Submit = ok })
             .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, Shadow = 24, BorderColor = Theme.Colors.Line, BorderWidth = 1 })
             .Pin(0.5f, 0.5f).Size(560, 0).FitContent();
         var behind = Node("Behind", new Box { Color = Theme.Colors.Scrim }, new Button()).Fill();

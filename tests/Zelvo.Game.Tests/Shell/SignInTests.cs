@@ -85,6 +85,23 @@ public class SignInTests
         }
     }
 
+    [Fact]
+    public void EnterInThePasswordFieldLogsIn()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        UiPanelNavigator.Instance!.Open(PanelId.SignIn, null);
+        game.Run(0.1);
+        const string form = Panel + "/Card/Login Form";
+        if (!game.IsShown(form))
+            game.Click(game.Scene.Root.FindDeep("To Login") is { ActiveInHierarchy: true } tab ? tab : game.Scene.Root.FindDeep("To Login Link")!);
+        game.Type(form + "/User", game.Server.Settings.DemoUserName);
+        game.Type(form + "/Password", game.Server.Settings.DemoPassword);
+        game.Driver.Press(Zelvo.Engine.Input.Key.Enter);
+        game.Until(() => !game.IsShown(Panel), 60, "the login by Enter");
+        Assert.Equal(game.Server.Settings.DemoUserName, UserInfo.Instance.Username);
+    }
+
     private static string Text(GameDriver game, string name) =>
         game.Scene.Root.FindDeep(name)!.GetInChildren<Zelvo.Engine.Text.Label>()!.Text;
 }

@@ -91,6 +91,39 @@ public class StartupTests
         }
     }
 
+    /// <summary>Both retry buttons turn while they try, and are offered again when the try fails.</summary>
+    [Fact]
+    public void ARetryTurnsWhileItTriesAndIsOfferedAgainWhenItFails()
+    {
+        using var server = new LocalServerHost();
+        server.Switches.Version = VersionMode.ServerError;
+        using var game = new GameDriver(server: StartedIn(server));
+        game.Driver.AllowErrors = true;
+        game.Until(() => game.Scene.Root.FindDeep("Version Retry")!.ActiveInHierarchy, 20, "the retry screen");
+        var retry = game.Scene.Root.FindDeep("Version Retry")!.FindDeep("Retry")!;
+        var busy = retry.Require<Zelvo.Game.Toolkit.Loading.LoadingButtonView>();
+        game.Click(retry);
+        Assert.True(busy.isLoading);
+        Assert.True(game.Scene.Root.FindDeep("Version Retry")!.ActiveInHierarchy);
+        game.Until(() => !busy.isLoading, 20, "the failed retry");
+        Assert.True(game.Driver.IsHittable(retry));
+
+        server.Switches.Version = VersionMode.Normal;
+        game.Click(retry);
+        game.PassStartUp();
+
+        // The no-internet dialog looks for the network a moment, then offers its button again.
+        var dialog = InternetConnectionDialogUI.Instance!;
+        dialog.Show();
+        game.Host.IsReachable = false;
+        var tryAgain = dialog.Node.FindDeep("TryAgain")!;
+        game.Click(tryAgain);
+        Assert.True(dialog.TryAgain!.isLoading);
+        game.Run(InternetConnectionDialogUI.TrySeconds + 0.5);
+        Assert.False(dialog.TryAgain.isLoading);
+        Assert.True(dialog.Node.ActiveInHierarchy);
+    }
+
     private static LocalServerHost StartedIn(LocalServerHost server)
     {
         server.Start(Path.Combine(Path.GetTempPath(), "zelvo-server-" + Guid.NewGuid().ToString("N")));

@@ -28,7 +28,8 @@ public sealed class ShellScreens : IGallerySet
             panel.Enabled = false;
             panel.SliderValue = 0.5f;
             return node;
-        });
+        }) with
+        { Waiting = true };
         foreach (var (name, index) in new[] { ("update-forced", 0), ("update-optional", 1), ("version-retry", 2) })
         {
             yield return Screen(name, _ =>
@@ -40,10 +41,17 @@ public sealed class ShellScreens : IGallerySet
         }
 
         yield return Screen("no-internet", _ => Node("Page", Zelvo.Game.Toolkit.Styled.PageBackground()).Fill(),
-            _ => InternetConnectionDialogUI.Instance!.Show());
+                _ => InternetConnectionDialogUI.Instance!.Show())
+            .With("trying", d =>
+            {
+                d.Host.IsReachable = false;
+                d.Click(d.FindNamed("TryAgain"));
+                d.Seconds(0.5);
+            }, waiting: true);
         SignInController? signIn = null;
         yield return Screen("sign-in", _ => SignInLayout.Build(new LoadingInitialDataHandler(), out signIn),
-            _ => signIn!.ShowLogin(() => { }));
+                _ => signIn!.ShowLogin(() => { }))
+            .With("language", TurnTheLanguage);
         yield return Screen("register", _ => SignInLayout.Build(new LoadingInitialDataHandler(), out signIn),
             _ => signIn!.ShowLogin(null));
         yield return Screen("forgot-password", _ => SignInLayout.Build(new LoadingInitialDataHandler(), out signIn),
@@ -78,6 +86,21 @@ public sealed class ShellScreens : IGallerySet
                 address = "Harbour Road 12",
             });
         });
+    }
+
+    /// <summary>
+    /// The player picks the next language in the sign-in form's list (English, Farsi, Arabic, English), which turns the
+    /// page in place: it must look as the page built in that language does.
+    /// </summary>
+    private static void TurnTheLanguage(EngineDriver driver, GalleryLanguage language)
+    {
+        var list = driver.Scene.Root.GetAllInChildren<Zelvo.Engine.Controls.Dropdown>().First(d => d.Node.ActiveInHierarchy);
+        var next = (GalleryLanguage)(((int)language + 1) % Enum.GetValues<GalleryLanguage>().Length);
+        var name = Zelvo.Core.Localization.Texts.Table!.Cell(Zelvo.Core.Localization.Texts.LanguageKey, next.ToString());
+        driver.Click(list.Node);
+        driver.Seconds(0.3);
+        driver.Click(list.Overlay!.FindDeep("Option" + list.Options.ToList().IndexOf(name!))!);
+        driver.Seconds(1);
     }
 
     /// <summary>

@@ -109,7 +109,7 @@ public static class SearchPage
                 Grid(new System.Numerics.Vector2(228, 46), 10, personalRanges.Concat(special.Slots.Select(s => s.Row)).Concat(publicRanges))
                     .Named("Public").Add(personal, special, common),
                 Row(minPrice.Grow(), maxPrice.Grow(), coin.Width(110), diamond.Width(110), search).Spacing(10).Height(Theme.Space.ButtonHeight))
-            .Spacing(10).Named("Filters");
+            .Spacing(10).Named("Filters").Add(new Form { Submit = search });
         var needManager = Styled.EmptyNotice(Texts.Get("NeedTransferManager") ?? "").Named("NeedManager");
         var sellFire = Column(filters, Stack(results, nobody).Grow()).Spacing(12).Named("SellFireParent").Fill();
         var page = Node(PageName, Styled.PageBackground(), Stack(sellFire, needManager).Padding(16).Fill()).Fill();

@@ -53,7 +53,7 @@ public static class SalePopup
         controller.SellButtonLoading = sellBusy;
         var sellFire = Column(
                 Row(coin.Width(130), diamond.Width(130)).Spacing(12).Add(group).Height(32),
-                Row(field.Grow(), sell).Spacing(10).Height(Theme.Space.ButtonHeight))
+                Row(field.Grow(), sell).Spacing(10).Height(Theme.Space.ButtonHeight).Add(new Form { Submit = sell }))
             .Spacing(10).Named("SellFireParent");
         v.SellFireParent = sellFire;
 

@@ -197,7 +197,7 @@ public static class SettingsLayout
                 Field("Settings_Address", out v.Address, icon: MaterialIconKind.MapMarkerOutline).Named("Address"),
                 Row(LinkButton("Settings_Support", OpenSupport).Named("Support"), Spacer(), save.Width(160).GrowX(0))
                     .Spacing(10).Align(Align.Start, Align.Center).Height(Theme.Space.ButtonHeight))
-            .Named("Form").Spacing(10).FitContent();
+            .Named("Form").Spacing(10).FitContent().Add(new Form { Submit = save });
         foreach (var field in new[] { v.Birth.Day, v.Birth.Month, v.Birth.Year })
             field!.CharacterLimit = 4;
         return Card(v, "Details Panel", club, Styled.Divider(), form).Width(900).GrowX(0);
@@ -209,7 +209,7 @@ public static class SettingsLayout
         v.loading = busy;
         var panel = Row(Field("Settings_RenameTitle", out v.NewName, icon: MaterialIconKind.ShieldEdit).Named("New Name").Grow(), rename.Width(140),
                 IconButton(MaterialIconKind.Close, () => v.teamNamePanel?.SetActive(false), 40).Named("Cancel"))
-            .Named("Team Name Panel").Spacing(10).Align(Align.Start, Align.Center).Height(Theme.Space.ButtonHeight).Hidden();
+            .Named("Team Name Panel").Add(new Form { Submit = rename }).Spacing(10).Align(Align.Start, Align.Center).Height(Theme.Space.ButtonHeight).Hidden();
         v.teamNamePanel = panel;
         v.NewName!.CharacterLimit = 25;
         return panel;
@@ -231,16 +231,18 @@ public static class SettingsLayout
                 Field("Settings_CurrentEmail", out s.Email, icon: MaterialIconKind.EmailOutline).Named("Current Email"),
                 Field("Settings_NewEmail", out s.EmailNew, icon: MaterialIconKind.EmailEditOutline).Named("New Email"),
                 ShellParts.ErrorLine("Email Error", out s.EmailError, out s.ErrorEmailText),
-                ShellParts.BusyButton("Settings_Change", "Change Email", s.ChangeEmail, out s.okEmail))
+                ShellParts.BusyButton("Settings_Change", "Change Email", s.ChangeEmail, out s.okEmail).Out(out Node changeEmail))
             .Named("Email Form").Spacing(10).FitContent();
+        email.Add(new Form { Submit = changeEmail });
         var password = Column(
                 Words.Keyed("Settings_PasswordTitle", Theme.Type.Heading, FontWeight.Bold),
                 Field("Settings_OldPassword", out s.OldPass, password: true, icon: MaterialIconKind.LockOutline).Named("Old Password"),
                 Field("Settings_NewPassword", out s.Password, password: true, icon: MaterialIconKind.LockReset).Named("New Password"),
                 Field("Settings_RepeatPassword", out s.PasswordRepeat, password: true, icon: MaterialIconKind.LockCheckOutline).Named("Repeat Password"),
                 ShellParts.ErrorLine("Password Error", out s.PasswordError, out s.ErrorPasswordText),
-                ShellParts.BusyButton("Settings_Change", "Change Password", s.ChangePassword, out s.okPass))
+                ShellParts.BusyButton("Settings_Change", "Change Password", s.ChangePassword, out s.okPass).Out(out Node changePassword))
             .Named("Password Form").Spacing(10).FitContent();
+        password.Add(new Form { Submit = changePassword });
         s.EmailNew!.OnValueChanged.Wire(s.CheckEmail);
         s.Password!.OnValueChanged.Wire(s.CheckPassword);
         var security = Row(email.Grow(), password.Grow()).Named("Security").Spacing(24).Align(Align.Start, Align.Start).FitContent();

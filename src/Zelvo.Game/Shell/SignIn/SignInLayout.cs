@@ -74,7 +74,7 @@ public static class SignInLayout
                 MessageLine(out c.label),
                 send,
                 LinkButton("SignIn_Forgot", forgotLink.OnClick).Named("Forgot").Add(forgotLink))
-            .Named("Login Form").Spacing(10).FitContent();
+            .Named("Login Form").Spacing(10).FitContent().Add(new Form { Submit = send });
     }
 
     private static Node RegisterForm(SignInController c)
@@ -91,7 +91,7 @@ public static class SignInLayout
                 MessageLine(out c.registerLabel),
                 send,
                 LinkButton("SignIn_ToLogin", c.OnLoginButton).Named("To Login Link"))
-            .Named("Register Form").Spacing(10).FitContent();
+            .Named("Register Form").Spacing(10).FitContent().Add(new Form { Submit = send });
         c.usernameRegister!.OnEndEdit.Wire(_ => c.CheckEmail());
         c.passRegister!.OnValueChanged.Wire(_ => c.CheckPasswordSignUp());
         c.nameRegister!.OnValueChanged.Wire(_ => c.CheckUserName());
@@ -126,6 +126,6 @@ public static class SignInLayout
                 error,
                 Spacer(),
                 send)
-            .Add(pop).Hidden();
+            .Add(pop, new Form { Submit = send }).Hidden();
     }
 }

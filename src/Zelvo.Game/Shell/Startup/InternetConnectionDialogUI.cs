@@ -1,3 +1,4 @@
+using System.Collections;
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Engine.Scenes;
@@ -17,6 +18,12 @@ public sealed class InternetConnectionDialogUI : Component
     public Label? Title;
     public Label? Text;
     public Label? OkLabel;
+
+    /// <summary>The button's busy face, shown from the click while the network is looked for.</summary>
+    public Toolkit.Loading.LoadingButtonView? TryAgain;
+
+    /// <summary>How long a try looks for the network before the button is offered again.</summary>
+    public const float TrySeconds = 1.5f;
 
     /// <summary>The live dialog, made under the dialog host when there is none; null without a host.</summary>
     public static InternetConnectionDialogUI? Instance
@@ -61,11 +68,16 @@ public sealed class InternetConnectionDialogUI : Component
         Sfx.Play(s => s.popUpSFX);
     }
 
-    public void RetryButtonClick()
+    /// <summary>Starts the game again once the network is back, looking for it a moment; the button turns meanwhile.</summary>
+    public void RetryButtonClick() => StartRoutine(TryToReconnect());
+
+    private IEnumerator TryToReconnect()
     {
-        if (!IsReachable)
-            return;
-        Sfx.Play(s => s.okSFX);
-        LoadingPanel.restartApp();
+        for (var waited = 0f; !IsReachable && waited < TrySeconds; waited += Engine.Time.UnscaledDelta)
+            yield return null;
+        if (IsReachable)
+            LoadingPanel.restartApp();
+        else
+            TryAgain?.HideLoading();
     }
 }

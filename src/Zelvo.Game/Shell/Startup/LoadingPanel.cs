@@ -44,6 +44,10 @@ public sealed class LoadingPanel : Component
     public Action OnLoadingEnd = () => { };
     public Action? OnLoadingAnimationEnd;
     public Image? filler;
+
+    /// <summary>The logo, progress and version: unseen while the splash fades out over the panel, so that the two
+    /// logos and their lines of text are never drawn over each other.</summary>
+    public Group? content;
     public static bool IsReadNotification;
     public Node[] defaultBackground = [];
     public Node? googlePlayBackground;
@@ -151,8 +155,26 @@ public sealed class LoadingPanel : Component
         Join();
     }
 
+    /// <summary>Called by the splash as it starts fading out: the panel's own logo and progress wait until it has gone.</summary>
+    public void OnSplashFading()
+    {
+        if (content != null)
+            content.Alpha = 0;
+    }
+
+    /// <summary>Called by the splash once it has gone, however it went.</summary>
+    public void OnSplashGone()
+    {
+        if (content != null)
+            content.Alpha = 1;
+    }
+
     /// <summary>Called by the splash when its animation has ended.</summary>
-    public void OnSplashFinish() => Join();
+    public void OnSplashFinish()
+    {
+        OnSplashGone();
+        Join();
+    }
 
     // Whichever of the version check and the splash ends second starts the login.
     private void Join()

@@ -34,11 +34,14 @@ public sealed class SplashController : Component
         }
     }
 
+    protected override void OnHidden() => LoadingPanel.Instance?.OnSplashGone();
+
     /// <summary>Called when the logo animation ends.</summary>
     public void Hide() => StartRoutine(FadeOut());
 
     private IEnumerator FadeOut()
     {
+        LoadingPanel.Instance?.OnSplashFading();
         while (panel != null && panel.Alpha > 0)
         {
             panel.Alpha -= Engine.Time.Delta;

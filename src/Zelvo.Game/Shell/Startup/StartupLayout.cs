@@ -52,11 +52,13 @@ public static class StartupLayout
         var versionText = Styled.Muted("").Setup<Label>(l => { l.Align = TextAlign.Center; l.Direction = TextDirection.LeftToRight; })
             .Named("Version").Bottom(24, 16);
         var version = new VersionLabel { CurrentVersion = versionText.Require<Label>() };
-        panel = new LoadingPanel { filler = filler };
+        var content = new Group();
+        panel = new LoadingPanel { filler = filler, content = content };
         var background = Node("Background", Styled.PageBackground()).Fill();
         panel.defaultBackground = [background];
         return Node("Loading Panel", new Box { Color = Theme.Colors.BackgroundBottom }, new Group(), panel, version,
                 background,
+                Node("Content", content,
                 Node("Logo", new Image { Picture = engine.Assets.Picture(LogoPath), PreserveAspect = true, HitTarget = false })
                     .Pin(0.5f, 0.6f).Size(200, 200),
                 Column(
@@ -67,7 +69,7 @@ public static class StartupLayout
                                 Node("Fill", filler).Fill())
                             .Height(10))
                     .Named("Progress").Spacing(12).Pin(0.5f, 0.3f).Size(420, 50),
-                versionText)
+                versionText).Fill())
             .Fill();
     }
 
@@ -79,7 +81,7 @@ public static class StartupLayout
         var optional = Gate("Update Optional", MaterialIconKind.Gift, "Gate_OptionalTitle", "Gate_OptionalText",
             QuietButton("Gate_Later", gate.CancelButton).Named("Later"), PrimaryButton("Gate_Update", gate.GoForUpdate).Named("Update"));
         var retry = Gate("Version Retry", MaterialIconKind.WifiOff, "Gate_RetryTitle", "Gate_RetryText",
-            PrimaryButton("Gate_Retry", gate.Retry).Named("Retry"));
+            ShellParts.BusyButton("Gate_Retry", "Retry", gate.Retry, out gate.retryBusy));
         gate.foreceUpdateMenu = forced;
         gate.updateMenu = optional;
         gate.failedMenu = retry;
@@ -107,19 +109,16 @@ public static class StartupLayout
         var dialog = new InternetConnectionDialogUI();
         var title = Styled.Title("").Setup<Label>(l => l.Align = TextAlign.Center);
         var text = Styled.Paragraph("").Setup<Label>(l => { l.Align = TextAlign.Center; l.VerticalAlign = VerticalAlign.Middle; }).Named("Message").GrowY();
-        var caption = Styled.Words("", Theme.Type.Body, FontWeight.Bold, Theme.Colors.OnAction).Setup<Label>(l => l.Align = TextAlign.Center).Fill();
-        var button = new Button();
-        button.OnClick.Wire(dialog.RetryButtonClick);
+        var tryAgain = ShellParts.BusyButton("TryAgain", "TryAgain", dialog.RetryButtonClick, out dialog.TryAgain);
         dialog.Title = title.Require<Label>();
         dialog.Text = text.Require<Label>();
-        dialog.OkLabel = caption.Require<Label>();
+        dialog.OkLabel = tryAgain.GetInChildren<Label>();
         return Node("InternetConnectionDialogUI", dialog, new Box { Color = Theme.Colors.Scrim },
                 Column(
                         Node("Icon", new Icon { Kind = MaterialIconKind.WifiOff, Color = Theme.Colors.Danger }).Size(48, 48),
                         title,
                         text,
-                        Node("TryAgain", new Box { Color = Theme.Colors.Action, CornerRadius = Theme.Corner.Button }, button, caption)
-                            .Size(180, Theme.Space.ButtonHeight))
+                        tryAgain.Size(180, Theme.Space.ButtonHeight))
                     .Named("Card").Padding(24).Spacing(14).Align(Align.Start, Align.Center)
                     .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, Shadow = 24, BorderColor = Theme.Colors.Line, BorderWidth = 1 })
                     .Pin(0.5f, 0.5f).Size(460, 300))

@@ -23,6 +23,9 @@ public sealed class VersionCheck : Component
     public Node? updateMenu;
     public Node? foreceUpdateMenu;
     public Node? failedMenu;
+
+    /// <summary>The retry screen's button, busy from its click until the server's answer.</summary>
+    public Toolkit.Loading.LoadingButtonView? retryBusy;
     public VersionResponse? ServerData;
     public Action? CB;
 
@@ -42,9 +45,11 @@ public sealed class VersionCheck : Component
     {
         if (callBack != null)
             CB = callBack;
-        _ = new GeneralRequest(URL, " ", OnResult, silent: true);
+        Ask();
         failedMenu?.SetActive(false);
     }
+
+    private void Ask() => _ = new GeneralRequest(URL, " ", OnResult, silent: true);
 
     private void OnResult(HttpPostResponseData response)
     {
@@ -65,6 +70,7 @@ public sealed class VersionCheck : Component
             return;
         }
 
+        failedMenu?.SetActive(false);
         if (ParseThreePartVersion(detail.min) > Version)
         {
             isValidVersion = false;
@@ -97,7 +103,8 @@ public sealed class VersionCheck : Component
 
     public void CancelButton() => Close();
 
-    public void Retry() => MakeRequest(null);
+    /// <summary>Asks again; the retry screen stays, its button turning, until the answer comes.</summary>
+    public void Retry() => Ask();
 
     private void Close()
     {
@@ -110,5 +117,6 @@ public sealed class VersionCheck : Component
     {
         isValidVersion = false;
         failedMenu?.SetActive(true);
+        retryBusy?.HideLoading();
     }
 }

@@ -206,4 +206,71 @@ public partial class TutorialRuleCaseTests
         Assert.Equal((10, SubStage.Assigned, -1), (data.stage, data.subStage, data.tasksDone));
         Assert.False(Tutor.ClickBlocker!.ActiveSelf);
     }
+
+    private static bool Reminded() => Zelvo.Game.Shell.Platform.LocalNotificationHelper.Instance.Scheduled.Any(n => n.Id is TutorialManager.FtueNotificationIdBase or TutorialManager.FtueNotificationIdBase + 1);
+
+    [Fact]
+    public void Leaving_the_last_first_time_stage_cancels_the_return_reminders_and_frees_the_screen()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.Run(1);
+        var data = Tutor.TutData!;
+        (data.stage, data.subStage, data.tasksDone, data.tasksCount) = (8, SubStage.Finished, -1, 0);
+        Tutor.ScheduleFtueNotifications();
+        Assert.True(Reminded());
+        Tutor.ClickBlocker!.SetActive(true);
+
+        Tutor.OnSubStageChange(SubStage.Rewarded, 0);
+        Assert.Equal((9, SubStage.Assigned, -1, 0), Record(data));
+        Assert.False(Reminded());
+        game.Run(0.6);
+        Assert.Equal(9, ServerStep(game));
+        Assert.False(Tutor.ClickBlocker.ActiveSelf);
+        Assert.Contains("tutorial_step step=9, step_name=waiting for match milestone", Events);
+
+        game.Driver.Engine.SetBackground(true);
+        Assert.False(Reminded());
+        game.Driver.Engine.SetBackground(false);
+    }
+
+    [Fact]
+    public void A_milestone_dialog_closes_only_on_its_ok_which_moves_to_the_next_waiting_stage()
+    {
+        using var game = SignInWith(12, 40, new TutorialData { stage = 12 });
+        game.Until(() => game.IsShown(TutorialPlayer.Dialog), 5, "the milestone dialog");
+        Assert.False(game.IsShown(TutorialPlayer.Dialog + "/Card/Buttons/Cancel"));
+        var behind = game.Find(TutorialPlayer.Dialog + "/Behind").WorldRect;
+        game.Driver.ClickAt(new System.Numerics.Vector2(behind.X + 8, behind.Y + 8));
+        game.Run(0.5);
+        Assert.True(game.IsShown(TutorialPlayer.Dialog), "a press beside the card leaves the dialog");
+        game.Click(TutorialPlayer.Ok);
+        game.Run(1);
+        Assert.Equal((13, SubStage.Assigned, -1), (Tutor.TutData!.stage, Tutor.TutData.subStage, Tutor.TutData.tasksDone));
+        Assert.Equal(13, ServerStep(game));
+        Assert.False(Tutor.Loading!.ActiveSelf);
+        Assert.DoesNotContain(Events, e => e.StartsWith("tutorial_step step=13,", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Of_two_callbacks_waiting_for_the_content_only_the_later_runs_and_once()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.Run(1);
+        var content = new Zelvo.Core.Api.Startup.TutorialInfoResponse { data = Tutor.TutorialStepData };
+        var held = new Zelvo.Core.Transport.ResponsePromise();
+        Tutor.RequestContent = () => held;
+        Tutor.Init();
+        var (first, second) = (0, 0);
+        Tutor.isInitComplete(() => first++);
+        Tutor.isInitComplete(() => second++);
+        game.Run(1);
+        Assert.Equal((0, 0), (first, second));
+        held.Resolve(content);
+        game.Run(1);
+        Assert.Equal((0, 1), (first, second));
+        Tutor.isInitComplete(() => first++);
+        Assert.Equal((1, 1), (first, second));
+    }
 }

@@ -457,4 +457,66 @@ public partial class MatchRuleCaseTests
     [InlineData("goal", "x", "", "||foul goal out")]
     public void A_clip_with_its_own_events_lists_each_at_its_marker_once(string end, string start, string marks, string expected) =>
         Assert.Equal(expected.Split('|'), Watch(end, start, marks));
+
+    [Theory]
+    [InlineData(46, 0, 45, 1, 12, "SecondHalf", 1)]
+    [InlineData(90, 1, 91, 2, 2, "Overtime1", 0)]
+    [InlineData(104, 2, 106, 3, 4, "Overtime2", 0)]
+    public void A_new_half_breaks_for_twelve_seconds_only_before_the_second_half(float from, int half, float to, int nextHalf, double wait, string row, int halfStarts)
+    {
+        using var pitch = new Pitch(joinedAfter: 0);
+        var ends = 0;
+        pitch.Reporter.OnHalfEnd += () => ends++;
+        pitch.Start(Squads([
+            S(0, E(ReportEvents.Offside, from, half, TeamSide.Home)),
+            S(0, E(ReportEvents.Offside, to, nextHalf, TeamSide.Away)),
+            S(0, E(ReportEvents.Offside, to + 1, nextHalf, TeamSide.Away)),
+            S(0, E(ReportEvents.Offside, to + 2, nextHalf + 1, TeamSide.Away)),
+        ]));
+        pitch.Host.Driver.Frames(1);
+        Assert.Equal(Text(row), pitch.Rows[^1]);
+        Assert.Equal(1, ends);
+        Assert.InRange(pitch.UntilRows(4, 30), wait - 0.1, wait + 0.3);
+        Assert.Equal(halfStarts, pitch.HalfStarts);
+    }
+
+    [Fact]
+    public void A_new_reply_for_the_running_match_starts_its_replay_again_from_scratch()
+    {
+        using var pitch = new Pitch(joinedAfter: 0);
+        pitch.Start(R1());
+        pitch.Host.Driver.Seconds(20);
+        Assert.Equal(4, pitch.Items.Count);
+        pitch.Start(R1());
+        pitch.Host.Driver.Frames(2);
+        // Twenty seconds after kick-off the new replay races from its first step again: the list and the counts start over.
+        Assert.Equal([Text("Started"), Text("Match_event_4", "Aram"), Text("Match_event_9", "Rovers")], pitch.Rows);
+        Assert.Equal("0:0", pitch.Score);
+        Assert.Equal((1, 1, 0), (pitch.Reporter.HomeStatistics.Out, pitch.Reporter.HomeStatistics.Foul, pitch.Reporter.HomeStatistics.Corner));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void A_finished_match_replayed_with_a_head_start_kicks_off_twice_that_many_seconds_ago_once(int headStart)
+    {
+        using var pitch = new Pitch(joinedAfter: 0);
+        var controller = pitch.Page.Controller;
+        const int now = KickOff + 5_000;
+        controller.ServerNow = () => now;
+        controller.debugtime = headStart;
+        controller.Send = _ =>
+        {
+            var reply = new Zelvo.Core.Transport.ResponsePromise();
+            reply.Resolve(new GameReportResponse { status = ServerResponse.SuccessStatus, data = R1() });
+            return reply;
+        };
+        controller.ShowMatch(777, true);
+        controller.OnGetData(true);
+        Assert.Equal(now - (2 * headStart), controller.Report!.matchInfo!.Match!.matchtime);
+        Assert.False(controller.Debug);
+
+        controller.OnGetData(true);
+        Assert.Equal(KickOff, controller.Report!.matchInfo!.Match!.matchtime);
+    }
 }

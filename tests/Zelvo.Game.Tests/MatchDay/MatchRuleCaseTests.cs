@@ -519,4 +519,60 @@ public partial class MatchRuleCaseTests
         controller.OnGetData(true);
         Assert.Equal(KickOff, controller.Report!.matchInfo!.Match!.matchtime);
     }
+
+    /// <summary>The page plays R1 from its own reply; then 556 is asked for and answered as given.</summary>
+    [Theory]
+    [InlineData("fail", false)]
+    [InlineData("unread", false)]
+    [InlineData("no conditions", false)]
+    [InlineData("whole", true)]
+    public void Only_a_playable_reply_for_another_match_replaces_the_replay_under_way(string reply, bool replaced)
+    {
+        using var pitch = new Pitch(joinedAfter: 0);
+        var controller = pitch.Page.Controller;
+        var sent = new List<long>();
+        var answer = (ServerResponse)new GameReportResponse { status = ServerResponse.SuccessStatus, data = R1() };
+        controller.Send = r =>
+        {
+            sent.Add(r.matchId);
+            var promise = new Zelvo.Core.Transport.ResponsePromise();
+            promise.Resolve(answer);
+            return promise;
+        };
+        controller.ShowMatch(555, false);
+        controller.OnGetData(true);
+        pitch.Host.Driver.Seconds(7);
+        Assert.Equal(3, pitch.Items.Count);
+
+        var other = R1();
+        other.matchInfo!.Match!.id = 556;
+        other.matchInfo.homeTeam!.name = "Harbour";
+        if (reply == "no conditions")
+            other.userplayerConditions = null;
+        answer = reply switch
+        {
+            "fail" => new GameReportResponse { status = "fail", message = "Gone" },
+            "unread" => ServerResponse.ParseFailure(),
+            _ => new GameReportResponse { status = ServerResponse.SuccessStatus, data = other },
+        };
+        controller.ShowMatch(556, true);
+        controller.OnGetData(true);
+        Assert.Equal([555L, 556L], sent);
+        pitch.Host.Driver.Frames(2);
+        Assert.NotEqual(true, controller.Loading?.IsLoading());
+        var home = pitch.Page.Page.FindDeep("Views")!.Get<MatchLiveReportView>()!.scoreBoardUIElemets!.HomeTeamName!.Text;
+        if (replaced)
+        {
+            Assert.Equal("Harbour", home);
+            Assert.Equal(Text("Started"), pitch.Rows[0]);
+            Assert.Equal(556, pitch.Reporter.ReportData!.matchInfo!.Match!.id);
+            return;
+        }
+
+        Assert.Equal("Kestrel FC", home);
+        Assert.Equal(555, pitch.Reporter.ReportData!.matchInfo!.Match!.id);
+        // The clips of a report that came through the page are fetched anew, so the foul's clip may not play here.
+        Assert.InRange(pitch.UntilRows(4), 9.9, 15.5);
+        Assert.Equal(Text("Match_event_8", Texts.Get("Left")!, "Kestrel FC"), pitch.Rows[^1]);
+    }
 }

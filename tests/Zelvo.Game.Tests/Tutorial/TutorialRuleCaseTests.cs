@@ -273,4 +273,34 @@ public partial class TutorialRuleCaseTests
         Tutor.isInitComplete(() => first++);
         Assert.Equal((1, 1), (first, second));
     }
+
+    [Fact]
+    public void A_progress_call_that_fails_tells_the_player_once_and_keeps_the_progress_on_the_device()
+    {
+        var game = SignInWith(2, 0, new TutorialData { stage = 9 });
+        try
+        {
+            game.Driver.AllowErrors = true;
+            game.Server.Switches.Fail(Zelvo.Core.Api.Startup.SetTutorialStepRequest.URL, Zelvo.LocalServer.Hosting.PathFault.ServerError);
+            var data = Tutor.TutData!;
+            (data.stage, data.subStage, data.tasksDone) = (2, SubStage.Finished, -1);
+            Tutor.OnSubStageChange(SubStage.Rewarded, 0);
+            game.Run(3);
+            var dialogs = game.Scene.Root.GetAllInChildren<Zelvo.Game.Toolkit.Dialogs.DialogBoxUI>(includeInactive: true).Count(d => d.Node.ActiveInHierarchy);
+            Assert.Equal(1, dialogs);
+            Assert.False(Tutor.Loading!.ActiveSelf);
+            Assert.Equal((3, SubStage.Assigned, -1, 0), Record(data));
+            Assert.Equal(2, ServerStep(game));
+
+            game.Server.Switches.Clear();
+            game = game.Relaunch();
+            game.PassStartUp();
+            game.Until(() => TutorialManager.Instance?.TutData != null, 10, "the tutorial's record");
+            Assert.Equal(3, Tutor.TutData!.stage);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
 }

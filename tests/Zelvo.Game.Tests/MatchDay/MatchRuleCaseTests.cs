@@ -575,4 +575,18 @@ public partial class MatchRuleCaseTests
         Assert.InRange(pitch.UntilRows(4), 9.9, 15.5);
         Assert.Equal(Text("Match_event_8", Texts.Get("Left")!, "Kestrel FC"), pitch.Rows[^1]);
     }
+
+    /// <summary>Around the cap: the added-time group shows from the cap's own minute, and only when the half has added minutes.</summary>
+    [Theory]
+    [InlineData(44, 0, 2, "44", null, null)]
+    [InlineData(45, 0, 2, "45", "+2", "00")]
+    [InlineData(47, 0, 2, "45", "+2", "02")]
+    [InlineData(45, 0, 0, "45", null, null)]
+    [InlineData(91, 1, 3, "90", "+3", "01")]
+    public void The_added_time_counter_starts_at_the_cap(int minute, int half, int extra, string shown, string? added, string? counter)
+    {
+        int[] extras = [0, 0, 0, 0];
+        extras[half] = extra;
+        Assert.Equal((shown, added, counter), MatchClock.Scoreboard(minute, half, extras));
+    }
 }

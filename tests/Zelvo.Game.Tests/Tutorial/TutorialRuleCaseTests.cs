@@ -79,6 +79,8 @@ public partial class TutorialRuleCaseTests
         var stored = new TutorialData().LoadOrCreateObject();
         Assert.Equal(after, Record(stored));
         Assert.Equal(serverAfter, ServerStep(game));
+        // Only a manager still in the first-time tutorial is asked to allow the return reminders.
+        Assert.Equal(stageAfter <= 8, Zelvo.Game.Shell.Platform.LocalNotificationHelper.Instance.permissionRequest == true);
     }
 
     [Theory]
@@ -129,6 +131,7 @@ public partial class TutorialRuleCaseTests
         (data.stage, data.subStage, data.tasksDone, data.tasksCount) = (stage, SubStage.Finished, -1, 0);
         var runs = Events.Count(e => e.StartsWith("tutorial_step step=" + next + ",", StringComparison.Ordinal));
         Tutor.OnSubStageChange(close, 0);
+        Assert.True(Tutor.Loading!.ActiveSelf, "the busy sign stands until the server answers");
         Assert.Equal((next, SubStage.Assigned, -1, 0), Record(data));
         Assert.Equal(Record(data), Record(new TutorialData().LoadOrCreateObject()));
         game.Run(0.3);

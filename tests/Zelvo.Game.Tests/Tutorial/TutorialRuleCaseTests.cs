@@ -1,0 +1,309 @@
+using Zelvo.Core.Storage;
+using Zelvo.Game.Shell.Platform.Analytics;
+using Zelvo.Game.Tutorial;
+using Zelvo.Testing;
+using Zelvo.Tests.Game.Toolkit;
+using SubStage = Zelvo.Core.Storage.TutorialData.SubStage;
+
+namespace Zelvo.Tests.Game.Tutorial;
+
+/// <summary>How the tutorial's record is merged at sign-in, moved on by each sub-stage and milestone, and told to the server.</summary>
+[Collection(ToolkitStatics.Name)]
+public partial class TutorialRuleCaseTests
+{
+    private static TutorialManager Tutor => TutorialPlayer.Tutor;
+
+    private static (int, SubStage, int, int) Record(TutorialData d) => (d.stage, d.subStage, d.tasksDone, d.tasksCount);
+
+    private static List<string> Events => ((LogAnalyticsSink)AnalyticsManager.Instance!.Second).Sent;
+
+    private static int ServerStep(GameDriver game)
+    {
+        var id = game.State!.me!.id;
+        return game.Server.Inspect(w => w.Managers.Single(m => m.Id == id).TutorialStep);
+    }
+
+    /// <summary>
+    /// Starts a guest, then gives him the server step and experience and the stored record (none when null), and starts
+    /// the game again on that device.
+    /// </summary>
+    private static GameDriver SignInWith(int serverStep, int experience, TutorialData? stored, Action<GameDriver>? before = null)
+    {
+        var game = new GameDriver();
+        game.PassStartUp();
+        var id = game.State!.me!.id;
+        game.Server.Change(w =>
+        {
+            var me = w.Managers.Single(m => m.Id == id);
+            me.TutorialStep = serverStep;
+            me.Experience = experience;
+        });
+        if (stored != null)
+            stored.Save();
+        else
+            new TutorialData().ResetData();
+        before?.Invoke(game);
+        game = game.Relaunch();
+        game.PassStartUp();
+        game.Until(() => TutorialManager.Instance?.TutData != null, 10, "the tutorial's record");
+        return game;
+    }
+
+    [Fact]
+    public void A_device_without_a_record_takes_the_server_step_and_names_it_when_shown()
+    {
+        using var game = SignInWith(3, 0, null);
+        Assert.Equal((3, SubStage.Assigned, -1, 0), Record(Tutor.TutData!));
+        Assert.False(Tutor.TutData!.hasTasks);
+        Assert.Equal(3, ServerStep(game));
+        game.Until(() => Events.Contains("tutorial_step step=3, step_name=Open_TacticsPanel"), 10, "the stage's analytics step");
+    }
+
+    public static TheoryData<int, int, int, int, int, int, int, int, int, int> Merges => new()
+    {
+        // stored stage, sub, done, count; server step; record after; server step after
+        { 2, 1, -1, 0, 5, 5, 0, -1, 0, 5 },
+        { 6, 1, 2, 4, 4, 6, 1, 2, 4, 4 },
+        { 6, 1, 2, 4, 7, 7, 0, -1, 4, 7 },
+        { 5, 3, -1, 0, 5, 5, 3, -1, 0, 5 },
+        { 9, 0, -1, 0, 0, 9, 0, -1, 0, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Merges))]
+    public void The_stored_record_stands_unless_the_server_is_further(int stage, int sub, int done, int count, int server, int stageAfter, int subAfter, int doneAfter, int countAfter, int serverAfter)
+    {
+        using var game = SignInWith(server, 0, new TutorialData { stage = stage, subStage = (SubStage)sub, tasksDone = done, tasksCount = count });
+        var after = Record(Tutor.TutData!);
+        Assert.Equal((stageAfter, (SubStage)subAfter, doneAfter, countAfter), after);
+        var stored = new TutorialData().LoadOrCreateObject();
+        Assert.Equal(after, Record(stored));
+        Assert.Equal(serverAfter, ServerStep(game));
+        // Only a manager still in the first-time tutorial is asked to allow the return reminders.
+        Assert.Equal(stageAfter <= 8, Zelvo.Game.Shell.Platform.LocalNotificationHelper.Instance.permissionRequest == true);
+    }
+
+    [Theory]
+    [InlineData(0, true, "0, step_name=_Choose_Club_Name")]
+    [InlineData(4, true, "4, step_name=Desc_TacticPanel")]
+    [InlineData(8, true, "8, step_name=Desc_ManagerPanel")]
+    [InlineData(9, false, "9, step_name=waiting for match milestone")]
+    [InlineData(14, false, "14, step_name=transfer_unlocked")]
+    [InlineData(17, false, "17, step_name=all milestone tutorials are done")]
+    [InlineData(18, false, null)]
+    [InlineData(-1, false, null)]
+    public void Each_run_of_a_stage_blocks_clicks_only_before_the_office_and_names_its_step(int stage, bool blocks, string? step)
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.Run(1);
+        game.Driver.AllowErrors = true;
+        Tutor.TutData!.stage = stage;
+        Tutor.TutData.subStage = SubStage.Assigned;
+        var before = Events.Count(e => e.StartsWith("tutorial_step", StringComparison.Ordinal));
+        Tutor.ShowTutorial();
+        Assert.Equal(blocks, Tutor.ClickBlocker!.ActiveSelf);
+        var sent = Events.Where(e => e.StartsWith("tutorial_step", StringComparison.Ordinal)).Skip(before).ToList();
+        if (step == null)
+        {
+            Assert.Empty(sent);
+            Assert.Contains(game.Driver.Errors, e => e.Contains("unknown stage of tutorial.", StringComparison.Ordinal));
+            return;
+        }
+
+        Assert.Equal(["tutorial_step step=" + step], sent);
+        Assert.True(Tutor.hasStarted);
+        Tutor.ShowTutorial();
+        Assert.Equal(before + 2, Events.Count(e => e.StartsWith("tutorial_step", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(0, SubStage.Rewarded, 1)]
+    [InlineData(3, SubStage.Rewarded, 4)]
+    [InlineData(7, SubStage.Rewarded, 8)]
+    [InlineData(3, SubStage.Aborted, 4)]
+    public void Closing_a_first_time_stage_moves_to_the_next_at_its_start_and_runs_it_half_a_second_later(int stage, SubStage close, int next)
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.Run(1);
+        var data = Tutor.TutData!;
+        (data.stage, data.subStage, data.tasksDone, data.tasksCount) = (stage, SubStage.Finished, -1, 0);
+        var runs = Events.Count(e => e.StartsWith("tutorial_step step=" + next + ",", StringComparison.Ordinal));
+        Tutor.OnSubStageChange(close, 0);
+        Assert.True(Tutor.Loading!.ActiveSelf, "the busy sign stands until the server answers");
+        Assert.Equal((next, SubStage.Assigned, -1, 0), Record(data));
+        Assert.Equal(Record(data), Record(new TutorialData().LoadOrCreateObject()));
+        game.Run(0.3);
+        Assert.Equal(next, ServerStep(game));
+        Assert.False(Tutor.Loading!.ActiveSelf, "the busy sign goes with the reply");
+        Assert.Equal(runs, Events.Count(e => e.StartsWith("tutorial_step step=" + next + ",", StringComparison.Ordinal)));
+        game.Run(0.3);
+        Assert.Equal(runs + 1, Events.Count(e => e.StartsWith("tutorial_step step=" + next + ",", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(3, SubStage.Assigned, -1, 0, SubStage.Visited, 0, 3, SubStage.Visited, -1)]
+    [InlineData(3, SubStage.Visited, -1, 0, SubStage.Finished, 0, 3, SubStage.Finished, -1)]
+    [InlineData(3, SubStage.Visited, -1, 0, SubStage.Accepted, 0, 3, SubStage.Accepted, -1)]
+    [InlineData(6, SubStage.Visited, 2, 4, SubStage.Finished, 0, 6, SubStage.Visited, 3)]
+    [InlineData(6, SubStage.Visited, 3, 4, SubStage.Finished, 0, 6, SubStage.Finished, 3)]
+    [InlineData(6, SubStage.Visited, 0, 4, SubStage.Finished, 4, 6, SubStage.Finished, 0)]
+    [InlineData(6, SubStage.Visited, 0, 4, SubStage.Finished, 2, 6, SubStage.Visited, 2)]
+    [InlineData(6, SubStage.Visited, 1, 4, SubStage.Visited, 0, 6, SubStage.Visited, 1)]
+    [InlineData(12, SubStage.Assigned, -1, 0, SubStage.Visited, 0, 12, SubStage.Visited, -1)]
+    public void A_sub_stage_change_within_a_stage_is_stored_before_it_is_posted_and_counts_tasks_only_when_finished(
+        int stage, SubStage sub, int done, int count, SubStage change, int tasks, int stageAfter, SubStage subAfter, int doneAfter)
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.Run(1);
+        var data = Tutor.TutData!;
+        (data.stage, data.subStage, data.tasksDone, data.tasksCount) = (stage, sub, done, count);
+        var shown = Events.Count(e => e.StartsWith("tutorial_step", StringComparison.Ordinal));
+        Tutor.OnSubStageChange(change, tasks);
+        Assert.Equal((stageAfter, subAfter, doneAfter, count), Record(data));
+        Assert.Equal(Record(data), Record(new TutorialData().LoadOrCreateObject()));
+        game.Run(0.3);
+        Assert.Equal(stageAfter, ServerStep(game));
+        if (stage < 9)
+            return;
+        // Past the first-time tutorial a change schedules no script: the next milestone is waited for.
+        game.Run(1);
+        Assert.Equal(shown, Events.Count(e => e.StartsWith("tutorial_step", StringComparison.Ordinal)));
+        Assert.False(game.IsShown(TutorialPlayer.Dialog));
+    }
+
+    [Theory]
+    [InlineData(9, 19)]
+    [InlineData(11, 39)]
+    [InlineData(13, 79)]
+    [InlineData(15, 149)]
+    [InlineData(10, 500)]
+    [InlineData(17, 500)]
+    [InlineData(8, 500)]
+    public void A_sign_in_short_of_the_experience_or_off_a_waiting_stage_announces_nothing(int stage, int experience)
+    {
+        using var game = SignInWith(stage, experience, new TutorialData { stage = stage, subStage = stage == 8 ? SubStage.Visited : SubStage.Assigned });
+        game.Run(1);
+        Assert.Equal(stage, Tutor.TutData!.stage);
+        Assert.Equal(stage, game.State!.me!.tutorial_step);
+        Assert.Equal(stage, ServerStep(game));
+        Assert.DoesNotContain(Events, e => e.StartsWith("feature_unlocked", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_milestone_without_its_text_shows_nothing_and_stays_put()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.Run(1);
+        game.Driver.AllowErrors = true;
+        const string key = "milestone_match_panels_desc";
+        var data = Tutor.TutData!;
+        (data.stage, data.subStage, data.tasksDone) = (10, SubStage.Assigned, -1);
+        Tutor.ShowMilestoneTutorialFromLocalization(key + "_gone", 11);
+        Assert.Contains(game.Driver.Errors, e => e.Contains("Missing milestone tutorial localization key: " + key + "_gone", StringComparison.Ordinal));
+        game.Run(1);
+        Assert.False(game.IsShown(TutorialPlayer.Dialog));
+        Assert.Equal((10, SubStage.Assigned, -1), (data.stage, data.subStage, data.tasksDone));
+        Assert.False(Tutor.ClickBlocker!.ActiveSelf);
+    }
+
+    private static bool Reminded() => Zelvo.Game.Shell.Platform.LocalNotificationHelper.Instance.Scheduled.Any(n => n.Id is TutorialManager.FtueNotificationIdBase or TutorialManager.FtueNotificationIdBase + 1);
+
+    [Fact]
+    public void Leaving_the_last_first_time_stage_cancels_the_return_reminders_and_frees_the_screen()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.Run(1);
+        var data = Tutor.TutData!;
+        (data.stage, data.subStage, data.tasksDone, data.tasksCount) = (8, SubStage.Finished, -1, 0);
+        Tutor.ScheduleFtueNotifications();
+        Assert.True(Reminded());
+        Tutor.ClickBlocker!.SetActive(true);
+
+        Tutor.OnSubStageChange(SubStage.Rewarded, 0);
+        Assert.Equal((9, SubStage.Assigned, -1, 0), Record(data));
+        Assert.False(Reminded());
+        game.Run(0.6);
+        Assert.Equal(9, ServerStep(game));
+        Assert.False(Tutor.ClickBlocker.ActiveSelf);
+        Assert.Contains("tutorial_step step=9, step_name=waiting for match milestone", Events);
+
+        game.Driver.Engine.SetBackground(true);
+        Assert.False(Reminded());
+        game.Driver.Engine.SetBackground(false);
+    }
+
+    [Fact]
+    public void A_milestone_dialog_closes_only_on_its_ok_which_moves_to_the_next_waiting_stage()
+    {
+        using var game = SignInWith(12, 40, new TutorialData { stage = 12 });
+        game.Until(() => game.IsShown(TutorialPlayer.Dialog), 5, "the milestone dialog");
+        Assert.False(game.IsShown(TutorialPlayer.Dialog + "/Card/Buttons/Cancel"));
+        var behind = game.Find(TutorialPlayer.Dialog + "/Behind").WorldRect;
+        game.Driver.ClickAt(new System.Numerics.Vector2(behind.X + 8, behind.Y + 8));
+        game.Run(0.5);
+        Assert.True(game.IsShown(TutorialPlayer.Dialog), "a press beside the card leaves the dialog");
+        game.Click(TutorialPlayer.Ok);
+        game.Run(1);
+        Assert.Equal((13, SubStage.Assigned, -1), (Tutor.TutData!.stage, Tutor.TutData.subStage, Tutor.TutData.tasksDone));
+        Assert.Equal(13, ServerStep(game));
+        Assert.False(Tutor.Loading!.ActiveSelf);
+        Assert.DoesNotContain(Events, e => e.StartsWith("tutorial_step step=13,", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Of_two_callbacks_waiting_for_the_content_only_the_later_runs_and_once()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.Run(1);
+        var content = new Zelvo.Core.Api.Startup.TutorialInfoResponse { data = Tutor.TutorialStepData };
+        var held = new Zelvo.Core.Transport.ResponsePromise();
+        Tutor.RequestContent = () => held;
+        Tutor.Init();
+        var (first, second) = (0, 0);
+        Tutor.isInitComplete(() => first++);
+        Tutor.isInitComplete(() => second++);
+        game.Run(1);
+        Assert.Equal((0, 0), (first, second));
+        held.Resolve(content);
+        game.Run(1);
+        Assert.Equal((0, 1), (first, second));
+        Tutor.isInitComplete(() => first++);
+        Assert.Equal((1, 1), (first, second));
+    }
+
+    [Fact]
+    public void A_progress_call_that_fails_tells_the_player_once_and_keeps_the_progress_on_the_device()
+    {
+        var game = SignInWith(2, 0, new TutorialData { stage = 9 });
+        try
+        {
+            game.Driver.AllowErrors = true;
+            game.Server.Switches.Fail(Zelvo.Core.Api.Startup.SetTutorialStepRequest.URL, Zelvo.LocalServer.Hosting.PathFault.ServerError);
+            var data = Tutor.TutData!;
+            (data.stage, data.subStage, data.tasksDone) = (2, SubStage.Finished, -1);
+            Tutor.OnSubStageChange(SubStage.Rewarded, 0);
+            game.Run(3);
+            var dialogs = game.Scene.Root.GetAllInChildren<Zelvo.Game.Toolkit.Dialogs.DialogBoxUI>(includeInactive: true).Count(d => d.Node.ActiveInHierarchy);
+            Assert.Equal(1, dialogs);
+            Assert.False(Tutor.Loading!.ActiveSelf);
+            Assert.Equal((3, SubStage.Assigned, -1, 0), Record(data));
+            Assert.Equal(2, ServerStep(game));
+
+            game.Server.Switches.Clear();
+            game = game.Relaunch();
+            game.PassStartUp();
+            game.Until(() => TutorialManager.Instance?.TutData != null, 10, "the tutorial's record");
+            Assert.Equal(3, Tutor.TutData!.stage);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+}

@@ -53,11 +53,11 @@ public sealed class ClubScreens : IGallerySet
             d.Seconds(4);
         }));
         yield return new GalleryScreen("buildings-map-unreachable", language => Map(language, reachable: false));
-        yield return new GalleryScreen("stadium-part-busy", language => PartBusy(language));
-        yield return new GalleryScreen("staff-hire-prompt", language => Hire(language, StaffStep.Prompt));
-        yield return new GalleryScreen("staff-hire-busy", language => Hire(language, StaffStep.Busy));
+        yield return new GalleryScreen("stadium-part-busy", language => PartBusy(language)) { Waiting = true };
+        yield return new GalleryScreen("staff-hire-prompt", language => Hire(language, StaffStep.Prompt)) { Waiting = true };
+        yield return new GalleryScreen("staff-hire-busy", language => Hire(language, StaffStep.Busy)) { Waiting = true };
         yield return new GalleryScreen("staff-hired", language => Hire(language, StaffStep.Done));
-        yield return new GalleryScreen("staff-fire-prompt", language => Hire(language, StaffStep.FirePrompt));
+        yield return new GalleryScreen("staff-fire-prompt", language => Hire(language, StaffStep.FirePrompt)) { Waiting = true };
     }
 
     private enum StaffStep

@@ -35,13 +35,13 @@ public sealed class MarketScreens : IGallerySet
         yield return new GalleryScreen("transfer-history", language => Play(language, 3));
 
         // After the player acts: a bid under way and answered, a sale's prompt and the list after it.
-        yield return new GalleryScreen("auction-bid-busy", language => Play(language, 0, d => Bid(d), answer: r => r is AuctionBidRequest ? new ResponsePromise() : null));
+        yield return new GalleryScreen("auction-bid-busy", language => Play(language, 0, d => Bid(d), answer: r => r is AuctionBidRequest ? new ResponsePromise() : null)) { Waiting = true };
         yield return new GalleryScreen("auction-bid", language => Play(language, 0, d => Bid(d), answer: r => r is AuctionBidRequest ? Resolved(new TransferInfoResponse
         {
             status = ServerResponse.SuccessStatus,
             data = BidOn(MarketSamples.Auctions().auctionInfo![BidRow]),
         }) : null));
-        yield return new GalleryScreen("sale-prompt", language => Play(language, 1, d => Sell(d, confirm: false), answer: Sale()));
+        yield return new GalleryScreen("sale-prompt", language => Play(language, 1, d => Sell(d, confirm: false), answer: Sale())) { Waiting = true };
         yield return new GalleryScreen("sale-done", language => Play(language, 1, d => Sell(d, confirm: true), answer: Sale()));
     }
 

@@ -58,6 +58,25 @@ public class MessagesJourneyTests
         return game.State!.me!.id;
     }
 
+    private static string[] InboxRows(GameDriver game) =>
+        Deep(game, "Inbox").FindDeep("Grid")!.Children.Where(r => r.ActiveSelf).Select(r => r.Name).ToArray();
+
+    [Fact]
+    public void The_inbox_keeps_its_order_when_the_poll_reloads_it()
+    {
+        using var game = new GameDriver();
+        SignInWithAFriend(game);
+        game.OpenMenu(MenuEntry.Messages);
+        game.Until(() => InboxRows(game).Length >= 4, 30, "the inbox rows");
+        var shown = InboxRows(game);
+
+        game.Run(61);
+        game.Until(() => InboxRows(game).Length == shown.Length, 10, "the reloaded rows");
+        Assert.Equal(shown, InboxRows(game));
+        game.Run(60);
+        Assert.Equal(shown, InboxRows(game));
+    }
+
     [Fact]
     public void The_demo_manager_reads_replies_writes_deletes_and_files_a_ticket_that_support_answers()
     {

@@ -50,7 +50,7 @@ public class MessagesControllerTests
     }
 
     [Fact]
-    public void The_first_load_shows_the_inbox_reversed_a_quiet_reload_in_reply_order_and_an_overtaken_reply_is_dropped()
+    public void Every_load_shows_the_inbox_reversed_and_an_overtaken_reply_is_dropped()
     {
         LoadInbox(Talk(1, "a"), Talk(2, "b"));
         Assert.Equal([2L, 1L], controller.Messages!.Select(m => m.id));
@@ -61,7 +61,7 @@ public class MessagesControllerTests
         Sent<MessagesRequest>(2).Promise.Resolve(new MessagesListResponse { status = "success", data = [Talk(3, "c"), Talk(4, "d")] });
         slow.Resolve(new MessagesListResponse { status = "success", data = [Talk(9, "old")] });
 
-        Assert.Equal([3L, 4L], controller.Messages!.Select(m => m.id));
+        Assert.Equal([4L, 3L], controller.Messages!.Select(m => m.id));
     }
 
     [Theory]

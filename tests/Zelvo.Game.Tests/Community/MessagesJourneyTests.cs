@@ -59,6 +59,51 @@ public class MessagesJourneyTests
         return game.State!.me!.id;
     }
 
+    private static string[] InboxRows(GameDriver game) =>
+        Deep(game, "Inbox").FindDeep("Grid")!.Children.Where(r => r.ActiveSelf).Select(r => r.Name).ToArray();
+
+    [Fact]
+    public void The_inbox_keeps_its_order_when_the_poll_reloads_it()
+    {
+        using var game = new GameDriver();
+        SignInWithAFriend(game);
+        game.OpenMenu(MenuEntry.Messages);
+        game.Until(() => InboxRows(game).Length >= 4, 30, "the inbox rows");
+        var shown = InboxRows(game);
+
+        game.Run(61);
+        game.Until(() => InboxRows(game).Length == shown.Length, 10, "the reloaded rows");
+        Assert.Equal(shown, InboxRows(game));
+        game.Run(60);
+        Assert.Equal(shown, InboxRows(game));
+    }
+
+    [Fact]
+    public void A_subject_of_blanks_is_asked_for_again_and_nothing_is_sent()
+    {
+        using var game = new GameDriver();
+        var me = SignInWithAFriend(game);
+        game.OpenMenu(MenuEntry.Messages);
+        game.Until(() => InboxRows(game).Length >= 1, 30, "the inbox rows");
+        var conversations = game.Server.Inspect(w => w.Conversations.Count);
+
+        game.Click(Deep(game, "Inbox").FindDeep("New")!);
+        game.Click(Deep(game, "ReciverButton"));
+        game.Until(() => Picker(game).FindDeep("Rows")!.Children.Any(r => r.ActiveInHierarchy && r.Name.StartsWith("Friend ", StringComparison.Ordinal)), 10, "a friend in the picker");
+        game.Click(Picker(game).FindDeep("Rows")!.Children.First(r => r.ActiveInHierarchy && r.Name.StartsWith("Friend ", StringComparison.Ordinal)));
+        game.Type(Deep(game, "SubjectContent"), "   ");
+        game.Type(Deep(game, "SendNewMessage").FindDeep("MessageContent")!, "Hello");
+        game.Click(Deep(game, "SendNewMessage").FindDeep("SendButton")!);
+
+        game.Until(() => game.Scene.Root.FindDeep("DialogBoxUI") is { ActiveInHierarchy: true }, 20, "the dialog");
+        Assert.Equal(Texts.Get("EmptyFields"), game.Scene.Root.FindDeep("DialogBoxUI")!.FindDeep("Message")!.Get<Label>()!.Text);
+        CloseDialog(game);
+        game.Run(2);
+        Assert.True(Deep(game, "SendNewMessage").ActiveSelf);
+        Assert.Equal(conversations, game.Server.Inspect(w => w.Conversations.Count));
+        Assert.Equal(me, game.State!.me!.id);
+    }
+
     [Fact]
     public void The_demo_manager_reads_replies_writes_deletes_and_files_a_ticket_that_support_answers()
     {

@@ -140,6 +140,35 @@ public class ThreadAndFormTests
         Assert.Equal("50% + a&b=c", compose.Content.Text);
     }
 
+    [Theory]
+    [InlineData("   ", "Hello")]
+    [InlineData("Friendly?", " \n ")]
+    public void Blank_fields_of_either_panel_ask_to_be_filled_and_post_nothing(string subject, string text)
+    {
+        var controller = new MessagesController { Send = Send, Tell = (_, _) => { } };
+        var picker = new Zelvo.Game.Community.Friends.FriendPicker(new Zelvo.Game.Community.Friends.FriendsController(new CommunityFixture().Calls));
+        var message = new SendNewMessage(controller, picker);
+        var ticket = new SendNewIssueMessage(controller);
+        using var stage = new ToolkitStage(_ => Node("Page", message.Build(), ticket.Build(), Zelvo.Game.Community.Friends.FriendPickerPopup.Build(picker)).Fill());
+        var asked = 0;
+        var done = 0;
+        foreach (var panel in new ComposeForm[] { message, ticket })
+        {
+            panel.EmptyFields = (_, _, closed) => { asked++; closed(); };
+            panel.Open();
+            panel.Subject!.Text = subject;
+            panel.Content!.Text = text;
+        }
+
+        message.SetFriend(new Core.Api.Friends.FriendData("Red Lions") { teamId = 12 });
+        message.NewMessage(() => done++);
+        ticket.NewMessage(() => done++);
+
+        Assert.Equal((2, 2), (asked, done));
+        Assert.Empty(sent);
+        Assert.True(message.IsOpen && ticket.IsOpen);
+    }
+
     [Fact]
     public void The_message_popup_takes_its_receiver_from_the_route_and_closes_only_after_an_accepted_send()
     {

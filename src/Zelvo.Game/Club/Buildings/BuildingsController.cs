@@ -3,6 +3,7 @@ using Zelvo.Core.Api.Facilities;
 using Zelvo.Core.Helpers;
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
+using Zelvo.Game.Shell.Platform.Analytics;
 using Zelvo.Game.Toolkit.Dialogs;
 
 namespace Zelvo.Game.Club.Buildings;
@@ -20,6 +21,9 @@ public sealed class BuildingsController
 
     /// <summary>Sends a call and hands back its promise; the request's own send unless a caller plugs in another.</summary>
     public Func<UpgradeBuildingRequest, Zelvo.Core.Transport.ResponsePromise> Send { get; set; } = r => r.SendRequest();
+
+    /// <summary>Reports a confirmed building purchase to the usage events, by the kind's name.</summary>
+    public Action<string> Opened { get; set; } = AnalyticsManager.LogBuildingOpened;
 
     /// <summary>The server clock estimate, unix seconds.</summary>
     public Func<int> Now { get; set; } = () => ServerTimeHelper.ServerTimeStamp;
@@ -49,7 +53,10 @@ public sealed class BuildingsController
 
     public long GetCurrentStadiumBuildingId(StadiumSegment part) => BuildingUpgrades.CurrentStadiumBuildingId(Response.data?.userBuilding, part);
 
-    /// <summary>The buy prompt of a building level, an upgrade or a move down to a lower level; OK buys it.</summary>
+    /// <summary>
+    /// The buy prompt of a building level, an upgrade or a move down to a lower level; OK buys it and reports the
+    /// purchase at once, whatever the server will answer.
+    /// </summary>
     public void Buy(BaseBuilding level)
     {
         var kind = BuildingKinds.KindOf(level);
@@ -58,8 +65,10 @@ public sealed class BuildingsController
             : BuildingTexts.UpgradePrompt(level.level, kind.ToString(), BuildingTexts.Price(level));
         Confirm(TranslateHelper.Buy, prompt, ok =>
         {
-            if (ok)
-                UpgradeBuilding(level.id, kind);
+            if (!ok)
+                return;
+            UpgradeBuilding(level.id, kind);
+            Opened(kind.ToString());
         });
     }
 

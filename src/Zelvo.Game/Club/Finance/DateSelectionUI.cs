@@ -2,8 +2,8 @@ namespace Zelvo.Game.Club.Finance;
 
 /// <summary>
 /// The day picker's three wheels: five years from the calendar's first year, twelve months, and as many days as the
-/// chosen month has. The wheels are Persian when the game speaks Farsi and Gregorian otherwise, while the date label
-/// opens in the calendar of the text direction.
+/// chosen month has. The wheels are Persian when the game speaks Farsi and Gregorian otherwise, and the date label
+/// reads in the wheels' calendar, so an Arabic report names today as its wheels do.
 /// </summary>
 public sealed class DateSelectionUI(bool farsi = false)
 {
@@ -38,13 +38,12 @@ public sealed class DateSelectionUI(bool farsi = false)
         DayIndex = Math.Clamp(day - 1, 0, DayCount - 1);
     }
 
-    /// <summary>Today on the wheels, and the label in the calendar of the text direction.</summary>
-    public void SetDefaultTime(bool rightToLeft)
+    /// <summary>Today on the wheels and in the label.</summary>
+    public void SetDefaultTime()
     {
         var (y, m, d) = FinanceDays.Today(Farsi);
         ShowDate(y, m, d);
-        var (ly, lm, ld) = FinanceDays.Today(rightToLeft);
-        Label = FinanceDays.Label(ly, lm, ld);
+        Label = FinanceDays.Label(y, m, d);
     }
 
     /// <summary>A month change starts the month at its first day.</summary>

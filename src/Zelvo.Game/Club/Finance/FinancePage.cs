@@ -47,7 +47,7 @@ public static class FinancePage
         void AskToday()
         {
             state.Choice.Farsi = state.Farsi();
-            state.Choice.SetDefaultTime(Texts.IsRightToLeft);
+            state.Choice.SetDefaultTime();
             controller.OnGetData(true, state.Choice.Farsi);
         }
 

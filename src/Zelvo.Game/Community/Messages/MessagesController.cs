@@ -49,7 +49,7 @@ public sealed class MessagesController
             Load(true);
     }
 
-    /// <summary>The quiet reload of the poll and after a change: the inbox stays in reply order.</summary>
+    /// <summary>The quiet reload of the poll and after a change, without the overlay.</summary>
     public void OnGetDataNoShow() => Load(false);
 
     private void Load(bool first)
@@ -64,7 +64,8 @@ public sealed class MessagesController
             var list = (reply as MessagesListResponse)?.data;
             if (list == null && first)
                 return;
-            Messages = first ? list!.Reverse().ToArray() : list;
+            // Every load stores the reply reversed, so the rows keep their order when the poll reloads them.
+            Messages = list?.Reverse().ToArray();
             MessagesChanged?.Invoke();
         });
         Send(new GetIssueListRequest(0, PageLength)).Done(reply =>

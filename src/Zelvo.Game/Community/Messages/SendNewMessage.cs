@@ -63,7 +63,8 @@ public sealed class SendNewMessage(MessagesController controller, FriendPicker p
     {
         var subject = Subject?.Text ?? "";
         var content = Content?.Text ?? "";
-        if (selectedReceiverTeamId <= 0 || subject.Length == 0 || content.Length == 0)
+        // Blanks alone count as empty: the controller would post nothing and the manager would be told nothing.
+        if (selectedReceiverTeamId <= 0 || string.IsNullOrWhiteSpace(subject) || string.IsNullOrWhiteSpace(content))
             AskToFill(done);
         else
             Finish(controller.SendNewMessage(selectedReceiverTeamId, selectedReceiverTeamName, subject, content), done);

@@ -54,7 +54,8 @@ public sealed class SendNewIssueMessage(MessagesController controller) : Compose
     public override void NewMessage(Action done)
     {
         var subject = Subject?.Text ?? "";
-        if (subject.Length == 0 || issueID == -1)
+        // Blanks alone count as empty: the controller would post nothing and the manager would be told nothing.
+        if (string.IsNullOrWhiteSpace(subject) || string.IsNullOrWhiteSpace(Content?.Text) || issueID == -1)
             AskToFill(done);
         else
             Finish(controller.SendNewIssue(issueID, subject, Content?.Text), done);

@@ -14,6 +14,7 @@ public class BuildingsControllerTests
     private bool answer = true;
     private string? prompt;
     private int paints;
+    private readonly List<string> events = [];
 
     public BuildingsControllerTests()
     {
@@ -21,6 +22,7 @@ public class BuildingsControllerTests
         controller.Confirm = (_, text, callback) => { prompt = text; callback(answer); };
         controller.Send = r => { var p = new ResponsePromise(); sent.Add((r, p)); return p; };
         controller.Now = () => 9000;
+        controller.Opened = name => events.Add(name + " after " + sent.Count + " posts, " + paints + " paints");
         controller.Show(new UserBuildingResponse { data = BuildingFixture.Data() });
         controller.Changed += _ => paints++;
     }
@@ -50,6 +52,20 @@ public class BuildingsControllerTests
         Assert.Single(sent);
         Assert.Equal(0, paints);
         Assert.Equal(11, controller.GetCurrentBuildingId(UserBuilding.Type.Hospital));
+    }
+
+    [Fact]
+    public void A_confirmed_building_is_reported_as_opened_before_the_reply_and_a_part_or_cancel_is_not()
+    {
+        controller.Buy(controller.Response.data!.building!.Hospital![2]);
+        Assert.Equal(["Hospital after 1 posts, 0 paints"], events);
+        sent[0].Promise.Resolve(new ServerResponse { status = ServerResponse.NotEnoughResourceStatus });
+
+        controller.Buy(controller.Response.data!.building!.Stadium![0].Seat![3]);
+        answer = false;
+        controller.Buy(controller.Response.data!.building!.Hospital![1]);
+        Assert.Equal(2, sent.Count);
+        Assert.Single(events);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Zelvo.Game.Club.Buildings;
 using Zelvo.Game.Home;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Menu;
+using Zelvo.Game.Shell.Platform.Analytics;
 using Zelvo.Game.Toolkit.Dialogs;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
@@ -40,6 +41,7 @@ public class GroundsJourneyTests
         game.Click(grid.FindDeep("B")!.FindDeep("BuyButton")!);
         ClubJourney.Ok(game);
         game.Until(() => game.State!.myBuildings!.Hospital!.level == "B", 30, "the hospital upgrade");
+        Assert.Contains("building_opened building_name=Hospital", ((LogAnalyticsSink)AnalyticsManager.Instance!.Second).Sent);
 
         // The row left behind is a move down now, and says so before it is bought.
         var lower = grid.FindDeep("C")!.FindDeep("BuyButton")!;

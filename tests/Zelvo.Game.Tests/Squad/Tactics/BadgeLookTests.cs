@@ -7,6 +7,8 @@ public class BadgeLookTests
     [Theory]
     [InlineData(497f, 4, new[] { 1f, 1, 1, 1, 0.5f, 0, 0 })]
     [InlineData(426f, 3, new[] { 1f, 1, 1, 0, 0, 0, 0 })]
+    [InlineData(355f, 2, new[] { 1f, 1, 0.5f, 0, 0, 0, 0 })]
+    [InlineData(511f, 4, new[] { 1f, 1, 1, 1, 0.6f, 0, 0 })]
     [InlineData(994f, 7, new[] { 1f, 1, 1, 1, 1, 1, 1 })]
     [InlineData(1200f, 8, new[] { 1f, 1, 1, 1, 1, 1, 1 })]
     public void StarsRoundThenAddTheFraction(float power, int count, float[] fills)

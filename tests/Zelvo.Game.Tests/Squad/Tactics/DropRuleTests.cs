@@ -100,6 +100,20 @@ public class DropRuleTests
     }
 
     [Fact]
+    public void TheKeeperCannotLeaveHisLineAndAnOutPlayerOnTheCaptainsCellTakesTheArmband()
+    {
+        Drop(Cell(plan, 1, 3), Cell(plan, 4, 3));
+        Assert.Equal((1, 3), (P(1).placex, P(1).placey));
+        Assert.Equal(["At least 1 players must play in GK."], messages);
+        Assert.Equal(1, sends); // the refusal saves the unchanged 4-4-2
+
+        Drop(Out(16), Cell(plan, 1, 3));
+        Assert.Equal(("in", 1, 3, true), (P(16).location, P(16).placex, P(16).placey, P(16).iscaptain));
+        Assert.Equal(("out", false), (P(1).location, P(1).iscaptain));
+        Assert.Single(plan.Players, p => p.iscaptain && p.location == "in");
+    }
+
+    [Fact]
     public void WithNineOnThePitchABenchPlayerSkipsTheLineCheck()
     {
         players[9].location = "out";

@@ -85,4 +85,30 @@ public class PopupAndNavigationTests
             TutorialStage.Source = null;
         }
     }
+    [Fact]
+    public void OrdinaryPopupsCloseTheLastOneThatAllowsItAndATimidOneWithoutGroupStaysAndSaysSo()
+    {
+        var a = new PopupController();
+        var b = new PopupController();
+        var c = new PopupController { CloseByOther = false };
+        var d = new PopupController();
+        var timid = new TimidPopup();
+        using var stage = new ShellStage(_ => Node("Main", Node("A", a).Hidden(), Node("B", b).Hidden(), Node("C", c).Hidden(),
+            Node("D", d).Hidden(), Node("Shy", timid).Hidden()).Fill());
+
+        timid.Node.SetActive(true);
+        a.Node.SetActive(true);
+        Assert.True(timid.Node.ActiveSelf);
+        Assert.Equal(["Shy toggle is 0."], stage.Said(LogLevel.Error));
+        Assert.Equal(nameof(TimidPopup), stage.Lines.Single(l => l.Level == LogLevel.Error).Tag);
+
+        b.Node.SetActive(true);
+        Assert.Equal((false, b), (a.Node.ActiveSelf, PopupController.LastPopup));
+        c.Node.SetActive(true);
+        Assert.False(b.Node.ActiveSelf);
+        d.Node.SetActive(true);
+        Assert.Equal((true, d), (c.Node.ActiveSelf, PopupController.LastPopup));
+        d.Node.SetActive(false);
+        Assert.Null(PopupController.LastPopup);
+    }
 }

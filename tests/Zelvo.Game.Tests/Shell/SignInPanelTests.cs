@@ -143,4 +143,30 @@ public class SignInPanelTests
             game.Dispose();
         }
     }
+    // The server's logout may fail: the device forgets the account all the same and keeps its own identity.
+    [Fact]
+    public void AGuestWhoLogsOutWhileTheServerFailsComesBackAsTheSameGuest()
+    {
+        using var server = new LocalServerHost();
+        server.Start(Path.Combine(Path.GetTempPath(), "zelvo-server-" + Guid.NewGuid().ToString("N")));
+        var game = new GameDriver(server: server);
+        try
+        {
+            game.Driver.AllowErrors = true;
+            game.PassStartUp();
+            var club = game.State!.me!.id;
+            var device = UserGameAppInfo.Instance.UserUniqueID;
+
+            server.Switches.Fail("users/logoutMobile", PathFault.ServerError);
+            game.Restarting(game.Scene.Root.FindDeep("Startup Agents")!.Require<Zelvo.Game.Shell.Account.LoginHandler>().LogoutProcess, 60);
+            game.PassStartUp();
+            Assert.Equal(device, UserGameAppInfo.Instance.UserUniqueID);
+            Assert.Equal(club, game.State!.me!.id);
+            Assert.Equal(LoginMethod.Annonimous, UserInfo.Instance.FirstLoginMethod);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
 }

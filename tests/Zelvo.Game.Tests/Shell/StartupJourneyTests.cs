@@ -35,8 +35,11 @@ public class StartupJourneyTests
             Assert.False(game.Scene.Root.FindDeep("Panel SignIn")!.ActiveInHierarchy);
             var club = game.State!.me!.id;
 
-            // Escape asks before leaving: Cancel stays, OK quits.
+            // Escape asks before leaving, once however often it is pressed: Cancel stays, OK quits.
             game.Driver.Press(Key.Escape);
+            game.Driver.Press(Key.Escape);
+            game.Run(0.1);
+            Assert.Single(game.Scene.Root.SelfAndDescendants(), n => n.Name == "DialogBoxUI" && n.ActiveInHierarchy);
             game.Click(game.Scene.Root.FindDeep("DialogBoxUI")!.FindDeep("Cancel")!);
             Assert.False(game.Host.QuitCalled);
             game.Driver.Press(Key.Escape);

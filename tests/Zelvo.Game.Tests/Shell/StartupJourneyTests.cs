@@ -3,6 +3,7 @@ using Zelvo.Core.Storage;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Input;
 using Zelvo.Game.Shell;
+using Zelvo.Game.Shell.Startup;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
 
@@ -52,6 +53,36 @@ public class StartupJourneyTests
         }
         finally
         {
+            game.Dispose();
+        }
+    }
+    // The start-up closes five seconds after the initial data at the earliest, and not while a lock is held.
+    [Theory]
+    [InlineData(2, 5)]
+    [InlineData(10, 10)]
+    public void TheLoadingScreenLeavesFiveSecondsAfterTheDataOrWhenTheLockIsReleasedWhicheverIsLater(double releasedAt, double leavesAt)
+    {
+        var game = new GameDriver();
+        try
+        {
+            var bar = game.Find(Startup + "/Progress/Bar/Fill").Require<Image>();
+            game.Until(() => bar.FillAmount >= 0.5f, 20, "the initial data to be asked for");
+            LoadingPanel.LockLoad = 1;
+            game.Until(() => bar.FillAmount >= 0.8f, 20, "the initial data");
+            var clock = game.Host.VirtualClock;
+            var arrived = clock.UtcNow;
+            double Since() => (clock.UtcNow - arrived).TotalSeconds;
+
+            game.Until(() => Since() >= releasedAt - 0.05, 20);
+            Assert.True(game.IsShown(Startup));
+            LoadingPanel.LockLoad = 0;
+            game.Until(() => !game.IsShown(Startup), 20, "the loading screen to leave");
+            Assert.InRange(Since(), leavesAt - 0.1, leavesAt + 0.1);
+            Assert.Contains(game.Driver.RecentLog, l => l.Contains("Changed Lock to: 1", StringComparison.Ordinal));
+        }
+        finally
+        {
+            LoadingPanel.LockLoad = 0;
             game.Dispose();
         }
     }

@@ -86,4 +86,43 @@ public class StartupJourneyTests
             game.Dispose();
         }
     }
+    // A running contract is recalled when it ends; an ended one, or none, is not.
+    [Theory]
+    [InlineData(3600, 3600.0)]
+    [InlineData(-1, null)]
+    [InlineData(null, null)]
+    public void TheEndOfTheSponsorContractIsRemindedWhenItStillRuns(int? endsIn, double? remindedIn)
+    {
+        var game = new GameDriver();
+        try
+        {
+            game.PassStartUp();
+            var manager = game.State!.me!.id;
+            var now = game.Server.Clock.UnixNow();
+            game.Server.Change(w =>
+            {
+                var club = w.ClubOf(w.FindManager(manager)!);
+                club.SponsorId = endsIn == null ? null : 1;
+                club.SponsorExpires = now + (endsIn ?? 0);
+            });
+            Zelvo.Game.Shell.Platform.LocalNotificationHelper.Instance.CancellAllNotifications();
+
+            game = game.Relaunch();
+            game.PassStartUp();
+            var notice = Zelvo.Game.Shell.Platform.LocalNotificationHelper.Instance.Scheduled.Where(n => n.Channel == "Sponsor").ToList();
+            if (remindedIn == null)
+            {
+                Assert.Empty(notice);
+                return;
+            }
+
+            var one = Assert.Single(notice);
+            Assert.Equal((1, Texts.Get("Sponsors")), (one.Id, one.Title));
+            Assert.InRange((one.FireAt - game.Host.VirtualClock.UtcNow).TotalSeconds, remindedIn.Value - 90, remindedIn.Value);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
 }

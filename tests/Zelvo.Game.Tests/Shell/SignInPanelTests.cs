@@ -169,4 +169,40 @@ public class SignInPanelTests
             game.Dispose();
         }
     }
+    // Only a guest's registration skips the availability check.
+    [Theory]
+    [InlineData("coach@", "EmailNotCorrect")]
+    [InlineData(null, "EmailIsNotAviable")]
+    public void ARegisteredManagerWhoRegistersAgainWithABadOrTakenAddressIsStoppedBeforeTheRegistration(string? address, string error)
+    {
+        const string register = Panel + "/Card/Register Form";
+        var game = new GameDriver();
+        try
+        {
+            game.PassStartUp();
+            game.Restarting(game.SignInAsDemo);
+            game.PassStartUp();
+            var demo = game.State!.me!.id;
+            var clubs = game.Server.Inspect(w => w.Clubs.Count);
+            UiPanelNavigator.Instance!.Open(PanelId.SignIn);
+            game.Run(0.5);
+
+            game.Type(register + "/Email", address ?? game.Server.Settings.DemoUserName);
+            game.Type(register + "/Password", "secret1");
+            game.Type(register + "/Team Name", "Harbour Kites");
+            game.Click(game.Find(register).FindDeep("Rules")!);
+            game.Click(register + "/Register");
+            game.Run(3);
+            var line = game.Find(Panel).FindDeep("Email Error")!;
+            Assert.True(line.ActiveInHierarchy);
+            Assert.Equal(Texts.Get(error), line.GetInChildren<Label>()!.Text);
+            Assert.Equal(clubs, game.Server.Inspect(w => w.Clubs.Count));
+            Assert.Equal(demo, game.State!.me!.id);
+            Assert.Equal(game.Server.Settings.DemoUserName, UserInfo.Instance.Username);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
 }

@@ -10,6 +10,9 @@ public static class AccountRules
     public const int StarterDiamonds = 25;
     public const int StarterCoins = 50000;
 
+    /// <summary>The club-name lengths the game's own forms let through.</summary>
+    public const int MinTeamName = 3, MaxTeamName = 25;
+
     public static Manager? FindByUserName(WorldState world, string userName) =>
         world.Managers.Find(m => m.UserName is not null && m.UserName.Equals(userName.Trim(), StringComparison.OrdinalIgnoreCase));
 
@@ -115,7 +118,7 @@ public static class AccountRules
     private static void CheckTeamName(WorldState world, string teamName, long? ownClub)
     {
         var name = teamName.Trim();
-        if (name.Length is < 3 or > 24)
+        if (name.Length is < MinTeamName or > MaxTeamName)
         {
             throw new Refusal(Texts.TeamNameInvalid);
         }

@@ -205,4 +205,32 @@ public class SignInPanelTests
             game.Dispose();
         }
     }
+    // The form lets a club name of 3 to 25 characters through, and the server takes what the form let through.
+    [Fact]
+    public void AGuestRegistersWithAClubNameOfTheLongestLengthTheFormAccepts()
+    {
+        const string register = Panel + "/Card/Register Form";
+        const string name = "Harbour Kites United Club";
+        var game = new GameDriver();
+        try
+        {
+            game.PassStartUp();
+            UiPanelNavigator.Instance!.Open(PanelId.SignIn);
+            game.Run(0.5);
+            game.Type(register + "/Email", "longname@example.com");
+            game.Type(register + "/Password", "secret1");
+            game.Type(register + "/Team Name", name);
+            Assert.Equal(25, name.Length);
+            Assert.False(game.Find(Panel).FindDeep("User Name Error")!.ActiveInHierarchy);
+            game.Click(game.Find(register).FindDeep("Rules")!);
+            game.Click(register + "/Register");
+            game.Until(() => !game.IsShown(Panel), 30, "the registration");
+            Assert.Equal(LoginMethod.NormalLogin, UserInfo.Instance.FirstLoginMethod);
+            Assert.Equal(name, game.State!.me!.teamname);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
 }

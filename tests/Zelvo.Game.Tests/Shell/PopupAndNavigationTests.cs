@@ -79,6 +79,15 @@ public class PopupAndNavigationTests
             queue.Init("NoSponsor", sponsor, "later", 5);
             Assert.Equal(["second"], sponsor.shown);
             Assert.Single(queue.cbList);
+
+            // The end of the tutorial alone shows nothing; the waiting banner follows the next one that hides.
+            stageNow = 9;
+            stage.Driver.Seconds(6);
+            Assert.Equal(["second"], sponsor.shown);
+            queue.Init("LiveMatch7", live, "b", 5);
+            Assert.Equal(["a", "b"], live.shown);
+            stage.Driver.Seconds(5.1);
+            Assert.Equal(["second", "later"], sponsor.shown);
         }
         finally
         {

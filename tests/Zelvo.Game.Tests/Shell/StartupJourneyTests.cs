@@ -2,6 +2,7 @@ using Zelvo.Core.Localization;
 using Zelvo.Core.Storage;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Input;
+using Zelvo.Engine.Text;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Startup;
 using Zelvo.Testing;
@@ -24,6 +25,7 @@ public class StartupJourneyTests
         {
             Assert.True(game.IsShown(Splash));
             Assert.True(game.IsShown(Startup));
+            Assert.Equal("Version : " + Zelvo.Core.State.ClientCore.Config.AppVersion + "(1)", game.Find(Startup).FindDeep("Version")!.Require<Label>().Text);
             var bar = game.Find(Startup + "/Progress/Bar/Fill").Require<Image>();
             game.Until(() => bar.FillAmount >= 0.5f, 20, "the initial data to be asked for");
             Assert.False(game.IsShown(Splash));

@@ -217,6 +217,13 @@ public class SignInPanelTests
             game.PassStartUp();
             UiPanelNavigator.Instance!.Open(PanelId.SignIn);
             game.Run(0.5);
+            // The language list offers the game's three languages only.
+            game.Click(game.Find(Panel).FindDeep("Language")!);
+            var list = game.Scene.Root.FindDeep("DropdownList")!;
+            Assert.Equal(["English", "فارسی", "العربية"], list.SelfAndDescendants().Where(n => n.Name.StartsWith("Option", StringComparison.Ordinal))
+                .Select(n => n.GetInChildren<Zelvo.Engine.Text.Label>()!.Text));
+            game.Click(list.SelfAndDescendants().First(n => n.Name.StartsWith("Option", StringComparison.Ordinal) && n.GetInChildren<Zelvo.Engine.Text.Label>()!.Text == Texts.Get(Texts.LanguageKey)));
+            game.Run(0.2);
             game.Type(register + "/Email", "longname@example.com");
             game.Type(register + "/Password", "secret1");
             game.Type(register + "/Team Name", name);

@@ -16,6 +16,9 @@ public static class AccountRules
     /// <summary>The shortest password the settings' change form lets through.</summary>
     public const int MinChangedPassword = 3;
 
+    /// <summary>The club-name lengths the game's own forms let through.</summary>
+    public const int MinTeamName = 3, MaxTeamName = 25;
+
     public static Manager? FindByUserName(WorldState world, string userName) =>
         world.Managers.Find(m => m.UserName is not null && m.UserName.Equals(userName.Trim(), StringComparison.OrdinalIgnoreCase));
 
@@ -121,7 +124,7 @@ public static class AccountRules
     private static void CheckTeamName(WorldState world, string teamName, long? ownClub)
     {
         var name = teamName.Trim();
-        if (name.Length is < 3 or > 24)
+        if (name.Length is < MinTeamName or > MaxTeamName)
         {
             throw new Refusal(Texts.TeamNameInvalid);
         }

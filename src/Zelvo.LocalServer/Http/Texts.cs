@@ -13,7 +13,7 @@ public static class Texts
     public static readonly Text WrongPassword = new("The user name or password is wrong.", "نام کاربری یا رمز عبور اشتباه است.", "اسم المستخدم أو كلمة المرور غير صحيحة.");
     public static readonly Text UserExists = new("user allready exists", "این کاربر قبلاً ثبت شده است.", "هذا المستخدم موجود مسبقاً.");
     public static readonly Text TeamNameTaken = new("Another club already has this name.", "باشگاه دیگری این نام را دارد.", "يوجد نادٍ آخر بهذا الاسم.");
-    public static readonly Text TeamNameInvalid = new("A club name needs 3 to 24 characters.", "نام باشگاه باید ۳ تا ۲۴ حرف باشد.", "يجب أن يتكون اسم النادي من 3 إلى 24 حرفاً.");
+    public static readonly Text TeamNameInvalid = new("A club name needs 3 to 25 characters.", "نام باشگاه باید ۳ تا ۲۵ حرف باشد.", "يجب أن يتكون اسم النادي من 3 إلى 25 حرفاً.");
     public static readonly Text EmailInvalid = new("This is not a valid e-mail address.", "نشانی ایمیل معتبر نیست.", "عنوان البريد الإلكتروني غير صالح.");
     public static readonly Text PasswordTooShort = new("A password needs at least 4 characters.", "رمز عبور باید دست‌کم ۴ حرف باشد.", "يجب أن تتكون كلمة المرور من 4 أحرف على الأقل.");
     public static readonly Text ChangedPasswordTooShort = new("A password needs at least 3 characters.", "رمز عبور باید دست‌کم ۳ حرف باشد.", "يجب أن تتكون كلمة المرور من 3 أحرف على الأقل.");

@@ -63,4 +63,32 @@ public class OfferJourneyTests
             game.Dispose();
         }
     }
+    // The offer waits for the banners: it opens at the first look after the banner has gone, within its ten seconds.
+    [Theory]
+    [InlineData(2.0, true)]
+    [InlineData(8.0, false)]
+    public void The_offer_waits_while_a_banner_shows_and_gives_up_after_ten_seconds(double bannerFor, bool opens)
+    {
+        var game = new GameDriver(offers: true);
+        try
+        {
+            game.PassStartUp();
+            var banner = game.Scene.Root.GetAllInChildren<Zelvo.Game.Shell.Popups.NoSponsorDialogContent>(includeInactive: true).Single();
+            var queue = Zelvo.Game.Shell.Popups.InfoPopUp.Instance!;
+            Assert.False(game.IsShown(Dialog));
+            // It waits behind the no-sponsor banner of the home page, then stays until it is hidden.
+            queue.Init("Held", banner, null, 0);
+            game.Until(() => queue.lastId == "Held", 10, "the held banner");
+            game.Run(bannerFor);
+            Assert.False(game.IsShown(Dialog));
+            queue.HidePanel();
+            game.Run(1);
+            Assert.True(queue.PopupsStatus);
+            Assert.Equal(opens, game.IsShown(Dialog));
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
 }

@@ -79,10 +79,45 @@ public class PopupAndNavigationTests
             queue.Init("NoSponsor", sponsor, "later", 5);
             Assert.Equal(["second"], sponsor.shown);
             Assert.Single(queue.cbList);
+
+            // The end of the tutorial alone shows nothing; the waiting banner follows the next one that hides.
+            stageNow = 9;
+            stage.Driver.Seconds(6);
+            Assert.Equal(["second"], sponsor.shown);
+            queue.Init("LiveMatch7", live, "b", 5);
+            Assert.Equal(["a", "b"], live.shown);
+            stage.Driver.Seconds(5.1);
+            Assert.Equal(["second", "later"], sponsor.shown);
         }
         finally
         {
             TutorialStage.Source = null;
         }
+    }
+    [Fact]
+    public void OrdinaryPopupsCloseTheLastOneThatAllowsItAndATimidOneWithoutGroupStaysAndSaysSo()
+    {
+        var a = new PopupController();
+        var b = new PopupController();
+        var c = new PopupController { CloseByOther = false };
+        var d = new PopupController();
+        var timid = new TimidPopup();
+        using var stage = new ShellStage(_ => Node("Main", Node("A", a).Hidden(), Node("B", b).Hidden(), Node("C", c).Hidden(),
+            Node("D", d).Hidden(), Node("Shy", timid).Hidden()).Fill());
+
+        timid.Node.SetActive(true);
+        a.Node.SetActive(true);
+        Assert.True(timid.Node.ActiveSelf);
+        Assert.Equal(["Shy toggle is 0."], stage.Said(LogLevel.Error));
+        Assert.Equal(nameof(TimidPopup), stage.Lines.Single(l => l.Level == LogLevel.Error).Tag);
+
+        b.Node.SetActive(true);
+        Assert.Equal((false, b), (a.Node.ActiveSelf, PopupController.LastPopup));
+        c.Node.SetActive(true);
+        Assert.False(b.Node.ActiveSelf);
+        d.Node.SetActive(true);
+        Assert.Equal((true, d), (c.Node.ActiveSelf, PopupController.LastPopup));
+        d.Node.SetActive(false);
+        Assert.Null(PopupController.LastPopup);
     }
 }

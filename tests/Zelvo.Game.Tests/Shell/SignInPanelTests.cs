@@ -143,4 +143,101 @@ public class SignInPanelTests
             game.Dispose();
         }
     }
+    // The server's logout may fail: the device forgets the account all the same and keeps its own identity.
+    [Fact]
+    public void AGuestWhoLogsOutWhileTheServerFailsComesBackAsTheSameGuest()
+    {
+        using var server = new LocalServerHost();
+        server.Start(Path.Combine(Path.GetTempPath(), "zelvo-server-" + Guid.NewGuid().ToString("N")));
+        var game = new GameDriver(server: server);
+        try
+        {
+            game.Driver.AllowErrors = true;
+            game.PassStartUp();
+            var club = game.State!.me!.id;
+            var device = UserGameAppInfo.Instance.UserUniqueID;
+
+            server.Switches.Fail("users/logoutMobile", PathFault.ServerError);
+            game.Restarting(game.Scene.Root.FindDeep("Startup Agents")!.Require<Zelvo.Game.Shell.Account.LoginHandler>().LogoutProcess, 60);
+            game.PassStartUp();
+            Assert.Equal(device, UserGameAppInfo.Instance.UserUniqueID);
+            Assert.Equal(club, game.State!.me!.id);
+            Assert.Equal(LoginMethod.Annonimous, UserInfo.Instance.FirstLoginMethod);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+    // Only a guest's registration skips the availability check.
+    [Theory]
+    [InlineData("coach@", "EmailNotCorrect")]
+    [InlineData(null, "EmailIsNotAviable")]
+    public void ARegisteredManagerWhoRegistersAgainWithABadOrTakenAddressIsStoppedBeforeTheRegistration(string? address, string error)
+    {
+        const string register = Panel + "/Card/Register Form";
+        var game = new GameDriver();
+        try
+        {
+            game.PassStartUp();
+            game.Restarting(game.SignInAsDemo);
+            game.PassStartUp();
+            var demo = game.State!.me!.id;
+            var clubs = game.Server.Inspect(w => w.Clubs.Count);
+            UiPanelNavigator.Instance!.Open(PanelId.SignIn);
+            game.Run(0.5);
+
+            game.Type(register + "/Email", address ?? game.Server.Settings.DemoUserName);
+            game.Type(register + "/Password", "secret1");
+            game.Type(register + "/Team Name", "Harbour Kites");
+            game.Click(game.Find(register).FindDeep("Rules")!);
+            game.Click(register + "/Register");
+            game.Run(3);
+            var line = game.Find(Panel).FindDeep("Email Error")!;
+            Assert.True(line.ActiveInHierarchy);
+            Assert.Equal(Texts.Get(error), line.GetInChildren<Label>()!.Text);
+            Assert.Equal(clubs, game.Server.Inspect(w => w.Clubs.Count));
+            Assert.Equal(demo, game.State!.me!.id);
+            Assert.Equal(game.Server.Settings.DemoUserName, UserInfo.Instance.Username);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+    // The form lets a club name of 3 to 25 characters through, and the server takes what the form let through.
+    [Fact]
+    public void AGuestRegistersWithAClubNameOfTheLongestLengthTheFormAccepts()
+    {
+        const string register = Panel + "/Card/Register Form";
+        const string name = "Harbour Kites United Club";
+        var game = new GameDriver();
+        try
+        {
+            game.PassStartUp();
+            UiPanelNavigator.Instance!.Open(PanelId.SignIn);
+            game.Run(0.5);
+            // The language list offers the game's three languages only.
+            game.Click(game.Find(Panel).FindDeep("Language")!);
+            var list = game.Scene.Root.FindDeep("DropdownList")!;
+            Assert.Equal(["English", "فارسی", "العربية"], list.SelfAndDescendants().Where(n => n.Name.StartsWith("Option", StringComparison.Ordinal))
+                .Select(n => n.GetInChildren<Zelvo.Engine.Text.Label>()!.Text));
+            game.Click(list.SelfAndDescendants().First(n => n.Name.StartsWith("Option", StringComparison.Ordinal) && n.GetInChildren<Zelvo.Engine.Text.Label>()!.Text == Texts.Get(Texts.LanguageKey)));
+            game.Run(0.2);
+            game.Type(register + "/Email", "longname@example.com");
+            game.Type(register + "/Password", "secret1");
+            game.Type(register + "/Team Name", name);
+            Assert.Equal(25, name.Length);
+            Assert.False(game.Find(Panel).FindDeep("User Name Error")!.ActiveInHierarchy);
+            game.Click(game.Find(register).FindDeep("Rules")!);
+            game.Click(register + "/Register");
+            game.Until(() => !game.IsShown(Panel), 30, "the registration");
+            Assert.Equal(LoginMethod.NormalLogin, UserInfo.Instance.FirstLoginMethod);
+            Assert.Equal(name, game.State!.me!.teamname);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
 }

@@ -33,6 +33,19 @@ public class SignInTests
     }
 
     [Fact]
+    public void TheLanguageListOffersTheGamesThreeLanguagesByTheirOwnNamesAndSelectsTheCurrentOne()
+    {
+        SignInController? c = null;
+        using var stage = new ShellStage(_ => Node("Main", new InstanceManager(), SignInLayout.Build(new LoadingInitialDataHandler(), out c)).Fill());
+        Assert.Contains("Русский", Texts.Table!.Languages.Select(l => Texts.Table.Cell(Texts.LanguageKey, l)));
+        c!.ShowLogin(null);
+        stage.Driver.Frames();
+
+        Assert.Equal(["English", "فارسی", "العربية"], c.LanguageDropDown!.Options);
+        Assert.Equal(Texts.Get(Texts.LanguageKey), c.LanguageDropDown.Options[c.LanguageDropDown.Value]);
+    }
+
+    [Fact]
     public void AGuestRegistersKeepsTheClubThenLogsOutAndBackIntoTheDemoClub()
     {
         var game = new GameDriver();

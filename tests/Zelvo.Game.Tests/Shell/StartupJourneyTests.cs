@@ -2,7 +2,9 @@ using Zelvo.Core.Localization;
 using Zelvo.Core.Storage;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Input;
+using Zelvo.Engine.Text;
 using Zelvo.Game.Shell;
+using Zelvo.Game.Shell.Startup;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
 
@@ -48,6 +50,7 @@ public class StartupJourneyTests
         {
             Assert.True(game.IsShown(Splash));
             Assert.True(game.IsShown(Startup));
+            Assert.Equal("Version : " + Zelvo.Core.State.ClientCore.Config.AppVersion + "(1)", game.Find(Startup).FindDeep("Version")!.Require<Label>().Text);
             var bar = game.Find(Startup + "/Content/Progress/Bar/Fill").Require<Image>();
             game.Until(() => bar.FillAmount >= 0.5f, 20, "the initial data to be asked for");
             Assert.False(game.IsShown(Splash));
@@ -60,8 +63,11 @@ public class StartupJourneyTests
             Assert.False(game.Scene.Root.FindDeep("Panel SignIn")!.ActiveInHierarchy);
             var club = game.State!.me!.id;
 
-            // Escape asks before leaving: Cancel stays, OK quits.
+            // Escape asks before leaving, once however often it is pressed: Cancel stays, OK quits.
             game.Driver.Press(Key.Escape);
+            game.Driver.Press(Key.Escape);
+            game.Run(0.1);
+            Assert.Single(game.Scene.Root.SelfAndDescendants(), n => n.Name == "DialogBoxUI" && n.ActiveInHierarchy);
             game.Click(game.Scene.Root.FindDeep("DialogBoxUI")!.FindDeep("Cancel")!);
             Assert.False(game.Host.QuitCalled);
             game.Driver.Press(Key.Escape);
@@ -71,6 +77,75 @@ public class StartupJourneyTests
             game = game.Relaunch();
             game.PassStartUp();
             Assert.Equal(club, game.State!.me!.id);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+    // The start-up closes five seconds after the initial data at the earliest, and not while a lock is held.
+    [Theory]
+    [InlineData(2, 5)]
+    [InlineData(10, 10)]
+    public void TheLoadingScreenLeavesFiveSecondsAfterTheDataOrWhenTheLockIsReleasedWhicheverIsLater(double releasedAt, double leavesAt)
+    {
+        var game = new GameDriver();
+        try
+        {
+            var bar = game.Find(Startup + "/Progress/Bar/Fill").Require<Image>();
+            game.Until(() => bar.FillAmount >= 0.5f, 20, "the initial data to be asked for");
+            LoadingPanel.LockLoad = 1;
+            game.Until(() => bar.FillAmount >= 0.8f, 20, "the initial data");
+            var clock = game.Host.VirtualClock;
+            var arrived = clock.UtcNow;
+            double Since() => (clock.UtcNow - arrived).TotalSeconds;
+
+            game.Until(() => Since() >= releasedAt - 0.05, 20);
+            Assert.True(game.IsShown(Startup));
+            LoadingPanel.LockLoad = 0;
+            game.Until(() => !game.IsShown(Startup), 20, "the loading screen to leave");
+            Assert.InRange(Since(), leavesAt - 0.1, leavesAt + 0.1);
+            Assert.Contains(game.Driver.RecentLog, l => l.Contains("Changed Lock to: 1", StringComparison.Ordinal));
+        }
+        finally
+        {
+            LoadingPanel.LockLoad = 0;
+            game.Dispose();
+        }
+    }
+    // A running contract is recalled when it ends; an ended one, or none, is not.
+    [Theory]
+    [InlineData(3600, 3600.0)]
+    [InlineData(-1, null)]
+    [InlineData(null, null)]
+    public void TheEndOfTheSponsorContractIsRemindedWhenItStillRuns(int? endsIn, double? remindedIn)
+    {
+        var game = new GameDriver();
+        try
+        {
+            game.PassStartUp();
+            var manager = game.State!.me!.id;
+            var now = game.Server.Clock.UnixNow();
+            game.Server.Change(w =>
+            {
+                var club = w.ClubOf(w.FindManager(manager)!);
+                club.SponsorId = endsIn == null ? null : 1;
+                club.SponsorExpires = now + (endsIn ?? 0);
+            });
+            Zelvo.Game.Shell.Platform.LocalNotificationHelper.Instance.CancellAllNotifications();
+
+            game = game.Relaunch();
+            game.PassStartUp();
+            var notice = Zelvo.Game.Shell.Platform.LocalNotificationHelper.Instance.Scheduled.Where(n => n.Channel == "Sponsor").ToList();
+            if (remindedIn == null)
+            {
+                Assert.Empty(notice);
+                return;
+            }
+
+            var one = Assert.Single(notice);
+            Assert.Equal((1, Texts.Get("Sponsors")), (one.Id, one.Title));
+            Assert.InRange((one.FireAt - game.Host.VirtualClock.UtcNow).TotalSeconds, remindedIn.Value - 90, remindedIn.Value);
         }
         finally
         {

@@ -94,7 +94,7 @@ public static class SettingsLayout
             .Named("Vibration").Height(56);
         var loading = Node("Busy", new Icon { Kind = MaterialIconKind.Loading, Color = Theme.Colors.Muted }, new RotaterObject()).Size(24, 24).Hidden();
         s.loading = loading;
-        var picker = ShellParts.Picker("Language Picker", SignInController.LanguageNames().Take(3), out s.selector);
+        var picker = ShellParts.Picker("Language Picker", SignInController.LanguageNames(), out s.selector);
         s.selector!.OnValueChanged.Wire(_ => s.ChangeLanguage());
         s.languageSelectionPanel = picker;
         var language = Styled.ListRow(

@@ -179,7 +179,9 @@ public sealed class SignInController : Component
         var table = Texts.Table;
         if (table == null)
             return [];
-        return table.Languages.Select(l => table.Cell(Texts.LanguageKey, l) ?? l).Where(n => n != Excluded).ToList();
+        // A list may write the name capitalised.
+        return table.Languages.Select(l => table.Cell(Texts.LanguageKey, l) ?? l)
+            .Where(n => !string.Equals(n, Excluded, StringComparison.OrdinalIgnoreCase)).ToList();
     }
 
     private void FillLanguages()

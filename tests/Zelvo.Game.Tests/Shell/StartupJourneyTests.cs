@@ -92,7 +92,7 @@ public class StartupJourneyTests
         var game = new GameDriver();
         try
         {
-            var bar = game.Find(Startup + "/Progress/Bar/Fill").Require<Image>();
+            var bar = game.Find(Startup + "/Content/Progress/Bar/Fill").Require<Image>();
             game.Until(() => bar.FillAmount >= 0.5f, 20, "the initial data to be asked for");
             LoadingPanel.LockLoad = 1;
             game.Until(() => bar.FillAmount >= 0.8f, 20, "the initial data");
@@ -113,6 +113,7 @@ public class StartupJourneyTests
             game.Dispose();
         }
     }
+
     // A running contract is recalled when it ends; an ended one, or none, is not.
     [Theory]
     [InlineData(3600, 3600.0)]

@@ -276,9 +276,13 @@ public sealed partial class MatchReporter : Component
             }
             else
             {
-                // Behind: no ticker runs, but the scoreboard still shows where the race has got to.
+                // Behind: no ticker runs, but the scoreboard still shows where the race has got to. The race
+                // skips only time that has passed: when the next step's place is still to come, it waits for it.
                 Log.Info("Something wrong", TAG);
                 UpdateScoreboardTime((int)(sameHalf ? next : cur).events![0].time);
+                var rest = lag + dt + pause;
+                if (rest > 0)
+                    yield return new WaitSeconds(rest);
             }
 
             if (pause == 0)

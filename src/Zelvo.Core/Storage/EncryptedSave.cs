@@ -47,10 +47,10 @@ public static class EncryptedSave
         }
         catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException)
         {
-            return Unreadable<T>(key);
+            return Unreadable<T>(key, null);
         }
 
-        return ServerJson.TryRead<T>(text, out var value, out _) ? value : Unreadable<T>(key);
+        return ServerJson.TryRead<T>(text, out var value, out _) ? value : Unreadable<T>(key, text);
     }
 
     /// <summary>Reads a record over a new one, so that a key the stored text lacks keeps the new record's value.</summary>
@@ -71,19 +71,24 @@ public static class EncryptedSave
         var record = create();
         if (text != null && ServerJson.TryFill(text, record))
             return record;
-        Drop(key);
+        Drop<T>(key, text);
         return create();
     }
 
-    private static T Unreadable<T>(string key) where T : new()
+    private static T Unreadable<T>(string key, string? text) where T : new()
     {
-        Drop(key);
+        Drop<T>(key, text);
         return new T();
     }
 
-    private static void Drop(string key)
+    /// <summary>
+    /// Deletes a stored value that cannot be read. The warning quotes the text it decrypted to, unless the record
+    /// holds sign-in secrets: those never reach the log.
+    /// </summary>
+    private static void Drop<T>(string key, string? text)
     {
         DeleteKey(key);
-        Log.Warning("error in desrilizing " + key + " data");
+        var quoted = text == null || typeof(IHoldsSecrets).IsAssignableFrom(typeof(T)) ? "" : ": " + text;
+        Log.Warning("error in desrilizing " + key + " data" + quoted);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
 namespace Zelvo.Core.Storage;
@@ -33,8 +34,7 @@ public sealed class TutorialData : SavableObject<TutorialData>
     /// </summary>
     public static TutorialData Load(int newStage) => EncryptedSave.getObject(Key, () => new TutorialData { stage = newStage });
 
-    /// <summary>Written after "tasksDone" when read, so an old record without it keeps its count.</summary>
-    [JsonProperty(Order = 2)]
+    [JsonIgnore]
     public bool hasTasks
     {
         get => tasksDone != -1;
@@ -45,5 +45,26 @@ public sealed class TutorialData : SavableObject<TutorialData>
             else if (tasksDone == -1)
                 tasksDone = 0;
         }
+    }
+
+    private bool? storedHasTasks;
+
+    /// <summary>
+    /// The stored flag, written last; when read it is kept until the whole record is in and then applied over
+    /// "tasksDone", wherever it stood in the text. A record without it keeps its count.
+    /// </summary>
+    [JsonProperty("hasTasks", Order = 2)]
+    private bool StoredHasTasks
+    {
+        get => hasTasks;
+        set => storedHasTasks = value;
+    }
+
+    [OnDeserialized]
+    private void ApplyStoredHasTasks(StreamingContext context)
+    {
+        if (storedHasTasks is { } value)
+            hasTasks = value;
+        storedHasTasks = null;
     }
 }

@@ -4,7 +4,7 @@ using Zelvo.Core.Helpers;
 namespace Zelvo.Core.Storage;
 
 /// <summary>How this device signs in, with the user name and password of a registered account (kept only here, encrypted).</summary>
-public sealed class UserInfo : SavableObject<UserInfo>
+public sealed class UserInfo : SavableObject<UserInfo>, IHoldsSecrets
 {
     private static UserInfo? instance;
 

@@ -166,14 +166,20 @@ public class MatchReporterTests
             S(E(ReportEvents.Goal, 15, 0, TeamSide.Away, 21))));
         stage.Host.Driver.Frames(2);
 
-        // The steps whose time has passed run at once and silently; from minute 9 on (due 18 s after kick-off) it is in step.
+        // The steps whose time has passed run at once and silently; minute 9 still waits for its place, 18 s after
+        // kick-off (11 s after joining), and from then on the replay is in step.
         var sounds = stage.Page.Page.FindDeep("Views")!.Get<Zelvo.Game.MatchDay.Sound.OnlineMatchSoundManager>()!;
+        Assert.Equal("0:1", stage.Score);
+        Assert.False(stage.Reporter.Synced);
+        Assert.False(sounds["goal"].IsPlaying);
+        stage.Host.Driver.Seconds(10.8);
+        Assert.Equal("0:1", stage.Score);
+        stage.Host.Driver.Seconds(0.4);
         Assert.Equal("1:1", stage.Score);
         Assert.True(stage.Reporter.Synced);
-        Assert.False(sounds["goal"].IsPlaying);
 
         // Minute 15 is due 30 s after kick-off, 23 s after joining.
-        stage.Host.Driver.Seconds(22.8);
+        stage.Host.Driver.Seconds(11.6);
         Assert.Equal("1:1", stage.Score);
         stage.Host.Driver.Seconds(0.4);
         Assert.Equal("1:2", stage.Score);

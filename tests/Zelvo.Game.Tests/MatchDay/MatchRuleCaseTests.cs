@@ -2,6 +2,7 @@ using Zelvo.Core.Api.Common;
 using Zelvo.Core.Api.LiveReport;
 using Zelvo.Core.Api.Matches;
 using Zelvo.Core.Api.Players;
+using Zelvo.Core.Helpers;
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Engine.Animation;
@@ -19,7 +20,7 @@ namespace Zelvo.Tests.Game.MatchDay;
 /// each kind as the page lists and counts them.
 /// </summary>
 [Collection(ToolkitStatics.Name)]
-public partial class MatchRuleCaseTests
+public class MatchRuleCaseTests
 {
     private const int KickOff = 1_800_000_000;
     private const string PassClip = "pass_short.json";
@@ -206,6 +207,33 @@ public partial class MatchRuleCaseTests
         Assert.Equal(Text("Ended"), pitch.Rows[^1]);
         Assert.True(pitch.Reporter.Synced);
         Assert.Single(pitch.Finished);
+    }
+
+    /// <summary>A late viewer races only through steps whose place has passed: a step still to come waits for its place.</summary>
+    [Theory]
+    [InlineData(150, 6, 55.2)]
+    [InlineData(150, 9, 55.2)]
+    [InlineData(100, 7, 9.2)]
+    [InlineData(100, 9, 105.2)]
+    public void A_late_viewer_sees_no_step_before_its_place(double joinedAfter, int rows, double at)
+    {
+        using var pitch = new Pitch(joinedAfter);
+        pitch.Start(R1());
+        if (rows == 6)
+        {
+            // At T + 150 the goal kick of the second half (place 109) has passed and is listed at once; the card of 93 (place 205) has not.
+            pitch.UntilRows(7, 10);
+            pitch.Host.Driver.Seconds(1);
+            Assert.Equal(7, pitch.Items.Count);
+            return;
+        }
+
+        Assert.InRange(pitch.UntilRows(rows), at - 0.4, at + 0.4);
+        if (rows == 9)
+        {
+            Assert.Equal(Text("Ended"), pitch.Rows[^1]);
+            Assert.InRange(Assert.Single(pitch.Finished).At, at - 0.4, at + 0.4);
+        }
     }
 
     [Fact]
@@ -455,6 +483,7 @@ public partial class MatchRuleCaseTests
     [InlineData("goal", "x", "OnEndEvent", "goal foul out|goal foul out|goal foul out")]
     [InlineData("pass", "foal", "OnStartEvent", "goal foul out|goal foul out|goal foul out")]
     [InlineData("goal", "x", "", "||foul goal out")]
+    [InlineData("goal", "x", "OnStartEvent", "goal|goal|goal foul out")]
     public void A_clip_with_its_own_events_lists_each_at_its_marker_once(string end, string start, string marks, string expected) =>
         Assert.Equal(expected.Split('|'), Watch(end, start, marks));
 
@@ -478,6 +507,24 @@ public partial class MatchRuleCaseTests
         Assert.Equal(1, ends);
         Assert.InRange(pitch.UntilRows(4, 30), wait - 0.1, wait + 0.3);
         Assert.Equal(halfStarts, pitch.HalfStarts);
+    }
+
+    [Fact]
+    public void A_clip_without_events_of_its_own_that_passes_a_marker_lists_its_goal_once()
+    {
+        using var pitch = new Pitch(joinedAfter: 0);
+        Marks(pitch, "OnStartEvent");
+        pitch.Start(Squads([S(0, E(ReportEvents.Offside, 9, 0, TeamSide.Home)), StepWithClip(), S(0, E(ReportEvents.Offside, 50, 1, TeamSide.Home))]));
+        pitch.Host.Driver.Seconds(2 + 3);
+        Assert.Equal("1:0", pitch.Score);
+        Assert.Single(pitch.TeamRows, r => r.Contains(Text("Match_event_1", "Aram"), StringComparison.Ordinal));
+
+        static ReportEventSeries StepWithClip()
+        {
+            var step = S(0, E(ReportEvents.Goal, 10, 0, TeamSide.Home, 11));
+            step.clip = Clip("marked.json", "x", "pass");
+            return step;
+        }
     }
 
     [Fact]
@@ -588,5 +635,45 @@ public partial class MatchRuleCaseTests
         int[] extras = [0, 0, 0, 0];
         extras[half] = extra;
         Assert.Equal((shown, added, counter), MatchClock.Scoreboard(minute, half, extras));
+    }
+
+    /// <summary>Today's matches as "id:state" (0 coming, 1 live, 2 played), all the user's own.</summary>
+    [Theory]
+    [InlineData(9, "555:1", 555)]
+    [InlineData(9, "554:0 555:1 556:1", 555)]
+    [InlineData(9, "555:2", 777)]
+    [InlineData(8, "555:1", 777)]
+    [InlineData(9, "", 777)]
+    public void From_the_office_on_the_page_asked_for_a_match_shows_the_user_s_live_match_first(int stage, string today, long asked)
+    {
+        var source = Zelvo.Game.Shell.Framework.TutorialStage.Source;
+        Zelvo.Game.Shell.Framework.TutorialStage.Source = () => stage;
+        try
+        {
+            using var pitch = new Pitch(joinedAfter: 0);
+            var state = pitch.Page.Page.Scene!.Root.GetInChildren<InstanceManager>(includeInactive: true) ?? pitch.Page.Page.AddComponent<InstanceManager>();
+            state.me = new User { id = 7 };
+            var now = (int)ServerTimeHelper.ServerTimeStamp;
+            state.myTodayMatches = today.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(m =>
+            {
+                var (id, phase) = (long.Parse(m.Split(':')[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(m.Split(':')[1], System.Globalization.CultureInfo.InvariantCulture));
+                var (kickOff, over) = phase switch { 0 => (now + 10_000, now + 20_000), 1 => (now - 10, now + 1_000), _ => (now - 10_000, now - 100) };
+                return new MatchItem { Match = new Match { id = id, matchtime = kickOff, applytime = over, matchtype = "league" }, Home = new Team { user = new User { id = 7 } }, Away = new Team { user = new User { id = 8 } } };
+            }).ToList();
+            var sent = new List<long>();
+            var controller = pitch.Page.Controller;
+            controller.Send = r =>
+            {
+                sent.Add(r.matchId);
+                return new Zelvo.Core.Transport.ResponsePromise();
+            };
+            controller.ShowMatch(777, false);
+            controller.OnGetData(true);
+            Assert.Equal([asked], sent);
+        }
+        finally
+        {
+            Zelvo.Game.Shell.Framework.TutorialStage.Source = source;
+        }
     }
 }

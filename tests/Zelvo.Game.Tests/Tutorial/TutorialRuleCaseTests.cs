@@ -9,7 +9,7 @@ namespace Zelvo.Tests.Game.Tutorial;
 
 /// <summary>How the tutorial's record is merged at sign-in, moved on by each sub-stage and milestone, and told to the server.</summary>
 [Collection(ToolkitStatics.Name)]
-public partial class TutorialRuleCaseTests
+public class TutorialRuleCaseTests
 {
     private static TutorialManager Tutor => TutorialPlayer.Tutor;
 
@@ -304,6 +304,95 @@ public partial class TutorialRuleCaseTests
         finally
         {
             game.Dispose();
+        }
+    }
+
+    /// <summary>A stored text without "stage" keeps a new record's stage, the server's step, and its own sub-stage.</summary>
+    [Fact]
+    public void A_stored_record_without_its_stage_takes_the_server_step_and_keeps_its_sub_stage()
+    {
+        using var game = SignInWith(2, 0, null, _ => EncryptedSave.SetString("TutorialData", "{\"subStage\":2,\"tasksDone\":-1}"));
+        Assert.Equal((2, TutorialData.SubStage.Accepted, -1, 0), Record(Tutor.TutData!));
+    }
+
+    [Fact]
+    public void Experience_gained_in_a_session_opens_the_area_at_the_next_sign_in()
+    {
+        var game = SignInWith(9, 19, new TutorialData { stage = 9 });
+        try
+        {
+            var id = game.State!.me!.id;
+            game.Server.Change(w => w.Managers.Single(m => m.Id == id).Experience = 30);
+            game.State.LoginComplete?.Invoke();
+            game.Run(2);
+            Assert.Equal(9, Tutor.TutData!.stage);
+            Assert.False(Zelvo.Game.Tutorial.UserFeatureUnlockHelper.IsMatchUnlocked());
+            Assert.DoesNotContain(Events, e => e.StartsWith("feature_unlocked", StringComparison.Ordinal));
+
+            game = game.Relaunch();
+            game.PassStartUp();
+            game.Run(1);
+            Assert.Equal(10, Tutor.TutData!.stage);
+            Assert.Contains(Events, e => e.StartsWith("feature_unlocked", StringComparison.Ordinal) && e.Contains("user_experience=30", StringComparison.Ordinal));
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    /// <summary>The advancing rows: the sign-in's reply brings the user before the record is loaded, and the check must still run.</summary>
+    [Theory]
+    [InlineData(9, 20, "match", 10)]
+    [InlineData(11, 40, "staff_buildings", 12)]
+    [InlineData(13, 80, "transfer", 14)]
+    [InlineData(15, 150, "calendar_accounting_ranking", 16)]
+    public void A_sign_in_with_enough_experience_announces_the_waiting_stage_s_area(int waiting, int experience, string feature, int after)
+    {
+        using var game = SignInWith(waiting, experience, new TutorialData { stage = waiting });
+        game.Run(1);
+        Assert.Equal(after, Tutor.TutData!.stage);
+        Assert.Equal(after, game.State!.me!.tutorial_step);
+        Assert.Equal(after, ServerStep(game));
+        var unlocked = Assert.Single(Events, e => e.StartsWith("feature_unlocked", StringComparison.Ordinal));
+        Assert.Contains("feature_name=" + feature, unlocked, StringComparison.Ordinal);
+        Assert.Contains("user_experience=" + experience, unlocked, StringComparison.Ordinal);
+        game.Until(() => game.IsShown(TutorialPlayer.Dialog), 5, "the milestone dialog");
+        var key = TutorialSteps.AnnouncedAt(after)!.TextKey;
+        Assert.Contains(game.Find(TutorialPlayer.Dialog).GetAllInChildren<Zelvo.Engine.Text.Label>(), l => l.Text == Zelvo.Core.Localization.Texts.Get(key));
+    }
+
+    [Fact]
+    public void One_sign_in_announces_one_milestone_however_much_experience_there_is_and_later_replies_check_no_more()
+    {
+        using var game = SignInWith(9, 500, new TutorialData { stage = 9 });
+        game.Until(() => game.IsShown(TutorialPlayer.Dialog), 5, "the milestone dialog");
+        Assert.Equal(10, Tutor.TutData!.stage);
+        game.Click(TutorialPlayer.Ok);
+        game.Run(2);
+        Assert.Equal((11, SubStage.Assigned, -1), (Tutor.TutData!.stage, Tutor.TutData.subStage, Tutor.TutData.tasksDone));
+        Assert.Equal(11, ServerStep(game));
+        Assert.False(game.IsShown(TutorialPlayer.Dialog));
+        Assert.DoesNotContain(Events, e => e.StartsWith("tutorial_step step=11,", StringComparison.Ordinal));
+
+        // Replies that bring the user again check nothing more in this run.
+        game.State!.LoginComplete?.Invoke();
+        game.State.LoginComplete?.Invoke();
+        game.Run(2);
+        Assert.Equal(11, Tutor.TutData!.stage);
+        Assert.Single(Events, e => e.StartsWith("feature_unlocked", StringComparison.Ordinal));
+
+        // The next sign-in moves one step again.
+        var next = game.Relaunch();
+        try
+        {
+            next.PassStartUp();
+            next.Run(1);
+            Assert.Equal(12, Tutor.TutData!.stage);
+        }
+        finally
+        {
+            next.Dispose();
         }
     }
 }

@@ -199,19 +199,18 @@ public sealed partial class MatchReporter : Component
                 {
                     played = true;
                     if (!clip.HasSpecialEvents)
-                        DoEvents(cur.events!);
+                        DoEvents(state.EventHandler.TakeRest());
                     var started = Engine.Time.Time;
                     OnStartPlayAnimation?.Invoke();
                     while (state.IsPlaying)
                         yield return null;
                     d = MathF.Ceiling((float)(Engine.Time.Time - started));
                     PlayingSeries = null;
+                    // Whatever the clip's markers left untold is told now, once each and in the step's order.
                     if (clip.HasSpecialEvents && state.EventHandler.ExecuetedPercent < 100)
                     {
-                        var head = state.EventHandler.ExecutedCount == 0 ? "Some evnets not executed, running that events at the end of animation. animation: " : "Some evnets not executed at all. animation: ";
-                        Log.Error(head + clipName + " matchID: " + match.id + " eventTime: " + cur.events![0].time.ToString(CultureInfo.InvariantCulture) + " Half: " + CurrntGameHalf, TAG);
-                        if (state.EventHandler.ExecutedCount == 0)
-                            DoEvents(cur.events!);
+                        Log.Error("Some evnets not executed, running that events at the end of animation. animation: " + clipName + " matchID: " + match.id + " eventTime: " + cur.events![0].time.ToString(CultureInfo.InvariantCulture) + " Half: " + CurrntGameHalf, TAG);
+                        DoEvents(state.EventHandler.TakeRest());
                     }
                 }
             }
@@ -276,9 +275,13 @@ public sealed partial class MatchReporter : Component
             }
             else
             {
-                // Behind: no ticker runs, but the scoreboard still shows where the race has got to.
+                // Behind: no ticker runs, but the scoreboard still shows where the race has got to. The race
+                // skips only time that has passed: when the next step's place is still to come, it waits for it.
                 Log.Info("Something wrong", TAG);
                 UpdateScoreboardTime((int)(sameHalf ? next : cur).events![0].time);
+                var rest = lag + dt + pause;
+                if (rest > 0)
+                    yield return new WaitSeconds(rest);
             }
 
             if (pause == 0)

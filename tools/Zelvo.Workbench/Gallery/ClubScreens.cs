@@ -256,7 +256,8 @@ public sealed class ClubScreens : IGallerySet
         Func<UpgradeBuildingRequest, Zelvo.Core.Transport.ResponsePromise>? send = null)
     {
         ServeMapPictures(engine);
-        var controller = new BuildingsController { Now = () => ClubSamples.Buildings().servertime };
+        // A sample page runs without the client core, so its purchases report no usage events.
+        var controller = new BuildingsController { Now = () => ClubSamples.Buildings().servertime, Opened = _ => { } };
         if (send != null)
             controller.Send = send;
         var catalogue = StaffAndBuildingDB.FromAssets(engine.Assets);

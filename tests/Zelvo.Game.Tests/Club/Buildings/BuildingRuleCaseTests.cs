@@ -27,6 +27,23 @@ public class BuildingRuleCaseTests
     public void A_row_is_brought_to_the_middle_and_the_ends_are_clamped(float rowFromTop, float content, float view, float position) =>
         Assert.Equal(position, ScrollCentering.CentreOn(rowFromTop, content, view), 3);
 
+    // B-08: an upkeep paid in coins alone shows no diamond total and no plus sign.
+    [Theory]
+    [InlineData(300, 0, true, false, false)]
+    [InlineData(300, 2, true, true, true)]
+    [InlineData(0, 2, false, true, false)]
+    public void The_upkeep_total_shows_each_currency_it_has(int coins, int diamonds, bool coin, bool diamond, bool plus)
+    {
+        var total = new BuildingTotalPriceCalculator { TotalCoinLabel = new Label(), TotalDiamondLabel = new Label() };
+        using var driver = new EngineDriver(_ => Zelvo.Engine.Building.Ui.Node("Total", total,
+            total.coinsGameobject = Zelvo.Engine.Building.Ui.Node("Coins", total.TotalCoinLabel),
+            total.pluseGameobject = Zelvo.Engine.Building.Ui.Node("Plus"),
+            total.diamondsGameobject = Zelvo.Engine.Building.Ui.Node("Diamonds", total.TotalDiamondLabel)));
+        driver.Frames(1);
+        total.OnObjectChange(new UserBuilding { Hospital = new HospitalBuilding { maintenance_coin = coins, maintenance_diamond = diamonds } });
+        Assert.Equal((coin, diamond, plus), (total.coinsGameobject!.ActiveSelf, total.diamondsGameobject!.ActiveSelf, total.pluseGameobject!.ActiveSelf));
+    }
+
     [Fact]
     public void Opening_posts_nothing_a_deep_link_opens_its_kind_once_and_without_network_no_purchase_is_posted()
     {

@@ -48,13 +48,17 @@ public sealed class LeagueTableItemUI : Component
         table.CenterOnMe(this);
     }
 
+    /// <summary>The line's ground: odd places a shade darker than even ones, so a line reads across; the manager's lit.</summary>
+    public static Color RowColor(int rank, bool mine) =>
+        mine ? Theme.Colors.Selected : rank % 2 == 1 ? Theme.Colors.RowDim : Theme.Colors.Row;
+
     public void SetData(LeagueTableRow row, int rank, bool mine)
     {
         TableData = row;
         this.rank = rank;
         this.mine = mine;
         var standing = row.Leaguetable!;
-        BackGround.Color = mine ? Theme.Colors.Selected : Theme.Colors.Row;
+        BackGround.Color = RowColor(rank, mine);
         BackGround.BorderColor = mine ? Theme.Colors.Action.WithAlpha(0.6f) : Color.Clear;
         BackGround.BorderWidth = mine ? 1 : 0;
         Mark.Color = LeagueTableListUI.BandColor(rank);

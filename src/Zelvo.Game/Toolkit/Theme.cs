@@ -15,6 +15,7 @@ public static class Theme
         public static readonly Color Bar = Color.Hex("#0A111E");
         public static readonly Color Card = Color.Hex("#16233A");
         public static readonly Color Row = Color.Hex("#1E2F4D");
+        public static readonly Color RowDim = Color.Hex("#192842");
         public static readonly Color Quiet = Color.Hex("#24385A");
         public static readonly Color Line = Color.Hex("#22344F");
         public static readonly Color Text = Color.Hex("#F2F6FC");

@@ -115,6 +115,8 @@ public class CompetitionJourneyTests
 
         // An older season: drag the picker one entry down the list and confirm.
         var seasons = results.Get<ResultSelectSeasonView>()!;
+        var listed = seasons.Seasons.Select(s => s.Text).ToList();
+        Assert.Equal(Enumerable.Range(1, listed.Count).Reverse().Select(n => Zelvo.Core.Localization.Texts.Get("Season") + " " + n), listed);
         game.Click(results.Find("Column/Head/SeasonButton")!);
         game.Run(0.5);
         var popup = results.Find("SeasonSelectorPopup")!;
@@ -126,6 +128,8 @@ public class CompetitionJourneyTests
         game.Until(() => !ReferenceEquals(current, result.Data.leagueTable), 30, "the older season");
         game.Run(0.5);
         Assert.Equal(1, seasons.curIndex);
+        Assert.Equal(listed, seasons.Seasons.Select(s => s.Text));
+        Assert.Equal(listed.Count, seasons.Grid!.ChildCount);
         Assert.Equal(seasons.Seasons[1].Text, Text(results, "Column/Head/SeasonButton/Row/Text"));
         Assert.Equal(seasons.Seasons[1].Id, result.Data.leagueTable![0].Leaguetable!.league_id);
         Assert.Equal(result.Data.leagueTable.Select(r => r.Team!.name), results.FindDeep("LeagueTable")!.Get<LeagueTableListUIInResult>()!.Shown.Select(r => r.Team!.name));

@@ -18,7 +18,7 @@ namespace Zelvo.Tests.Game.Competitions;
 [Collection(ToolkitStatics.Name)]
 public class CompetitionRuleTests
 {
-    private static void English()
+    internal static void English()
     {
         Texts.Reset();
         Texts.Table = LocalizationTable.LoadFolder(Texts.DefaultFolder);

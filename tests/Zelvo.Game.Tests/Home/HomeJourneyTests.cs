@@ -59,7 +59,7 @@ public class HomeJourneyTests
             Assert.True(row.ActiveInHierarchy);
             Assert.Equal(rows[i].Team!.name is { Length: > 0 } name ? name : "—", row.Find("Teamname")!.Get<Label>()!.Text);
             var mine = rows[i].Leaguetable!.team_id == me.team_id;
-            Assert.Equal(mine ? Theme.Colors.Selected : Theme.Colors.Row, row.Get<Box>()!.Color);
+            Assert.Equal(LeagueTableItemUI.RowColor(i + 1, mine), row.Get<Box>()!.Color);
         }
 
         Assert.Contains(rows, r => r.Leaguetable!.team_id == me.team_id);

@@ -173,7 +173,7 @@ public sealed class ClubScreens : IGallerySet
 
     private static Node Staff(EngineContext engine, UserStaff.StaffType? open, Func<UpgradeStaffRequest, Zelvo.Core.Transport.ResponsePromise>? send = null)
     {
-        var controller = new StaffController { Now = () => Club2Samples.Now };
+        var controller = new StaffController { Now = () => Club2Samples.Now, Online = () => true };
         if (send != null)
             controller.Send = send;
         controller.Show(new UserStaffResponse { data = Club2Samples.Staff() });
@@ -257,7 +257,7 @@ public sealed class ClubScreens : IGallerySet
     {
         ServeMapPictures(engine);
         // A sample page runs without the client core, so its purchases report no usage events.
-        var controller = new BuildingsController { Now = () => ClubSamples.Buildings().servertime, Opened = _ => { } };
+        var controller = new BuildingsController { Now = () => ClubSamples.Buildings().servertime, Opened = _ => { }, Online = () => true };
         if (send != null)
             controller.Send = send;
         var catalogue = StaffAndBuildingDB.FromAssets(engine.Assets);

@@ -4,6 +4,7 @@ using Zelvo.Core.Helpers;
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Game.Shell.Platform.Analytics;
+using Zelvo.Game.Shell.Startup;
 using Zelvo.Game.Toolkit.Dialogs;
 
 namespace Zelvo.Game.Club.Buildings;
@@ -27,6 +28,9 @@ public sealed class BuildingsController
 
     /// <summary>The server clock estimate, unix seconds.</summary>
     public Func<int> Now { get; set; } = () => ServerTimeHelper.ServerTimeStamp;
+
+    /// <summary>Whether the network is there; without it the no-internet dialog shows and nothing is posted.</summary>
+    public Func<bool> Online { get; set; } = InternetConnectionDialogUI.EnsureAvailable;
 
     public UserBuildingResponse Response { get; private set; } = new() { data = new UserBuildingData() };
 
@@ -87,6 +91,8 @@ public sealed class BuildingsController
 
     public void UpgradeBuilding(long id, UserBuilding.Type type)
     {
+        if (!Online())
+            return;
         Send(new UpgradeBuildingRequest(false, id, BuildingKinds.ServerType(type))).Done(reply =>
         {
             if (!reply.Successful || Response.data is not { } data)
@@ -101,6 +107,12 @@ public sealed class BuildingsController
 
     public void UpgradeStadiumBuilding(long id, StadiumSegment part, Action? busy = null)
     {
+        if (!Online())
+        {
+            busy?.Invoke();
+            return;
+        }
+
         Send(new UpgradeBuildingRequest(true, id, BuildingKinds.ServerType(part))).Done(reply =>
         {
             busy?.Invoke();

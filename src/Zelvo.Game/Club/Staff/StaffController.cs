@@ -4,6 +4,7 @@ using Zelvo.Core.Helpers;
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Core.Transport;
+using Zelvo.Game.Shell.Startup;
 using Zelvo.Game.Toolkit.Dialogs;
 
 namespace Zelvo.Game.Club.Staff;
@@ -22,6 +23,9 @@ public sealed class StaffController
 
     /// <summary>The server clock estimate, unix seconds.</summary>
     public Func<int> Now { get; set; } = () => ServerTimeHelper.ServerTimeStamp;
+
+    /// <summary>Whether the network is there; without it the no-internet dialog shows and nothing is posted.</summary>
+    public Func<bool> Online { get; set; } = InternetConnectionDialogUI.EnsureAvailable;
 
     public UserStaffResponse Response { get; private set; } = new() { data = new UserStaffData() };
 
@@ -62,6 +66,12 @@ public sealed class StaffController
 
     public void UpgradeStaff(long id, UserStaff.StaffType kind, bool fire, Action? busy = null)
     {
+        if (!Online())
+        {
+            busy?.Invoke();
+            return;
+        }
+
         Log.Info("Staff fire: " + fire);
         Send(new UpgradeStaffRequest(id, kind.ToString().ToLowerInvariant(), fire)).Done(reply =>
         {

@@ -12,6 +12,7 @@ public class BuildingsControllerTests
     private readonly List<(UpgradeBuildingRequest Request, ResponsePromise Promise)> sent = [];
     private readonly BuildingsController controller = new();
     private bool answer = true;
+    private bool online = true;
     private string? prompt;
     private int paints;
     private readonly List<string> events = [];
@@ -22,6 +23,7 @@ public class BuildingsControllerTests
         controller.Confirm = (_, text, callback) => { prompt = text; callback(answer); };
         controller.Send = r => { var p = new ResponsePromise(); sent.Add((r, p)); return p; };
         controller.Now = () => 9000;
+        controller.Online = () => online;
         controller.Opened = name => events.Add(name + " after " + sent.Count + " posts, " + paints + " paints");
         controller.Show(new UserBuildingResponse { data = BuildingFixture.Data() });
         controller.Changed += _ => paints++;
@@ -85,5 +87,18 @@ public class BuildingsControllerTests
         sent[1].Promise.Resolve(new ServerResponse { status = ServerResponse.SuccessStatus });
         Assert.Equal(3, busy);
         Assert.Equal(seat.id, controller.GetCurrentStadiumBuildingId(StadiumSegment.Seat));
+    }
+
+    [Fact]
+    public void Without_network_neither_a_building_nor_a_part_is_posted_and_the_parts_busy_state_ends() // B-06
+    {
+        online = false;
+        var busy = 0;
+        controller.Buy(controller.Response.data!.building!.Hospital![2]);
+        controller.Buy(controller.Response.data!.building!.Stadium![0].Seat![3], () => busy++);
+        Assert.Empty(sent);
+        Assert.Equal(1, busy);
+        Assert.Equal(0, paints);
+        Assert.Equal(11, controller.GetCurrentBuildingId(UserBuilding.Type.Hospital));
     }
 }

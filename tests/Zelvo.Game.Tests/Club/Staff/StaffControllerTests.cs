@@ -14,6 +14,7 @@ public class StaffControllerTests
     private readonly Doctor[] doctors = [new() { id = 31, level = "G", fee_coin = 100 }, new() { id = 32, level = "F", fee_diamond = 4 }];
     private readonly Trainer[] trainers = [new() { id = 41, level = "G", time_per_person = "2,4,6", train_time = 30 }];
     private bool answer = true;
+    private bool online = true;
     private int paints;
     private int busyEnds;
 
@@ -23,6 +24,7 @@ public class StaffControllerTests
         controller.Confirm = (_, _, callback) => callback(answer);
         controller.Send = r => { var p = new ResponsePromise(); sent.Add((r, p)); return p; };
         controller.Now = () => 9000;
+        controller.Online = () => online;
         controller.Show(new UserStaffResponse
         {
             data = new UserStaffData
@@ -47,6 +49,17 @@ public class StaffControllerTests
         Assert.Equal((1, 1), (paints, busyEnds));
         Assert.Equal(32, controller.GetCurrentStaffID(UserStaff.StaffType.Doctor));
         Assert.Equal(9000 + 604800, controller.Response.data!.userStaff!.Userstaff!.doctor_salary_time);
+    }
+
+    [Fact]
+    public void Without_network_a_hire_or_a_firing_posts_nothing_and_its_busy_state_ends()
+    {
+        online = false;
+        controller.Buy(doctors[1], () => busyEnds++);
+        controller.Fire(doctors[0], () => busyEnds++);
+        Assert.Empty(sent);
+        Assert.Equal((0, 2), (paints, busyEnds));
+        Assert.Equal(31, controller.GetCurrentStaffID(UserStaff.StaffType.Doctor));
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public sealed class StaffScreenTests : IDisposable
 {
     private const int Now = 1_000_000;
 
-    private readonly StaffController controller = new() { Now = () => Now };
+    private readonly StaffController controller = new() { Now = () => Now, Online = () => true };
 
     public StaffScreenTests() => ClubTexts.Use(GameLanguage.English);
 

@@ -97,6 +97,7 @@ public sealed class HostTests : IDisposable
     [InlineData("Managers.Details")]
     [InlineData("Clubs.HomeKit")]
     [InlineData("Players.Position")]
+    [InlineData("Players.Location")]
     public async Task AListOrRecordNulledInTheSavedWorldIsTakenAsEmptyAndTheServerGoesOn(string nulled)
     {
         server.Host.Stop();
@@ -118,8 +119,44 @@ public sealed class HostTests : IDisposable
 
         using var client = new GameClient(address);
         (await client.GuestLogin("device-nulled")).AssertSuccess();
-        (await client.Post("Leaguetables/managerMobile")).AssertSuccess();
+        foreach (var path in new[] { "Leaguetables/managerMobile", "leaguetables/index", "tactic", "train", "users/ranking" })
+        {
+            var reply = await client.Post(path);
+            Assert.True(reply is { Status: 200, Outcome: "success" }, $"{path}: {reply.Status} {reply.Text}");
+        }
+
         (await client.Post("userinfos/updateUserInfo", "name=Kim")).AssertSuccess();
+        var played = host.Inspect(w => w.Matches.First(m => m.Decided).Id);
+        (await client.Post("matches/liveReport", $"matchId={played}")).AssertSuccess();
+        host.Stop();
+    }
+
+    [Fact]
+    public async Task NullEntriesOfTheSavedWorldsListsAndTablesAreDroppedAndTheServerGoesOn()
+    {
+        server.Host.Stop();
+        var file = Path.Combine(server.DataDir, "world.json");
+        var world = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(file));
+        var players = world["Players"]!.Count();
+        foreach (var club in world["Clubs"]!)
+        {
+            ((Newtonsoft.Json.Linq.JArray)club["History"]!).Insert(0, Newtonsoft.Json.Linq.JValue.CreateNull());
+            club["Buildings"]!["stadium"] = null;
+        }
+
+        foreach (var list in new[] { "Players", "Clubs", "Managers", "Matches", "Notices", "Leagues" })
+            ((Newtonsoft.Json.Linq.JArray)world[list]!).Add(Newtonsoft.Json.Linq.JValue.CreateNull());
+
+        File.WriteAllText(file, world.ToString());
+        using var host = new LocalServerHost(new LocalServerSettings(), server.Clock);
+        var address = host.Start(server.DataDir);
+        Assert.Empty(host.LoadNotes);
+        Assert.Equal(players, host.Inspect(w => w.Players.Count));
+
+        using var client = new GameClient(address);
+        (await client.GuestLogin("device-null-entries")).AssertSuccess();
+        foreach (var path in new[] { "Leaguetables/managerMobile", "leaguetables/index", "tactic", "train", "users/ranking" })
+            (await client.Post(path)).AssertSuccess();
         host.Stop();
     }
 

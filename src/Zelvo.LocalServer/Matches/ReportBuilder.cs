@@ -99,7 +99,8 @@ public static class ReportBuilder
         {
             ball = Ball(step, ball, rng, previousHalf != step.Half);
             previousHalf = step.Half;
-            var player = step.Player ?? onPitch[step.Side][rng.Next(onPitch[step.Side].Count)];
+            // A side may have lost its whole line-up to a damaged world; its steps then name nobody.
+            var player = step.Player ?? (onPitch[step.Side] is { Count: > 0 } lineUp ? lineUp[rng.Next(lineUp.Count)] : 0);
             var events = new JArray(Event(step, step.Kind, step.Side, player, rng));
             if (step.Kind == Substitution && step.Events.Count > 0)
             {
@@ -131,7 +132,8 @@ public static class ReportBuilder
                 var attacking = step.Kind is Yellow or Red ? 1 - step.Side : step.Side;
                 var shown = ScriptEvents(step, script, player, attacking);
                 events = step.Kind is Treatment or Injury ? new JArray(events.Concat(shown)) : shown;
-                var actor = step.Kind is Yellow or Red || script.Finish != ClipFinish.Foul ? player : onPitch[1 - attacking][rng.Next(1, onPitch[1 - attacking].Count)];
+                var defenders = onPitch[1 - attacking];
+                var actor = step.Kind is Yellow or Red || script.Finish != ClipFinish.Foul || defenders.Count < 2 ? player : defenders[rng.Next(1, defenders.Count)];
                 clip = Clip(step, script, attacking, actor, onPitch, clipBase);
                 ball = Math.Clamp(ClipMaker.FinalBallX(script), -450, 450) * (attacking == 0 ? 1 : -1);
             }

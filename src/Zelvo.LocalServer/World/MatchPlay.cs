@@ -172,7 +172,10 @@ public static class MatchPlay
         {
             var (clubId, squad) = rng.Next(0, 2) == 0 ? (match.HomeId, match.HomeSquad) : (match.AwayId, match.AwaySquad);
             var lineUp = squad.Where(e => e.Location == "in").ToList();
-            match.Events.Add(new MatchEvent { Id = world.TakeId(), ClubId = clubId, PlayerId = lineUp[rng.Next(lineUp.Count)].PlayerId, Minute = rng.Next(4, last + 1), Type = "yellowcard" });
+            if (lineUp.Count > 0)
+            {
+                match.Events.Add(new MatchEvent { Id = world.TakeId(), ClubId = clubId, PlayerId = lineUp[rng.Next(lineUp.Count)].PlayerId, Minute = rng.Next(4, last + 1), Type = "yellowcard" });
+            }
         }
 
         if (match.Type != "tutorial" && rng.Next(0, 6) == 0)

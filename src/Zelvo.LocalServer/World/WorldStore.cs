@@ -56,6 +56,68 @@ public sealed class WorldStore
         }
     }
 
+    /// <summary>
+    /// Drops the null entries of every list and the null values of every table in the world, so that a damaged
+    /// entry reads as one that is not there rather than as a record every request would trip over.
+    /// </summary>
+    private static void DropNullEntries(object record)
+    {
+        foreach (var property in record.GetType().GetProperties())
+        {
+            if (property.GetIndexParameters().Length > 0 || property.PropertyType.IsValueType || property.PropertyType == typeof(string))
+            {
+                continue;
+            }
+
+            if (property.GetValue(record) is { } value)
+            {
+                DropNullsIn(value);
+            }
+        }
+    }
+
+    private static void DropNullsIn(object value)
+    {
+        switch (value)
+        {
+            case System.Collections.IList list:
+                for (var i = list.Count - 1; i >= 0; i--)
+                {
+                    if (list[i] is null)
+                    {
+                        list.RemoveAt(i);
+                    }
+                    else
+                    {
+                        DropNullsIn(list[i]!);
+                    }
+                }
+
+                break;
+            case System.Collections.IDictionary table:
+                foreach (var key in table.Keys.Cast<object>().ToList())
+                {
+                    if (table[key] is null)
+                    {
+                        table.Remove(key);
+                    }
+                    else
+                    {
+                        DropNullsIn(table[key]!);
+                    }
+                }
+
+                break;
+            default:
+                if (value.GetType().Assembly == typeof(WorldState).Assembly)
+                {
+                    DropNullEntries(value);
+                }
+
+                break;
+        }
+    }
+
     private readonly string path;
     private string savedText = "";
     private long savedChanges;
@@ -86,6 +148,7 @@ public sealed class WorldStore
             {
                 var text = File.ReadAllText(path);
                 World = JsonConvert.DeserializeObject<WorldState>(text, ReadFormat) ?? throw new JsonException("the file is empty");
+                DropNullEntries(World);
                 if (World.Damage() is { } damage)
                 {
                     throw new JsonException(damage);

@@ -4,7 +4,7 @@ using Zelvo.Game.Toolkit.Tables;
 namespace Zelvo.Game.Market.Auctions;
 
 /// <summary>
-/// The auction table. The manager's own auctions stand on top: "ImIn" is the first sort entry, so a column chosen
+/// The auction table. Auctions without the manager's bid stand on top: "ImIn" (false before true) is the first sort entry, so a column chosen
 /// with a sort button decides the order and it only breaks ties.
 /// </summary>
 public sealed class AuctionPlayerTable : BaseFilteredTable<TransferInfo>

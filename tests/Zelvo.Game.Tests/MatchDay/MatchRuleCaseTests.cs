@@ -676,4 +676,81 @@ public class MatchRuleCaseTests
             Zelvo.Game.Shell.Framework.TutorialStage.Source = source;
         }
     }
+
+    /// <summary>M-09: a clip takes its whole seconds, rounded up; one not yet at hand takes none and lists its step at once.</summary>
+    [Theory]
+    [InlineData(true, 4.1)]
+    [InlineData(false, 2.0)]
+    public void A_clip_takes_its_whole_seconds_before_the_minutes_to_the_next_step(bool imported, double nextAfter)
+    {
+        using var pitch = new Pitch(joinedAfter: 0);
+        if (imported)
+            pitch.Animation.Animations["short.json"] = new AnimationClip("short.json", [], [], length: 1.1f);
+        var clipped = S(0, E(ReportEvents.Foul, 10, 0, TeamSide.Away));
+        clipped.clip = Clip("short.json");
+        pitch.Start(Squads([S(0, E(ReportEvents.Offside, 9, 0, TeamSide.Home)), clipped, S(0, E(ReportEvents.Offside, 11, 0, TeamSide.Home)), S(0, E(ReportEvents.Offside, 50, 1, TeamSide.Home))]));
+        var listed = pitch.UntilRows(3);
+        Assert.InRange(listed, 1.9, 2.1);
+        Assert.InRange(pitch.UntilRows(4) - listed, nextAfter - 0.1, nextAfter + 0.2);
+    }
+
+    /// <summary>M-19: the statistics page as drawn after the goal of minute 46, home on the left.</summary>
+    [Fact]
+    public void The_statistics_page_draws_home_s_counts_on_the_left()
+    {
+        using var pitch = new Pitch(joinedAfter: 0);
+        pitch.Start(R1());
+        pitch.UntilRows(6);
+        var body = pitch.Reporter.StaticsPopup!.Body!;
+        string Drawn(Zelvo.Game.MatchDay.Popups.StaticObject? row) => row!.LeftValue!.Text + ":" + row.RightValue!.Text;
+        Assert.Equal(["1:0", "1:0", "1:0", "0:0", "0:0", "0:0", "1:0"],
+            new[] { body.GameResult, body.Out, body.Foul, body.Offside, body.YellowCard, body.RedCard, body.Corner }.Select(Drawn));
+        Assert.False(body.Possession!.Node.ActiveSelf);
+    }
+
+    /// <summary>M-19: the ball bar's move starts where the ball is, and a ball past the goal line rests at the bar's end.</summary>
+    [Fact]
+    public void The_ball_bar_moves_on_from_where_it_is_and_stops_at_its_ends()
+    {
+        using var pitch = new Pitch(joinedAfter: 1000);
+        var bar = pitch.Reporter.ballProg!;
+        bar.Put(0.5f);
+        bar.SetTarget(1, 2, 0);
+        pitch.Host.Driver.Seconds(1);
+        var midway = bar.Value;
+        Assert.InRange(midway, 0.7f, 0.8f);
+        bar.SetTarget(0, 1, 0);
+        pitch.Host.Driver.Frames(1);
+        Assert.InRange(bar.Value, midway - 0.1f, midway);
+        bar.SetTarget(S(600, E(ReportEvents.Out, 0, 0, TeamSide.Home)).BallProgress, 0, 0);
+        Assert.Equal(1f, bar.Value);
+    }
+
+    /// <summary>
+    /// M-19: the names on the pitch stand at the ends each side defends as a clip starts, the home side on the left
+    /// in the first half and on the right in the second, also for the first clip after the break and on the resting
+    /// pitch when the second half opens without one.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "pass", "Kestrel FC")]
+    [InlineData(1, "goal", "Kestrel FC")]
+    [InlineData(4, "pass", "Rovers")]
+    [InlineData(4, "goal", "Rovers")]
+    [InlineData(4, "", "Rovers")]
+    public void The_pitch_names_stand_at_the_ends_of_the_clip_s_half(int step, string end, string left)
+    {
+        using var pitch = new Pitch(joinedAfter: 1000);
+        var report = R1();
+        var events = report.liveReportData!.events!;
+        events[1].clip = null;
+        if (end != "")
+            events[step].clip = Clip("long.json", end: end);
+        pitch.Animation.Animations["long.json"] = new AnimationClip("long.json", [], [], length: 3f);
+        pitch.Start(report);
+        // Without a clip the resting pitch changes ends once the step's event is told.
+        pitch.Host.Driver.Until(() => end == "" ? pitch.Items.Count >= 7 : pitch.Reporter.PlayingSeries != null, 10, "the step");
+        pitch.Host.Driver.Frames(1);
+        var names = pitch.Page.Page.FindDeep("FieldNames")!;
+        Assert.Equal((left, left == "Rovers" ? "Kestrel FC" : "Rovers"), (names.FindDeep("LeftName")!.Get<Label>()!.Text, names.FindDeep("RightName")!.Get<Label>()!.Text));
+    }
 }

@@ -27,10 +27,11 @@ internal sealed class LoopbackServer : IDisposable
     private readonly List<SeenRequest> seen = [];
     private Reply last = new(404, "no reply scripted");
 
-    public LoopbackServer(VirtualClock? clock = null)
+    /// <summary>Listens on the given port, or on a free one.</summary>
+    public LoopbackServer(VirtualClock? clock = null, int? port = null)
     {
         Clock = clock;
-        Port = FreePort();
+        Port = port ?? FreePort();
         BaseUrl = $"http://127.0.0.1:{Port}/";
         listener.Prefixes.Add(BaseUrl);
         listener.Start();

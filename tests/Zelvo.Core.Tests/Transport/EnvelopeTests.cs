@@ -377,4 +377,26 @@ public sealed class EnvelopeTests : IDisposable
         Assert.True(Assert.Single(deliveries).Successful);
         Assert.DoesNotContain(run.Lines, l => l.Contains("[jsonException]", StringComparison.Ordinal));
     }
+
+    /// <summary>C-13: the first call of a run fixes the server address; another one chosen later counts from the next run.</summary>
+    [Fact]
+    public void TheFirstCallOfARunFixesTheServerAddressForTheRestOfIt()
+    {
+        using var other = new LoopbackServer(run.Clock);
+        other.Script(new Reply(200, "{\"status\":\"success\"}"));
+        Send(new Reply(200, "{\"status\":\"success\"}"), path: "users/login");
+        var config = ClientCore.Config.Server;
+        (config.currntType, config.CustomAddress) = (Zelvo.Core.Config.GameServerInfo.Servers.Custom, other.BaseUrl);
+        Send(new Reply(200, "{\"status\":\"success\"}"), path: "users/version");
+        Assert.Equal(["/users/login", "/users/version"], server.Requests.Select(r => r.Path));
+        Assert.Empty(other.Requests);
+
+        using var next = new CoreRun(server.BaseUrl);
+        (ClientCore.Config.Server.currntType, ClientCore.Config.Server.CustomAddress) = (Zelvo.Core.Config.GameServerInfo.Servers.Custom, other.BaseUrl);
+        var replies = new List<ServerResponse>();
+        new EchoRequest("users/version").SendRequest().Done(replies.Add);
+        next.Until(() => replies.Count > 0);
+        Assert.Equal("/users/version", Assert.Single(other.Requests).Path);
+        Assert.Equal(2, server.Requests.Count);
+    }
 }

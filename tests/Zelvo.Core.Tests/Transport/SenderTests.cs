@@ -122,6 +122,34 @@ public sealed class SenderTests : IDisposable
         Assert.Equal(3, run.Lines.Count(l => l.Contains("HTTP Exception:", StringComparison.Ordinal)));
     }
 
+    /// <summary>C-01 m: a refused connection is tried again at once; the server that is up by then answers.</summary>
+    [Fact]
+    public void ARefusedConnectionIsTriedAgainAtOnceAndTheNextAnswerDelivered()
+    {
+        var port = LoopbackServer.FreePort();
+        LoopbackServer? late = null;
+        try
+        {
+            HttpWebRequestSender.Instance.SendPostRequest(new HttpPostRequestData($"http://127.0.0.1:{port}/users/version", "", outcomes.Add, false, false, BaseRequest.DefaultTimeout, false));
+            var start = run.Now;
+            run.Until(() => outcomes.Count > 0, beforeFrame: () =>
+            {
+                if (late == null && run.Lines.Exists(l => l.Contains("HTTP Exception:", StringComparison.Ordinal)))
+                    late = new LoopbackServer(run.Clock, port).Script(new Reply(Body: "{\"status\":\"success\"}"));
+            });
+
+            var outcome = Assert.Single(outcomes);
+            Assert.Equal((HttpStatusCode.OK, "{\"status\":\"success\"}"), (outcome.StatusCode, outcome.Response));
+            Assert.Single(late!.Requests);
+            Assert.Equal(2, run.Lines.Count(l => l.Contains("HTTP Send URL [", StringComparison.Ordinal)));
+            Assert.InRange(run.Now - start, 0, 0.2);
+        }
+        finally
+        {
+            late?.Dispose();
+        }
+    }
+
     [Fact]
     public void OfflineDeliversRequestTimeoutInsideTheSendAndSendsNothing()
     {

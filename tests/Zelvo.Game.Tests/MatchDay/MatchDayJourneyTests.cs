@@ -86,4 +86,23 @@ public class MatchDayJourneyTests
         game.Until(() => reporter.ReportData != null, 30, "the live report");
         Assert.Equal(id, reporter.ReportData!.matchInfo!.Match!.id);
     }
+
+    [Fact]
+    public void The_clubs_names_on_the_pitch_change_ends_for_the_second_half()
+    {
+        var (game, page, reporter, _) = WatchTheComingMatch();
+        using var __ = game;
+        game.Until(() => reporter.ReportData != null, 30, "the live report");
+        var info = reporter.ReportData!.matchInfo!;
+        var names = page.FindDeep("FieldNames")!;
+        (string, string) Ends() => (names.FindDeep("LeftName")!.Get<Label>()!.Text, names.FindDeep("RightName")!.Get<Label>()!.Text);
+        Play(game, 2);
+        Assert.Equal((info.homeTeam!.name!, info.awayTeam!.name!), Ends());
+
+        for (var i = 0; i < 400 && reporter.PitchHalf == 0; i++)
+            Play(game, 1);
+        Assert.Equal(1, reporter.PitchHalf);
+        Play(game, 1);
+        Assert.Equal((info.awayTeam.name!, info.homeTeam.name!), Ends());
+    }
 }

@@ -646,34 +646,195 @@ public class MatchRuleCaseTests
     [InlineData(9, "", 777)]
     public void From_the_office_on_the_page_asked_for_a_match_shows_the_user_s_live_match_first(int stage, string today, long asked)
     {
-        var source = Zelvo.Game.Shell.Framework.TutorialStage.Source;
-        Zelvo.Game.Shell.Framework.TutorialStage.Source = () => stage;
-        try
+        using var _ = new AtStage(stage);
+        using var pitch = new Pitch(joinedAfter: 0);
+        Today(pitch, today);
+        var sent = new List<long>();
+        var controller = pitch.Page.Controller;
+        controller.Send = r =>
         {
-            using var pitch = new Pitch(joinedAfter: 0);
-            var state = pitch.Page.Page.Scene!.Root.GetInChildren<InstanceManager>(includeInactive: true) ?? pitch.Page.Page.AddComponent<InstanceManager>();
-            state.me = new User { id = 7 };
-            var now = (int)ServerTimeHelper.ServerTimeStamp;
-            state.myTodayMatches = today.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(m =>
-            {
-                var (id, phase) = (long.Parse(m.Split(':')[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(m.Split(':')[1], System.Globalization.CultureInfo.InvariantCulture));
-                var (kickOff, over) = phase switch { 0 => (now + 10_000, now + 20_000), 1 => (now - 10, now + 1_000), _ => (now - 10_000, now - 100) };
-                return new MatchItem { Match = new Match { id = id, matchtime = kickOff, applytime = over, matchtype = "league" }, Home = new Team { user = new User { id = 7 } }, Away = new Team { user = new User { id = 8 } } };
-            }).ToList();
-            var sent = new List<long>();
-            var controller = pitch.Page.Controller;
-            controller.Send = r =>
-            {
-                sent.Add(r.matchId);
-                return new Zelvo.Core.Transport.ResponsePromise();
-            };
-            controller.ShowMatch(777, false);
-            controller.OnGetData(true);
-            Assert.Equal([asked], sent);
-        }
-        finally
+            sent.Add(r.matchId);
+            return new Zelvo.Core.Transport.ResponsePromise();
+        };
+        controller.ShowMatch(777, false);
+        controller.OnGetData(true);
+        Assert.Equal([asked], sent);
+    }
+
+    /// <summary>The tutorial at a stage until disposed.</summary>
+    private sealed class AtStage : IDisposable
+    {
+        private readonly Func<int>? source = Zelvo.Game.Shell.Framework.TutorialStage.Source;
+
+        public AtStage(int stage) => Zelvo.Game.Shell.Framework.TutorialStage.Source = () => stage;
+
+        public void Dispose() => Zelvo.Game.Shell.Framework.TutorialStage.Source = source;
+    }
+
+    /// <summary>The signed-in user 7 and his matches of today as "id:state" (0 coming, 1 live for 10 s, 2 played).</summary>
+    private static void Today(Pitch pitch, string today)
+    {
+        var state = pitch.Page.Page.Scene!.Root.GetInChildren<InstanceManager>(includeInactive: true) ?? pitch.Page.Page.AddComponent<InstanceManager>();
+        state.me = new User { id = 7 };
+        var now = (int)ServerTimeHelper.ServerTimeStamp;
+        state.myTodayMatches = today.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(m =>
         {
-            Zelvo.Game.Shell.Framework.TutorialStage.Source = source;
-        }
+            var (id, phase) = (long.Parse(m.Split(':')[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(m.Split(':')[1], System.Globalization.CultureInfo.InvariantCulture));
+            var (kickOff, over) = phase switch { 0 => (now + 10_000, now + 20_000), 1 => (now - 10, now + 1_000), _ => (now - 10_000, now - 100) };
+            return new MatchItem { Match = new Match { id = id, matchtime = kickOff, applytime = over, matchtype = "league" }, Home = new Team { user = new User { id = 7 } }, Away = new Team { user = new User { id = 8 } } };
+        }).ToList();
+    }
+
+    /// <summary>M-09: a clip takes its whole seconds, rounded up; one not yet at hand takes none and lists its step at once.</summary>
+    [Theory]
+    [InlineData(true, 4.1)]
+    [InlineData(false, 2.0)]
+    public void A_clip_takes_its_whole_seconds_before_the_minutes_to_the_next_step(bool imported, double nextAfter)
+    {
+        using var pitch = new Pitch(joinedAfter: 0);
+        if (imported)
+            pitch.Animation.Animations["short.json"] = new AnimationClip("short.json", [], [], length: 1.1f);
+        var clipped = S(0, E(ReportEvents.Foul, 10, 0, TeamSide.Away));
+        clipped.clip = Clip("short.json");
+        pitch.Start(Squads([S(0, E(ReportEvents.Offside, 9, 0, TeamSide.Home)), clipped, S(0, E(ReportEvents.Offside, 11, 0, TeamSide.Home)), S(0, E(ReportEvents.Offside, 50, 1, TeamSide.Home))]));
+        var listed = pitch.UntilRows(3);
+        Assert.InRange(listed, 1.9, 2.1);
+        Assert.InRange(pitch.UntilRows(4) - listed, nextAfter - 0.1, nextAfter + 0.2);
+    }
+
+    /// <summary>M-19: the statistics page as drawn after the goal of minute 46, home on the left.</summary>
+    [Fact]
+    public void The_statistics_page_draws_home_s_counts_on_the_left()
+    {
+        using var pitch = new Pitch(joinedAfter: 0);
+        pitch.Start(R1());
+        pitch.UntilRows(6);
+        var body = pitch.Reporter.StaticsPopup!.Body!;
+        string Drawn(Zelvo.Game.MatchDay.Popups.StaticObject? row) => row!.LeftValue!.Text + ":" + row.RightValue!.Text;
+        Assert.Equal(["1:0", "1:0", "1:0", "0:0", "0:0", "0:0", "1:0"],
+            new[] { body.GameResult, body.Out, body.Foul, body.Offside, body.YellowCard, body.RedCard, body.Corner }.Select(Drawn));
+        Assert.False(body.Possession!.Node.ActiveSelf);
+    }
+
+    /// <summary>M-19: the ball bar's move starts where the ball is, and a ball past the goal line rests at the bar's end.</summary>
+    [Fact]
+    public void The_ball_bar_moves_on_from_where_it_is_and_stops_at_its_ends()
+    {
+        using var pitch = new Pitch(joinedAfter: 1000);
+        var bar = pitch.Reporter.ballProg!;
+        bar.Put(0.5f);
+        bar.SetTarget(1, 2, 0);
+        pitch.Host.Driver.Seconds(1);
+        var midway = bar.Value;
+        Assert.InRange(midway, 0.7f, 0.8f);
+        bar.SetTarget(0, 1, 0);
+        pitch.Host.Driver.Frames(1);
+        Assert.InRange(bar.Value, midway - 0.1f, midway);
+        bar.SetTarget(S(600, E(ReportEvents.Out, 0, 0, TeamSide.Home)).BallProgress, 0, 0);
+        Assert.Equal(1f, bar.Value);
+    }
+
+    /// <summary>
+    /// M-19: the names on the pitch stand at the ends each side defends as a clip starts, the home side on the left
+    /// in the first half and on the right in the second, also for the first clip after the break and on the resting
+    /// pitch when the second half opens without one.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "pass", "Kestrel FC")]
+    [InlineData(1, "goal", "Kestrel FC")]
+    [InlineData(4, "pass", "Rovers")]
+    [InlineData(4, "goal", "Rovers")]
+    [InlineData(4, "", "Rovers")]
+    public void The_pitch_names_stand_at_the_ends_of_the_clip_s_half(int step, string end, string left)
+    {
+        using var pitch = new Pitch(joinedAfter: 1000);
+        var report = R1();
+        var events = report.liveReportData!.events!;
+        events[1].clip = null;
+        if (end != "")
+            events[step].clip = Clip("long.json", end: end);
+        pitch.Animation.Animations["long.json"] = new AnimationClip("long.json", [], [], length: 3f);
+        pitch.Start(report);
+        // Without a clip the resting pitch changes ends once the step's event is told.
+        pitch.Host.Driver.Until(() => end == "" ? pitch.Items.Count >= 7 : pitch.Reporter.PlayingSeries != null, 10, "the step");
+        pitch.Host.Driver.Frames(1);
+        var names = pitch.Page.Page.FindDeep("FieldNames")!;
+        Assert.Equal((left, left == "Rovers" ? "Kestrel FC" : "Rovers"), (names.FindDeep("LeftName")!.Get<Label>()!.Text, names.FindDeep("RightName")!.Get<Label>()!.Text));
+    }
+
+    /// <summary>
+    /// M-22: a finished match replayed through the page with a head start of 0 or 30 minutes; the times at which the
+    /// foul's clip starts, the goal of 46, the goal kick and the end are listed.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 6.0, 97.2, 109.2, 205.2)]
+    [InlineData(30, 0.0, 37.2, 49.2, 145.2)]
+    public void A_finished_match_replayed_with_a_head_start_races_through_its_first_minutes_then_runs_in_step(int headStart, double foul, double goal, double goalKick, double end)
+    {
+        using var pitch = new Pitch(joinedAfter: 5_000);
+        var controller = Serve(pitch, headStart);
+        controller.ShowMatch(777, true);
+        controller.OnGetData(true);
+
+        Assert.InRange(pitch.UntilRows(3), foul - 0.1, foul + 0.3);
+        // With a head start, the corner comes as soon as the foul's clip has played; the goal waits for its place.
+        Assert.InRange(pitch.UntilRows(4), headStart == 0 ? 14.9 : 4.1, headStart == 0 ? 15.3 : 4.5);
+        Assert.InRange(pitch.UntilRows(6), goal - 0.1, goal + 0.3);
+        Assert.InRange(pitch.UntilRows(7), goalKick - 0.1, goalKick + 0.3);
+        Assert.InRange(pitch.UntilRows(9), end - 0.1, end + 0.3);
+        Assert.Equal(Text("Ended"), pitch.Rows[^1]);
+
+        // The head start was for that replay only: asked again, the match keeps its own kick-off and races to its end.
+        controller.OnGetData(true);
+        pitch.Host.Driver.Until(() => pitch.Items.Count < 9, 5, "the replay to start again");
+        var again = pitch.R;
+        Assert.Equal(KickOff, controller.Report!.matchInfo!.Match!.matchtime);
+        Assert.InRange(pitch.UntilRows(9, 10) - again, 4.1, 4.6);
+        Assert.Equal(Text("Ended"), pitch.Rows[^1]);
+    }
+
+    /// <summary>The page's controller answering every call with R1 on the page's clock, its clips at hand at once.</summary>
+    private static MatchesReportController Serve(Pitch pitch, int headStart, List<long>? sent = null)
+    {
+        var controller = pitch.Page.Controller;
+        controller.ServerNow = pitch.Reporter.ServerNow;
+        controller.debugtime = headStart;
+        controller.Send = r =>
+        {
+            sent?.Add(r.matchId);
+            var reply = new Zelvo.Core.Transport.ResponsePromise();
+            reply.Resolve(new GameReportResponse { status = ServerResponse.SuccessStatus, data = R1() });
+            return reply;
+        };
+        var clip = pitch.Animation.Animations[PassClip];
+        pitch.Animation.Download = (url, _) => pitch.Animation.Animations[MatchReporter.GetClipName(url)] = clip;
+        return controller;
+    }
+
+    /// <summary>
+    /// M-21, M-23: R1 is the manager's match of today, live for 20 s. Asked for as a replay of another match (after
+    /// the first steps) or through the route as a live match, it keeps the server's kick-off whatever head start a
+    /// replay would have: each step is listed when a device that followed from kick-off lists it.
+    /// </summary>
+    [Theory]
+    [InlineData(9, 777, true)]
+    [InlineData(8, 555, false)]
+    public void The_manager_s_live_match_keeps_its_kick_off_however_it_is_opened(int stage, long asked, bool replay)
+    {
+        using var _ = new AtStage(stage);
+        using var pitch = new Pitch(joinedAfter: 20);
+        Today(pitch, "555:1");
+        var sent = new List<long>();
+        var controller = Serve(pitch, headStart: 30, sent);
+        controller.ShowMatch(asked, replay);
+        controller.OnGetData(true);
+        Assert.Equal([555L], sent);
+        Assert.Equal(KickOff, controller.Report!.matchInfo!.Match!.matchtime);
+
+        Assert.InRange(pitch.UntilRows(4), 4.1, 4.5);
+        Assert.InRange(pitch.UntilRows(6), 77.1, 77.5);
+        Assert.Equal(Text("SecondHalf"), pitch.Rows[^1]);
+        Assert.InRange(pitch.UntilRows(9), 185.1, 185.5);
+        Assert.Equal(Text("Ended"), pitch.Rows[^1]);
     }
 }

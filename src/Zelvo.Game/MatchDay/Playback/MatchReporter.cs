@@ -59,6 +59,12 @@ public sealed partial class MatchReporter : Component
     /// <summary>The step whose clip is playing; a clip's markers run only this step's events.</summary>
     public ReportEventSeries? PlayingSeries { get; private set; }
 
+    /// <summary>
+    /// The half the pitch is in: that of the step whose clip plays (its events may not have been told yet, as in a
+    /// goal clip that opens the second half), else that of the last event told.
+    /// </summary>
+    public int PitchHalf => PlayingSeries?.events is { Length: > 0 } events ? events[0].half : CurrntGameHalf;
+
     /// <summary>True once the replay has passed the end marker.</summary>
     public bool Ended { get; private set; }
 

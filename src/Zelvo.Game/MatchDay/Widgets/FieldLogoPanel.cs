@@ -48,7 +48,7 @@ public sealed class FieldLogoPanel : Component
     {
         var (home, away) = (HomeLogoSource?.Picture, AwayLogoSource?.Picture);
         var shown = home != null && away != null;
-        var swapped = FieldTeamName.Swapped(Reporter?.CurrntGameHalf ?? 0);
+        var swapped = FieldTeamName.Swapped(Reporter?.PitchHalf ?? 0);
         Put(LeftLogo, shown ? (swapped ? away : home) : null);
         Put(RightLogo, shown ? (swapped ? home : away) : null);
     }

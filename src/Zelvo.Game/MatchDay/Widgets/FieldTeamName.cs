@@ -22,11 +22,19 @@ public sealed class FieldTeamName : Component
             reporter.OnStartPlayAnimation += SetTeamName;
             reporter.OnMatchStart += SetTeamName;
             reporter.OnHalfEnd += SetTeamName;
+            // The resting pitch changes ends with the first event of a new half, clip or none.
+            reporter.Tick += _ =>
+            {
+                if (Swapped(reporter.PitchHalf) != shownSwapped)
+                    SetTeamName();
+            };
         }
 
         // A viewer who joins late has had those events before this ran.
         SetTeamName();
     }
+
+    private bool shownSwapped;
 
     public static bool Swapped(int half) => half is 1 or 3;
 
@@ -34,7 +42,7 @@ public sealed class FieldTeamName : Component
     {
         var home = HomeTeamNameSource?.Text ?? reporter?.ReportData?.matchInfo?.homeTeam?.name ?? "";
         var away = AwayTeamNameSource?.Text ?? reporter?.ReportData?.matchInfo?.awayTeam?.name ?? "";
-        var swapped = Swapped(reporter?.CurrntGameHalf ?? 0);
+        var swapped = shownSwapped = Swapped(reporter?.PitchHalf ?? 0);
         if (LeftTeamName != null)
             LeftTeamName.Text = swapped ? away : home;
         if (RightTeamName != null)

@@ -39,6 +39,7 @@ public static class TutorialHooks
         TutorialStage.SetTasksDone = null;
         TutorialStage.TaskDoneAfter = null;
         TutorialStage.DropAllowed = null;
+        TutorialStage.BadgeLifted = null;
         Toolkit.Scrolling.AdvancedScrollRect.TutorialStage = () => null;
         MatchTutorial.Page = () => null;
     }

@@ -23,6 +23,7 @@ public sealed partial class TutorialManager
     public Action? FinishHighlightForInteraction;
     public Action? changeSubStageAction;
     public Routine? skipStep;
+    private LiftedPlace? carryLayer;
 
     // Attempts per run of the app: a new start begins them again. Each counts up from its start value and stops
     // past its last allowed value.
@@ -48,7 +49,7 @@ public sealed partial class TutorialManager
         FinishHighlightForInteraction = null;
         changeSubStageAction = null;
         skipStep = null;
-        TutorialStage.DropAllowed = null;
+        CloseLessonDrop();
         TutorialClickAnimationSetActive(false, null);
         TacticPressAndHoldAnimationSetActive(false, null);
         TacticdragAnimationSetActive(false, null);
@@ -281,7 +282,7 @@ public sealed partial class TutorialManager
 
         StopAllRoutines();
         skipStep = null;
-        TutorialStage.DropAllowed = null;
+        CloseLessonDrop();
         TutorialClickAnimationSetActive(false, null);
         TacticPressAndHoldAnimationSetActive(false, null);
         hideTutorialAnimation(true);
@@ -317,24 +318,49 @@ public sealed partial class TutorialManager
         TrainingDragAnimation?.Play(HoldClip);
         TacticPressAndHoldAnimationSetActive(true, from);
         toggleTacticDragable(true, player, subPlayer);
+        // While the badge is carried the drag hint shows the way in place of the press-and-hold hint.
+        TutorialStage.BadgeLifted = lifted =>
+        {
+            TacticPressAndHoldAnimationSetActive(!lifted, from);
+            TacticdragAnimationSetActive(lifted, from);
+        };
         FinishHighlightForInteraction = TutHigh.HighlightForInteraction(board,
             Task(4, 1, subPlayer.shirtnumber, player.shirtnumber), Anchor(4), () =>
             {
-                TutorialStage.DropAllowed = null;
+                CloseLessonDrop();
                 TacticPressAndHoldAnimationSetActive(false, null);
                 toggleTacticDragable(false, player, subPlayer);
             });
-        if (from != null && to != null)
+        // The hands are placed once the board stands lifted above the dark layer.
+        Invoke(() =>
         {
-            // The hands are placed once the board stands lifted above the dark layer.
-            Invoke(() =>
-            {
-                TacticPressAndHoldAnimationSetActive(true, from);
-                toggleTacticDragable(true, player, subPlayer);
-                AimDrag(from, to);
-                TacticdragAnimationSetActive(true, from);
-            }, 0.1f);
-        }
+            if (FinishHighlightForInteraction == null)
+                return;
+            LiftCarryLayer();
+            if (from == null || to == null)
+                return;
+            TacticPressAndHoldAnimationSetActive(true, from);
+            toggleTacticDragable(true, player, subPlayer);
+            AimDrag(from, to);
+        }, 0.1f);
+    }
+
+    /// <summary>
+    /// A lifted badge is drawn in its page's drag layer, which stays behind the dark layer when only the board is
+    /// lifted: during the lesson it stands above the board, so the carried badge shows under the finger.
+    /// </summary>
+    private void LiftCarryLayer()
+    {
+        if (carryLayer == null && TutHigh?.Holder is { } holder && TacticsPage?.GetInChildren<PlayerTacticsUI>(includeInactive: true)?.DragLayer is { } layer)
+            carryLayer = LiftedPlace.Lift(layer, holder);
+    }
+
+    private void CloseLessonDrop()
+    {
+        TutorialStage.DropAllowed = null;
+        TutorialStage.BadgeLifted = null;
+        carryLayer?.Restore();
+        carryLayer = null;
     }
 
     private Node? TrainingPage => Page(MenuEntry.Training);

@@ -395,4 +395,358 @@ public class TutorialRuleCaseTests
             next.Dispose();
         }
     }
+
+    private const string TacticsPage = Zelvo.Game.Shell.ShellLayers.ContentPath + "/" + Zelvo.Game.Shell.ShellLayers.Pages + "/" + Zelvo.Game.Shell.Menu.MenuEntry.Tactic;
+
+    /// <summary>A part of the tactics page, also while the lesson holds its board lifted above the page.</summary>
+    private static Zelvo.Engine.Scenes.Node Badge(GameDriver game, string slot) => game.Find(TacticsPage).FindDeep(slot) ?? Tutor.TutHigh!.Lifted!.FindDeep(slot)!;
+
+    private static Zelvo.LocalServer.World.Player[] Squad(Zelvo.LocalServer.World.WorldState w, long? club) => w.Players.Where(p => p.ClubId == club).ToArray();
+
+    /// <summary>
+    /// A manager back at the substitution lesson, his line-up changed first: the lesson walks him to the tactics page
+    /// and stops at its first task's dialog, or at whatever it shows when it leaves the lesson out.
+    /// </summary>
+    private static GameDriver AtLesson(Action<Zelvo.LocalServer.World.Player[]>? squad = null)
+    {
+        var game = SignInWith(4, 0, new TutorialData { stage = 4, subStage = SubStage.Visited }, g =>
+        {
+            var club = g.State!.me!.team_id;
+            g.Server.Change(w =>
+            {
+                var players = Squad(w, club);
+                foreach (var p in players)
+                    p.IsCaptain = p.Location == "in" && p.PlaceX == 6 && p.PlaceY == 5;
+                squad?.Invoke(players);
+            });
+        });
+        game.Until(() =>
+        {
+            if (game.IsShown(TutorialPlayer.Dialog) && game.IsShown(TacticsPage) || Tutor.TutData!.subStage != SubStage.Visited)
+                return true;
+            if (Tutor.TutHigh?.Lifted is { } lifted && game.Driver.IsHittable(lifted))
+                game.Click(lifted);
+            return false;
+        }, 60, "the lesson's first task");
+        return game;
+    }
+
+    private static string DialogWords(GameDriver game) =>
+        string.Join(" ", game.Find(TutorialPlayer.Dialog).GetAllInChildren<Zelvo.Engine.Text.Label>().Where(l => l.Node.ActiveInHierarchy).Select(l => l.Text));
+
+    /// <summary>Holds a badge until it lifts and carries it so that the badge, drawn above the finger, ends over the target.</summary>
+    private static void Carry(GameDriver game, Zelvo.Engine.Scenes.Node from, Zelvo.Engine.Scenes.Node to, bool release = true)
+    {
+        var pointer = game.Driver.Engine.Pointer;
+        var start = EngineDriver.Center(from.GetChild(1));
+        pointer.Move(start);
+        pointer.Down(start);
+        game.Run(0.3);
+        var end = EngineDriver.Center(to) - new System.Numerics.Vector2(0, 80);
+        for (var i = 1; i <= 12; i++)
+        {
+            pointer.Move(System.Numerics.Vector2.Lerp(start, end, i / 12f));
+            game.Run(EngineDriver.FrameSeconds);
+        }
+
+        if (release)
+            pointer.Up(end);
+        game.Run(EngineDriver.FrameSeconds * 2);
+    }
+
+    // T-26, T-27, T-29: the lesson marks the midfielder on the bench, lets only the tired player lift, swaps the hints
+    // while he is carried, and his drop on the marked slot exchanges the two and the armband.
+    [Fact]
+    public void The_lesson_marks_its_substitute_lifts_only_the_tired_player_and_his_drop_swaps_them_with_the_armband()
+    {
+        using var game = AtLesson();
+        var plan = game.Find(TacticsPage).Get<Zelvo.Game.Squad.Tactics.TacticController>()!.Plan;
+        var tired = plan.GetPlayerByPosition(6, 5)!;
+        var sub = plan.GetSubPlayerForTutorial()!;
+        Assert.Equal("MID", sub.position);
+        Assert.NotEqual(1, sub.placey!.Value);
+        Assert.Contains(tired.shirtnumber.ToString(System.Globalization.CultureInfo.InvariantCulture), DialogWords(game), StringComparison.Ordinal);
+        game.Click(TutorialPlayer.Ok);
+        game.Run(0.5);
+        var hint = Tutor.TutHigh!.Text!.Text;
+        Assert.Contains(sub.shirtnumber.ToString(System.Globalization.CultureInfo.InvariantCulture), hint, StringComparison.Ordinal);
+        Assert.Contains(tired.shirtnumber.ToString(System.Globalization.CultureInfo.InvariantCulture), hint, StringComparison.Ordinal);
+        var subSlot = Badge(game, "Bench" + sub.placey);
+        Assert.True(Tutor.BehindCircle!.ActiveSelf);
+        Assert.True(System.Numerics.Vector2.Distance(EngineDriver.Center(Tutor.BehindCircle), EngineDriver.Center(subSlot)) < 1);
+        var hold = Tutor.TacticPressAndHoldAnimation!;
+        var drag = Tutor.TacticdragAnimation!;
+        Assert.True(hold.ActiveSelf);
+        Assert.False(drag.ActiveSelf);
+
+        // Another badge held as long lifts nothing.
+        var board = game.Find(TacticsPage).Get<Zelvo.Game.Squad.Tactics.PlayerTacticsUI>()!;
+        Carry(game, Badge(game, "Cell5_2"), subSlot, release: false);
+        Assert.Null(board.sourceDraggingField);
+        game.Driver.Engine.Pointer.Up(game.Driver.Engine.Pointer.Position);
+        game.Run(0.5);
+
+        // Carried, the drag hint takes the press-and-hold hint's place; let go over nothing, they swap back.
+        Carry(game, Badge(game, "Cell6_5"), Badge(game, "Strategy"), release: false);
+        // The carried badge is drawn above the dark layer, with the board.
+        Assert.True(board.sourceDraggingField!.DragablePlayer!.Node.IsDescendantOf(Tutor.TutHigh!.Holder!));
+        Assert.False(hold.ActiveSelf);
+        Assert.True(drag.ActiveSelf && drag.Get<Zelvo.Engine.Animation.ClipPlayer>()!.IsPlaying);
+        game.Driver.Engine.Pointer.Up(game.Driver.Engine.Pointer.Position);
+        game.Run(0.5);
+        Assert.True(hold.ActiveSelf);
+        Assert.False(drag.ActiveSelf);
+        Assert.Equal((6, 5), (tired.placex, tired.placey));
+        Assert.Equal((4, SubStage.Visited), (Tutor.TutData!.stage, Tutor.TutData.subStage));
+
+        var club = game.State!.me!.team_id;
+        Carry(game, Badge(game, "Cell6_5"), subSlot);
+        Assert.Equal((4, SubStage.Finished, -1, 0), Record(Tutor.TutData!));
+        Assert.False(game.IsShown(TutorialPlayer.Layer + "/" + TutorialLayout.SkipPrompt));
+        Assert.Null(Tutor.skipStep);
+        game.Run(1);
+        var (inCell, benched) = game.Server.Inspect(w =>
+        {
+            var players = Squad(w, club);
+            return (players.Single(p => p.Id == sub.id), players.Single(p => p.Id == tired.id));
+        });
+        Assert.Equal(("in", 6, 5, true), (inCell.Location, inCell.PlaceX, inCell.PlaceY, inCell.IsCaptain));
+        Assert.Equal(("bench", false), (benched.Location, benched.IsCaptain));
+        Assert.True(game.IsShown(TutorialPlayer.Dialog), "the reward");
+        Assert.False(hold.ActiveSelf || drag.ActiveSelf);
+        game.Click(TutorialPlayer.Ok);
+        game.Until(() => Tutor.TutData!.stage == 5, 5, "the reward's claim");
+        Assert.True(board.DialogBox!.ActiveSelf);
+        Assert.Same(board.Node, board.DragLayer!.Parent);
+        Assert.DoesNotContain(game.Scene.Root.GetAllInChildren<Zelvo.Game.Toolkit.Dialogs.DialogBoxUI>(includeInactive: true), d => d.Node.ActiveInHierarchy);
+    }
+
+    // T-32: without the tired player or anyone on the bench the lesson is left out; a bench without a midfielder
+    // gives its first player.
+    [Theory]
+    [InlineData("no tired player", false)]
+    [InlineData("empty bench", false)]
+    [InlineData("no midfielder", true)]
+    public void The_lesson_is_left_out_without_its_players_and_takes_the_first_bench_player_without_a_midfielder(string squad, bool runs)
+    {
+        using var game = AtLesson(players =>
+        {
+            foreach (var p in players)
+            {
+                if (squad == "no tired player" && p is { Location: "in", PlaceX: 6, PlaceY: 5 })
+                    (p.Location, p.PlaceX, p.PlaceY) = ("out", null, null);
+                if (squad == "empty bench" && p.Location == "bench")
+                    (p.Location, p.PlaceY) = ("out", null);
+                if (squad == "no midfielder" && p is { Location: "bench", Position: "MID" })
+                    p.Position = "ATT";
+            }
+        });
+        if (runs)
+        {
+            Assert.Equal(SubStage.Visited, Tutor.TutData!.subStage);
+            var sub = game.Find(TacticsPage).Get<Zelvo.Game.Squad.Tactics.TacticController>()!.GetSubPlayerForTutorial()!;
+            Assert.Equal(1, sub.placey!.Value);
+            return;
+        }
+
+        Assert.Equal((4, SubStage.Finished, -1, 0), Record(Tutor.TutData!));
+        game.Run(0.3);
+        Assert.False(game.IsShown(TutorialPlayer.Dialog));
+        game.Run(0.5);
+        Assert.True(game.IsShown(TutorialPlayer.Dialog), "the reward half a second later");
+    }
+
+    // T-33: the skip prompt comes twenty seconds after the task and finishes it, releasing the board.
+    [Fact]
+    public void The_skip_prompt_comes_after_twenty_seconds_and_finishes_the_lesson()
+    {
+        using var game = AtLesson();
+        game.Click(TutorialPlayer.Ok);
+        var skip = TutorialPlayer.Layer + "/" + TutorialLayout.SkipPrompt;
+        game.Run(19.8);
+        Assert.False(game.IsShown(skip));
+        game.Run(0.3);
+        Assert.True(game.IsShown(skip));
+        game.Click(game.Find(skip).FindDeep("Skip")!);
+        Assert.Equal((4, SubStage.Finished, -1, 0), Record(Tutor.TutData!));
+        Assert.Null(Tutor.FinishHighlightForInteraction);
+        Assert.False(Tutor.BehindCircle!.ActiveSelf);
+        Assert.Null(Zelvo.Game.Shell.Framework.TutorialStage.DropAllowed);
+        // The board's highlight, ended, continues the tutorial a quarter of a second later: the reward.
+        game.Run(0.2);
+        Assert.False(game.IsShown(TutorialPlayer.Dialog));
+        game.Run(0.5);
+        Assert.True(game.IsShown(TutorialPlayer.Dialog), "the reward");
+        game.Run(0.5);
+        Assert.Equal(4, ServerStep(game));
+    }
+
+    /// <summary>The calls the client posts from now on, in order.</summary>
+    private static List<string> Asked(GameDriver game)
+    {
+        var asked = new List<string>();
+        game.Driver.Log.Written += (_, _, message) =>
+        {
+            // Each call once, however often the sender tries it.
+            if (message.StartsWith("HTTP Send URL [0]", StringComparison.Ordinal))
+                asked.Add(message);
+        };
+        return asked;
+    }
+
+    private static int Steps() => Events.Count(e => e.StartsWith("tutorial_step", StringComparison.Ordinal));
+
+    // T-05
+    [Fact]
+    public void Start_up_takes_back_the_reminders_asks_for_the_content_by_version_and_then_the_driver_stands()
+    {
+        using var game = new GameDriver(newPlayer: true);
+        new TutorialData { stage = 5 }.Save();
+        foreach (var id in new[] { TutorialManager.FtueNotificationIdBase, TutorialManager.FtueNotificationIdBase + 1 })
+            Zelvo.Game.Shell.Platform.LocalNotificationHelper.Instance.SendNotification(id, TutorialManager.FtueNotificationChannelId, TimeSpan.FromHours(2), "t", "m");
+        Assert.True(Reminded());
+        var asked = Asked(game);
+        game.Until(() => TutorialManager.Instance != null, 30, "the tutorial driver");
+        Assert.False(Reminded());
+        Assert.Equal(5, Tutor.TutData!.stage);
+        Assert.True(Zelvo.Game.Shell.Platform.LocalNotificationHelper.Instance.permissionRequest);
+        game.Until(() => Tutor.TutorialStepData != null, 30, "the tutorial's content");
+        // The content itself comes by the versioned download that the version call's answer names.
+        Assert.Single(asked, a => a.Contains(Zelvo.Core.Api.Startup.TutorialInfoRequest.URL, StringComparison.Ordinal));
+    }
+
+    // T-06: a failed initial-data load runs the sign-in's data step again, the tutorial's start with it; the tutorial
+    // still starts once.
+    [Fact]
+    public void A_failed_initial_data_load_starts_the_tutorial_once_on_the_record_of_one_start()
+    {
+        using var game = new GameDriver(newPlayer: true);
+        game.Driver.AllowErrors = true;
+        new TutorialData { stage = 3, subStage = SubStage.Visited }.Save();
+        game.Server.Switches.Fail(Zelvo.Core.Api.Startup.DynamicLoadingDataRequest.URL, Zelvo.LocalServer.Hosting.PathFault.ServerError);
+        game.Driver.Log.Written += (_, _, message) =>
+        {
+            if (message.StartsWith("unable to Get Data.", StringComparison.Ordinal))
+                game.Server.Switches.Clear();
+        };
+        var asked = Asked(game);
+        game.PassStartUp();
+        game.Run(5);
+        Assert.Equal(2, asked.Count(a => a.Contains(Zelvo.Core.Api.Startup.DynamicLoadingDataRequest.URL, StringComparison.Ordinal)));
+        Assert.Equal(2, asked.Count(a => a.Contains(Zelvo.Core.Api.Startup.TutorialInfoRequest.URL, StringComparison.Ordinal)));
+        Assert.Equal((3, SubStage.Visited, -1, 0), Record(Tutor.TutData!));
+        Assert.Equal(1, Steps());
+    }
+
+    private static Func<int> CountOffers()
+    {
+        var offers = 0;
+        var check = Zelvo.Game.Home.ManagerController.StartOfferCheck;
+        Zelvo.Game.Home.ManagerController.StartOfferCheck = () =>
+        {
+            offers++;
+            check?.Invoke();
+        };
+        return () => offers;
+    }
+
+    private const string HomePage = Zelvo.Tests.Game.Squad.Training.TrainingPageOpener.Pages + Zelvo.Game.Home.HomeLayout.PageName;
+
+    // T-07 A: the home page's start waits for the content and runs once when it comes.
+    [Fact]
+    public void The_home_page_starts_the_tutorial_and_the_offer_once_the_content_comes()
+    {
+        using var game = new GameDriver(newPlayer: true);
+        var offers = CountOffers();
+        game.PassStartUp();
+        game.Run(2);
+        var (steps, offered) = (Steps(), offers());
+        var content = new Zelvo.Core.Api.Startup.TutorialInfoResponse { data = Tutor.TutorialStepData };
+        var held = new Zelvo.Core.Transport.ResponsePromise();
+        Tutor.RequestContent = () => held;
+        Tutor.Init();
+        // A new sign-in's home page: its first start also tells the manager without a sponsor, then checks the offer.
+        var home = Zelvo.Game.Home.ManagerController.Instance!;
+        home.NoSponsorAlertCount = 1;
+        home.OnGetData(true);
+        game.Run(2);
+        Assert.Equal((steps, offered), (Steps(), offers()));
+        held.Resolve(content);
+        game.Run(2);
+        Assert.Equal((steps + 1, offered + 1), (Steps(), offers()));
+    }
+
+    // T-07 B: without content neither the tutorial nor the offer starts, and the home page stands.
+    [Fact]
+    public void Without_the_content_neither_the_tutorial_nor_the_offer_starts_and_the_home_page_stands()
+    {
+        using var game = new GameDriver(newPlayer: true);
+        game.Driver.AllowErrors = true;
+        var offers = CountOffers();
+        game.Server.Switches.Fail(Zelvo.Core.Api.Startup.TutorialInfoRequest.URL, Zelvo.LocalServer.Hosting.PathFault.ServerError);
+        game.PassStartUp();
+        game.Until(() => game.IsShown(HomePage), 30, "the home page");
+        game.Run(15);
+        Assert.Equal((0, 0), (Steps(), offers()));
+        Assert.Empty(game.Thrown);
+        Assert.True(game.IsShown(HomePage));
+    }
+
+    // T-25
+    [Theory]
+    [InlineData(12, 40, true)]
+    [InlineData(11, 200, false)]
+    public void The_training_time_detail_opens_only_once_staff_and_buildings_are_open(int step, int experience, bool opens)
+    {
+        using var game = SignInWith(step, experience, new TutorialData { stage = 17 });
+        var training = Zelvo.Tests.Game.Squad.Training.TrainingPageOpener.Open(game);
+        var remaining = training.GetInChildren<Zelvo.Game.Squad.Training.RemainingTrainingUI>()!;
+        game.Click(training.FindDeep("TimeBar")!);
+        game.Run(0.5);
+        Assert.Equal(opens, remaining.panelTrainingTimeDetail!.ActiveInHierarchy);
+        Assert.DoesNotContain(game.Scene.Root.GetAllInChildren<Zelvo.Game.Toolkit.Dialogs.DialogBoxUI>(includeInactive: true), d => d.Node.ActiveInHierarchy);
+    }
+
+    // T-34
+    [Fact]
+    public void The_bought_time_counts_the_third_training_task_and_the_quick_training_the_fourth_eighteen_seconds_after_its_reply()
+    {
+        using var game = SignInWith(6, 0, new TutorialData { stage = 6, subStage = SubStage.Visited, tasksDone = 2, tasksCount = 4 });
+        var asked = Asked(game);
+        var progress = () => asked.Count(a => a.Contains(Zelvo.Core.Api.Startup.SetTutorialStepRequest.URL, StringComparison.Ordinal));
+        var bought = -1;
+        game.Until(() =>
+        {
+            if (Tutor.TutData!.tasksDone == 3)
+                return true;
+            if (Tutor.TutHigh?.Lifted is { Name: "BuyGemButton" })
+                bought = progress();
+            TutorialPlayer.Follow(game, "KestrelTown");
+            return false;
+        }, 60, "the purchase to count");
+        game.Run(0.3);
+        Assert.Equal(bought + 1, progress());
+        Assert.Equal((6, SubStage.Visited, 3, 4), Record(Tutor.TutData!));
+        game.Until(() => Tutor.TutHigh?.Lifted != null, 5, "the next highlight");
+        Assert.Equal("TrainBUtton", Tutor.TutHigh!.Lifted!.Name);
+
+        var replied = DateTimeOffset.MinValue;
+        game.Driver.Log.Written += (_, _, message) =>
+        {
+            if (message.StartsWith("HTTP Received", StringComparison.Ordinal) && message.Contains(Zelvo.Core.Api.Training.QuickTrainingRequest.URL, StringComparison.Ordinal))
+                replied = game.Host.VirtualClock.UtcNow;
+        };
+        game.Click(Tutor.TutHigh.Lifted);
+        game.Until(() => replied != DateTimeOffset.MinValue, 10, "the quick training's reply");
+        var before = progress();
+        game.Until(() => game.Host.VirtualClock.UtcNow - replied >= TimeSpan.FromSeconds(17.9), 20, "almost eighteen seconds");
+        Assert.Equal((SubStage.Visited, before), (Tutor.TutData!.subStage, progress()));
+        game.Run(0.2);
+        Assert.Equal((6, SubStage.Finished, 3, 4), Record(Tutor.TutData!));
+        Assert.Equal(before + 1, progress());
+        game.Until(() => game.IsShown(TutorialPlayer.Dialog), 5, "the reward");
+        game.Click(TutorialPlayer.Ok);
+        game.Until(() => Tutor.TutData!.stage == 7, 5, "the reward's claim");
+        Assert.Equal((7, SubStage.Assigned, -1, 4), Record(new TutorialData().LoadOrCreateObject()));
+    }
 }

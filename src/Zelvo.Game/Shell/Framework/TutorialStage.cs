@@ -29,6 +29,9 @@ public static class TutorialStage
     /// <summary>During the line-up lesson, whether a badge may be dropped on this slot.</summary>
     public static Func<Node, bool>? DropAllowed { get; set; }
 
+    /// <summary>During the line-up lesson, told when a badge is lifted (true) and let go (false), for its hints.</summary>
+    public static Action<bool>? BadgeLifted { get; set; }
+
     public static void ReportTaskDone() => TaskDone?.Invoke();
 
     /// <summary>Reports a task when the tutorial stands at that stage.</summary>

@@ -21,6 +21,7 @@ public sealed class DragablePlayer : UUIDragDropItem
     public TacticFieldPlayer? tacticField;
     public float downTime;
     public bool isHolding;
+    /// <summary>Whether the last release may change the line-up.</summary>
     public bool totDragDone;
     public ScrollView? verticalScroll;
     public float scrollEdgeThreshold = 125;
@@ -83,6 +84,7 @@ public sealed class DragablePlayer : UUIDragDropItem
         board.sourceDraggingField = tacticField;
         if (tacticField?.scrolView is { } list)
             list.Enabled = false;
+        TutorialStage.BadgeLifted?.Invoke(true);
         Sfx.Play(s => s.DragPlayerStart);
         board.DropLocationsVisible(true);
         base.OnDragDropStart();
@@ -113,9 +115,10 @@ public sealed class DragablePlayer : UUIDragDropItem
     {
         Hover(null);
         var slot = SlotUnderBadge() ?? surface?.GetInParents<TacticFieldPlayer>();
-        if (TutorialStage.Source == null || TutorialStage.IsFirstTimeOver
-            || (slot != null && TutorialStage.DropAllowed?.Invoke(slot.Node) == true))
-            totDragDone = true;
+        // Decided afresh at every release: the lesson's drop allows that one drop, not the badge's later ones.
+        totDragDone = TutorialStage.Source == null || TutorialStage.IsFirstTimeOver
+            || (slot != null && TutorialStage.DropAllowed?.Invoke(slot.Node) == true);
+        TutorialStage.BadgeLifted?.Invoke(false);
         var board = uiController;
         board?.DropLocationsVisible(false);
         if (board != null && slot != null && totDragDone)

@@ -5,6 +5,7 @@ using Zelvo.Core.Localization;
 using Zelvo.Core.Transport;
 using Zelvo.Engine.Building;
 using Zelvo.Engine.Scenes;
+using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Squad.Tactics;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
@@ -41,7 +42,13 @@ public sealed class BoardPointerTests : IDisposable
         driver.Frames(3);
     }
 
-    public void Dispose() => driver.Dispose();
+    public void Dispose()
+    {
+        TutorialStage.Source = null;
+        TutorialStage.TaskDone = null;
+        TutorialStage.DropAllowed = null;
+        driver.Dispose();
+    }
 
     private UserPlayer P(long id) => controller.GetPlayerById(id)!;
 
@@ -280,5 +287,70 @@ public sealed class BoardPointerTests : IDisposable
         driver.Seconds(0.5);
         Assert.Equal(5, picker.CurrentIndex);
         Assert.Equal(wheel.WorldRect.Center.Y, Slot("Formation3-2-3-2").WorldRect.Center.Y, 1);
+    }
+
+    private List<(long, string?, int?, int?)> Line() => controller.Plan.Players.Select(p => (p.id, p.location, p.placex, p.placey)).ToList();
+
+    /// <summary>The tutorial at a stage, its task reports counted; in the line-up lesson a badge may go onto a bench player.</summary>
+    private List<int> TutorialAt(Func<int> stage, bool lesson)
+    {
+        var reported = new List<int>();
+        TutorialStage.Source = stage;
+        TutorialStage.TaskDone = () => reported.Add(stage());
+        if (lesson)
+            TutorialStage.DropAllowed = target => target.Get<TacticFieldPlayer>() is { User: not null, FieldPostion.X: < 0 };
+        return reported;
+    }
+
+    // T-28 (the lesson's other drops; any bench player counts as the substitute) and T-30.
+    [Theory]
+    [InlineData(4, true, "Cell7_2", false)]
+    [InlineData(4, true, "Strategy", false)]
+    [InlineData(4, true, "Bench5", false)]
+    [InlineData(4, true, "Out15", false)]
+    [InlineData(4, true, "Bench1", true)]
+    [InlineData(4, true, "Bench2", true)]
+    [InlineData(3, false, "Cell5_2", false)]
+    [InlineData(9, false, "Cell5_2", true)]
+    public void DuringTheFirstTimeTutorialOnlyTheLessonsDropOnABenchPlayerIsApplied(int stage, bool lesson, string target, bool applied)
+    {
+        var reported = TutorialAt(() => stage, lesson);
+        var before = Line();
+        var badge = Slot("Cell6_5").GetChild(1);
+        Carry(Slot("Cell6_5"), target.StartsWith("Out", StringComparison.Ordinal) ? OutRowOf(long.Parse(target[3..], System.Globalization.CultureInfo.InvariantCulture)) : Slot(target));
+        driver.Seconds(0.5);
+        Assert.Empty(messages);
+        Assert.Same(Slot("Cell6_5"), badge.Parent);
+        Assert.Equal(DragablePlayer.RestPosition, badge.AnchoredPosition);
+        Assert.Equal(applied, !before.SequenceEqual(Line()));
+        Assert.Equal(applied ? 1 : 0, sent.Count);
+        Assert.Equal(applied && stage == 4 ? [4] : [], reported);
+        AssertBoardMatchesPlan();
+    }
+
+    // T-31: the lesson's drop leaves no badge able to edit the line-up until the first-time tutorial is over.
+    [Fact]
+    public void AfterTheLessonNoBadgeEditsTheLineUpUntilTheFirstTimeTutorialIsOver()
+    {
+        var stage = 4;
+        TutorialAt(() => stage, lesson: true);
+        Carry(Slot("Cell6_5"), Slot("Bench2"));
+        Assert.Equal(13, controller.Plan.GetPlayerByPosition(6, 5)!.id);
+        Assert.Single(sent);
+        TutorialStage.DropAllowed = null;
+
+        stage = 5;
+        var before = Line();
+        Carry(Slot("Cell6_5"), Slot("Cell5_2"));
+        Carry(Slot("Cell6_1"), Slot("Cell5_4"));
+        Assert.Equal(before, Line());
+        Assert.Single(sent);
+
+        stage = 9;
+        Carry(Slot("Cell6_5"), Slot("Cell5_2"));
+        Carry(Slot("Cell6_1"), Slot("Cell5_4"));
+        Assert.Equal(13, controller.Plan.GetPlayerByPosition(5, 2)!.id);
+        Assert.Equal(3, sent.Count);
+        AssertBoardMatchesPlan();
     }
 }

@@ -286,4 +286,24 @@ public class ShellRuleCaseTests
         Assert.Equal(arrived, game.Server.RequestsArrived);
         Assert.Equal(LoginMethod.Annonimous, UserInfo.Instance.FirstLoginMethod);
     }
+
+    // Forgetting the account (a refused sign-in, a logout) also drops the tutorial progress the driver holds, so that
+    // leaving the game afterwards neither writes it back nor reminds anyone of it.
+    [Fact]
+    public void AForgottenAccountsTutorialIsNeitherSavedBackNorReminded()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.Until(() => Zelvo.Game.Tutorial.TutorialManager.Instance?.TutData != null, 10, "the tutorial's record");
+        var tutor = Zelvo.Game.Tutorial.TutorialManager.Instance!;
+        tutor.TutData!.stage = 3;
+        tutor.TutData.Save();
+
+        AccountData.ClearData();
+        game.Driver.Engine.SetBackground(true);
+        game.Driver.Engine.SetBackground(false);
+        Assert.NotEqual(3, new TutorialData().LoadOrCreateObject().stage);
+        Assert.DoesNotContain(Zelvo.Game.Shell.Platform.LocalNotificationHelper.Instance.Scheduled,
+            n => n.Id is Zelvo.Game.Tutorial.TutorialManager.FtueNotificationIdBase or Zelvo.Game.Tutorial.TutorialManager.FtueNotificationIdBase + 1);
+    }
 }

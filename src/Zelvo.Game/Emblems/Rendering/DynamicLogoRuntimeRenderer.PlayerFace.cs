@@ -63,11 +63,12 @@ public sealed partial class DynamicLogoRuntimeRenderer
         foreach (var child in clone.Children)
             child.SetActive(false);
 
+        // Behaviours stop, but clips keep cutting their parts to shape: a clip draws nothing of its own.
         foreach (var c in capture.SelfAndDescendants().SelectMany(n => n.Components))
         {
             if (c is Graphic g)
                 g.HitTarget = false;
-            else if (c is not FacePartScaleYAgent)
+            else if (c is not (FacePartScaleYAgent or Clip))
                 c.Enabled = false;
         }
 

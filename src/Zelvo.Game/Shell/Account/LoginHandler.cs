@@ -73,7 +73,6 @@ public sealed class LoginHandler : Component
         new LogoutRequest().SendRequest().Done(_ =>
         {
             AccountData.ClearData();
-            Emblems.Textures.GetTextureFromServer.ClearAllLogoCache();
             LoadingPanel.restartApp();
         });
     }

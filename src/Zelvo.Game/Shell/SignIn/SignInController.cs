@@ -335,7 +335,7 @@ public sealed class SignInController : Component
             info.UserId = userId;
             info.Save();
             new TutorialData().ResetData();
-            AccountData.ForgetTutorial?.Invoke();
+            Tutorial?.Forget();
             StoredRecords.SaveAll();
             LoadingPanel.restartApp();
             return;

@@ -67,7 +67,7 @@ public static class SignInLayout
     {
         var forgotLink = new ForgotPassUI { forgotPass = forgot };
         var send = ShellParts.BusyButton("SignIn_Login", "Login", c.Login, out c.SignInloading);
-        return Column(
+        var node = Column(
                 Words.Keyed("SignIn_LoginText", muted: true).Setup<Label>(l => l.Wrap = true).Height(40),
                 Field("SignIn_User", out c.usernameLogin, icon: MaterialIconKind.AccountOutline).Named("User"),
                 Field("SignIn_Password", out c.passLogin, password: true, icon: MaterialIconKind.LockOutline).Named("Password"),
@@ -75,6 +75,10 @@ public static class SignInLayout
                 send,
                 LinkButton("SignIn_Forgot", forgotLink.OnClick).Named("Forgot").Add(forgotLink))
             .Named("Login Form").Spacing(10).FitContent().Add(new Form { Submit = send });
+        // The address is checked as the player leaves it, the password as it is typed, as on the registration form.
+        c.usernameLogin!.OnEndEdit.Wire(_ => c.CheckEmailValidate());
+        c.passLogin!.OnValueChanged.Wire(_ => c.CheckPasswordLogin());
+        return node;
     }
 
     private static Node RegisterForm(SignInController c)

@@ -29,7 +29,10 @@ public static class CompetitionParts
         Row(Caption(key).Grow(), Figure("").Setup<Label>(l => l.Align = TextAlign.End).Named("Value").Out(out value).Width(72))
             .Named(name).Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center).Height(24);
 
-    /// <summary>A club name that shrinks, then ends in an ellipsis.</summary>
+    /// <summary>
+    /// A club name that shrinks, then ends in an ellipsis. In a row that keeps its direction, a name beside its logo
+    /// takes Left or Right, since Start and End turn with the reading direction while the row does not.
+    /// </summary>
     public static Node ClubName(string name, out Label label, TextAlign align = TextAlign.Start, float size = Theme.Type.Body) =>
         Words("", size, FontWeight.Regular, Theme.Colors.Text).Setup<Label>(l => { l.Align = align; l.MinFontSize = Theme.Type.Smallest; })
             .Named(name).Out(out label).Width(0).GrowX();

@@ -89,11 +89,11 @@ public static class LeaguePage
         var made = row = new MatchItemUI();
         var background = made.Background = new Zelvo.Engine.Drawing.Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row, HitTarget = false };
         var node = Row(
-                ClubName("HomeTeamName", out made.HomeTeamName!, TextAlign.End, Theme.Type.Caption),
+                ClubName("HomeTeamName", out made.HomeTeamName!, TextAlign.Right, Theme.Type.Caption),
                 Logo("HomeLogo", 20, out made.HomeLogo!),
                 Figure("", Theme.Type.Body).Setup<Label>(l => l.Align = TextAlign.Center).Named("Result").Out<Label>(out made.Result).Width(48),
                 Logo("AwayLogo", 20, out made.AwayLogo!),
-                ClubName("AwayTeamName", out made.AwayTeamName!, TextAlign.Start, Theme.Type.Caption))
+                ClubName("AwayTeamName", out made.AwayTeamName!, TextAlign.Left, Theme.Type.Caption))
             .Named(name).KeepDirection().Padding(Padding.Symmetric(10, 0)).Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center)
             .Add(background, made).GrowY();
         return node;

@@ -122,11 +122,11 @@ public static class ResultsPage
         return Row(
                 kind,
                 Muted("").Setup<Label>(l => l.MinFontSize = Theme.Type.Smallest).Named("MatchType").Out<Label>(out row.MatchType).Width(70),
-                Row(ClubName("HomeTeamName", out row.HomeTeamName!, TextAlign.End),
+                Row(ClubName("HomeTeamName", out row.HomeTeamName!, TextAlign.Right),
                         Logo("HomeTeamLogo", 26, out row.HomeTeamLogo!),
                         Node("Result", scores, status).Width(84).GrowY(),
                         Logo("AwayTeamLogo", 26, out row.AwayTeamLogo!),
-                        ClubName("AwayTeamName", out row.AwayTeamName!))
+                        ClubName("AwayTeamName", out row.AwayTeamName!, TextAlign.Left))
                     .Named("Teams").KeepDirection().Spacing(Theme.Space.InRow).Align(Align.Start, Align.Center).Grow(),
                 Node("Weather", weather).Size(22, 22),
                 Figure("", Theme.Type.Caption, FontWeight.Regular).Setup<Label>(l => l.Align = TextAlign.Center).Named("Time").Out<Label>(out row.Time).Width(48))

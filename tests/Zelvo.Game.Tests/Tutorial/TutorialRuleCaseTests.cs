@@ -298,6 +298,30 @@ public class TutorialRuleCaseTests
         Assert.True(game.IsShown(prompt));
     }
 
+    // Q-14, in the lesson itself
+    [Fact]
+    public void The_tired_player_dropped_on_an_injured_substitute_is_refused_and_the_lesson_waits_for_a_real_substitution()
+    {
+        using var game = SignInWith(4, 0, new TutorialData { stage = 4, subStage = SubStage.Visited });
+        FollowUntil(game, () => Tutor.TutHigh?.Lifted?.Name == "Board");
+        game.Run(0.5);
+        var board = Tutor.TutHigh!.Lifted!;
+        var tactics = board.Root.GetAllInChildren<Zelvo.Game.Squad.Tactics.TacticController>(includeInactive: true).First();
+        var marked = tactics.GetSubPlayerForTutorial()!;
+        var hurt = tactics.Plan.Players.First(p => p.location == "bench" && p.id != marked.id);
+        hurt.injury = 3;
+
+        TutorialPlayer.Substitute(game, board, b => b.User?.id == hurt.id);
+        game.Run(1);
+        Assert.Equal((4, SubStage.Visited), (Tutor.TutData!.stage, Tutor.TutData.subStage));
+        Assert.Equal("bench", hurt.location);
+        game.Dismiss();
+
+        TutorialPlayer.Substitute(game, board);
+        game.Until(() => Tutor.TutData!.subStage == SubStage.Finished, 5, "the substitution to count");
+        Assert.Equal("in", marked.location);
+    }
+
     // E-04
     [Fact]
     public void Stage_six_resumed_before_the_quick_training_walks_to_training_once_highlights_only_it_and_ends_eighteen_seconds_after_its_reply()

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Newtonsoft.Json.Linq;
 
 namespace Zelvo.LocalServer.Hosting;
 
@@ -42,6 +43,7 @@ public sealed class TestSwitches
 {
     private readonly ConcurrentDictionary<string, TimeSpan> delays = new();
     private readonly ConcurrentDictionary<string, PathFault> faults = new();
+    private readonly ConcurrentDictionary<string, Action<JObject>> reshapes = new();
 
     public VersionMode Version { get; set; } = VersionMode.Normal;
 
@@ -65,16 +67,25 @@ public sealed class TestSwitches
         }
     }
 
+    /// <summary>
+    /// Changes the path's JSON answer (the whole envelope) before it leaves. The route still runs, and what it did to
+    /// the world stands: only what the client reads is shaped, as a server of another version might answer.
+    /// </summary>
+    public void Reshape(string path, Action<JObject> change) => reshapes[Key(path)] = change;
+
     public void Clear()
     {
         delays.Clear();
         faults.Clear();
+        reshapes.Clear();
         Version = VersionMode.Normal;
         EmptyLeagueTable = false;
         EmptyBracket = false;
     }
 
     internal TimeSpan DelayOf(string path) => delays.TryGetValue(Key(path), out var by) ? by : TimeSpan.Zero;
+
+    internal Action<JObject>? ReshapeOf(string path) => reshapes.TryGetValue(Key(path), out var change) ? change : null;
 
     internal PathFault FaultOf(string path)
     {

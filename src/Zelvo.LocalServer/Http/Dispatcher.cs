@@ -103,7 +103,15 @@ public sealed class Dispatcher(
             context.Response.Cookies.Delete(SessionCookie);
         }
 
-        await Write(context, result.Status, result.Type, result.Text);
+        var text = result.Text;
+        if (switches.ReshapeOf(path) is { } change && result.Type == JsonType)
+        {
+            var reply = JObject.Parse(text);
+            change(reply);
+            text = reply.ToString(Formatting.None);
+        }
+
+        await Write(context, result.Status, result.Type, text);
     }
 
     private (int, string, string, Call) Run(RouteTable.Route route, string? argument, string path, string body, string query, string? token, bool isPost, string baseUrl)

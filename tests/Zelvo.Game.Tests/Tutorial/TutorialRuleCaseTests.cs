@@ -1,4 +1,5 @@
 using Zelvo.Core.Storage;
+using Zelvo.Game.Shell.Menu;
 using Zelvo.Game.Shell.Platform.Analytics;
 using Zelvo.Game.Tutorial;
 using Zelvo.Testing;
@@ -208,6 +209,148 @@ public class TutorialRuleCaseTests
         Assert.False(game.IsShown(TutorialPlayer.Dialog));
         Assert.Equal((10, SubStage.Assigned, -1), (data.stage, data.subStage, data.tasksDone));
         Assert.False(Tutor.ClickBlocker!.ActiveSelf);
+    }
+
+    private static List<Navigator> Walks(string page) =>
+        Tutor.Node.GetAllInChildren<Navigator>(includeInactive: true).Where(n => n.IsAlive && n.NavigationDist == page).ToList();
+
+    // E-02
+    [Fact]
+    public void Stage_two_away_from_the_match_page_redirects_twice_in_a_run_then_goes_on_and_a_restart_allows_two_more()
+    {
+        var game = SignInWith(2, 0, new TutorialData { stage = 2, subStage = SubStage.Visited });
+        try
+        {
+            for (var run = 0; run < 2; run++)
+            {
+                game.Until(() => Walks(MenuEntry.OnlineGame).Count == 1, 10, "the first redirect of the run");
+                Assert.False(game.IsShown(Zelvo.Game.Shell.ShellLayers.ContentPath + "/" + Zelvo.Game.Shell.ShellLayers.Pages + "/" + MenuEntry.OnlineGame));
+                Assert.All(Walks(MenuEntry.OnlineGame), w => Assert.Equal(Navigator.Format(Zelvo.Core.Localization.TranslateHelper.Menu), w.navigationTip));
+                Tutor.ShowTutorial();
+                game.Run(0.5);
+                Assert.Equal(2, Walks(MenuEntry.OnlineGame).Count);
+
+                // A third run of the script redirects no more and goes on to the lesson, though the page is closed:
+                // the highlight of its report finds nothing shown to lift.
+                game.Driver.AllowErrors = true;
+                Tutor.ShowTutorial();
+                game.Run(0.5);
+                Assert.Equal(2, Walks(MenuEntry.OnlineGame).Count);
+                Assert.Contains(game.Driver.Errors, e => e.Contains("not ready for highlight reparent: " + MatchTutorial.Page()!.ReportPanel!.Name, StringComparison.Ordinal));
+                Assert.Equal((2, SubStage.Visited), (Tutor.TutData!.stage, Tutor.TutData.subStage));
+                if (run == 0)
+                    game = game.Relaunch();
+                game.PassStartUp();
+            }
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    /// <summary>Follows the tutorial until the condition holds, noting whether the line-up lesson was ever shown.</summary>
+    private static bool FollowUntil(GameDriver game, Func<bool> done, double seconds = 60)
+    {
+        var lesson = false;
+        game.Until(() =>
+        {
+            lesson |= Tutor.TutHigh?.Lifted?.Name == "Board" || (game.IsShown(TutorialPlayer.Dialog) && Tutor.TutData!.subStage == SubStage.Visited);
+            if (done())
+                return true;
+            TutorialPlayer.Follow(game, "KestrelTown");
+            return done();
+        }, seconds, "the tutorial to get there");
+        return lesson;
+    }
+
+    // E-03
+    [Theory]
+    [InlineData("bench")]
+    [InlineData("tired")]
+    public void The_line_up_lesson_without_a_substitute_or_without_the_tired_player_finishes_at_once(string missing)
+    {
+        using var game = SignInWith(4, 0, new TutorialData { stage = 4, subStage = SubStage.Visited }, g =>
+        {
+            var club = g.State!.me!.team_id ?? 0;
+            g.Server.Change(w =>
+            {
+                foreach (var p in w.SquadOf(club).Where(p => missing == "bench" ? p.Location == "bench" : p is { Location: "in", PlaceX: 6, PlaceY: 5 }))
+                    (p.Location, p.PlaceX, p.PlaceY) = missing == "bench" ? ("out", (int?)null, (int?)null) : ("in", 4, 3);
+            });
+        });
+        var lesson = FollowUntil(game, () => Tutor.TutData!.subStage == SubStage.Finished);
+        Assert.False(lesson);
+        Assert.Null(Tutor.skipStep);
+        game.Until(() => game.IsShown(TutorialPlayer.Dialog), 5, "the reward");
+        Assert.Equal((4, SubStage.Finished), (Tutor.TutData!.stage, Tutor.TutData.subStage));
+    }
+
+    [Fact]
+    public void The_line_up_lesson_offers_its_skip_twenty_seconds_after_it_starts()
+    {
+        using var game = SignInWith(4, 0, new TutorialData { stage = 4, subStage = SubStage.Visited });
+        FollowUntil(game, () => Tutor.skipStep != null);
+        var prompt = TutorialPlayer.Layer + "/" + TutorialLayout.SkipPrompt;
+        game.Run(TutorialManager.SkipSeconds - 0.5);
+        Assert.False(game.IsShown(prompt));
+        game.Run(1);
+        Assert.True(game.IsShown(prompt));
+    }
+
+    // Q-14, in the lesson itself
+    [Fact]
+    public void The_tired_player_dropped_on_an_injured_substitute_is_refused_and_the_lesson_waits_for_a_real_substitution()
+    {
+        using var game = SignInWith(4, 0, new TutorialData { stage = 4, subStage = SubStage.Visited });
+        FollowUntil(game, () => Tutor.TutHigh?.Lifted?.Name == "Board");
+        game.Run(0.5);
+        var board = Tutor.TutHigh!.Lifted!;
+        var tactics = board.Root.GetAllInChildren<Zelvo.Game.Squad.Tactics.TacticController>(includeInactive: true).First();
+        var marked = tactics.GetSubPlayerForTutorial()!;
+        var hurt = tactics.Plan.Players.First(p => p.location == "bench" && p.id != marked.id);
+        hurt.injury = 3;
+
+        TutorialPlayer.Substitute(game, board, b => b.User?.id == hurt.id);
+        game.Run(1);
+        Assert.Equal((4, SubStage.Visited), (Tutor.TutData!.stage, Tutor.TutData.subStage));
+        Assert.Equal("bench", hurt.location);
+        game.Dismiss();
+
+        TutorialPlayer.Substitute(game, board);
+        game.Until(() => Tutor.TutData!.subStage == SubStage.Finished, 5, "the substitution to count");
+        Assert.Equal("in", marked.location);
+    }
+
+    // E-04
+    [Fact]
+    public void Stage_six_resumed_before_the_quick_training_walks_to_training_once_highlights_only_it_and_ends_eighteen_seconds_after_its_reply()
+    {
+        using var game = SignInWith(6, 0, new TutorialData { stage = 6, subStage = SubStage.Visited, tasksDone = 3, tasksCount = 4, hasTasks = true });
+        game.Until(() => Walks(MenuEntry.Training).Count == 1, 10, "the redirect to training");
+        Tutor.ShowTutorial();
+        game.Run(0.5);
+        Assert.Single(Walks(MenuEntry.Training));
+
+        var lifted = new HashSet<string>();
+        game.Until(() =>
+        {
+            if (Tutor.TutHigh?.Lifted is { } node)
+                lifted.Add(node.Name);
+            if (Tutor.TutHigh?.Lifted?.Name == "TrainBUtton")
+                return true;
+            TutorialPlayer.Follow(game, "KestrelTown");
+            return false;
+        }, 30, "the quick-training highlight");
+        Assert.DoesNotContain("PlusButton", lifted);
+        Assert.DoesNotContain("BuyGemButton", lifted);
+        Assert.Equal(Navigator.Format(Zelvo.Core.Localization.Texts.Get("quickTraining")!), Tutor.TutHigh!.Text!.Text);
+
+        game.Click(Tutor.TutHigh.Lifted!);
+        game.Run(Zelvo.Game.Squad.Training.TrainingController.QuickTrainingTaskSeconds - 1);
+        Assert.Equal((6, SubStage.Visited), (Tutor.TutData!.stage, Tutor.TutData.subStage));
+        game.Run(1.5);
+        Assert.Equal((6, SubStage.Finished), (Tutor.TutData!.stage, Tutor.TutData.subStage));
     }
 
     private static bool Reminded() => Zelvo.Game.Shell.Platform.LocalNotificationHelper.Instance.Scheduled.Any(n => n.Id is TutorialManager.FtueNotificationIdBase or TutorialManager.FtueNotificationIdBase + 1);

@@ -51,7 +51,12 @@ public sealed class PlayerTacticsUI : BaseView<UserPlayer[]>
 
     public override BaseController? Controller { get => m_Controller; set { } }
 
-    public DropRules Rules => rules ??= new DropRules(m_Controller!.Plan) { Message = (t, x, c) => Message(t, x, c) };
+    /// <summary>The drop rules; a substitution they make (a refusal or a plain move is none) ends the line-up lesson.</summary>
+    public DropRules Rules => rules ??= new DropRules(m_Controller!.Plan)
+    {
+        Message = (t, x, c) => Message(t, x, c),
+        Substituted = () => TutorialStage.ReportTaskDoneAt(LineUpTutorialStage),
+    };
 
     public TacticFieldPlayer? sourceDraggingField
     {
@@ -176,13 +181,10 @@ public sealed class PlayerTacticsUI : BaseView<UserPlayer[]>
     {
         if (mSource == null || DestanationDraggingField == null)
             return;
-        var benchSwap = (mSource.FieldPostion?.X < 0) != (DestanationDraggingField.FieldPostion?.X < 0);
         Rules.ReplacePlayersIfNeeded(mSource.Info, DestanationDraggingField.Info);
-        if (benchSwap)
-            TutorialStage.ReportTaskDoneAt(LineUpTutorialStage);
     }
 
-    /// <summary>The tutorial stage that a swap between bench and pitch finishes.</summary>
+    /// <summary>The tutorial stage that a substitution between bench and pitch finishes.</summary>
     public const int LineUpTutorialStage = 4;
 
     public bool checkConstraints() =>

@@ -25,17 +25,7 @@ public sealed class BoardPointerTests : IDisposable
 
     public BoardPointerTests()
     {
-        Texts.Reset();
-        Texts.Table = LocalizationTable.LoadFolder(Texts.DefaultFolder);
-        TacticController built = null!;
-        driver = new EngineDriver(_ => TacticsLayout.Build(out built));
-        driver.Frames(2);
-        controller = built;
-        controller.SendGamePlan = r =>
-        {
-            sent.Add(r.Body);
-            return new ResponsePromise();
-        };
+        (driver, controller) = Page(sent);
         board = controller.Node.Get<PlayerTacticsUI>()!;
         board.Message = (_, text, _) => messages.Add(text);
         controller.SetTacticData(0, FourFourTwo(), new TeamStrategy { strategy = "default" });
@@ -57,26 +47,7 @@ public sealed class BoardPointerTests : IDisposable
     private Node OutRowOf(long id) =>
         board.GridRefrenc!.Children.First(r => r.GetInChildren<TacticFieldPlayer>(includeInactive: true)!.playerId == id);
 
-    /// <summary>Holds the badge until it lifts, then carries it so that the badge (not the finger) ends over the target.</summary>
-    private void Carry(Node fromSlot, Node toSlot, bool release = true)
-    {
-        var from = EngineDriver.Center(fromSlot.GetChild(1));
-        var pointer = driver.Engine.Pointer;
-        pointer.Move(from);
-        pointer.Down(from);
-        driver.Seconds(0.3);
-        var to = EngineDriver.Center(toSlot) - new Vector2(0, 80);
-        for (var i = 1; i <= 12; i++)
-        {
-            pointer.Move(Vector2.Lerp(from, to, i / 12f));
-            driver.Frames();
-        }
-
-        if (!release)
-            return;
-        pointer.Up(to);
-        driver.Frames(2);
-    }
+    private void Carry(Node fromSlot, Node toSlot, bool release = true) => Squads.Carry(driver, fromSlot, toSlot, release);
 
     /// <summary>Every player is drawn exactly once, where his record says, and nothing is left lifted.</summary>
     private void AssertBoardMatchesPlan()

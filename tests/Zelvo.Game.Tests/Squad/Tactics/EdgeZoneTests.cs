@@ -21,13 +21,7 @@ public sealed class EdgeZoneTests : IDisposable
 
     public EdgeZoneTests()
     {
-        Texts.Reset();
-        Texts.Table = LocalizationTable.LoadFolder(Texts.DefaultFolder);
-        TacticController controller = null!;
-        driver = new EngineDriver(_ => TacticsLayout.Build(out controller), size: new Vector2(1280, 560));
-        driver.Frames(2);
-        controller.SendGamePlan = _ => new ResponsePromise();
-        controller.SendStrategy = _ => new ResponsePromise();
+        (driver, var controller) = Page(size: new Vector2(1280, 560));
         controller.SetTacticData(0, FourFourTwo(), new TeamStrategy { strategy = "default" });
         driver.Frames(3);
         board = controller.Node.Get<PlayerTacticsUI>()!;

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Zelvo.Core.Api.Players;
 using Zelvo.Core.Api.Tactics;
+using Zelvo.Core.Localization;
+using Zelvo.Core.Transport;
+using Zelvo.Engine.Scenes;
 using Zelvo.Game.Squad.Tactics;
+using Zelvo.Testing;
 
 namespace Zelvo.Tests.Game.Squad.Tactics;
 
@@ -26,6 +30,26 @@ public static class Squads
         return players.ToArray();
     }
 
+    /// <summary>
+    /// The tactics page alone in a scene with the game's texts, two frames in. Plan saves are caught into
+    /// <paramref name="plans"/> when given, strategy saves go nowhere; a test may set either sender again.
+    /// </summary>
+    public static (EngineDriver Driver, TacticController Controller) Page(List<string>? plans = null, Vector2? size = null)
+    {
+        Texts.Reset();
+        Texts.Table = LocalizationTable.LoadFolder(Texts.DefaultFolder);
+        TacticController built = null!;
+        var driver = new EngineDriver(_ => TacticsLayout.Build(out built), size: size);
+        driver.Frames(2);
+        built.SendGamePlan = r =>
+        {
+            plans?.Add(r.Body);
+            return new ResponsePromise();
+        };
+        built.SendStrategy = _ => new ResponsePromise();
+        return (driver, built);
+    }
+
     public static TacticPlan Plan(UserPlayer[] players, TeamStrategySeperated? strategy = null, KickTackers? kickers = null)
     {
         var plan = new TacticPlan();
@@ -41,4 +65,25 @@ public static class Squads
     public static SlotInfo Out(long id) => new(id, null);
 
     public static SlotInfo Role(string role) => new(null, null, role);
+
+    /// <summary>Holds the badge until it lifts, then carries it so that the badge (not the finger) ends over the target.</summary>
+    public static void Carry(EngineDriver driver, Node fromSlot, Node toSlot, bool release = true)
+    {
+        var from = EngineDriver.Center(fromSlot.GetChild(1));
+        var pointer = driver.Engine.Pointer;
+        pointer.Move(from);
+        pointer.Down(from);
+        driver.Seconds(0.3);
+        var to = EngineDriver.Center(toSlot) - new Vector2(0, 80);
+        for (var i = 1; i <= 12; i++)
+        {
+            pointer.Move(Vector2.Lerp(from, to, i / 12f));
+            driver.Frames();
+        }
+
+        if (!release)
+            return;
+        pointer.Up(to);
+        driver.Frames(2);
+    }
 }

@@ -17,18 +17,12 @@ public sealed class StrategySaveTests : IDisposable
 
     public StrategySaveTests()
     {
-        Texts.Reset();
-        Texts.Table = LocalizationTable.LoadFolder(Texts.DefaultFolder);
-        TacticController built = null!;
-        driver = new EngineDriver(_ => TacticsLayout.Build(out built));
-        driver.Frames(2);
-        controller = built;
+        (driver, controller) = Page();
         controller.SendStrategy = r =>
         {
             sent.Add((driver.Engine.Time.Time, r.Body));
             return new ResponsePromise();
         };
-        controller.SendGamePlan = _ => new ResponsePromise();
     }
 
     public void Dispose() => driver.Dispose();

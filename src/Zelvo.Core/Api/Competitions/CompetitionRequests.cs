@@ -63,7 +63,7 @@ public class RankingIndexRequest : ApiRequest<RankingResponse>
 
 /// <summary>
 /// One page of a ranking, "score" for all time or "weeklyscore" for the week, handed on as both pages of a ranking
-/// reply. The handed-on reply carries no status: callers test its pages.
+/// reply with the page's status and message.
 /// </summary>
 public class RankingListRequest : ApiRequest
 {
@@ -97,7 +97,7 @@ public class RankingListRequest : ApiRequest
             return;
         }
 
-        var reply = new RankingResponse();
+        var reply = new RankingResponse { status = page.status, message = page.message };
         reply.SetData(page.data);
         Deliver(reply);
     }

@@ -173,6 +173,28 @@ public class MatchRuleCaseTests
         Assert.Single(pitch.Finished);
     }
 
+    // D-42: a figure whose name is too short to tell its side stays off the pitch; the report still plays.
+    [Fact]
+    public void A_clip_figure_without_a_side_letter_is_left_out_and_the_report_plays_on()
+    {
+        using var pitch = new Pitch(joinedAfter: 0);
+        var report = R1();
+        report.liveReportData!.events![1].clip!.selection = [new ReportClipSelection { CID = 11, GNAME = "Player_H01" }, new ReportClipSelection { CID = 21, GNAME = "PlayerH" }];
+        var warnings = new List<string>();
+        pitch.Host.Driver.Log.Written += (level, _, message) =>
+        {
+            if (level == Zelvo.Engine.Diagnostics.LogLevel.Warning)
+                warnings.Add(message);
+        };
+
+        pitch.Page.Page.FindDeep("Views")!.Get<MatchLiveReportView>()!.OnObjectChange(report);
+        pitch.Host.Driver.Frames(1);
+        Assert.Equal([Text("Started"), Text("Match_event_4", "Aram")], pitch.Rows);
+        pitch.UntilRows(4);
+        Assert.Contains(warnings, w => w.Contains("PlayerH of clip " + PassClip, StringComparison.Ordinal));
+        Assert.Equal("Player_H01", pitch.Animation.HomePlayers[0].Name);
+    }
+
     [Fact]
     public void A_report_opened_before_kick_off_waits_for_the_first_clip_until_its_minute_comes()
     {

@@ -4,11 +4,21 @@ using Zelvo.Core.Transport;
 
 namespace Zelvo.Core.Api.Competitions;
 
-public class LeagueTableIndexRequest : ApiRequest<LeagueTableResponse>
+/// <summary>A call without a body whose reply is logged under the call's name before it is read.</summary>
+public abstract class NamedReplyRequest<TReply>(string path, string name) : ApiRequest<TReply> where TReply : ServerResponse, new()
+{
+    public override ResponsePromise SendRequest() => Post(path, FormBody.None);
+
+    public override void OnHttpWebRequestComplete(HttpPostResponseData response)
+    {
+        Log.Info(name + ": " + response.Response);
+        base.OnHttpWebRequestComplete(response);
+    }
+}
+
+public class LeagueTableIndexRequest() : NamedReplyRequest<LeagueTableResponse>(URL, "leaguetable")
 {
     public const string URL = "leaguetables/index";
-
-    public override ResponsePromise SendRequest() => Post(URL, FormBody.None);
 }
 
 /// <summary>The league on one calendar day; the day time is the day's first match time.</summary>
@@ -29,11 +39,9 @@ public class LeagueTablesGetRequest : ApiRequest<LeagueTableResponse>
         Post(URL, "leagueId=" + FormBody.Number(leagueId) + "&leagueDayTime=" + FormBody.Number((long)leagueDayTime));
 }
 
-public class ResultIndexRequest : ApiRequest<ResultResponse>
+public class ResultIndexRequest() : NamedReplyRequest<ResultResponse>(URL, "resultIndex")
 {
     public const string URL = "leaguetables/result";
-
-    public override ResponsePromise SendRequest() => Post(URL, FormBody.None);
 }
 
 /// <summary>A call about one league whose reply is read as <typeparamref name="TReply"/>.</summary>
@@ -63,7 +71,7 @@ public class RankingIndexRequest : ApiRequest<RankingResponse>
 
 /// <summary>
 /// One page of a ranking, "score" for all time or "weeklyscore" for the week, handed on as both pages of a ranking
-/// reply. The handed-on reply carries no status: callers test its pages.
+/// reply with the page's status and message.
 /// </summary>
 public class RankingListRequest : ApiRequest
 {
@@ -97,7 +105,7 @@ public class RankingListRequest : ApiRequest
             return;
         }
 
-        var reply = new RankingResponse();
+        var reply = new RankingResponse { status = page.status, message = page.message };
         reply.SetData(page.data);
         Deliver(reply);
     }

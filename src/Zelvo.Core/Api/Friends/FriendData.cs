@@ -14,7 +14,7 @@ public class FriendData : ServerObject
     public int request_id;
 
     /// <summary>The other manager's club.</summary>
-    public int teamId;
+    public long teamId;
 
     /// <summary>0 request pending, 1 friends.</summary>
     public int state;

@@ -63,7 +63,7 @@ public class FriendlyMatchShowAllRequest : ApiRequest<FriendlyMatchShowAllRespon
 }
 
 /// <summary>Invites a club to a friendly match.</summary>
-public class FriendlyMatchRequest(int invitedTeamId) : IdEnvelopeRequest(URL, "invitedTeamId", invitedTeamId)
+public class FriendlyMatchRequest(long invitedTeamId) : IdEnvelopeRequest(URL, "invitedTeamId", invitedTeamId)
 {
     public const string URL = "friendlymatches/newRequest";
 }

@@ -53,6 +53,9 @@ public class EventAnimationsRequest : ApiRequest
 
     public override ResponsePromise SendRequest() => Post(URL, "type=" + type + "&mode=" + mode, silent: true);
 
+    // A body that is no envelope at all ends the same way as an unreadable list.
+    protected override void OnUnreadableEnvelope(HttpPostResponseData response) => OnHttpWebRequestComplete(response);
+
     public override void OnHttpWebRequestComplete(HttpPostResponseData response)
     {
         if (TryReadReply<EventAnimationsResponse>(response.Response, out var reply))

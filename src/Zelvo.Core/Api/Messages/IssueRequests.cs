@@ -4,7 +4,10 @@ using Zelvo.Core.Transport;
 
 namespace Zelvo.Core.Api.Messages;
 
-/// <summary>The user's support tickets up to the moment the request was built, by the device's clock.</summary>
+/// <summary>
+/// The user's support tickets up to the moment the request was built, by the estimated server clock, so that a device
+/// clock running behind the server's does not hide the newest ones.
+/// </summary>
 public class GetIssueListRequest : ApiRequest<IssueMessageResponse>
 {
     public const string URL = "issues/getIssueList";
@@ -12,14 +15,14 @@ public class GetIssueListRequest : ApiRequest<IssueMessageResponse>
     public int start;
     public int length;
 
-    /// <summary>Unix seconds of the device clock when the request was built.</summary>
+    /// <summary>Unix seconds of the estimated server clock when the request was built.</summary>
     public long endDate;
 
     public GetIssueListRequest(int start, int length)
     {
         this.start = start;
         this.length = length;
-        endDate = (ClientCore.IsStarted ? ClientCore.Engine.Host.Clock.UtcNow : DateTimeOffset.UtcNow).ToUnixTimeSeconds();
+        endDate = ServerTimeHelper.ServerTimeStamp;
     }
 
     public override ResponsePromise SendRequest() => Post(URL,

@@ -36,14 +36,17 @@ public class IssueMessageData : ServerObject
     public IssueTrack[]? Issuetrack;
     public string? issuecategory;
     public int issuecategory_id;
-    public int requster_id;
+    public long requster_id;
     public string? requster_teamname;
     public string? state;
     public string? subject;
     public long user_id;
     public string? user_teamname;
 
-    /// <summary>A ticket the signed-in user has just opened.</summary>
+    /// <summary>
+    /// A ticket the signed-in user has just opened, its text the first line. The reader builds tickets through here
+    /// too, without a text: such a ticket starts with no line rather than a blank one nobody wrote.
+    /// </summary>
     public IssueMessageData(long id, int categoryId, string? subject, string? content)
     {
         this.id = id;
@@ -52,7 +55,7 @@ public class IssueMessageData : ServerObject
         var me = InstanceManager.Instance?.me;
         user_id = me?.id ?? 0;
         user_teamname = me?.teamname;
-        Issuetrack = [new IssueTrack(content)];
+        Issuetrack = content == null ? [] : [new IssueTrack(content)];
     }
 
     /// <summary>Appends a line by the signed-in user.</summary>

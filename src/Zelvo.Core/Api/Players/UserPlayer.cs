@@ -54,7 +54,7 @@ public class UserPlayer : ServerObject, IComparable<UserPlayer>, ICloneable
     public float tackling;
     public int talent;
     public float teamwork;
-    public int team_id;
+    public long team_id;
     public int time;
     public float wfusage;
     public bool iscaptain;
@@ -164,13 +164,18 @@ public class UserPlayer : ServerObject, IComparable<UserPlayer>, ICloneable
         }
     }
 
-    /// <summary>Does not clear an expired injury: screens read it without touching the record.</summary>
+    /// <summary>
+    /// Not injured (an injury whose end has passed counts as healed) and not suspended. Does not clear the injury:
+    /// screens read it without touching the record.
+    /// </summary>
     [JsonIgnore]
-    public bool CanPlay => !(injury > 0) && !suspended;
+    public bool CanPlay => !(injury > 0 && !InjuryEnded) && !suspended;
+
+    private bool InjuryEnded => endinjurytime > 0 && ServerTimeHelper.ServerTimeStamp >= endinjurytime;
 
     public void ClearExpiredInjuryLocal()
     {
-        if (injury > 0 && endinjurytime > 0 && ServerTimeHelper.ServerTimeStamp >= endinjurytime)
+        if (injury > 0 && InjuryEnded)
         {
             startinjurytime = 0;
             endinjurytime = 0;
@@ -178,12 +183,16 @@ public class UserPlayer : ServerObject, IComparable<UserPlayer>, ICloneable
         }
     }
 
-    /// <summary>Goalkeepers, defenders, midfielders, attackers; a position outside the four defines no order.</summary>
+    /// <summary>
+    /// Goalkeepers, defenders, midfielders, attackers, then any other position, those in the order of their texts, so
+    /// that a squad with a position outside the four still sorts.
+    /// </summary>
     public virtual int CompareTo(UserPlayer? other)
     {
         if (position == other?.position)
             return 0;
-        return PlayerPositions.Rank(position) < PlayerPositions.Rank(other?.position) ? -1 : 1;
+        var order = PlayerPositions.Rank(position).CompareTo(PlayerPositions.Rank(other?.position));
+        return Math.Sign(order != 0 ? order : string.CompareOrdinal(position, other?.position));
     }
 
     /// <summary>A shallow copy: the card array and texts are shared.</summary>

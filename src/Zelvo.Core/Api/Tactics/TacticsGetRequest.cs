@@ -14,8 +14,8 @@ public class TacticSeperatedData
 }
 
 /// <summary>
-/// The tactic for the board. A reply with a tactic is handed on as its data alone (callers test <c>data</c>); a reply
-/// without one keeps its status and message and has no data, so the board keeps the plan it has.
+/// The tactic for the board, handed on with the reply's status and message; a reply without a tactic has no data, so
+/// the board keeps the plan it has.
 /// </summary>
 public class TacticsResponse : DataResponse<TacticSeperatedData>
 {
@@ -47,6 +47,8 @@ public class TacticsGetRequest : ApiRequest
             return new TacticsResponse { status = raw.status, message = raw.message };
         return new TacticsResponse
         {
+            status = raw.status,
+            message = raw.message,
             data = new TacticSeperatedData
             {
                 Team = raw.data.Team,

@@ -209,6 +209,9 @@ public sealed class PlayGameEventAnimationView : BaseView<GameReportData>
         eventHandler.DoEvents(reportEvents);
         HidePlayers();
         var info = m_Controller?.Report?.matchInfo;
+        // A figure whose name tells no side stays off the pitch; the clip plays with the others.
+        foreach (var lost in PlayersData.Where(p => p.SideLetter is not ('H' or 'A')))
+            Log.Warning("Figure " + lost.GNAME + " of clip " + clip.Name + " names no side", TAG);
         Bind(HomePlayers, PlayersData.Where(p => p.SideLetter == 'H').ToList(), info?.homeUserPlayers, "H ", clip.Name, true);
         Bind(AwayPlayers, PlayersData.Where(p => p.SideLetter == 'A').ToList(), info?.awayUserPlayers, "A ", clip.Name, false);
         var scale = AnimationParent.LocalScale;

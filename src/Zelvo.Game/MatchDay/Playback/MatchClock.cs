@@ -58,8 +58,6 @@ public static class MatchClock
             return "a step has no events";
         if (series.Any(s => s.events!.Any(e => e.half is < 0 or > 3)))
             return "a half lies outside 0 to 3";
-        if (series.Any(s => s.clip?.selection?.Any(x => x.GNAME is not { Length: > ReportClipSelection.SideLetterIndex }) == true))
-            return "a figure name is too short";
         return null;
     }
 }

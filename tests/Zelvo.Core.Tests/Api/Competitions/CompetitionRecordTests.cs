@@ -37,6 +37,8 @@ public sealed class CompetitionRecordTests
     [InlineData(1403, 1, 5, "05")]
     [InlineData(1403, 7, 23, "23")]
     [InlineData(1402, 12, 29, "29")]
+    [InlineData(1403, 12, 30, "30")]
+    [InlineData(1403, 1, 1, "01")]
     public void ACalendarDayShowsItsPersianDayOfMonthInTwoDigits(int year, int month, int day, string shown)
     {
         Zelvo.Core.Tests.GlobalState.UseGameTexts(Zelvo.Core.Tests.Zones.Tehran);

@@ -1,5 +1,6 @@
 using Zelvo.Core.Api.Common;
 using Zelvo.Core.Api.Messages;
+using Zelvo.Core.State;
 using Zelvo.Core.Transport;
 using Zelvo.Tests.Core.Support;
 
@@ -26,10 +27,12 @@ public sealed class MessageCallTests : CallTests
     };
 
     [Fact]
-    public void TheTicketListEndsAtTheDeviceTimeWhenTheRequestWasBuilt()
+    public void TheTicketListEndsAtTheServerTimeWhenTheRequestWasBuilt()
     {
+        // D-60: the device clock runs an hour behind the server's; the newest tickets still fall inside the list.
+        var built = harness.Run.Clock.UtcNow.ToUnixTimeSeconds() + 3600;
+        ServerTimeHelper.UpdateTime((int)built);
         var request = new GetIssueListRequest(10, 20);
-        var built = harness.Run.Clock.UtcNow.ToUnixTimeSeconds();
         harness.Run.Clock.Advance(3600);
         harness.Call(request, new Reply(200, Ok));
 

@@ -102,7 +102,7 @@ public sealed class UserPlayerTests : IDisposable
     {
         var p = new UserPlayer { injury = 3, startinjurytime = Now - 100, endinjurytime = Now - 1 };
 
-        Assert.False(p.CanPlay);
+        Assert.True(p.CanPlay);
         Assert.Equal(3f, p.injury);
         Assert.False(p.HasActiveInjury);
         Assert.Equal((0f, 0, 0, true), (p.injury, p.startinjurytime, p.endinjurytime, p.CanPlay));

@@ -62,13 +62,13 @@ public sealed class TacticsCallTests : IDisposable
     }
 
     [Fact]
-    public void TheTacticIsSplitIntoTakersAndSlidersAndHandedOnWithoutStatus()
+    public void TheTacticIsSplitIntoTakersAndSlidersAndHandedOnWithItsStatus()
     {
         var reply = harness.Answer<TacticsResponse>(new TacticsGetRequest(),
             "{\"status\":\"success\",\"message\":\"ok\",\"data\":{\"Team\":{\"id\":5},\"Teamstrategy\":{\"ATT\":11,\"LC\":null,\"PK\":\"13\",\"attdef\":10,\"defline\":\"4\",\"plsupport\":16,\"pressing\":12,\"suprange\":10,\"strategy\":\"inside\"},"
             + "\"Userplayer\":[{\"id\":11,\"position\":\"ATT\"},{\"id\":13,\"position\":\"GK\"}]}}");
 
-        Assert.Null(reply.status);
+        Assert.Equal(("success", "ok"), (reply.status, reply.message));
         var data = reply.data!;
         Assert.Equal((11L, (long?)null, 13L, (long?)null), (data.Kickers!.ATT, data.Kickers.LC, data.Kickers.PK, data.Kickers.SFK));
         Assert.Equal((10, 4, 16, 12, 10, "inside"), (data.Teamstrategy!.attdef, data.Teamstrategy.defline, data.Teamstrategy.plsupport, data.Teamstrategy.pressing, data.Teamstrategy.suprange, data.Teamstrategy.strategy));

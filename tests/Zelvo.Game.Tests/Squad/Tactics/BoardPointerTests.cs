@@ -151,6 +151,21 @@ public sealed class BoardPointerTests : IDisposable
         AssertBoardMatchesPlan();
     }
 
+    // D-12: the board takes a bench player whose injury has run out before anything read his injury clock.
+    [Fact]
+    public void ABenchPlayerWhoseInjuryHasRunOutIsCarriedOn()
+    {
+        Zelvo.Core.State.ServerTimeHelper.UpdateTime(1_800_000_000);
+        var healed = P(13);
+        (healed.injury, healed.startinjurytime, healed.endinjurytime) = (3, 1_799_990_000, 1_799_999_000);
+        var place = (5, 2);
+
+        Carry(Slot("Cell5_2"), Slot("Bench2"));
+
+        Assert.Empty(messages);
+        Assert.Equal(("in", place.Item1, place.Item2), (healed.location, healed.placex ?? 0, healed.placey ?? 0));
+    }
+
     [Fact]
     public void ABadgeLetGoOverNothingReturnsHome()
     {

@@ -83,6 +83,21 @@ public class DropRuleTests
         Assert.Equal(0, sends);
     }
 
+    // D-12: an injury whose end has passed no longer keeps the player off the pitch, even before anything cleared it.
+    [Fact]
+    public void ABenchPlayerWhoseInjuryHasEndedMayComeOn()
+    {
+        Zelvo.Core.State.ServerTimeHelper.UpdateTime(1_800_000_000);
+        players[11].injury = 3;
+        (players[11].startinjurytime, players[11].endinjurytime) = (1_799_990_000, 1_799_999_999);
+
+        Drop(Cell(plan, 2, 2), Bench(plan, 1));
+
+        Assert.Empty(messages);
+        Assert.Equal(("in", 2, 2), (P(12).location, P(12).placex, P(12).placey));
+        Assert.Equal(3f, P(12).injury);
+    }
+
     [Fact]
     public void RefusedAndEmptyDropsMoveNothing()
     {

@@ -153,10 +153,17 @@ public sealed class TutorialHighlightUI : Component
         foreach (var scroll in dragComps)
             scroll.Enabled = true;
         dragComps.Clear();
-        StartRoutine(ClickOnActivator(continueTutorialAfterClick));
+        StartRoutine(ClickOnActivator());
+        // Through the manager's one pending showing: a step change that schedules its own showing right after
+        // replaces this one, so the next step is shown once.
+        if (continueTutorialAfterClick)
+            Manager?.ScheduleShowTutorial(ContinueAfter);
     }
 
-    private IEnumerator ClickOnActivator(bool continueTutorialAfterClick)
+    /// <summary>Seconds from the end of a highlight to the next showing of the tutorial.</summary>
+    public const float ContinueAfter = 0.25f;
+
+    private IEnumerator ClickOnActivator()
     {
         var opened = generation;
         yield return null;
@@ -166,10 +173,6 @@ public sealed class TutorialHighlightUI : Component
             blocker?.SetActive(false);
             HintBox?.SetActive(false);
         }
-
-        yield return new Engine.Routines.WaitSeconds(0.25f);
-        if (continueTutorialAfterClick)
-            Manager?.ShowTutorial();
     }
 
     /// <summary>Puts back a control left lifted, as when the tutorial is torn down.</summary>

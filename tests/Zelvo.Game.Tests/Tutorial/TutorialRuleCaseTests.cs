@@ -710,18 +710,23 @@ public class TutorialRuleCaseTests
         Assert.False(game.IsShown(skip));
         game.Run(0.3);
         Assert.True(game.IsShown(skip));
+        var asked = Asked(game);
+        var shown = 0;
+        game.Driver.Log.Written += (_, _, message) => shown += message == "stage 4" ? 1 : 0;
         game.Click(game.Find(skip).FindDeep("Skip")!);
         Assert.Equal((4, SubStage.Finished, -1, 0), Record(Tutor.TutData!));
         Assert.Null(Tutor.FinishHighlightForInteraction);
         Assert.False(Tutor.BehindCircle!.ActiveSelf);
         Assert.Null(Zelvo.Game.Shell.Framework.TutorialStage.DropAllowed);
-        // The board's highlight, ended, continues the tutorial a quarter of a second later: the reward.
-        game.Run(0.2);
+        // The board's highlight ends and the step changes: one showing, the step's own, half a second later.
+        game.Run(0.4);
         Assert.False(game.IsShown(TutorialPlayer.Dialog));
-        game.Run(0.5);
+        game.Run(0.2);
         Assert.True(game.IsShown(TutorialPlayer.Dialog), "the reward");
-        game.Run(0.5);
+        game.Run(1);
         Assert.Equal(4, ServerStep(game));
+        Assert.Equal(1, shown);
+        Assert.Single(asked, a => a.Contains("teams/updateGamePlan", StringComparison.Ordinal));
     }
 
     /// <summary>The calls the client posts from now on, in order.</summary>

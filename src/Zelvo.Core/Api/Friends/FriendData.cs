@@ -11,10 +11,10 @@ public class FriendData : ServerObject
 
     public string? teamname;
     public int hasphoto;
-    public int request_id;
+    public long request_id;
 
     /// <summary>The other manager's club.</summary>
-    public int teamId;
+    public long teamId;
 
     /// <summary>0 request pending, 1 friends.</summary>
     public int state;

@@ -33,7 +33,7 @@ public abstract class IdEnvelopeRequest(string path, string name, long id) : Api
     public override ResponsePromise SendRequest() => Post(path, name + "=" + FormBody.Number(id));
 }
 
-public class FriendsAcceptRequest(int requestId) : IdEnvelopeRequest(URL, "requestId", requestId)
+public class FriendsAcceptRequest(long requestId) : IdEnvelopeRequest(URL, "requestId", requestId)
 {
     public const string URL = "Friends/acceptFriendRequest";
 }
@@ -63,7 +63,7 @@ public class FriendlyMatchShowAllRequest : ApiRequest<FriendlyMatchShowAllRespon
 }
 
 /// <summary>Invites a club to a friendly match.</summary>
-public class FriendlyMatchRequest(int invitedTeamId) : IdEnvelopeRequest(URL, "invitedTeamId", invitedTeamId)
+public class FriendlyMatchRequest(long invitedTeamId) : IdEnvelopeRequest(URL, "invitedTeamId", invitedTeamId)
 {
     public const string URL = "friendlymatches/newRequest";
 }

@@ -12,10 +12,10 @@ public class LiveReportData
 
 public class ReportTeam
 {
-    public int id;
+    public long id;
 
     /// <summary>The manager who owns the club; compared with the signed-in user's id to find the user's side.</summary>
-    public int user_id;
+    public long user_id;
     public string? name;
 }
 

@@ -16,10 +16,10 @@ public class MatchTeamData
     public User? User;
 
     /// <summary>The club's id.</summary>
-    public int id;
+    public long id;
 
     /// <summary>The owner's user id, also the key of the club's logo.</summary>
-    public int user_id;
+    public long user_id;
     public string? name;
     public int hasphoto;
 

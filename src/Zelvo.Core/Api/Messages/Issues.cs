@@ -36,7 +36,7 @@ public class IssueMessageData : ServerObject
     public IssueTrack[]? Issuetrack;
     public string? issuecategory;
     public int issuecategory_id;
-    public int requster_id;
+    public long requster_id;
     public string? requster_teamname;
     public string? state;
     public string? subject;

@@ -54,7 +54,7 @@ public class UserPlayer : ServerObject, IComparable<UserPlayer>, ICloneable
     public float tackling;
     public int talent;
     public float teamwork;
-    public int team_id;
+    public long team_id;
     public int time;
     public float wfusage;
     public bool iscaptain;

@@ -70,7 +70,7 @@ public sealed class FriendsController(CommunityCalls calls)
     public static FriendData[] ApplyAcceptedFriendsOnly(FriendData[]? list) =>
         (list ?? []).Where(f => f.state == FriendData.Friends).ToArray();
 
-    public void AcceptRequest(int requestId) => Calls.Send(new FriendsAcceptRequest(requestId)).Done(reply =>
+    public void AcceptRequest(long requestId) => Calls.Send(new FriendsAcceptRequest(requestId)).Done(reply =>
     {
         if (!reply.Successful)
             return;
@@ -96,7 +96,7 @@ public sealed class FriendsController(CommunityCalls calls)
     });
 
     /// <summary>A friend request from a row; on success the sent request shows as waiting.</summary>
-    public void SendFriendRequest(long userId, string teamname, int teamId = 0) => Calls.Send(new FriendsSendFriendRequest(userId)).Done(reply =>
+    public void SendFriendRequest(long userId, string teamname, long teamId = 0) => Calls.Send(new FriendsSendFriendRequest(userId)).Done(reply =>
     {
         if (!reply.Successful)
             return;
@@ -105,7 +105,7 @@ public sealed class FriendsController(CommunityCalls calls)
     });
 
     /// <summary>Puts a request just sent into the cache, in place of what it held for that user.</summary>
-    public static void RecordSentRequest(CommunityCalls calls, long userId, string? teamname, int hasphoto, int teamId)
+    public static void RecordSentRequest(CommunityCalls calls, long userId, string? teamname, int hasphoto, long teamId)
     {
         var rest = (calls.Friends() ?? []).Where(f => f.id != userId);
         var sent = new FriendData(teamname) { id = userId, hasphoto = hasphoto, teamId = teamId, state = FriendData.Pending, canApprove = false };

@@ -151,4 +151,76 @@ public sealed class CallRuleCaseTests : IDisposable
 
         Assert.True((expected, message) == (reply.status, reply.message), row);
     }
+
+    [Fact]
+    public void R09_ASecondSendOfOneObjectTakesBothRepliesAndEachBodyIsBuiltAtItsSend()
+    {
+        harness.Server.Route = _ => new Reply(200, "{\"status\":\"success\"}");
+        var step = new SetTutorialStepRequest(1, 2, 3);
+        var (first, second) = (0, 0);
+        step.SendRequest().Done(_ => first++);
+        step.SendRequest().Done(_ => second++);
+        harness.Run.Run(1);
+        Assert.Equal((0, 2), (first, second));
+
+        var report = new FinancesRequest(0, 1);
+        harness.Call(report);
+        report.currency = "coin";
+        harness.Call(report);
+        Assert.EndsWith("&currency=coin", harness.Seen.Body);
+    }
+
+    [Fact]
+    public void R11_ALanguageChangeFetchesTheCatalogueInThatLanguage()
+    {
+        harness.Server.Route = seen => new Reply(200, seen.Method == "POST" ? "{\"status\":\"success\",\"data\":57}" : "{\"status\":\"success\",\"data\":{}}");
+        try
+        {
+            UserSettings.Instance.SetEnumLang(GameLanguage.Farsi);
+            harness.Answer<StaticLoadingDataResponse>(new StaticLoadingDataRequest(), "");
+            UserSettings.Instance.SetEnumLang(GameLanguage.English);
+            harness.Answer<StaticLoadingDataResponse>(new StaticLoadingDataRequest(), "");
+        }
+        finally
+        {
+            UserSettings.Instance.SetEnumLang(GameLanguage.English);
+        }
+
+        Assert.Equal(["?157", "?057"], harness.Server.Requests.Where(r => r.Method == "GET").Select(r => r.Query));
+    }
+
+    [Fact]
+    public void R22_RussianSignsInAndSendsItsDetailsWithACodeTheServerKnows()
+    {
+        var bodies = new List<string>();
+        try
+        {
+            UserSettings.Instance.SetEnumLang(GameLanguage.Russian);
+            harness.Server.Route = _ => new Reply(200, "{\"status\":\"success\"}");
+            harness.Call(new LoginRequest("d3v1ce"));
+            bodies.Add(harness.Seen.Body);
+            harness.Call(new SettingsChangeRequest(new SettingsData.SettingsInfo()));
+            bodies.Add(harness.Seen.Body);
+        }
+        finally
+        {
+            UserSettings.Instance.SetEnumLang(GameLanguage.English);
+        }
+
+        Assert.Equal("data[User][unique_id]=d3v1ce&data[User][language]=en", bodies[0]);
+        Assert.EndsWith("&lang=en", bodies[1]);
+    }
+
+    [Fact]
+    public void R23_NoPasswordOrTokenReachesTheLog()
+    {
+        const string Ok = "{\"status\":\"success\"}";
+        harness.Answer<ServerResponse>(new RegisterRequest("Blue", "a@x.com", "pw1"), Ok);
+        harness.Answer<ServerResponse>(new LoginRequest("a@x.com", "pw1"), Ok);
+        Assert.Single(harness.Call(new PasswordChangeRequest("pw1", "pw2"), new Reply(200, "x")));
+        Assert.Single(harness.Call(new GoogleLoginRequest("tok123"), new Reply(200, "{\"status\":\"fail\",\"message\":\"m\"}")));
+
+        Assert.DoesNotContain(harness.Run.Lines, l => l.Contains("pw1", StringComparison.Ordinal) || l.Contains("pw2", StringComparison.Ordinal) || l.Contains("tok123", StringComparison.Ordinal));
+        Assert.Contains(harness.Run.Lines, l => l.Contains("users/settingChangeUserPasswordm:", StringComparison.Ordinal) && l.Contains("data : x", StringComparison.Ordinal));
+    }
 }

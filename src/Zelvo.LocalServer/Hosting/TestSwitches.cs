@@ -20,6 +20,8 @@ public enum PathFault
     NoData,
     /// <summary>The connection is taken and held without an answer until the client gives up or the server stops.</summary>
     Stall,
+    /// <summary>HTTP 200 with a "fail" envelope, as for a request the server turns down, and nothing done.</summary>
+    Refused,
 }
 
 /// <summary>How "users/version" answers.</summary>

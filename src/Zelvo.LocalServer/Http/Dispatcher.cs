@@ -62,6 +62,9 @@ public sealed class Dispatcher(
             case PathFault.Stall:
                 await Stall(context);
                 return;
+            case PathFault.Refused:
+                await Write(context, 200, JsonType, "{\"status\":\"fail\",\"message\":\"refused\"}");
+                return;
         }
 
         var found = routes.Find(path);

@@ -44,6 +44,7 @@ public sealed class TestSwitches
 {
     private readonly ConcurrentDictionary<string, TimeSpan> delays = new();
     private readonly ConcurrentDictionary<string, PathFault> faults = new();
+    private ConcurrentQueue<string>? asked;
 
     public VersionMode Version { get; set; } = VersionMode.Normal;
 
@@ -52,6 +53,12 @@ public sealed class TestSwitches
 
     /// <summary>When set, the cup bracket comes back without ties.</summary>
     public bool EmptyBracket { get; set; }
+
+    /// <summary>Every path asked for since <see cref="RecordPaths"/>, in order and as sent; empty until then.</summary>
+    public IReadOnlyList<string> Asked => asked?.ToArray() ?? [];
+
+    /// <summary>Starts keeping the paths the client asks for, for a test that checks what it calls.</summary>
+    public void RecordPaths() => asked ??= new();
 
     public void Delay(string path, TimeSpan by) => delays[Key(path)] = by;
 
@@ -75,6 +82,8 @@ public sealed class TestSwitches
         EmptyLeagueTable = false;
         EmptyBracket = false;
     }
+
+    internal void Heard(string path) => asked?.Enqueue(path);
 
     internal TimeSpan DelayOf(string path) => delays.TryGetValue(Key(path), out var by) ? by : TimeSpan.Zero;
 

@@ -33,6 +33,7 @@ public sealed class Dispatcher(
     {
         Interlocked.Increment(ref arrived);
         var path = Uri.UnescapeDataString(context.Request.Path.Value ?? "/").Trim('/');
+        switches.Heard(path);
         var delay = switches.DelayOf(path);
         if (delay > TimeSpan.Zero)
         {

@@ -21,6 +21,8 @@ public enum PathFault
     NoData,
     /// <summary>The connection is taken and held without an answer until the client gives up or the server stops.</summary>
     Stall,
+    /// <summary>HTTP 200 with a "fail" envelope, as for a request the server turns down, and nothing done.</summary>
+    Refused,
 }
 
 /// <summary>How "users/version" answers.</summary>
@@ -44,6 +46,7 @@ public sealed class TestSwitches
     private readonly ConcurrentDictionary<string, TimeSpan> delays = new();
     private readonly ConcurrentDictionary<string, PathFault> faults = new();
     private readonly ConcurrentDictionary<string, Action<JObject>> reshapes = new();
+    private ConcurrentQueue<string>? asked;
 
     public VersionMode Version { get; set; } = VersionMode.Normal;
 
@@ -52,6 +55,12 @@ public sealed class TestSwitches
 
     /// <summary>When set, the cup bracket comes back without ties.</summary>
     public bool EmptyBracket { get; set; }
+
+    /// <summary>Every path asked for since <see cref="RecordPaths"/>, in order and as sent; empty until then.</summary>
+    public IReadOnlyList<string> Asked => asked?.ToArray() ?? [];
+
+    /// <summary>Starts keeping the paths the client asks for, for a test that checks what it calls.</summary>
+    public void RecordPaths() => asked ??= new();
 
     public void Delay(string path, TimeSpan by) => delays[Key(path)] = by;
 
@@ -82,6 +91,8 @@ public sealed class TestSwitches
         EmptyLeagueTable = false;
         EmptyBracket = false;
     }
+
+    internal void Heard(string path) => asked?.Enqueue(path);
 
     internal TimeSpan DelayOf(string path) => delays.TryGetValue(Key(path), out var by) ? by : TimeSpan.Zero;
 

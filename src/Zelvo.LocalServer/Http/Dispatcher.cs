@@ -33,6 +33,7 @@ public sealed class Dispatcher(
     {
         Interlocked.Increment(ref arrived);
         var path = Uri.UnescapeDataString(context.Request.Path.Value ?? "/").Trim('/');
+        switches.Heard(path);
         var delay = switches.DelayOf(path);
         if (delay > TimeSpan.Zero)
         {
@@ -61,6 +62,9 @@ public sealed class Dispatcher(
                 return;
             case PathFault.Stall:
                 await Stall(context);
+                return;
+            case PathFault.Refused:
+                await Write(context, 200, JsonType, "{\"status\":\"fail\",\"message\":\"refused\"}");
                 return;
         }
 

@@ -169,11 +169,13 @@ public class SignInPanelTests
             game.Dispose();
         }
     }
-    // Only a guest's registration skips the availability check.
+    // Only a guest's registration skips the availability check; an address the server turns down with a "fail"
+    // reply counts as taken (R-18).
     [Theory]
-    [InlineData("coach@", "EmailNotCorrect")]
-    [InlineData(null, "EmailIsNotAviable")]
-    public void ARegisteredManagerWhoRegistersAgainWithABadOrTakenAddressIsStoppedBeforeTheRegistration(string? address, string error)
+    [InlineData("coach@", "EmailNotCorrect", false)]
+    [InlineData(null, "EmailIsNotAviable", false)]
+    [InlineData("kites@example.org", "EmailIsNotAviable", true)]
+    public void ARegisteredManagerWhoRegistersAgainWithABadOrTakenAddressIsStoppedBeforeTheRegistration(string? address, string error, bool refused)
     {
         const string register = Panel + "/Card/Register Form";
         var game = new GameDriver();
@@ -184,11 +186,14 @@ public class SignInPanelTests
             game.PassStartUp();
             var demo = game.State!.me!.id;
             var clubs = game.Server.Inspect(w => w.Clubs.Count);
+            if (refused)
+                game.Server.Switches.Fail("users/isavailable", PathFault.Refused);
             UiPanelNavigator.Instance!.Open(PanelId.SignIn);
             game.Run(0.5);
 
             game.Type(register + "/Email", address ?? game.Server.Settings.DemoUserName);
             game.Type(register + "/Password", "secret1");
+            game.Dismiss();
             game.Type(register + "/Team Name", "Harbour Kites");
             game.Click(game.Find(register).FindDeep("Rules")!);
             game.Click(register + "/Register");

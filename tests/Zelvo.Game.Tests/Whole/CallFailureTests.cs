@@ -30,7 +30,7 @@ public class CallFailureTests
 
     internal const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
 
-    private static readonly string[] Entries = MenuEntry.All.Where(e => e.Name is not (MenuEntry.OnlineGame or "Share")).Select(e => e.Name).ToArray();
+    internal static readonly string[] Entries = MenuEntry.All.Where(e => e.Name is not (MenuEntry.OnlineGame or "Share")).Select(e => e.Name).ToArray();
 
     private static void Break(GameDriver game, Failure failure)
     {
@@ -61,7 +61,7 @@ public class CallFailureTests
     }
 
     /// <summary>The page's first few buttons that a player can reach, in tree order.</summary>
-    private static List<Node> Actions(GameDriver game, string entry) =>
+    internal static List<Node> Actions(GameDriver game, string entry) =>
         game.TryFind(Pages + (MenuEntry.All.Single(e => e.Name == entry).PageName)) is { ActiveInHierarchy: true } page
             ? page.SelfAndDescendants().Where(n => n.Get<Button>() is { IsActiveAndEnabled: true, IsInteractable: true } && game.Driver.IsHittable(n)).Take(2).ToList()
             : [];

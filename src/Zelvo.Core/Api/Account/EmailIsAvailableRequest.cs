@@ -6,7 +6,8 @@ namespace Zelvo.Core.Api.Account;
 /// <summary>
 /// Checks whether an e-mail address is free while the player types it. Each send resolves only its own promise,
 /// and a new send silences the previous one, so the answer shown is always the one about the address now in the
-/// field. The address travels escaped in the path, since a valid address may hold "+", "&amp;", "#" or "%".
+/// field. A 200 whose envelope says "fail" counts as taken, as the server's own dialog then says. The address
+/// travels escaped in the path, since a valid address may hold "+", "&amp;", "#" or "%".
 /// </summary>
 public class EmailIsAvailableRequest : ApiRequest
 {
@@ -53,9 +54,21 @@ public class EmailIsAvailableRequest : ApiRequest
 
         public ResponsePromise Send(string path) => Post(path, FormBody.None);
 
-        public override void OnHttpWebRequestComplete(HttpPostResponseData response) => Deliver(FromStatus((int)response.StatusCode));
+        // A 200 means free unless its envelope refuses the address: then the field shows the server's reason, as
+        // the error dialog does.
+        public override void OnHttpWebRequestComplete(HttpPostResponseData response)
+        {
+            if ((int)response.StatusCode == 200 && ServerJson.TryRead<ServerResponse>(response.Response, out var envelope, out _)
+                && envelope?.status == ServerResponse.FailStatus)
+            {
+                Deliver(new ServerResponse { status = ServerResponse.FailStatus, message = envelope.message ?? TakenMessage });
+                return;
+            }
 
-        // A 200 means free, whatever its text says.
+            Deliver(FromStatus((int)response.StatusCode));
+        }
+
+        // A 200 whose text is no envelope means free.
         protected override void OnUnreadableEnvelope(HttpPostResponseData response) => Deliver(FromStatus((int)response.StatusCode));
 
         // The field shows the check's own message instead of a dialog while the player types.

@@ -66,13 +66,14 @@ public static class FormBody
 
     public static string Number(decimal value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>A value of any kind as a form value: numbers as above, anything else as its invariant text.</summary>
+    /// <summary>A value of any kind as a form value: numbers as above, text escaped, anything else as its invariant text.</summary>
     public static string Value(object? value) => value switch
     {
         float f => Number(f),
         double d => Number(d),
         decimal m => Number(m),
         bool b => Flag(b),
+        string text => Escape(text),
         _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
     };
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 
 namespace Zelvo.Core.Api.Common;
@@ -24,7 +25,12 @@ public static class ServerJson
     {
         if (string.IsNullOrWhiteSpace(text))
             throw new JsonReaderException("The text is empty.");
-        return JsonConvert.DeserializeObject(text, type, Settings);
+        if (!HasKeysInTwoCases(text))
+            return JsonConvert.DeserializeObject(text, type, Settings);
+        var serializer = JsonSerializer.Create(Settings);
+        var token = Exact(text, type);
+        using var reader = token.CreateReader();
+        return serializer.Deserialize(reader, type);
     }
 
     /// <summary>Reads without failing: false (and no value) for text that does not read as the type.</summary>
@@ -54,7 +60,16 @@ public static class ServerJson
         {
             if (string.IsNullOrWhiteSpace(text))
                 throw new JsonReaderException("The text is empty.");
-            JsonConvert.PopulateObject(text, record, Settings);
+            if (HasKeysInTwoCases(text))
+            {
+                using var reader = Exact(text, record.GetType()).CreateReader();
+                JsonSerializer.Create(Settings).Populate(reader, record);
+            }
+            else
+            {
+                JsonConvert.PopulateObject(text, record, Settings);
+            }
+
             return true;
         }
         catch (Exception e) when (e is JsonException or InvalidCastException or FormatException or OverflowException or ArgumentException)
@@ -66,6 +81,85 @@ public static class ServerJson
     public static string Write(object? value) => JsonConvert.SerializeObject(value, Settings);
 
     public static string WriteIndented(object? value) => JsonConvert.SerializeObject(value, Indented);
+
+    /// <summary>
+    /// Whether one object holds two keys that differ only in letter case ("Coin" and "coin"). The reader fills a field
+    /// from whichever comes last, so such a text goes through <see cref="Exact"/> first. A text that does not read
+    /// gives false and fails in the reading itself.
+    /// </summary>
+    private static bool HasKeysInTwoCases(string text)
+    {
+        var objects = new Stack<HashSet<string>?>();
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None, FloatParseHandling = FloatParseHandling.Double, MaxDepth = 128 };
+            while (reader.Read())
+            {
+                switch (reader.TokenType)
+                {
+                    case JsonToken.StartObject:
+                        objects.Push(null);
+                        break;
+                    case JsonToken.EndObject:
+                        objects.Pop();
+                        break;
+                    case JsonToken.PropertyName:
+                        var names = objects.Pop() ?? new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+                        var name = (string)reader.Value!;
+                        if (!names.Add(name) && !names.Contains(name, StringComparer.Ordinal))
+                            return true;
+                        objects.Push(names);
+                        break;
+                }
+            }
+        }
+        catch (JsonException)
+        {
+        }
+
+        return false;
+    }
+
+    /// <summary>The text as a token tree in which a key matching a member exactly drops the member's keys in other letter cases.</summary>
+    private static JToken Exact(string text, Type type)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None, FloatParseHandling = FloatParseHandling.Double, MaxDepth = 128 };
+        var token = JToken.ReadFrom(reader);
+        KeepExactKeys(token, type);
+        return token;
+    }
+
+    private static void KeepExactKeys(JToken token, Type type)
+    {
+        var contract = Settings.ContractResolver!.ResolveContract(Nullable.GetUnderlyingType(type) ?? type);
+        switch (token, contract)
+        {
+            case (JObject record, JsonObjectContract members):
+                foreach (var member in members.Properties)
+                {
+                    var name = member.PropertyName!;
+                    var exact = record.Property(name, StringComparison.Ordinal);
+                    if (exact != null)
+                    {
+                        foreach (var other in record.Properties().Where(p => p != exact && string.Equals(p.Name, name, StringComparison.OrdinalIgnoreCase)).ToList())
+                            other.Remove();
+                    }
+
+                    if ((exact ?? record.Property(name, StringComparison.OrdinalIgnoreCase)) is { } key && member.PropertyType != null)
+                        KeepExactKeys(key.Value, member.PropertyType);
+                }
+
+                break;
+            case (JObject map, JsonDictionaryContract { DictionaryValueType: { } valueType }):
+                foreach (var entry in map.Properties())
+                    KeepExactKeys(entry.Value, valueType);
+                break;
+            case (JArray items, JsonArrayContract { CollectionItemType: { } itemType }):
+                foreach (var item in items)
+                    KeepExactKeys(item, itemType);
+                break;
+        }
+    }
 
     private static JsonSerializerSettings Create(Formatting formatting) => new()
     {

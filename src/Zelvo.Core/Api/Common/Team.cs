@@ -11,7 +11,7 @@ public class Team : ServerObject
     public string? name;
     public int player_trained_time;
     public int player_transfers;
-    public int sponsor_id;
+    public long sponsor_id;
     public int state;
     public int team_trained_time;
     public long user_id;

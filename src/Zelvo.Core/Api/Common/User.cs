@@ -18,7 +18,7 @@ public class User : ServerObject
     public int weeklyscore;
     public int? totalrank;
     public int? weeklyrank;
-    public int? team_id;
+    public long? team_id;
     public int sequencelogin;
     public int hasphoto;
     public string? language;

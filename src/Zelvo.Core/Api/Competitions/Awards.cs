@@ -77,6 +77,6 @@ public class AwardTableLeague
 
 public class AwardLeagueTableItem
 {
-    public int id;
+    public long id;
     public string? leagueName;
 }

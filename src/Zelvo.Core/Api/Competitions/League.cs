@@ -45,7 +45,7 @@ public class LeagueTableItem
     /// <summary>Matches played.</summary>
     public int play;
     public int points;
-    public int team_id;
+    public long team_id;
     public int win;
 
     /// <summary>Recent results, one letter per match: "W", "D" or "L".</summary>

@@ -25,7 +25,7 @@ public class FinancesRequest : ApiRequest<FinancesResponse>
     }
 
     public override ResponsePromise SendRequest() =>
-        Post(URL, "type=" + type + "&service=" + service + "&startDate=" + FormBody.Number(startDate) + "&endDate=" + FormBody.Number(endDate) + "&currency=" + currency, silent: true);
+        Post(URL, "type=" + FormBody.Escape(type) + "&service=" + FormBody.Escape(service) + "&startDate=" + FormBody.Number(startDate) + "&endDate=" + FormBody.Number(endDate) + "&currency=" + FormBody.Escape(currency), silent: true);
 }
 
 /// <summary>The bank's prices and packs for this build's store.</summary>
@@ -33,7 +33,7 @@ public class BanksRequest : ApiRequest<BanksResponse>
 {
     public const string URL = "users/shopMobile";
 
-    public override ResponsePromise SendRequest() => Post(URL, "storename=" + ClientCore.Config.StoreKey);
+    public override ResponsePromise SendRequest() => Post(URL, "storename=" + FormBody.Escape(ClientCore.Config.StoreKey));
 }
 
 /// <summary>Converts diamonds into coins; the amount is set before each send.</summary>
@@ -62,5 +62,5 @@ public class RndBuyRequet : ApiRequest<ServerResponse>
         this.pack = pack;
     }
 
-    public override ResponsePromise SendRequest() => Post(URL, "currency=" + currnecy + "&pack=" + pack);
+    public override ResponsePromise SendRequest() => Post(URL, "currency=" + FormBody.Escape(currnecy) + "&pack=" + FormBody.Escape(pack));
 }

@@ -25,7 +25,7 @@ public class FinancesData : ServerObject
         ["transfer_auction"] = "auction",
     };
 
-    public int user_id;
+    public long user_id;
     public int amount;
 
     /// <summary>The balance after this movement.</summary>

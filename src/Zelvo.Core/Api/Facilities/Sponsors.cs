@@ -27,8 +27,8 @@ public class UserSponsorInfo : ServerObject
 {
     /// <summary>Unix seconds when the contract ends.</summary>
     public int expiretime;
-    public int sponsor_id;
-    public int user_id;
+    public long sponsor_id;
+    public long user_id;
 }
 
 /// <summary>The sponsors by id; the names are those of their brand pictures.</summary>

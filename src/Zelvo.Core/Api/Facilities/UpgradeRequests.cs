@@ -23,7 +23,7 @@ public class UpgradeBuildingRequest : ApiRequest<ServerResponse>
     }
 
     public override ResponsePromise SendRequest() =>
-        Post(URL, "buildingId=" + FormBody.Number(buildingID) + "&buildingType=" + buildingType);
+        Post(URL, "buildingId=" + FormBody.Number(buildingID) + "&buildingType=" + FormBody.Escape(buildingType));
 }
 
 /// <summary>Hires or upgrades a staff member to the catalogue level of the given id, or fires the kind.</summary>
@@ -46,16 +46,16 @@ public class UpgradeStaffRequest : ApiRequest<ServerResponse>
     }
 
     public override ResponsePromise SendRequest() =>
-        Post(isFire ? FireURL : URL, "staffId=" + FormBody.Number(staffId) + "&staffType=" + staffType);
+        Post(isFire ? FireURL : URL, "staffId=" + FormBody.Number(staffId) + "&staffType=" + FormBody.Escape(staffType));
 }
 
 public class SignContractRequest : ApiRequest<ServerResponse>
 {
     public const string URL = "usersponsors/signContract";
 
-    public int sponsorId;
+    public long sponsorId;
 
-    public SignContractRequest(int sponsorId) => this.sponsorId = sponsorId;
+    public SignContractRequest(long sponsorId) => this.sponsorId = sponsorId;
 
-    public override ResponsePromise SendRequest() => Post(URL, "sponsorId=" + FormBody.Number((long)sponsorId));
+    public override ResponsePromise SendRequest() => Post(URL, "sponsorId=" + FormBody.Number(sponsorId));
 }

@@ -11,7 +11,7 @@ public class FriendData : ServerObject
 
     public string? teamname;
     public int hasphoto;
-    public int request_id;
+    public long request_id;
 
     /// <summary>The other manager's club.</summary>
     public long teamId;

@@ -33,7 +33,7 @@ public abstract class IdEnvelopeRequest(string path, string name, long id) : Api
     public override ResponsePromise SendRequest() => Post(path, name + "=" + FormBody.Number(id));
 }
 
-public class FriendsAcceptRequest(int requestId) : IdEnvelopeRequest(URL, "requestId", requestId)
+public class FriendsAcceptRequest(long requestId) : IdEnvelopeRequest(URL, "requestId", requestId)
 {
     public const string URL = "Friends/acceptFriendRequest";
 }

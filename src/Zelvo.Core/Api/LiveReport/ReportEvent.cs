@@ -70,7 +70,7 @@ public class SubstitutionData
 {
     public const string InjuryReason = "injury";
 
-    public int out_player_id;
+    public long out_player_id;
 
     /// <summary>"injury" for a forced change, anything else is tactical.</summary>
     public string? reason;

@@ -5,7 +5,7 @@ namespace Zelvo.Core.Api.Logos;
 /// <summary>A club's stored logo row; <c>layout_data</c> is the layout document as JSON text.</summary>
 public class TeamLogoRawData
 {
-    public int user_id;
+    public long user_id;
     public string? layout_data;
     public int layout_version;
     public int updated_at;
@@ -14,7 +14,7 @@ public class TeamLogoRawData
 /// <summary>A player's stored face row, with the club's home kit.</summary>
 public class UserplayerLogoRawData
 {
-    public int userplayer_id;
+    public long userplayer_id;
     public string? layout_data;
     public int layout_version;
     public int updated_at;

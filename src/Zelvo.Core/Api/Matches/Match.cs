@@ -22,13 +22,13 @@ public class Match : ServerObject
 
     /// <summary>Unix seconds at which the live period ends and the match counts as played.</summary>
     public int? applytime;
-    public int away_team_id;
+    public long away_team_id;
 
     /// <summary>"normal" when decided in play; anything else means a shoot-out decided it.</summary>
     public string? endtype;
     public int? goalsaway;
     public int? goalshome;
-    public int home_team_id;
+    public long home_team_id;
 
     /// <summary>Kick-off, unix seconds.</summary>
     public int matchtime;

@@ -18,9 +18,9 @@ public class MatchInfoRequest : ApiRequest
         public string? raw;
     }
 
-    public int matchId;
+    public long matchId;
 
-    public MatchInfoRequest(int matchId) => this.matchId = matchId;
+    public MatchInfoRequest(long matchId) => this.matchId = matchId;
 
     public override ResponsePromise SendRequest() => Post(URL, "matchId=" + FormBody.Number((long)matchId));
 

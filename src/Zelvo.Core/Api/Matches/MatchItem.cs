@@ -27,18 +27,18 @@ public class MatchItem : ServerObject
 public class MatchEventItem
 {
     public int bothcard;
-    public int id;
-    public int match_id;
+    public long id;
+    public long match_id;
 
     /// <summary>The club the event belongs to.</summary>
-    public int team_id;
+    public long team_id;
 
     /// <summary>Match minute.</summary>
     public int time;
 
     /// <summary>"goal", "yellowcard", "redcard", "treatment", "injury" and others.</summary>
     public string? type;
-    public int? userplayer_id;
+    public long? userplayer_id;
 
     /// <summary>The server sends an empty array when it has no player: that reads as an empty player.</summary>
     [JsonConverter(typeof(ArrayToObjectConverter<UserPlayer>))]

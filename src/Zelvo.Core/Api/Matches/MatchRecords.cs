@@ -11,9 +11,9 @@ public class MatchStop : ServerObject
 
 public class MatchSubstute : ServerObject
 {
-    public int match_id;
+    public long match_id;
     public string? side;
-    public int team_id;
+    public long team_id;
     public int time;
     public int userplayer_id_bench;
     public int userplayer_id_in;
@@ -22,12 +22,12 @@ public class MatchSubstute : ServerObject
 /// <summary>A friendly-match request row.</summary>
 public class FriendlyMatch
 {
-    public int id;
-    public int from_team_id;
-    public int? match_id;
+    public long id;
+    public long from_team_id;
+    public long? match_id;
     public string? state;
     public int time;
-    public int to_team_id;
+    public long to_team_id;
 }
 
 /// <summary>The four stored documents of an archived match.</summary>
@@ -42,7 +42,7 @@ public class MatchArchiveData
 /// <summary>One animation file of a match event, for match tooling.</summary>
 public class EventAnimationItem
 {
-    public int id;
+    public long id;
     public string? name;
     public string? fileName;
     public string? startevent;

@@ -10,7 +10,7 @@ public class MatchScheduleNotificationRequest : ApiRequest<MatchScheduleNotifica
     public const string URL = "Leaguetables/matchScheduleNotification";
 
     public override ResponsePromise SendRequest() =>
-        Post(URL, "storename=" + ClientCore.Config.StoreKey + "&version=" + ClientCore.Config.AppVersion);
+        Post(URL, "storename=" + FormBody.Escape(ClientCore.Config.StoreKey) + "&version=" + FormBody.Escape(ClientCore.Config.AppVersion));
 }
 
 /// <summary>Tells the server the live playback of a match has ended.</summary>
@@ -29,9 +29,9 @@ public class MatchGetLiveSubstitues : ApiRequest<MatchGetLiveSubstituesResponse>
 {
     public const string URL = "Matchsubistutes/matchSubstitute";
 
-    public int matchId;
+    public long matchId;
 
-    public MatchGetLiveSubstitues(int matchId) => this.matchId = matchId;
+    public MatchGetLiveSubstitues(long matchId) => this.matchId = matchId;
 
     public override ResponsePromise SendRequest() => Post(URL, "matchId=" + FormBody.Number((long)matchId));
 }
@@ -51,7 +51,7 @@ public class EventAnimationsRequest : ApiRequest
         this.mode = mode;
     }
 
-    public override ResponsePromise SendRequest() => Post(URL, "type=" + type + "&mode=" + mode, silent: true);
+    public override ResponsePromise SendRequest() => Post(URL, "type=" + FormBody.Escape(type) + "&mode=" + FormBody.Escape(mode), silent: true);
 
     // A body that is no envelope at all ends the same way as an unreadable list.
     protected override void OnUnreadableEnvelope(HttpPostResponseData response) => OnHttpWebRequestComplete(response);
@@ -88,9 +88,9 @@ public class MatchReportIndexRequest : ApiRequest<MatchIndexReportResponse>
     public const string URL = "matches/report/";
     public const int NoMatch = -1;
 
-    public int matchId;
+    public long matchId;
 
-    public MatchReportIndexRequest(int matchId) => this.matchId = matchId;
+    public MatchReportIndexRequest(long matchId) => this.matchId = matchId;
 
     public override ResponsePromise SendRequest() => Post(URL + (matchId == NoMatch ? "" : FormBody.Number((long)matchId)), FormBody.None);
 }

@@ -10,7 +10,7 @@ public class NewsRequest : ApiRequest<NewsResponse>
     public const string URL = "News/getnews";
 
     public override ResponsePromise SendRequest() =>
-        Post(URL, "storename=" + ClientCore.Config.StoreKey + "&version=" + ClientCore.Config.AppVersion);
+        Post(URL, "storename=" + FormBody.Escape(ClientCore.Config.StoreKey) + "&version=" + FormBody.Escape(ClientCore.Config.AppVersion));
 }
 
 /// <summary>Marks a club notice seen (1) or closed (2).</summary>

@@ -39,7 +39,7 @@ public partial class MessageContent : ServerObject
     public const long Me = -1;
 
     public long user_id;
-    public int message_id;
+    public long message_id;
     public string? content;
     public int date;
 

@@ -66,7 +66,7 @@ public class SetMessageStateRequest : ApiRequest<ServerResponse>
         this.state = state;
     }
 
-    public override ResponsePromise SendRequest() => Post(URL, "messageIds=" + FormBody.Ids(messageIds) + "&state=" + state);
+    public override ResponsePromise SendRequest() => Post(URL, "messageIds=" + FormBody.Ids(messageIds) + "&state=" + FormBody.Escape(state));
 }
 
 /// <summary>Opens a conversation with a club; the reply carries the new conversation's id.</summary>

@@ -19,7 +19,7 @@ public class TeamStatics
     public int fanhappiness;
     public int goalsagainst;
     public int goalsfor;
-    public int id;
+    public long id;
     public int loss;
     public int win;
     public int friendlyMatch;

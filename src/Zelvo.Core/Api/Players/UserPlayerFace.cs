@@ -10,6 +10,6 @@ public class UserPlayerFace
     public string? layout_data;
     public int layout_version;
     public int updated_at;
-    public int userplayer_id;
+    public long userplayer_id;
     public string? shirtName;
 }

@@ -10,16 +10,16 @@ public class UserPlayerTransfer : ServerObject
 {
     public float age;
     public string? buyerTeam;
-    public int buyer_team_id;
+    public long buyer_team_id;
     public int fee_coin;
     public int fee_diamond;
     public string? name;
     public int overall_power;
     public string? sellerTeam;
     public string? position;
-    public int seller_team_id;
+    public long seller_team_id;
     public int time;
-    public int userplayer_id;
+    public long userplayer_id;
     public int SellerteamHasphoto;
     public int BuyerteamHasphoto;
 

@@ -26,13 +26,13 @@ public class TacticsGetRequest : ApiRequest
 {
     public const string URL = "tactic";
 
-    public int matchId;
+    public long matchId;
 
     public TacticsGetRequest()
     {
     }
 
-    public TacticsGetRequest(int matchId) => this.matchId = matchId;
+    public TacticsGetRequest(long matchId) => this.matchId = matchId;
 
     public string Path => matchId != 0 ? URL + "/" + FormBody.Number(matchId) : URL;
 

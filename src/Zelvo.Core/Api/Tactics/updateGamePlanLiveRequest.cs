@@ -15,10 +15,10 @@ public class updateGamePlanLiveRequest : ApiRequest<ServerResponse>
     public List<Dictionary<string, int>> subsDid;
     public KickTackers kickTakers;
     public Dictionary<string, string> tactic;
-    public int MatchId;
+    public long MatchId;
     public int time;
 
-    public updateGamePlanLiveRequest(List<Dictionary<string, int>> subsDid, UserPlayer[] players, TeamStrategySeperated strategy, KickTackers kickers, int time, int matchId)
+    public updateGamePlanLiveRequest(List<Dictionary<string, int>> subsDid, UserPlayer[] players, TeamStrategySeperated strategy, KickTackers kickers, int time, long matchId)
     {
         this.subsDid = subsDid;
         lineup = GamePlan.Lineup(players);

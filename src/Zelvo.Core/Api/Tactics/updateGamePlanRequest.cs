@@ -17,10 +17,10 @@ public class updateGamePlanRequest : ApiRequest<ServerResponse>
     public List<long> subs;
     public KickTackers kickTakers;
     public Dictionary<string, string>? tactic;
-    public int MatchId;
+    public long MatchId;
     public long isCaptian;
 
-    public updateGamePlanRequest(UserPlayer[] players, TeamStrategySeperated strategy, KickTackers kickers, int matchId)
+    public updateGamePlanRequest(UserPlayer[] players, TeamStrategySeperated strategy, KickTackers kickers, long matchId)
     {
         lineup = GamePlan.Lineup(players);
         subs = players.Where(p => p.location == "bench").Select(p => p.id).ToList();

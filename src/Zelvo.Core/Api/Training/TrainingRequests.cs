@@ -23,7 +23,7 @@ public class PlayerTrainingCalculatorRequest(long playerId, string? ability1, st
     public int duration = duration;
     public bool getPointsOnly = getPointsOnly;
 
-    public string Body => "ability1=" + ability1 + "&ability2=" + ability2 + "&duration=" + FormBody.Number(duration)
+    public string Body => "ability1=" + FormBody.Escape(ability1) + "&ability2=" + FormBody.Escape(ability2) + "&duration=" + FormBody.Number(duration)
         + "&playerId=" + FormBody.Number(playerId) + "&getPointsOnly=" + FormBody.LowerFlag(getPointsOnly);
 
     public override ResponsePromise SendRequest() => Post(URL, Body, silent: getPointsOnly);
@@ -38,7 +38,7 @@ public class TeamTrainingCalculatorRequst(string? ability, int duration, bool ge
     public int duration = duration;
     public bool getPointsOnly = getPointsOnly;
 
-    public string Body => "ability=" + ability + "&duration=" + FormBody.Number(duration) + "&getPointsOnly=" + FormBody.LowerFlag(getPointsOnly);
+    public string Body => "ability=" + FormBody.Escape(ability) + "&duration=" + FormBody.Number(duration) + "&getPointsOnly=" + FormBody.LowerFlag(getPointsOnly);
 
     public override ResponsePromise SendRequest()
     {
@@ -61,8 +61,8 @@ public class QuickTrainingRequest(string playerIds, string trainTime) : ApiReque
     public bool teamTraining;
 
     public string Body => string.IsNullOrEmpty(playerIds)
-        ? "teamTraining=" + FormBody.Flag(teamTraining) + "&trainTime=" + trainTime
-        : "playerIds=" + playerIds + "&trainTime=" + trainTime;
+        ? "teamTraining=" + FormBody.Flag(teamTraining) + "&trainTime=" + FormBody.Escape(trainTime)
+        : "playerIds=" + playerIds + "&trainTime=" + FormBody.Escape(trainTime);
 
     public override ResponsePromise SendRequest() => Post(URL, Body);
 

@@ -38,7 +38,7 @@ public class UserplayersSellPlayerInAuctionRequest : SaleRequest
     }
 
     public override ResponsePromise SendRequest() => Post(URL,
-        "userplayerId=" + FormBody.Number(userplayerId) + "&minmaxCalculaor=" + FormBody.Flag(minmaxCalculaor) + "&amount=" + FormBody.Number((long)amount) + "&currency=" + currency);
+        "userplayerId=" + FormBody.Number(userplayerId) + "&minmaxCalculaor=" + FormBody.Flag(minmaxCalculaor) + "&amount=" + FormBody.Number((long)amount) + "&currency=" + FormBody.Escape(currency));
 }
 
 /// <summary>Offers a player for sale, or silently asks for the allowed price range.</summary>

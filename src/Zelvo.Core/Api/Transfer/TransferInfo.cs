@@ -46,7 +46,7 @@ public class TransferInfo : ServerObject
 public class Userbid
 {
     public User? User;
-    public int transfer_id;
+    public long transfer_id;
     public int coin;
     public int diamond;
     public int time;

@@ -45,7 +45,7 @@ public sealed class FriendlyMatchShowAllController(CommunityCalls calls)
     }
 
     /// <summary>Incoming pending requests; with no team id of the manager's, every pending one.</summary>
-    public static int CountWaiting(FriendlyMatchItem[]? items, int? myTeamId) =>
+    public static int CountWaiting(FriendlyMatchItem[]? items, long? myTeamId) =>
         (items ?? []).Count(i => i.Friendlymatch?.state == FriendlyMatchApplication.Pending && (myTeamId is not { } team || i.FromTeam?.id != team));
 
     public void ApproveFriendlyMatchRequest(long requestId, Action<bool> done) => Calls.Send(new FriendlyMatchApprove(requestId)).Done(reply =>

@@ -16,7 +16,7 @@ public enum FriendlyRowState
 public static class FriendlyRowStates
 {
     /// <summary>A pending request is the manager's own (waiting) only when his club sent it.</summary>
-    public static FriendlyRowState Of(FriendlyMatchItem item, int? myTeamId) => item.Friendlymatch?.state switch
+    public static FriendlyRowState Of(FriendlyMatchItem item, long? myTeamId) => item.Friendlymatch?.state switch
     {
         FriendlyMatchApplication.Pending => myTeamId is { } team && item.FromTeam?.id == team ? FriendlyRowState.Waiting : FriendlyRowState.Incoming,
         FriendlyMatchApplication.Approved => FriendlyRowState.Accepted,

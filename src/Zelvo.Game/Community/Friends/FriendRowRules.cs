@@ -43,6 +43,6 @@ public static class FriendRowRules
     /// The request an accept button sends: on another club's list the row holds that club's request, so the
     /// manager's own cache entry for the user gives the id.
     /// </summary>
-    public static int AcceptRequestId(FriendData friend, long myId, FriendData[]? myCache) =>
+    public static long AcceptRequestId(FriendData friend, long myId, FriendData[]? myCache) =>
         ThisUserID == myId ? friend.request_id : myCache?.FirstOrDefault(f => f.id == friend.id)?.request_id ?? friend.request_id;
 }

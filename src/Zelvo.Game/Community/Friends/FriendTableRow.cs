@@ -31,7 +31,7 @@ public sealed class FriendTableRow : BaseTableRow<FriendData>
     /// <summary>The new-message panel a friend can be written to from this row; only the manager's own list has one.</summary>
     public SendNewMessage? sendNewMessage;
     public long id;
-    public int request_id;
+    public long request_id;
     public Graphic? addFriendImage;
     public Graphic? addFriendText;
     public Color addFriendImageDefaultColor;

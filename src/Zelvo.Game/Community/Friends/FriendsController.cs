@@ -70,7 +70,7 @@ public sealed class FriendsController(CommunityCalls calls)
     public static FriendData[] ApplyAcceptedFriendsOnly(FriendData[]? list) =>
         (list ?? []).Where(f => f.state == FriendData.Friends).ToArray();
 
-    public void AcceptRequest(int requestId) => Calls.Send(new FriendsAcceptRequest(requestId)).Done(reply =>
+    public void AcceptRequest(long requestId) => Calls.Send(new FriendsAcceptRequest(requestId)).Done(reply =>
     {
         if (!reply.Successful)
             return;

@@ -21,7 +21,7 @@ namespace Zelvo.Game.Squad.Tactics;
 public sealed class TacticController : BaseController
 {
     public TacticsResponse? m_Response;
-    public int gameId;
+    public long gameId;
     public float nextSaveStrategyTime;
     public Routine? StrategySaverCorotine;
 
@@ -67,7 +67,7 @@ public sealed class TacticController : BaseController
     }
 
     /// <summary>Shows a given plan without asking the server; later saves carry the match id.</summary>
-    public void SetTacticData(int matchId, UserPlayer[] players, TeamStrategy strategy)
+    public void SetTacticData(long matchId, UserPlayer[] players, TeamStrategy strategy)
     {
         RegisterTypes();
         gameId = matchId;

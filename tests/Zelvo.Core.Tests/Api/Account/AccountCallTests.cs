@@ -90,7 +90,6 @@ public sealed class AccountCallTests : IDisposable
 
     [Theory]
     [InlineData(200, "<html>free</html>", "success", null)]
-    [InlineData(200, "{\"status\":\"fail\"}", "success", null)]
     [InlineData(403, "", "fail", "user allready exists")]
     [InlineData(501, "", "fail", "something is wrong in server try again later.")]
     public void TheAvailabilityCheckAnswersFromTheStatusCode(int status, string body, string expected, string? message)

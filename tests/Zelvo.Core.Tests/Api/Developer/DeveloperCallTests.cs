@@ -10,7 +10,11 @@ public sealed class DeveloperCallTests : IDisposable
 {
     private readonly CallHarness harness = new();
 
-    public void Dispose() => harness.Dispose();
+    public void Dispose()
+    {
+        Zelvo.Game.Shell.Developer.DebugOptions.OpenPlayer = null;
+        harness.Dispose();
+    }
 
     public static TheoryData<Func<BaseRequest>, string, string> Calls => new()
     {
@@ -65,5 +69,23 @@ public sealed class DeveloperCallTests : IDisposable
 
         Assert.All(new ServerResponse[] { injury, experience }, r => Assert.Equal((ServerResponse.FailStatus, DebugCalls.InvalidResponse), (r.status, r.message)));
         Assert.Null(injury.Data);
+    }
+
+    // R-55: the open player takes the injury only from a reply about that player with a real injury span.
+    [Theory]
+    [InlineData(42, 1, 1700000000, 1700000060, true)]
+    [InlineData(43, 1, 1700000000, 1700000060, false)]
+    [InlineData(42, 0, 1700000000, 1700000060, false)]
+    [InlineData(42, 1, 1700000060, 1700000000, false)]
+    public void TheOpenPlayerShowsOnlyItsOwnInjury(long id, int injury, int start, int end, bool shown)
+    {
+        var player = new Zelvo.Core.Api.Players.UserPlayer { id = 42 };
+        var repaints = 0;
+        Zelvo.Game.Shell.Developer.DebugOptions.OpenPlayer = () => (player, () => repaints++);
+        harness.Server.Script(new Reply(200, $"{{\"status\":\"success\",\"data\":{{\"id\":{id},\"injury\":{injury},\"startinjurytime\":{start},\"endinjurytime\":{end}}}}}"));
+        new Zelvo.Game.Shell.Developer.DebugOptions().SetPlayerInjuryTime(60);
+        harness.Run.Run(1);
+
+        Assert.Equal((shown ? 1 : 0, shown ? 1700000060 : 0), (repaints, player.endinjurytime));
     }
 }

@@ -20,6 +20,8 @@ public sealed class FacilityRecordTests
     [InlineData("\"c\"", 0, 255, 255, 255)]
     [InlineData("\"\"", 0, 255, 255, 255)]
     [InlineData("\"AA\"", 0, 255, 255, 255)]
+    [InlineData("\"A \"", 0, 255, 255, 255)]
+    [InlineData("\"H\"", 0, 255, 255, 255)]
     [InlineData("null", 0, 255, 255, 255)]
     public void LevelLettersGiveTheirNumberAndTheSameColourOnEveryKind(string level, int number, int r, int g, int b)
     {

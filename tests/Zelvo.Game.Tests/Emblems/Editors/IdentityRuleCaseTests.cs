@@ -1,0 +1,108 @@
+using Zelvo.Core.Api.Logos;
+using Zelvo.Core.Api.Players;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.Emblems.Catalogues;
+using Zelvo.Game.Emblems.Document;
+using Zelvo.Game.Emblems.Editors.Face;
+using Zelvo.Game.Emblems.Faces;
+using Zelvo.Game.Emblems.Logos;
+using Zelvo.LocalServer.Hosting;
+using Zelvo.Testing;
+using Zelvo.Tests.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Tests.Game.Emblems.Editors;
+
+/// <summary>
+/// Stored logos and faces as the editors read them back, and a face saved in the player panel in a club kit that
+/// is not white.
+/// </summary>
+[Collection(ToolkitStatics.Name)]
+public class IdentityRuleCaseTests
+{
+    private static string Motif(int i) => Art.Logos.Motifs[i]!.ID;
+
+    // I-10: motifs without a unique id are numbered around the ids the layout names, so none is lost.
+    [Theory]
+    [InlineData(new[] { 0, 0, 7 }, new[] { 1, 2, 7 })]
+    [InlineData(new[] { 3, 0, 0 }, new[] { 3, 1, 2 })]
+    [InlineData(new[] { 0, 0, 2 }, new[] { 1, 3, 2 })]
+    [InlineData(new[] { 1, 0 }, new[] { 1, 2 })]
+    [InlineData(new[] { 5, 5 }, new[] { 5 })]
+    public void Motif_keys_of_a_stored_logo_never_make_one_motif_replace_another(int[] ids, int[] keys)
+    {
+        var layout = new DynamicLogoLayout { Items = [.. ids.Select((id, i) => new DynamicLogoLayoutItem { ItemId = Motif(i), ItemType = "motif", UniqueId = id })] };
+        var data = LogoLayoutConverter.ToLogoData(layout, Art.Logos);
+        Assert.Equal(keys, data.Motifs.Keys);
+        Assert.All(data.Motifs, m => Assert.Equal(m.Key, m.Value!.UniqueObjectID));
+        // Of two items with one id, the later is kept.
+        Assert.Contains(Motif(ids.Length - 1), data.Motifs.Values.Select(m => m!.ID));
+        // Saving writes every kept motif.
+        Assert.Equal(keys.Length, LogoLayoutConverter.ToLayout(data).Items!.Count(i => i?.ItemType == "motif"));
+    }
+
+    // I-35: a stored head the catalogue no longer has shows the first head, as an unknown id does on the canvas.
+    [Fact]
+    public void A_stored_face_with_an_unknown_head_is_drawn_with_the_first_head()
+    {
+        PlayerFaceUI? ui = null;
+        using var driver = new EngineDriver(_ => Node("Main", FaceEditorLayout.Build(Art.Faces, null, out ui)).Fill());
+        var maker = driver.Scene.Root.FindDeep(FaceEditorLayout.Name)!.GetInChildren<FaceMaker>(true)!;
+        var eyes = Art.Faces.GetCollection(FacePart.Type.Eyes)!.parts![1]!.itemId;
+        var face = new DynamicLogoLayout
+        {
+            LayoutType = DynamicLogoLayout.PlayerFace,
+            Items = [new DynamicLogoLayoutItem { ItemId = "HeadX", ItemType = "Head" }, new DynamicLogoLayoutItem { ItemId = eyes, ItemType = "Eyes" }, new DynamicLogoLayoutItem { ItemId = "HatX", ItemType = "Hat" }],
+        };
+        ui!.OnObjectChange(new UserPlayerFace { layout_data = DynamicLogoJson.Write(face), userplayer_id = 1 });
+        driver.Frames(2);
+        Assert.Equal((0, 1, -1), (maker.state[FacePart.Type.Head], maker.state[FacePart.Type.Eyes], maker.state[FacePart.Type.Hat]));
+        Assert.True(maker.links.Single(l => l.key == FacePart.Type.Head).RefTexture!.Node.ActiveSelf, "a head is drawn");
+    }
+
+    private const string RedKit = """{"item_id":"Shirt2","item_type":"Shirt","color":"#FF0000FF","edge_color":"#112233FF","color_index":1}""";
+
+    private static void PickAnotherHair(GameDriver game, Node editor)
+    {
+        game.Click(editor.FindDeep("Tab FaceEditor_" + FacePart.Type.Hairs)!);
+        var hair = editor.GetInChildren<FaceMaker>()!.state[FacePart.Type.Hairs] == 1 ? 2 : 1;
+        game.Click(editor.FindDeep("Cards")!.GetChild(hair + 1));
+    }
+
+    // I-62: a saved face keeps the club's kit colours; I-64: a failed save shows the stored face again.
+    [Fact]
+    public void A_saved_face_keeps_the_club_kit_colours_and_a_failed_save_shows_the_stored_face()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.SignInAsDemo();
+        game.PassStartUp();
+        var me = game.State!.me!.id;
+        game.Server.Change(w => w.ClubOf(w.FindManager(me)!).HomeKit = RedKit);
+        var (panel, editor) = FaceEditorJourneyTests.OpenFaceEditor(game);
+        Assert.Contains("#FF0000FF", panel.CurrentHomeKit);
+
+        PickAnotherHair(game, editor);
+        game.Click(editor.FindDeep("Save")!);
+        game.Until(() => !editor.ActiveSelf, 20, "the face editor to close after the save");
+        var kit = DynamicLogoJson.TryReadItem(game.Server.Inspect(w => w.ClubOf(w.FindManager(me)!).HomeKit))!;
+        Assert.Equal(("Shirt2", "#FF0000FF", "#112233FF", 1), (kit.ItemId, kit.Color, kit.EdgeColor, kit.ColorIndex));
+        Assert.Equal(DynamicLogoJson.Write(kit), panel.CurrentHomeKit);
+        var shirt = PlayerLogoShirtRule.FindShirt(DynamicLogoJson.TryReadLayout(panel.Response!.data!.Userplayerlogo!.layout_data))!;
+        Assert.Equal("#FF0000FF", shirt.Color);
+
+        var stored = FaceEditorJourneyTests.Face(editor);
+        game.Server.Switches.Fail(UserplayerlogoSavePlayerLogoRequest.URL, PathFault.ServerError);
+        game.Driver.AllowErrors = true;
+        game.Click(panel.Node.FindDeep("EditFace")!);
+        game.Run(0.3);
+        PickAnotherHair(game, editor);
+        Assert.NotEqual(stored, FaceEditorJourneyTests.Face(editor));
+        game.Click(editor.FindDeep("Save")!);
+        game.Until(() => !editor.ActiveSelf, 20, "the face editor to close after the failed save");
+        game.Run(0.5);
+        Assert.True(game.Scene.Root.FindDeep("DialogBoxUI") is { ActiveInHierarchy: true }, "the error is shown");
+        Assert.Equal(stored, FaceEditorJourneyTests.Face(editor));
+        Assert.Equal(DynamicLogoJson.Write(kit), panel.CurrentHomeKit);
+    }
+}

@@ -1,9 +1,12 @@
+using System.Numerics;
 using Zelvo.Core.Api.Logos;
 using Zelvo.Core.Api.Players;
+using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Emblems.Catalogues;
 using Zelvo.Game.Emblems.Document;
 using Zelvo.Game.Emblems.Editors.Face;
+using Zelvo.Game.Emblems.Editors.Logo;
 using Zelvo.Game.Emblems.Faces;
 using Zelvo.Game.Emblems.Logos;
 using Zelvo.LocalServer.Hosting;
@@ -39,6 +42,69 @@ public class IdentityRuleCaseTests
         Assert.Contains(Motif(ids.Length - 1), data.Motifs.Values.Select(m => m!.ID));
         // Saving writes every kept motif.
         Assert.Equal(keys.Length, LogoLayoutConverter.ToLayout(data).Items!.Count(i => i?.ItemType == "motif"));
+    }
+
+    /// <summary>The logo editor alone, shown, with no server behind it.</summary>
+    private static (EngineDriver Driver, Node Popup, LogoMaker Maker, LogoEditor Editor) LogoEditorAlone()
+    {
+        var driver = new EngineDriver(_ =>
+        {
+            var built = TeamLogoEditorLayout.Build(Art.Logos, out var controller);
+            controller.Enabled = false;
+            return Node("Main", built).Fill();
+        });
+        var popup = driver.Scene.Root.FindDeep(TeamLogoEditorLayout.PopupName)!;
+        popup.SetActive(true);
+        driver.Frames(2);
+        return (driver, popup, popup.GetInChildren<LogoMaker>()!, popup.GetInChildren<LogoEditor>()!);
+    }
+
+    // I-29: a motif dragged off the logo leaves it, also when let go over the editor's own card beside the logo.
+    [Fact]
+    public void A_motif_let_go_off_the_logo_leaves_it_wherever_the_finger_is()
+    {
+        var (driver, popup, maker, editor) = LogoEditorAlone();
+        using var _ = driver;
+        var data = new LogoMaker.Data { BadgeRef = new LogoMaker.LogoPart { ID = Art.Logos.Badges[0]!.ID } };
+        data.Motifs[1] = new LogoMaker.LogoPart { ID = Motif(0), UniqueObjectID = 1, localPos = new(new Vector3(-60, 0, 0)), scale = 0.4f, HasMirror = true };
+        data.Motifs[2] = new LogoMaker.LogoPart { ID = Motif(1), UniqueObjectID = 2, localPos = new(new Vector3(60, 0, 0)), scale = 0.4f };
+        maker.SetData(data);
+        editor.ChangePlanState(LogoEditor.PlanState.Motif);
+        driver.Frames(2);
+        var badge = maker.BadgeRef!.Node.WorldRect;
+        var card = popup.FindDeep("Card")!.WorldRect;
+
+        // Moved on the logo, it stays and is recorded where it was let go.
+        driver.Drag(EngineDriver.Center(maker.GetMotifChoiceByID(2)!.Node), new Vector2(badge.Center.X + 40, badge.Center.Y - 150), steps: 20);
+        var moved = maker.CurrentData!.Motifs[2]!.localPos!;
+        Assert.Equal(32f, moved.x, 0.01f);
+        Assert.Equal(-48f, moved.y, 0.01f);
+
+        // Let go over the card's free corner (it holds the logo, but is no part of it): the motif goes.
+        var corner = new Vector2(card.XMin + 8, card.YMax - 8);
+        Assert.Equal("Card", driver.Engine.Pointer.TopNodeAt(corner)?.Name);
+        driver.Drag(EngineDriver.Center(maker.GetMotifChoiceByID(2)!.Node), corner, steps: 20);
+        driver.Frames(2);
+        Assert.Equal([1], maker.CurrentData!.Motifs.Keys);
+        Assert.Null(maker.GetMotifChoiceByID(2));
+    }
+
+    // I-69: switching a mode's toggle on puts the editor in that mode.
+    [Fact]
+    public void Setting_the_mode_toggles_puts_the_editor_in_those_modes()
+    {
+        var (driver, popup, _, editor) = LogoEditorAlone();
+        using var _ = driver;
+        editor.SetPlanToggle(LogoEditor.PlanState.Motif);
+        editor.SetColorToggle(LogoEditor.ColorState.EdgeColor);
+        driver.Frames();
+        Assert.Equal((LogoEditor.PlanState.Motif, LogoEditor.ColorState.EdgeColor), (editor.planState, editor.colorState));
+        Assert.All(popup.FindDeep("Choices")!.Children, c => Assert.NotNull(c.Get<AddMotifOnClick>()));
+        Assert.True(popup.FindDeep("Tab LogoEditor_Motif")!.Get<Toggle>()!.IsOn);
+
+        editor.ResetDefaultToggleStates();
+        Assert.Equal((LogoEditor.PlanState.Badge, LogoEditor.ColorState.MainColor), (editor.planState, editor.colorState));
+        Assert.True(popup.FindDeep("Tab LogoEditor_Badge")!.Get<Toggle>()!.IsOn);
     }
 
     // I-35: a stored head the catalogue no longer has shows the first head, as an unknown id does on the canvas.

@@ -59,34 +59,44 @@ public class IdentityRuleCaseTests
         return (driver, popup, popup.GetInChildren<LogoMaker>()!, popup.GetInChildren<LogoEditor>()!);
     }
 
-    // I-29: a motif dragged off the logo leaves it, also when let go over the editor's own card beside the logo.
+    // I-29: a motif dragged off the logo leaves it, also when let go over the editor's own card, which holds a mirror.
     [Fact]
-    public void A_motif_let_go_off_the_logo_leaves_it_wherever_the_finger_is()
+    public void A_motif_let_go_off_the_logo_leaves_it_and_is_not_saved()
     {
-        var (driver, popup, maker, editor) = LogoEditorAlone();
-        using var _ = driver;
-        var data = new LogoMaker.Data { BadgeRef = new LogoMaker.LogoPart { ID = Art.Logos.Badges[0]!.ID } };
-        data.Motifs[1] = new LogoMaker.LogoPart { ID = Motif(0), UniqueObjectID = 1, localPos = new(new Vector3(-60, 0, 0)), scale = 0.4f, HasMirror = true };
-        data.Motifs[2] = new LogoMaker.LogoPart { ID = Motif(1), UniqueObjectID = 2, localPos = new(new Vector3(60, 0, 0)), scale = 0.4f };
-        maker.SetData(data);
-        editor.ChangePlanState(LogoEditor.PlanState.Motif);
-        driver.Frames(2);
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.SignInAsDemo();
+        game.PassStartUp();
+        var popup = LogoEditorJourneyTests.OpenEditor(game);
+        var maker = popup.GetInChildren<LogoMaker>()!;
+        game.Click(popup.FindDeep("Tab LogoEditor_Motif")!);
+        game.Click(popup.FindDeep("Choices")!.GetChild(0));
+        // Mirrored, so that the logo holds a mirror picture.
+        game.Click(popup.FindDeep("Mirror")!);
+        var keys = maker.CurrentData!.Motifs.Keys.ToList();
+        var added = keys[^1];
         var badge = maker.BadgeRef!.Node.WorldRect;
-        var card = popup.FindDeep("Card")!.WorldRect;
 
-        // Moved on the logo, it stays and is recorded where it was let go.
-        driver.Drag(EngineDriver.Center(maker.GetMotifChoiceByID(2)!.Node), new Vector2(badge.Center.X + 40, badge.Center.Y - 150), steps: 20);
-        var moved = maker.CurrentData!.Motifs[2]!.localPos!;
-        Assert.Equal(32f, moved.x, 0.01f);
-        Assert.Equal(-48f, moved.y, 0.01f);
+        // Moved on the logo, it stays and is recorded where it was seen, 90 pixels above the finger.
+        game.Driver.Drag(EngineDriver.Center(maker.GetMotifChoiceByID(added)!.Node), new Vector2(badge.Center.X + 40, badge.Center.Y - 150), steps: 20);
+        var moved = maker.CurrentData.Motifs[added]!.localPos!;
+        Assert.Equal(40 / TeamLogoEditorLayout.CanvasScale, moved.x, 0.5f);
+        Assert.Equal(-60 / TeamLogoEditorLayout.CanvasScale, moved.y, 0.5f);
 
         // Let go over the card's free corner (it holds the logo, but is no part of it): the motif goes.
+        var card = popup.FindDeep("Card")!.WorldRect;
         var corner = new Vector2(card.XMin + 8, card.YMax - 8);
-        Assert.Equal("Card", driver.Engine.Pointer.TopNodeAt(corner)?.Name);
-        driver.Drag(EngineDriver.Center(maker.GetMotifChoiceByID(2)!.Node), corner, steps: 20);
-        driver.Frames(2);
-        Assert.Equal([1], maker.CurrentData!.Motifs.Keys);
-        Assert.Null(maker.GetMotifChoiceByID(2));
+        Assert.Equal("Card", game.Driver.Engine.Pointer.TopNodeAt(corner)?.Name);
+        game.Driver.Drag(EngineDriver.Center(maker.GetMotifChoiceByID(added)!.Node), corner, steps: 20);
+        game.Run(0.2);
+        Assert.Equal(keys[..^1], maker.CurrentData.Motifs.Keys);
+        Assert.Null(maker.GetMotifChoiceByID(added));
+
+        game.Click(popup.FindDeep("Save")!);
+        game.Until(() => !popup.ActiveSelf, 20, "the editor to close after the save");
+        var me = game.State!.me!.id;
+        var stored = DynamicLogoJson.TryReadLayout(game.Server.Inspect(w => w.ClubOf(w.FindManager(me)!).LogoLayout))!;
+        Assert.Equal(keys.Count - 1, stored.Items!.Count(i => i?.ItemType == "motif"));
     }
 
     // I-69: switching a mode's toggle on puts the editor in that mode.

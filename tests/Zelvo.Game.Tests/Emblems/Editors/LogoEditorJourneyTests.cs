@@ -16,7 +16,7 @@ namespace Zelvo.Tests.Game.Emblems.Editors;
 [Collection(ToolkitStatics.Name)]
 public class LogoEditorJourneyTests
 {
-    private static Node OpenEditor(GameDriver game)
+    internal static Node OpenEditor(GameDriver game)
     {
         game.Until(() => game.IsShown(ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/" + Zelvo.Game.Home.HomeLayout.PageName), 30, "the home page");
         game.Run(1.5);

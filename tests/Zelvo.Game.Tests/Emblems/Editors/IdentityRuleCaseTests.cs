@@ -9,6 +9,7 @@ using Zelvo.Game.Emblems.Editors.Face;
 using Zelvo.Game.Emblems.Editors.Logo;
 using Zelvo.Game.Emblems.Faces;
 using Zelvo.Game.Emblems.Logos;
+using Zelvo.Game.Emblems.Textures;
 using Zelvo.LocalServer.Hosting;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
@@ -97,6 +98,43 @@ public class IdentityRuleCaseTests
         var me = game.State!.me!.id;
         var stored = DynamicLogoJson.TryReadLayout(game.Server.Inspect(w => w.ClubOf(w.FindManager(me)!).LogoLayout))!;
         Assert.Equal(keys.Count - 1, stored.Items!.Count(i => i?.ItemType == "motif"));
+
+        // I-54: the save to the logo database stores the logo too, and the club's picture is fetched anew.
+        Assert.True(GetTextureFromServer.CachedTeamLogoTextures.ContainsKey(me));
+        popup = LogoEditorJourneyTests.PressLogo(game, popup.Parent!);
+        popup.GetInChildren<LogoEditor>()!.OnClearMotifs();
+        popup.GetInChildren<TeamLogoEditorUI>()!.OnSaveLogoToDB();
+        game.Until(() => !popup.ActiveSelf, 20, "the editor to close after the database save");
+        Assert.False(GetTextureFromServer.CachedTeamLogoTextures.ContainsKey(me));
+        stored = DynamicLogoJson.TryReadLayout(game.Server.Inspect(w => w.ClubOf(w.FindManager(me)!).LogoLayout))!;
+        Assert.DoesNotContain(stored.Items!, i => i?.ItemType == "motif");
+    }
+
+    // I-05: a new motif's id is one above every id handed out or read, never one given before.
+    [Fact]
+    public void New_motifs_take_ids_never_given_before_on_this_canvas()
+    {
+        var (driver, popup, maker, editor) = LogoEditorAlone();
+        using var _ = driver;
+        editor.ChangePlanState(LogoEditor.PlanState.Motif);
+        driver.Frames();
+        int Add()
+        {
+            driver.Click(popup.FindDeep("Choices")!.GetChild(0));
+            return editor.SelectedMotif;
+        }
+
+        Assert.Equal([1, 2, 3], new[] { Add(), Add(), Add() });
+        editor.DeleteButton();
+        Assert.Equal(4, Add());
+        editor.OnClearMotifs();
+        Assert.Equal(5, Add());
+        DynamicLogoLayoutItem Item(int id) => new() { ItemId = Motif(0), ItemType = "motif", UniqueId = id };
+        maker.SetLayoutData(new DynamicLogoLayout { Items = [Item(2), Item(7)] });
+        Assert.Equal(8, Add());
+        maker.SetLayoutData(new DynamicLogoLayout { Items = [Item(1)] });
+        Assert.Equal(9, Add());
+        Assert.Equal([1, 9], maker.CurrentData!.Motifs.Keys);
     }
 
     // I-69: switching a mode's toggle on puts the editor in that mode.

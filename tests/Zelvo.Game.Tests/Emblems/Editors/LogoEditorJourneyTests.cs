@@ -29,7 +29,7 @@ public class LogoEditorJourneyTests
     }
 
     /// <summary>The club logo of the settings' details opens the editor, which loads the stored logo.</summary>
-    private static Node PressLogo(GameDriver game, Node page)
+    internal static Node PressLogo(GameDriver game, Node page)
     {
         game.Click(page.FindDeep("Logo")!);
         var popup = page.FindDeep(TeamLogoEditorLayout.PopupName)!;

@@ -19,10 +19,10 @@ public class ConverterTests
     }
 
     [Fact]
-    public void MotifsWithoutIdsAreNumberedInOrderAndExplicitIdsReplace()
+    public void MotifsWithoutIdsAreNumberedInOrderAroundTheExplicitIds()
     {
         var data = LogoLayoutConverter.ToLogoData(new DynamicLogoLayout { Items = [Motif("motif01", 0), Motif("motif02", 0), Motif("motif03", 7), Motif("motif04", 1)] }, Art.Logos);
-        Assert.Equal([1, 2, 7], data.Motifs.Keys);
+        Assert.Equal([2, 3, 7, 1], data.Motifs.Keys);
         Assert.Equal("motif04", data.Motifs[1]!.ID);
         Assert.Equal(1, data.Motifs[1]!.UniqueObjectID);
     }

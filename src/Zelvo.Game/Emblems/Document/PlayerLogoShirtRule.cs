@@ -106,6 +106,19 @@ public static class PlayerLogoShirtRule
         return HomeKitFromShirtItem(NormalizeShirtItem(FindShirt(layout), fallback));
     }
 
+    /// <summary>
+    /// The kit after a face edit: the face picks the shirt and its colour index, while the colours stay the club's,
+    /// since a face canvas writes no colours of its own (its items all carry the writer's white and black).
+    /// </summary>
+    public static string HomeKitFromFace(DynamicLogoLayout? face, string? clubKit)
+    {
+        var club = NormalizeShirtItem(TryDecodeHomeKitItem(clubKit), null);
+        var shirt = NormalizeShirtItem(FindShirt(face), club);
+        shirt.Color = club.Color;
+        shirt.EdgeColor = club.EdgeColor;
+        return HomeKitFromShirtItem(shirt);
+    }
+
     public static DynamicLogoLayoutItem ShirtItemFromHomeKit(string? kit, DynamicLogoLayoutItem? fallback) =>
         NormalizeShirtItem(TryDecodeHomeKitItem(kit), fallback);
 

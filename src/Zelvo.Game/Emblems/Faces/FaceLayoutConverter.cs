@@ -35,7 +35,12 @@ public static class FaceLayoutConverter
         return layout;
     }
 
-    public static FaceData ToFaceData(DynamicLogoLayout? layout, FaceDB? faceDB, Log? log = null)
+    /// <summary>
+    /// The face data of a layout. An item whose id the catalogue lacks is dropped, or with
+    /// <paramref name="keepUnknownIds"/> kept as it stands, so that the face canvas shows the type's first part where
+    /// the type may not go without one.
+    /// </summary>
+    public static FaceData ToFaceData(DynamicLogoLayout? layout, FaceDB? faceDB, Log? log = null, bool keepUnknownIds = false)
     {
         var data = new FaceData();
         if (layout == null)
@@ -62,7 +67,8 @@ public static class FaceLayoutConverter
             if (faceDB != null && faceDB.GetPartIndexAndColorIndexById(type, item.ItemId, item.ColorIndex, out colorIndex) < 0)
             {
                 log?.Warning(Tag, "Missing face item_id in FaceDB: " + item.ItemId + " type=" + type);
-                continue;
+                if (!keepUnknownIds)
+                    continue;
             }
 
             field.Set(data, new FaceUnit { id = item.ItemId, ColorIndex = colorIndex, ScaleIndex = item.ScaleIndex, YIndex = item.YIndex });

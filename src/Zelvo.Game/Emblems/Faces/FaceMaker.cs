@@ -197,7 +197,8 @@ public sealed partial class FaceMaker : Component
         return data;
     }
 
-    public void SetLayoutData(DynamicLogoLayout? layout) => SetData(FaceLayoutConverter.ToFaceData(layout, faceDB, Log));
+    /// <summary>A stored part the catalogue no longer has shows as an unknown id does here: the first part, or none where allowed.</summary>
+    public void SetLayoutData(DynamicLogoLayout? layout) => SetData(FaceLayoutConverter.ToFaceData(layout, faceDB, Log, keepUnknownIds: true));
 
     public DynamicLogoLayout GetLayoutData() => FaceLayoutConverter.ToLayout(GetData());
 

@@ -45,10 +45,15 @@ public static class LogoLayoutConverter
         UniqueId = part.UniqueObjectID,
     };
 
-    /// <summary>The data of a layout, always with a badge: the catalogue's first when the layout has none usable.</summary>
+    /// <summary>
+    /// The data of a layout, always with a badge: the catalogue's first when the layout has none usable. Motifs
+    /// without a unique id are numbered 1, 2, 3, ... skipping every id the layout names or has already given out,
+    /// so that no motif of a stored logo is lost to another's number.
+    /// </summary>
     public static Data ToLogoData(DynamicLogoLayout? layout, LogoDB? logoDB, Log? log = null)
     {
         var data = new Data();
+        var named = (layout?.Items ?? []).Where(i => i is { ItemType: "motif", UniqueId: > 0 }).Select(i => i!.UniqueId).ToHashSet();
         var counter = 1;
         foreach (var item in layout?.Items ?? [])
         {
@@ -76,7 +81,14 @@ public static class LogoLayoutConverter
                     }
 
                     var part = ToLogoPart(item);
-                    var key = item.UniqueId > 0 ? item.UniqueId : counter++;
+                    var key = item.UniqueId;
+                    if (key <= 0)
+                    {
+                        while (named.Contains(counter) || data.Motifs.ContainsKey(counter))
+                            counter++;
+                        key = counter++;
+                    }
+
                     part.UniqueObjectID = key;
                     data.Motifs[key] = part;
                     break;

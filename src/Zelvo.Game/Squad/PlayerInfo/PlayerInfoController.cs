@@ -240,7 +240,7 @@ public sealed class PlayerInfoController : Component
             return;
         }
 
-        var homeKit = PlayerLogoShirtRule.HomeKitFromLayout(layoutData, CurrentHomeKit);
+        var homeKit = PlayerLogoShirtRule.HomeKitFromFace(layoutData, CurrentHomeKit);
         var layout = PlayerLogoShirtRule.ApplyHomeKitToLayout(layoutData, homeKit);
         var text = DynamicLogoJson.Write(layout);
         new UserplayerlogoSavePlayerLogoRequest(text, player.id, homeKit).SendRequest().Done(reply =>

@@ -15,7 +15,7 @@ namespace Zelvo.Tests.Game.Emblems.Editors;
 public class FaceEditorJourneyTests
 {
     /// <summary>Training > Info opens the panel of the player in training; its Edit button opens the face editor.</summary>
-    private static (PlayerInfoController Panel, Node Editor) OpenFaceEditor(GameDriver game)
+    internal static (PlayerInfoController Panel, Node Editor) OpenFaceEditor(GameDriver game)
     {
         var panel = Zelvo.Tests.Game.Squad.PlayerInfo.PanelFromTraining.Open(game);
         var edit = panel.Node.FindDeep("EditFace")!;
@@ -26,7 +26,7 @@ public class FaceEditorJourneyTests
         return (panel, editor);
     }
 
-    private static string Face(Node editor) => DynamicLogoJson.Write(editor.GetInChildren<FaceMaker>(true)!.GetLayoutData());
+    internal static string Face(Node editor) => DynamicLogoJson.Write(editor.GetInChildren<FaceMaker>(true)!.GetLayoutData());
 
     private static Node Tab(Node editor, FacePart.Type type) => editor.FindDeep("Tab FaceEditor_" + type)!;
 

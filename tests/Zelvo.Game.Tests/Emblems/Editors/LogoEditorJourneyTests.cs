@@ -16,7 +16,7 @@ namespace Zelvo.Tests.Game.Emblems.Editors;
 [Collection(ToolkitStatics.Name)]
 public class LogoEditorJourneyTests
 {
-    private static Node OpenEditor(GameDriver game)
+    internal static Node OpenEditor(GameDriver game)
     {
         game.Until(() => game.IsShown(ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/" + Zelvo.Game.Home.HomeLayout.PageName), 30, "the home page");
         game.Run(1.5);
@@ -29,7 +29,7 @@ public class LogoEditorJourneyTests
     }
 
     /// <summary>The club logo of the settings' details opens the editor, which loads the stored logo.</summary>
-    private static Node PressLogo(GameDriver game, Node page)
+    internal static Node PressLogo(GameDriver game, Node page)
     {
         game.Click(page.FindDeep("Logo")!);
         var popup = page.FindDeep(TeamLogoEditorLayout.PopupName)!;

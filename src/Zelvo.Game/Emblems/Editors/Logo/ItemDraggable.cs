@@ -181,7 +181,8 @@ public sealed class ItemDraggable : Component, IPotentialDragHandler, IBeginDrag
         ClearFlags();
     }
 
-    private static bool OnMirror(Node? node) => node != null && (node.Get<MotifMirror>() != null || node.GetInChildren<MotifMirror>() != null);
+    /// <summary>Whether the finger is on a mirror picture itself (not on something that merely holds the logo).</summary>
+    private static bool OnMirror(Node? node) => node?.GetInParents<MotifMirror>() != null;
 
     private void ClearFlags() => isHorizontalDrag = dragStarted = isDraggingNow = updateForwardingScroll = false;
 

@@ -45,16 +45,26 @@ public sealed partial class LogoEditor
         Node.Scene?.Layouts.Run();
     }
 
-    public void SetPlanToggle(PlanState state)
-    {
-        foreach (var b in Node.GetAllInChildren<PlanStateButton>(includeInactive: true))
-            b.Toggle?.SetIsOnWithoutNotify(b.state == state);
-    }
+    /// <summary>Switches the toggles of that mode on, so that their buttons set it; the others go off quietly.</summary>
+    public void SetPlanToggle(PlanState state) => SwitchOn(Node.GetAllInChildren<PlanStateButton>(includeInactive: true), state);
 
-    public void SetColorToggle(ColorState state)
+    public void SetColorToggle(ColorState state) => SwitchOn(Node.GetAllInChildren<ColorStateButton>(includeInactive: true), state);
+
+    private static void SwitchOn<TState>(IEnumerable<StateButton<TState>> buttons, TState state)
+        where TState : struct, Enum
     {
-        foreach (var b in Node.GetAllInChildren<ColorStateButton>(includeInactive: true))
-            b.Toggle?.SetIsOnWithoutNotify(b.state == state);
+        var all = buttons.ToList();
+        foreach (var b in all.Where(b => !EqualityComparer<TState>.Default.Equals(b.state, state)))
+            b.Toggle?.SetIsOnWithoutNotify(false);
+        foreach (var b in all.Where(b => EqualityComparer<TState>.Default.Equals(b.state, state)))
+        {
+            if (b.Toggle is not { } toggle)
+                continue;
+            if (toggle.IsOn)
+                toggle.Notify();
+            else
+                toggle.IsOn = true;
+        }
     }
 
     /// <summary>Badge mode and main colour, with their toggles on; the palette is not refilled.</summary>

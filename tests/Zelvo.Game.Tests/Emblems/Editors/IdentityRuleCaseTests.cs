@@ -1,0 +1,222 @@
+using System.Numerics;
+using Zelvo.Core.Api.Logos;
+using Zelvo.Core.Api.Players;
+using Zelvo.Engine.Controls;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.Emblems.Catalogues;
+using Zelvo.Game.Emblems.Document;
+using Zelvo.Game.Emblems.Editors.Face;
+using Zelvo.Game.Emblems.Editors.Logo;
+using Zelvo.Game.Emblems.Faces;
+using Zelvo.Game.Emblems.Logos;
+using Zelvo.Game.Emblems.Textures;
+using Zelvo.LocalServer.Hosting;
+using Zelvo.Testing;
+using Zelvo.Tests.Game.Toolkit;
+using static Zelvo.Engine.Building.Ui;
+
+namespace Zelvo.Tests.Game.Emblems.Editors;
+
+/// <summary>
+/// Stored logos and faces as the editors read them back, and a face saved in the player panel in a club kit that
+/// is not white.
+/// </summary>
+[Collection(ToolkitStatics.Name)]
+public class IdentityRuleCaseTests
+{
+    private static string Motif(int i) => Art.Logos.Motifs[i]!.ID;
+
+    // I-10: motifs without a unique id are numbered around the ids the layout names, so none is lost.
+    [Theory]
+    [InlineData(new[] { 0, 0, 7 }, new[] { 1, 2, 7 })]
+    [InlineData(new[] { 3, 0, 0 }, new[] { 3, 1, 2 })]
+    [InlineData(new[] { 0, 0, 2 }, new[] { 1, 3, 2 })]
+    [InlineData(new[] { 1, 0 }, new[] { 1, 2 })]
+    [InlineData(new[] { 5, 5 }, new[] { 5 })]
+    public void Motif_keys_of_a_stored_logo_never_make_one_motif_replace_another(int[] ids, int[] keys)
+    {
+        var layout = new DynamicLogoLayout { Items = [.. ids.Select((id, i) => new DynamicLogoLayoutItem { ItemId = Motif(i), ItemType = "motif", UniqueId = id })] };
+        var data = LogoLayoutConverter.ToLogoData(layout, Art.Logos);
+        Assert.Equal(keys, data.Motifs.Keys);
+        Assert.All(data.Motifs, m => Assert.Equal(m.Key, m.Value!.UniqueObjectID));
+        // Of two items with one id, the later is kept.
+        Assert.Contains(Motif(ids.Length - 1), data.Motifs.Values.Select(m => m!.ID));
+        // Saving writes every kept motif.
+        Assert.Equal(keys.Length, LogoLayoutConverter.ToLayout(data).Items!.Count(i => i?.ItemType == "motif"));
+    }
+
+    /// <summary>The logo editor alone, shown, with no server behind it.</summary>
+    private static (EngineDriver Driver, Node Popup, LogoMaker Maker, LogoEditor Editor) LogoEditorAlone()
+    {
+        var driver = new EngineDriver(_ =>
+        {
+            var built = TeamLogoEditorLayout.Build(Art.Logos, out var controller);
+            controller.Enabled = false;
+            return Node("Main", built).Fill();
+        });
+        var popup = driver.Scene.Root.FindDeep(TeamLogoEditorLayout.PopupName)!;
+        popup.SetActive(true);
+        driver.Frames(2);
+        return (driver, popup, popup.GetInChildren<LogoMaker>()!, popup.GetInChildren<LogoEditor>()!);
+    }
+
+    // I-29: a motif dragged off the logo leaves it, also when let go over the editor's own card, which holds a mirror.
+    [Fact]
+    public void A_motif_let_go_off_the_logo_leaves_it_and_is_not_saved()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.SignInAsDemo();
+        game.PassStartUp();
+        var popup = LogoEditorJourneyTests.OpenEditor(game);
+        var maker = popup.GetInChildren<LogoMaker>()!;
+        game.Click(popup.FindDeep("Tab LogoEditor_Motif")!);
+        game.Click(popup.FindDeep("Choices")!.GetChild(0));
+        // Mirrored, so that the logo holds a mirror picture.
+        game.Click(popup.FindDeep("Mirror")!);
+        var keys = maker.CurrentData!.Motifs.Keys.ToList();
+        var added = keys[^1];
+        var badge = maker.BadgeRef!.Node.WorldRect;
+
+        // Moved on the logo, it stays and is recorded where it was seen, 90 pixels above the finger.
+        game.Driver.Drag(EngineDriver.Center(maker.GetMotifChoiceByID(added)!.Node), new Vector2(badge.Center.X + 40, badge.Center.Y - 150), steps: 20);
+        var moved = maker.CurrentData.Motifs[added]!.localPos!;
+        Assert.Equal(40 / TeamLogoEditorLayout.CanvasScale, moved.x, 0.5f);
+        Assert.Equal(-60 / TeamLogoEditorLayout.CanvasScale, moved.y, 0.5f);
+
+        // Let go over the card's free corner (it holds the logo, but is no part of it): the motif goes.
+        var card = popup.FindDeep("Card")!.WorldRect;
+        var corner = new Vector2(card.XMin + 8, card.YMax - 8);
+        Assert.Equal("Card", game.Driver.Engine.Pointer.TopNodeAt(corner)?.Name);
+        game.Driver.Drag(EngineDriver.Center(maker.GetMotifChoiceByID(added)!.Node), corner, steps: 20);
+        game.Run(0.2);
+        Assert.Equal(keys[..^1], maker.CurrentData.Motifs.Keys);
+        Assert.Null(maker.GetMotifChoiceByID(added));
+
+        game.Click(popup.FindDeep("Save")!);
+        game.Until(() => !popup.ActiveSelf, 20, "the editor to close after the save");
+        var me = game.State!.me!.id;
+        var stored = DynamicLogoJson.TryReadLayout(game.Server.Inspect(w => w.ClubOf(w.FindManager(me)!).LogoLayout))!;
+        Assert.Equal(keys.Count - 1, stored.Items!.Count(i => i?.ItemType == "motif"));
+
+        // I-54: the save to the logo database stores the logo too, and the club's picture is fetched anew.
+        Assert.True(GetTextureFromServer.CachedTeamLogoTextures.ContainsKey(me));
+        popup = LogoEditorJourneyTests.PressLogo(game, popup.Parent!);
+        popup.GetInChildren<LogoEditor>()!.OnClearMotifs();
+        popup.GetInChildren<TeamLogoEditorUI>()!.OnSaveLogoToDB();
+        game.Until(() => !popup.ActiveSelf, 20, "the editor to close after the database save");
+        Assert.False(GetTextureFromServer.CachedTeamLogoTextures.ContainsKey(me));
+        stored = DynamicLogoJson.TryReadLayout(game.Server.Inspect(w => w.ClubOf(w.FindManager(me)!).LogoLayout))!;
+        Assert.DoesNotContain(stored.Items!, i => i?.ItemType == "motif");
+    }
+
+    // I-05: a new motif's id is one above every id handed out or read, never one given before.
+    [Fact]
+    public void New_motifs_take_ids_never_given_before_on_this_canvas()
+    {
+        var (driver, popup, maker, editor) = LogoEditorAlone();
+        using var _ = driver;
+        editor.ChangePlanState(LogoEditor.PlanState.Motif);
+        driver.Frames();
+        int Add()
+        {
+            driver.Click(popup.FindDeep("Choices")!.GetChild(0));
+            return editor.SelectedMotif;
+        }
+
+        Assert.Equal([1, 2, 3], new[] { Add(), Add(), Add() });
+        editor.DeleteButton();
+        Assert.Equal(4, Add());
+        editor.OnClearMotifs();
+        Assert.Equal(5, Add());
+        DynamicLogoLayoutItem Item(int id) => new() { ItemId = Motif(0), ItemType = "motif", UniqueId = id };
+        maker.SetLayoutData(new DynamicLogoLayout { Items = [Item(2), Item(7)] });
+        Assert.Equal(8, Add());
+        maker.SetLayoutData(new DynamicLogoLayout { Items = [Item(1)] });
+        Assert.Equal(9, Add());
+        Assert.Equal([1, 9], maker.CurrentData!.Motifs.Keys);
+    }
+
+    // I-69: switching a mode's toggle on puts the editor in that mode.
+    [Fact]
+    public void Setting_the_mode_toggles_puts_the_editor_in_those_modes()
+    {
+        var (driver, popup, _, editor) = LogoEditorAlone();
+        using var _ = driver;
+        editor.SetPlanToggle(LogoEditor.PlanState.Motif);
+        editor.SetColorToggle(LogoEditor.ColorState.EdgeColor);
+        driver.Frames();
+        Assert.Equal((LogoEditor.PlanState.Motif, LogoEditor.ColorState.EdgeColor), (editor.planState, editor.colorState));
+        Assert.All(popup.FindDeep("Choices")!.Children, c => Assert.NotNull(c.Get<AddMotifOnClick>()));
+        Assert.True(popup.FindDeep("Tab LogoEditor_Motif")!.Get<Toggle>()!.IsOn);
+
+        editor.ResetDefaultToggleStates();
+        Assert.Equal((LogoEditor.PlanState.Badge, LogoEditor.ColorState.MainColor), (editor.planState, editor.colorState));
+        Assert.True(popup.FindDeep("Tab LogoEditor_Badge")!.Get<Toggle>()!.IsOn);
+    }
+
+    // I-35: a stored head the catalogue no longer has shows the first head, as an unknown id does on the canvas.
+    [Fact]
+    public void A_stored_face_with_an_unknown_head_is_drawn_with_the_first_head()
+    {
+        PlayerFaceUI? ui = null;
+        using var driver = new EngineDriver(_ => Node("Main", FaceEditorLayout.Build(Art.Faces, null, out ui)).Fill());
+        var maker = driver.Scene.Root.FindDeep(FaceEditorLayout.Name)!.GetInChildren<FaceMaker>(true)!;
+        var eyes = Art.Faces.GetCollection(FacePart.Type.Eyes)!.parts![1]!.itemId;
+        var face = new DynamicLogoLayout
+        {
+            LayoutType = DynamicLogoLayout.PlayerFace,
+            Items = [new DynamicLogoLayoutItem { ItemId = "HeadX", ItemType = "Head" }, new DynamicLogoLayoutItem { ItemId = eyes, ItemType = "Eyes" }, new DynamicLogoLayoutItem { ItemId = "HatX", ItemType = "Hat" }],
+        };
+        ui!.OnObjectChange(new UserPlayerFace { layout_data = DynamicLogoJson.Write(face), userplayer_id = 1 });
+        driver.Frames(2);
+        Assert.Equal((0, 1, -1), (maker.state[FacePart.Type.Head], maker.state[FacePart.Type.Eyes], maker.state[FacePart.Type.Hat]));
+        Assert.True(maker.links.Single(l => l.key == FacePart.Type.Head).RefTexture!.Node.ActiveSelf, "a head is drawn");
+    }
+
+    private const string RedKit = """{"item_id":"Shirt2","item_type":"Shirt","color":"#FF0000FF","edge_color":"#112233FF","color_index":1}""";
+
+    private static void PickAnotherHair(GameDriver game, Node editor)
+    {
+        game.Click(editor.FindDeep("Tab FaceEditor_" + FacePart.Type.Hairs)!);
+        var hair = editor.GetInChildren<FaceMaker>()!.state[FacePart.Type.Hairs] == 1 ? 2 : 1;
+        game.Click(editor.FindDeep("Cards")!.GetChild(hair + 1));
+    }
+
+    // I-62: a saved face keeps the club's kit colours; I-64: a failed save shows the stored face again.
+    [Fact]
+    public void A_saved_face_keeps_the_club_kit_colours_and_a_failed_save_shows_the_stored_face()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.SignInAsDemo();
+        game.PassStartUp();
+        var me = game.State!.me!.id;
+        game.Server.Change(w => w.ClubOf(w.FindManager(me)!).HomeKit = RedKit);
+        var (panel, editor) = FaceEditorJourneyTests.OpenFaceEditor(game);
+        Assert.Contains("#FF0000FF", panel.CurrentHomeKit);
+
+        PickAnotherHair(game, editor);
+        game.Click(editor.FindDeep("Save")!);
+        game.Until(() => !editor.ActiveSelf, 20, "the face editor to close after the save");
+        var kit = DynamicLogoJson.TryReadItem(game.Server.Inspect(w => w.ClubOf(w.FindManager(me)!).HomeKit))!;
+        Assert.Equal(("Shirt2", "#FF0000FF", "#112233FF", 1), (kit.ItemId, kit.Color, kit.EdgeColor, kit.ColorIndex));
+        Assert.Equal(DynamicLogoJson.Write(kit), panel.CurrentHomeKit);
+        var shirt = PlayerLogoShirtRule.FindShirt(DynamicLogoJson.TryReadLayout(panel.Response!.data!.Userplayerlogo!.layout_data))!;
+        Assert.Equal("#FF0000FF", shirt.Color);
+
+        var stored = FaceEditorJourneyTests.Face(editor);
+        game.Server.Switches.Fail(UserplayerlogoSavePlayerLogoRequest.URL, PathFault.ServerError);
+        game.Driver.AllowErrors = true;
+        game.Click(panel.Node.FindDeep("EditFace")!);
+        game.Run(0.3);
+        PickAnotherHair(game, editor);
+        Assert.NotEqual(stored, FaceEditorJourneyTests.Face(editor));
+        game.Click(editor.FindDeep("Save")!);
+        game.Until(() => !editor.ActiveSelf, 20, "the face editor to close after the failed save");
+        game.Run(0.5);
+        Assert.True(game.Scene.Root.FindDeep("DialogBoxUI") is { ActiveInHierarchy: true }, "the error is shown");
+        Assert.Equal(stored, FaceEditorJourneyTests.Face(editor));
+        Assert.Equal(DynamicLogoJson.Write(kit), panel.CurrentHomeKit);
+    }
+}

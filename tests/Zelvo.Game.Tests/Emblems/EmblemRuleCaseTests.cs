@@ -101,10 +101,10 @@ public class EmblemRuleCaseTests
         return (rows[0], rows[^1], columns[0], columns[^1]);
     }
 
-    // L-13: the face fills the picture on each axis apart; a part the catalogue does not know is left out and the rest
-    // is drawn; a clip inside the face still cuts its part to shape.
+    // L-13: the face fills the picture on each axis apart; a face with a part the catalogue does not know still renders;
+    // a clip inside the face still cuts its part to shape.
     [Fact]
-    public void TheFaceStretchesToThePictureSkipsUnknownPartsAndKeepsItsClips()
+    public void TheFaceStretchesToThePictureRendersUnknownPartsAndKeepsItsClips()
     {
         var face = FaceGenerator.Create(8, Art.Faces);
         var (tall, _) = Art.Renderer();
@@ -115,9 +115,11 @@ public class EmblemRuleCaseTests
         Assert.InRange(low.Bottom, high.Bottom * 220 / 300 - 2, high.Bottom * 220 / 300 + 2);
         Assert.Equal((high.Left, high.Right), (low.Left, low.Right));
 
+        // A part the catalogue lacks is drawn as the canvas draws an unknown id: a nose, which may not be left out,
+        // becomes the first nose, and the rest of the face is drawn as it stands.
         var nose = face.Items!.First(i => i!.ItemType == "Nose")!;
-        var without = new DynamicLogoLayout { LayoutType = face.LayoutType, BaseColorIndex = face.BaseColorIndex, Items = face.Items!.Where(i => i != nose).ToList() };
-        var expected = tall.CreatePlayerFaceTexture(without)!.Pixels;
+        nose.ItemId = Art.Faces.GetCollection(FacePart.Type.Nose)!.parts![0]!.ID(nose.ColorIndex);
+        var expected = tall.CreatePlayerFaceTexture(face)!.Pixels;
         nose.ItemId = "Nose99";
         Assert.Equal(expected, tall.CreatePlayerFaceTexture(face)!.Pixels);
 

@@ -23,7 +23,7 @@ public class SocialJourneyTests
     private const string Popups = ShellLayers.Root + "/" + ShellLayers.Canvas + "/" + ShellLayers.Popups + "/";
     private const string FriendsPath = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/" + FriendsPage.PageName;
 
-    private static void SignIn(GameDriver game)
+    internal static void SignIn(GameDriver game)
     {
         game.PassStartUp();
         game.SignInAsDemo();
@@ -32,7 +32,7 @@ public class SocialJourneyTests
     }
 
     /// <summary>Answers OK on the shared dialog.</summary>
-    private static void Ok(GameDriver game)
+    internal static void Ok(GameDriver game)
     {
         game.Until(() => game.Scene.Root.FindDeep("DialogBoxUI") is { ActiveInHierarchy: true }, 10, "the dialog");
         game.Click(game.Scene.Root.FindDeep("DialogBoxUI")!.Find("Card/Buttons/Ok")!);
@@ -41,15 +41,41 @@ public class SocialJourneyTests
 
     private static Node Profile(GameDriver game) => game.Find(Popups + ProfilePanel.Name);
 
-    private static Node? InProfile(GameDriver game, string name) => Profile(game).FindDeep(name) is { ActiveInHierarchy: true } n ? n : null;
+    internal static Node? InProfile(GameDriver game, string name) => Profile(game).FindDeep(name) is { ActiveInHierarchy: true } n ? n : null;
 
-    private static void OpenProfileBySearch(GameDriver game, string teamName, long userId)
+    internal static void OpenProfileBySearch(GameDriver game, string teamName, long userId)
     {
         game.Type(Bar + "/Search", teamName);
         game.Driver.Press(Zelvo.Engine.Input.Key.Enter);
         game.Until(() => game.Find(Popups + "SearchResult").FindDeep("Result " + userId) is { ActiveInHierarchy: true }, 10, "the club among the results");
         game.Click(game.Find(Popups + "SearchResult").FindDeep("Result " + userId)!);
         game.Until(() => InProfile(game, "Head") != null && Profile(game).FindDeep("TeamName")!.Get<Label>()!.Text == teamName, 10, "the profile");
+    }
+
+    /// <summary>
+    /// Asks the other manager for friendship from his profile, lets him accept from his own client, and invites him to
+    /// a friendly from the profile opened again.
+    /// </summary>
+    internal static void BecomeFriendsAndInvite(GameDriver game, SecondManager other, string otherName, long otherId)
+    {
+        var me = game.State!.me!.id;
+        OpenProfileBySearch(game, otherName, otherId);
+        game.Click(InProfile(game, "AddFirend")!);
+        Ok(game);
+        Ok(game);
+        Assert.NotNull(InProfile(game, "waitUntilAcceptMessage"));
+        Assert.Null(InProfile(game, "AddFirend"));
+
+        var asked = other.Post("Friends/getFriends", "start=0&length=200")["data"]!.Single(f => (long)f["id"]! == me);
+        Assert.True((bool)asked["canApprove"]!);
+        other.Post("Friends/acceptFriendRequest", "requestId=" + asked["request_id"]);
+
+        game.Click(InProfile(game, "Close")!);
+        OpenProfileBySearch(game, otherName, otherId);
+        game.Until(() => InProfile(game, "sendMessageButton") != null, 10, "the buttons of a friend");
+        game.Click(InProfile(game, "friendlyMatchButton")!);
+        Ok(game);
+        Ok(game);
     }
 
     [Theory]
@@ -91,24 +117,7 @@ public class SocialJourneyTests
             const string otherName = "Journey Rovers";
             other.Post("users/settingChangeTeamname", "teamName=" + Uri.EscapeDataString(otherName));
 
-            OpenProfileBySearch(game, otherName, otherId);
-            game.Click(InProfile(game, "AddFirend")!);
-            Ok(game);
-            Ok(game);
-            Assert.NotNull(InProfile(game, "waitUntilAcceptMessage"));
-            Assert.Null(InProfile(game, "AddFirend"));
-
-            // The other manager sees the request, from his own client, and accepts it.
-            var asked = other.Post("Friends/getFriends", "start=0&length=200")["data"]!.Single(f => (long)f["id"]! == demoId);
-            Assert.True((bool)asked["canApprove"]!);
-            other.Post("Friends/acceptFriendRequest", "requestId=" + asked["request_id"]);
-
-            game.Click(InProfile(game, "Close")!);
-            OpenProfileBySearch(game, otherName, otherId);
-            game.Until(() => InProfile(game, "sendMessageButton") != null, 10, "the buttons of a friend");
-            game.Click(InProfile(game, "friendlyMatchButton")!);
-            Ok(game);
-            Ok(game);
+            BecomeFriendsAndInvite(game, other, otherName, otherId);
             var invitation = other.Post("friendlymatches/showAllRequest")["data"]!.Single(r => (long)r["FromTeam"]!["user_id"]! == demoId);
             other.Post("friendlymatches/approveRequest", "friendlymatchId=" + invitation["Friendlymatch"]!["id"]);
             var played = other.Post("friendlymatches/showAllRequest")["data"]!.Single(r => (long)r["FromTeam"]!["user_id"]! == demoId);
@@ -221,7 +230,7 @@ public class SocialJourneyTests
     }
 
     /// <summary>Another manager's client: form posts with its own cookies.</summary>
-    private sealed class SecondManager(Uri server) : IDisposable
+    internal sealed class SecondManager(Uri server) : IDisposable
     {
         private readonly HttpClient http = new(new HttpClientHandler { CookieContainer = new CookieContainer() }) { BaseAddress = server };
 

@@ -228,6 +228,52 @@ public class ShellRuleCaseTests
         Assert.Equal(dynamicFails, state.myBuildings == null);
     }
 
+    // a start-up reply the server turns down is shown and stores nothing it carries, start-up asks again,
+    // and once the server answers the club's data and the catalogues arrive; a turned-down catalogue is not kept.
+    [Theory]
+    [InlineData(DynamicLoadingDataRequest.URL)]
+    [InlineData("users/staticLoadingModels")]
+    public void AStartUpReplyTurnedDownStoresNothingAndIsAskedForAgain(string path)
+    {
+        var game = new GameDriver();
+        try
+        {
+            game.PassStartUp();
+            var league = game.State!.leagueId;
+            Assert.NotEqual(0, league);
+            game.Server.Switches.RecordPaths();
+            game.Server.Switches.Reshape(path, reply =>
+            {
+                reply["status"] = "fail";
+                reply["message"] = "M";
+            });
+            // The catalogues of the device's version are kept: a new version is fetched.
+            game.Server.Settings.StaticModelVersion++;
+            game = game.Relaunch();
+            game.Driver.AllowErrors = true;
+            game.Until(() => game.Scene.Root.FindDeep("InternetConnectionDialogUI") is { ActiveInHierarchy: true }, 60, "the no-internet dialog");
+
+            var state = game.State!;
+            Assert.Equal(LoadingPanel.MaxTries, game.Server.Switches.Asked.Count(p => p.Contains(path, StringComparison.OrdinalIgnoreCase)));
+            var dynamicTurnedDown = path == DynamicLoadingDataRequest.URL;
+            // The club's data is a call of its own, whose refusal the player is told; the catalogue is a download.
+            Assert.Equal(dynamicTurnedDown, game.Scene.Root.GetAllInChildren<Label>(includeInactive: true).Any(l => l.Text == "M"));
+            Assert.Equal(dynamicTurnedDown, state.leagueId == 0 && state.myBuildings == null && state.myFriends == null && state.trainTimeData == null);
+            Assert.Equal(!dynamicTurnedDown, state.buildingList == null && state.staffList == null && state.sponsorList == null);
+
+            game.Server.Switches.Clear();
+            game.Click(game.Scene.Root.FindDeep("InternetConnectionDialogUI")!.FindDeep("TryAgain")!);
+            game.PassStartUp();
+            Assert.Equal(league, game.State!.leagueId);
+            Assert.NotNull(game.State.myBuildings);
+            Assert.NotNull(game.State.buildingList);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
     // S-25: the login form checks its address as the player leaves it (c, h) and its password as it is typed; the
     // forms stop an empty login, a club name of spaces and unaccepted rules before anything reaches the server (d, e).
     [Fact]

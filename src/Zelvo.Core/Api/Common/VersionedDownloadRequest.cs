@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zelvo.Core.Storage;
 using Zelvo.Core.Transport;
 
 namespace Zelvo.Core.Api.Common;
@@ -7,7 +8,8 @@ namespace Zelvo.Core.Api.Common;
 /// A download kept on the device until its version changes: the call asks for the current version, then fetches
 /// the download path with the language number and the version joined as its query (Farsi 1 and version 23 give
 /// "?123"). The download cache answers a query it has seen from the device. A download that does not end with 200
-/// resolves a "fail" reply of the call's class without data.
+/// resolves a "fail" reply of the call's class without data; a downloaded text that is no successful reply is
+/// dropped from the cache, so the next try fetches it again.
 /// </summary>
 public abstract class VersionedDownloadRequest<TReply> : ApiRequest where TReply : ServerResponse, new()
 {
@@ -34,7 +36,7 @@ public abstract class VersionedDownloadRequest<TReply> : ApiRequest where TReply
         var promise = Promise;
         var url = BaseUrl + DownloadPath + ServerLanguage.CurrentNumber.ToString(CultureInfo.InvariantCulture) + version.data.ToString(CultureInfo.InvariantCulture);
         DownloadUrl = url;
-        HttpWebRequestSender.Instance.DownloadText(url, (text, status) => OnDownloaded(promise, text, status));
+        HttpWebRequestSender.Instance.DownloadText(url, (text, status) => OnDownloaded(promise, url, text, status));
     }
 
     /// <summary>Called with every downloaded text before it is read.</summary>
@@ -42,7 +44,7 @@ public abstract class VersionedDownloadRequest<TReply> : ApiRequest where TReply
     {
     }
 
-    private void OnDownloaded(ResponsePromise? promise, string? text, int status)
+    private void OnDownloaded(ResponsePromise? promise, string url, string? text, int status)
     {
         LogDownload(text, status);
         if (status != 200)
@@ -51,6 +53,11 @@ public abstract class VersionedDownloadRequest<TReply> : ApiRequest where TReply
             return;
         }
 
-        Deliver(promise, TryReadReply<TReply>(text, out var reply) ? reply : Replies.Fail<TReply>(ServerResponse.ParseFailureMessage));
+        var read = TryReadReply<TReply>(text, out var reply);
+        // A text that is not a successful reply is not kept: with it on the device every later start would fail
+        // alike until the version changes, while the server may answer rightly at the next try.
+        if (!read || !reply.Successful)
+            EzFileCache.Drop(url);
+        Deliver(promise, read ? reply : Replies.Fail<TReply>(ServerResponse.ParseFailureMessage));
     }
 }

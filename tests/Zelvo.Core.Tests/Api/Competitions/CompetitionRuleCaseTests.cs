@@ -37,6 +37,10 @@ public sealed class CompetitionRuleCaseTests : IDisposable
         Assert.Equal(7L, harness.Run.State.leagueId);
         ServerJson.Read<LeagueInfo>("{\"id\":5000000000}");
         Assert.Equal(5_000_000_000L, first.id);
+
+        harness.Run.Driver.Engine.Restart();
+        harness.Run.Driver.Frames();
+        Assert.Equal((0L, 0L, 0L), (harness.Run.State!.leagueId, first.id, new LeagueInfo().id));
     }
 
     // D-45

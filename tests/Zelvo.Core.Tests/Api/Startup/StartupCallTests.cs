@@ -80,6 +80,22 @@ public sealed class StartupCallTests : IDisposable
         Assert.Null(reply.data);
     }
 
+    // A turned-down or unreadable download is not kept on the device: the next ask fetches it again.
+    [Theory]
+    [InlineData("{\"status\":\"fail\",\"message\":\"later\"}", 2)]
+    [InlineData("{\"data\":{\"a\":", 2)]
+    [InlineData("{\"status\":\"success\",\"data\":{}}", 1)]
+    public void OnlyASuccessfulDownloadIsKeptOnTheDevice(string first, int gets)
+    {
+        var served = 0;
+        harness.Server.Route = Versioned("users/helpVersion", "{\"status\":\"success\",\"data\":2}", _ => new Reply(200, served++ == 0 ? first : "{\"status\":\"success\",\"data\":{}}"));
+        harness.Answer<HelpResponse>(new HelpRequest(), "");
+        var again = harness.Answer<HelpResponse>(new HelpRequest(), "");
+
+        Assert.True(again.Successful);
+        Assert.Equal(gets, harness.Server.Requests.Count(r => r.Method == "GET"));
+    }
+
     [Fact]
     public void HelpTopicsKeepTheirOrderAndEntries()
     {

@@ -64,6 +64,18 @@ public sealed class TrainingRuleCaseTests : IDisposable
         Assert.Equal((5, 2, 7), (Time!.remainStaffBuildingTrainTime, Time.remainBoughtTrainTime, Time.remainTotalTrainTime));
     }
 
+    // D-24 (h): the time is written while the reply is read, so a reply that breaks further on has already moved it.
+    [Fact]
+    public void AReplyThatBreaksAfterTheTrainingTimeFailsButTheTimeIsAlreadyWritten()
+    {
+        var reply = Assert.Single(harness.Call(new TrainingIndexRequest(), new Reply(200,
+            "{\"status\":\"success\",\"data\":{\"trainTimeData\":{\"remainStaffBuildingTrainTime\":5,\"remainBoughtTrainTime\":2,\"remainTotalTrainTime\":7},\"userPlayer\":[{\"id\":12,\"cond\":null}]}}")));
+
+        Assert.Equal(ServerResponse.ParseFailureMessage, reply.message);
+        Assert.Same(held, Time);
+        Assert.Equal((5, 2, 7), (held.remainStaffBuildingTrainTime, held.remainBoughtTrainTime, held.remainTotalTrainTime));
+    }
+
     // D-25
     [Fact]
     public void ATeamTrainingWithoutIdsPostsTheFlagAndTheTime()

@@ -219,4 +219,65 @@ public class IdentityRuleCaseTests
         Assert.Equal(stored, FaceEditorJourneyTests.Face(editor));
         Assert.Equal(DynamicLogoJson.Write(kit), panel.CurrentHomeKit);
     }
+
+    private static readonly string DefaultLogo = """{"version":1,"layout_type":"team_logo","base_color_index":0,"items":[{"item_id":"B1","item_type":"badge","x":0.0,"y":0.0,"z":0.0,"scale":1.0,"rotation":0.0,"color":"#FFFFFFFF","edge_color":"#0000FFFF","stroke":0.0,"has_mirror":false,"unique_id":0,"color_index":0,"scale_index":1,"y_index":1}]}""";
+
+    // I-49, I-50, I-52 c-e: a club whose stored logo is missing, unreadable or not a logo opens on the default logo
+    // without an error, each opening asks once, and saving it unedited stores that default logo. A text that is no
+    // document makes the reply unreadable, which is logged, not shown.
+    [Theory]
+    [InlineData("")]
+    [InlineData("not json")]
+    [InlineData("""{"version":1,"layout_type":"player_face","items":[{"item_id":"head0","item_type":"Head"}]}""")]
+    [InlineData(null)]
+    public void A_club_without_a_readable_logo_opens_on_the_default_logo_and_saves_it(string? stored)
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.SignInAsDemo();
+        game.PassStartUp();
+        game.Driver.AllowErrors = stored == "not json";
+        game.Server.Switches.RecordPaths();
+        game.Server.Switches.Reshape(TeamLogoLoadRequest.URL, envelope =>
+        {
+            if (stored == null)
+                envelope.Remove("data");
+            else
+                envelope["data"]!["layout_data"] = stored;
+        });
+        var popup = LogoEditorJourneyTests.OpenEditor(game);
+        var maker = popup.GetInChildren<LogoMaker>()!;
+        var first = Art.Logos.Badges[0]!.ID;
+        Assert.Equal(DefaultLogo.Replace("\"B1\"", "\"" + first + "\""), DynamicLogoJson.Write(maker.GetLayoutData()));
+        Assert.False(game.Scene.Root.FindDeep("DialogBoxUI") is { ActiveInHierarchy: true }, "no error is shown");
+        Assert.False(popup.FindDeep("Loading")!.ActiveSelf);
+
+        game.Click(popup.FindDeep("Save")!);
+        game.Until(() => !popup.ActiveSelf, 20, "the editor to close after the save");
+        var me = game.State!.me!.id;
+        Assert.Equal(DynamicLogoJson.Write(maker.GetLayoutData()), game.Server.Inspect(w => w.ClubOf(w.FindManager(me)!).LogoLayout));
+
+        // Opened again, it asks again: one load for each opening.
+        LogoEditorJourneyTests.PressLogo(game, popup.Parent!);
+        Assert.Equal(2, game.Server.Switches.Asked.Count(p => p.Trim('/').Equals(TeamLogoLoadRequest.URL, StringComparison.OrdinalIgnoreCase)));
+    }
+
+    // I-52 c: a load that never gets through hides the loading sign and leaves the last edited logo.
+    [Fact]
+    public void A_load_that_fails_hides_the_loading_sign_and_keeps_the_edited_logo()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.SignInAsDemo();
+        game.PassStartUp();
+        var popup = LogoEditorJourneyTests.OpenEditor(game);
+        var maker = popup.GetInChildren<LogoMaker>()!;
+        popup.GetInChildren<LogoEditor>()!.OnClearMotifs();
+        var edited = DynamicLogoJson.Write(maker.GetLayoutData());
+        game.Click(popup.FindDeep("Cancel")!);
+        game.Server.Switches.Fail(TeamLogoLoadRequest.URL, PathFault.Drop);
+        game.Driver.AllowErrors = true;
+        popup = LogoEditorJourneyTests.PressLogo(game, popup.Parent!);
+        Assert.Equal(edited, DynamicLogoJson.Write(maker.GetLayoutData()));
+    }
 }

@@ -9,6 +9,7 @@ using Zelvo.Game.Emblems.Editors.Face;
 using Zelvo.Game.Emblems.Editors.Logo;
 using Zelvo.Game.Emblems.Faces;
 using Zelvo.Game.Emblems.Logos;
+using Zelvo.Game.Emblems.Rendering;
 using Zelvo.Game.Emblems.Textures;
 using Zelvo.LocalServer.Hosting;
 using Zelvo.Testing;
@@ -279,5 +280,70 @@ public class IdentityRuleCaseTests
         game.Driver.AllowErrors = true;
         popup = LogoEditorJourneyTests.PressLogo(game, popup.Parent!);
         Assert.Equal(edited, DynamicLogoJson.Write(maker.GetLayoutData()));
+    }
+
+    // I-60, I-63: a player without a stored face is shown the fallback face, which a save stores for him; after a
+    // save the other screens draw the saved face and Cancel of a later edit brings the saved face back, not the old.
+    [Fact]
+    public void A_player_without_a_face_gets_the_fallback_face_and_saves_it_and_cancel_returns_to_the_saved_face()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.SignInAsDemo();
+        game.PassStartUp();
+        // Every player of the club is without a stored face.
+        game.Server.Change(w =>
+        {
+            foreach (var player in w.SquadOf(w.ClubOf(w.FindManager(game.State!.me!.id)!).Id))
+                player.FaceLayout = "";
+        });
+        var (panel, editor) = FaceEditorJourneyTests.OpenFaceEditor(game);
+        var id = panel.Player!.id;
+        var maker = editor.GetInChildren<FaceMaker>()!;
+        var fallback = new DynamicLogoRuntimeRenderer(new DynamicLogoRuntimeSettings { faceDB = maker.faceDB }, game.Driver.Engine.Log).CreateFallbackPlayerFaceLayout();
+        Assert.All(fallback.Items!.Where(i => i!.ItemType != PlayerLogoShirtRule.ShirtType), i =>
+            Assert.Equal(0, maker.state[Enum.Parse<FacePart.Type>(i!.ItemType!)]));
+        var kitBefore = panel.CurrentHomeKit;
+
+        game.Click(editor.FindDeep("Save")!);
+        game.Until(() => !editor.ActiveSelf, 20, "the face editor to close after the save");
+        var shown = FaceEditorJourneyTests.Face(editor);
+        var stored = game.Server.Inspect(w => w.FindPlayer(id)!.FaceLayout);
+        Assert.NotNull(stored);
+        Assert.Equal(DynamicLogoJson.Write(WithoutShirt(DynamicLogoJson.TryReadLayout(shown)!)), DynamicLogoJson.Write(DynamicLogoJson.TryReadLayout(stored)!));
+        Assert.Equal(DynamicLogoJson.TryReadItem(kitBefore)!.Color, DynamicLogoJson.TryReadItem(game.Server.Inspect(w => w.ClubOf(w.FindManager(game.State!.me!.id)!).HomeKit))!.Color);
+
+        // Another hair saved: the texture service holds it for every other screen.
+        game.Click(panel.Node.FindDeep("EditFace")!);
+        game.Run(0.3);
+        PickAnotherHair(game, editor);
+        var saved = Sorted(FaceEditorJourneyTests.Face(editor));
+        game.Click(editor.FindDeep("Save")!);
+        game.Until(() => !editor.ActiveSelf, 20, "the face editor to close after the second save");
+        Assert.Equal(saved, Sorted(FaceEditorJourneyTests.Face(editor)));
+        Assert.Equal(saved, Sorted(DynamicLogoJson.Write(GetTextureFromServer.LoadedPlayerFaceLayouts[id])));
+
+        // Edited again and cancelled: the face saved last is drawn.
+        game.Click(panel.Node.FindDeep("EditFace")!);
+        game.Run(0.3);
+        PickAnotherHair(game, editor);
+        Assert.NotEqual(saved, Sorted(FaceEditorJourneyTests.Face(editor)));
+        game.Click(editor.FindDeep("Cancel")!);
+        game.Run(0.2);
+        Assert.Equal(saved, Sorted(FaceEditorJourneyTests.Face(editor)));
+    }
+
+    /// <summary>A face's text with its items in one order, for faces that list the shirt in another place.</summary>
+    private static string Sorted(string face)
+    {
+        var layout = DynamicLogoJson.TryReadLayout(face)!;
+        layout.Items = [.. layout.Items!.OrderBy(i => i!.ItemType, StringComparer.Ordinal)];
+        return DynamicLogoJson.Write(layout);
+    }
+
+    private static DynamicLogoLayout WithoutShirt(DynamicLogoLayout layout)
+    {
+        layout.Items!.RemoveAll(i => i?.ItemType == PlayerLogoShirtRule.ShirtType);
+        return layout;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvo.Core.Api.Logos;
 using Zelvo.Core.Api.Players;
 using Zelvo.Engine.Controls;
+using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Emblems.Catalogues;
 using Zelvo.Game.Emblems.Document;
@@ -345,5 +346,71 @@ public class IdentityRuleCaseTests
     {
         layout.Items!.RemoveAll(i => i?.ItemType == PlayerLogoShirtRule.ShirtType);
         return layout;
+    }
+
+    private const string Blank = """{"item_id":null,"item_type":null,"x":0.0,"y":0.0,"z":0.0,"scale":1.0,"rotation":0.0,"color":"#FFFFFFFF","edge_color":"#000000FF","stroke":0.0,"has_mirror":false,"unique_id":0,"color_index":0,"scale_index":1,"y_index":1}""";
+
+    /// <summary>A written item with every key at its starting value but those given as "key=value;...".</summary>
+    private static string Item(string fields) => fields.Split(';').Aggregate(Blank, (text, field) =>
+    {
+        var (key, value) = (field[..field.IndexOf('=')], field[(field.IndexOf('=') + 1)..]);
+        var start = text.IndexOf("\"" + key + "\":", StringComparison.Ordinal) + key.Length + 3;
+        return text[..start] + value + text[text.IndexOfAny([',', '}'], start)..];
+    });
+
+    // I-08: the badge comes first, motifs follow in the order they were made under their keys, depth is z, a zero
+    // size is written as one and a part's own position z is not stored.
+    [Fact]
+    public void A_logo_is_written_badge_first_then_motifs_in_order_under_their_keys()
+    {
+        var data = new LogoMaker.Data
+        {
+            BadgeRef = new LogoMaker.LogoPart { ID = "B2", scale = 0, localPos = new() { x = 5, y = 6, z = 9 }, color = new(new Color(0.2f, 0.6f, 1, 1)), EdgeColor = new(new Color(0, 0, 0, 1)), stroke = 1.5f },
+        };
+        data.Motifs[4] = new LogoMaker.LogoPart { ID = "M1", UniqueObjectID = 99, localPos = new() { x = 12.5f, y = -3, z = 7 }, depth = 3, scale = 1.2f, rotation = 45, EdgeColor = new(new Color(1, 0, 0, 1)), stroke = 0.5f, HasMirror = true };
+        data.Motifs[2] = new LogoMaker.LogoPart { ID = "M2", localPos = null };
+        Assert.Equal(
+            """{"version":1,"layout_type":"team_logo","base_color_index":0,"items":["""
+            + Item("""item_id="B2";item_type="badge";x=5.0;y=6.0;color="#3399FFFF";stroke=1.5""") + ","
+            + Item("""item_id="M1";item_type="motif";x=12.5;y=-3.0;z=3.0;scale=1.2;rotation=45.0;edge_color="#FF0000FF";stroke=0.5;has_mirror=true;unique_id=4""") + ","
+            + Item("""item_id="M2";item_type="motif";edge_color="#0000FFFF";unique_id=2""") + "]}",
+            DynamicLogoJson.Write(LogoLayoutConverter.ToLayout(data)));
+        Assert.Equal("""{"version":1,"layout_type":"team_logo","base_color_index":0,"items":[]}""", DynamicLogoJson.Write(LogoLayoutConverter.ToLayout(null)));
+    }
+
+    // I-09 c, f, g, h: the later of two badges, items without an id or of another type skipped, sizes below one
+    // tenth read as one.
+    [Fact]
+    public void Reading_a_logo_keeps_the_later_badge_and_skips_items_it_cannot_use()
+    {
+        DynamicLogoLayoutItem Of(string? id, string type, float scale = 1) => new() { ItemId = id, ItemType = type, Scale = scale };
+        var badge = Art.Logos.Badges;
+        var data = LogoLayoutConverter.ToLogoData(new DynamicLogoLayout
+        {
+            Items = [Of(badge[1]!.ID, "badge"), Of(badge[2]!.ID, "badge"), Of("", "badge"), Of(null, "badge"), Of(Motif(0), "Shirt"), Of(Motif(0), "MOTIF"), Of(badge[0]!.ID, "Badge"), Of(Motif(0), "motif", 0), Of(Motif(1), "motif", -2)],
+        }, Art.Logos);
+        Assert.Equal(badge[2]!.ID, data.BadgeRef!.ID);
+        Assert.Equal([(Motif(0), 1f), (Motif(1), 1f)], data.Motifs.Values.Select(m => (m!.ID, m.scale)));
+    }
+
+    // I-56: the layout reaches the server whole, whatever characters its texts hold.
+    [Fact]
+    public void A_saved_logo_reaches_the_server_unchanged_whatever_its_texts_hold()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.SignInAsDemo();
+        game.PassStartUp();
+        var layout = new DynamicLogoLayout { Items = [new DynamicLogoLayoutItem { ItemId = "m&1 +=%#ü", ItemType = "motif", UniqueId = 1 }] };
+        var text = DynamicLogoJson.Write(layout);
+        var body = new TeamLogoSaveRequest(text, false).Body;
+        Assert.StartsWith("layoutData=", body);
+        // A form body: a space is sent as "+", a "+" as "%2B".
+        Assert.DoesNotMatch("[&#= ]", body["layoutData=".Length..]);
+        Assert.Equal(text, System.Net.WebUtility.UrlDecode(body["layoutData=".Length..]));
+        var promise = new TeamLogoSaveRequest(text, false).SendRequest();
+        game.Until(() => promise.isResolved, 20, "the save");
+        var me = game.State!.me!.id;
+        Assert.Equal(text, game.Server.Inspect(w => w.ClubOf(w.FindManager(me)!).LogoLayout));
     }
 }

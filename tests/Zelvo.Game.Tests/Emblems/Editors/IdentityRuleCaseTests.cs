@@ -413,4 +413,84 @@ public class IdentityRuleCaseTests
         var me = game.State!.me!.id;
         Assert.Equal(text, game.Server.Inspect(w => w.ClubOf(w.FindManager(me)!).LogoLayout));
     }
+
+    /// <summary>The editor alone in motif mode with three motifs added by palette clicks, keys 1, 2, 3 from bottom to top.</summary>
+    private static (EngineDriver Driver, Node Popup, LogoMaker Maker, LogoEditor Editor, Func<int> Rebuilds) ThreeMotifs()
+    {
+        var (driver, popup, maker, editor) = LogoEditorAlone();
+        editor.SetPlanToggle(LogoEditor.PlanState.Motif);
+        driver.Frames();
+        for (var i = 0; i < 3; i++)
+            driver.Click(popup.FindDeep("Choices")!.GetChild(i));
+        var rebuilds = 0;
+        maker.OnLogoMade += () => rebuilds++;
+        return (driver, popup, maker, editor, () => rebuilds);
+    }
+
+    // I-22: the depth moves, and the editor draws the motifs in the order of their depths.
+    [Theory]
+    [InlineData(new[] { 2 }, new[] { "ToFront" }, new[] { 0, 3, 2 }, true)]
+    [InlineData(new[] { 2 }, new[] { "ToBack" }, new[] { 0, -1, 2 }, true)]
+    [InlineData(new[] { 1 }, new[] { "ToBack" }, new[] { -1, 1, 2 }, true)]
+    [InlineData(new[] { 1 }, new[] { "Forward" }, new[] { 1, 0, 2 }, true)]
+    [InlineData(new[] { 1, 1 }, new[] { "Forward", "Forward" }, new[] { 2, 0, 1 }, true)]
+    [InlineData(new[] { 1 }, new[] { "Backward" }, new[] { 0, 1, 2 }, false)]
+    [InlineData(new[] { 3 }, new[] { "Backward" }, new[] { 0, 2, 1 }, true)]
+    public void Depth_moves_restack_the_motifs_and_a_move_past_the_end_changes_nothing(int[] selected, string[] commands, int[] depths, bool rebuilt)
+    {
+        var (driver, popup, maker, editor, rebuilds) = ThreeMotifs();
+        using var _ = driver;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            editor.SelectedMotif = selected[i];
+            driver.Click(popup.FindDeep(commands[i])!);
+        }
+
+        Assert.Equal(depths, new[] { 1, 2, 3 }.Select(k => maker.CurrentData!.Motifs[k]!.depth).ToArray());
+        Assert.Equal(rebuilt, rebuilds() > 0);
+        var drawn = maker.MotifsContainer!.Children.Select(c => c.Get<UniqueMotifComp>()?.UniqueIDObject ?? 0).Where(k => k > 0);
+        Assert.Equal(new[] { 1, 2, 3 }.OrderBy(k => depths[k - 1]), drawn);
+    }
+
+    // I-17 a, b, d, e and I-18 a, b: colours and the outline go to the selected motif in motif mode and to the badge
+    // in badge mode; a motif deleted takes them nowhere and the bubble says so.
+    [Fact]
+    public void Colours_and_the_outline_go_to_the_selected_motif_or_the_badge()
+    {
+        var (driver, popup, maker, editor, rebuilds) = ThreeMotifs();
+        using var _ = driver;
+        var swatch = popup.FindDeep("Colours")!.GetChild(2);
+        var colour = swatch.Get<ColorButton>()!.color;
+        var data = maker.CurrentData!;
+        editor.SelectedMotif = 1;
+        driver.Click(swatch);
+        Assert.Equal(colour, data.Motifs[1]!.color!.getColor);
+        driver.Click(popup.FindDeep("Tab LogoEditor_Outline")!);
+        var before = data.Motifs[1]!.color!.getColor;
+        driver.Click(popup.FindDeep("Colours")!.GetChild(0));
+        Assert.Equal((popup.FindDeep("Colours")!.GetChild(0).Get<ColorButton>()!.color, before), (data.Motifs[1]!.EdgeColor!.getColor, data.Motifs[1]!.color!.getColor));
+        // The slider runs from 0 to 1 in this editor.
+        editor.slider!.Value = 0.75f;
+        Assert.Equal(0.75f, data.Motifs[1]!.stroke);
+        Assert.True(maker.GetMotifChoiceByID(1)!.Node.Get<Image>()!.OutlineWidth > 0, "the motif is outlined");
+        Assert.True(rebuilds() >= 3);
+
+        // Deleted, the motif takes nothing and the bubble shows.
+        driver.Click(popup.FindDeep("Delete")!);
+        var badge = (data.BadgeRef!.color!.getColor, data.BadgeRef.EdgeColor!.getColor, data.BadgeRef.stroke);
+        var count = rebuilds();
+        driver.Click(swatch);
+        Assert.Equal(count, rebuilds());
+        Assert.True(editor.error!.Node.ActiveSelf, "the bubble shows");
+        Assert.Equal(badge, (data.BadgeRef!.color!.getColor, data.BadgeRef.EdgeColor!.getColor, data.BadgeRef.stroke));
+
+        // Badge mode: the badge takes them, the motifs keep theirs.
+        driver.Click(popup.FindDeep("Tab LogoEditor_Badge")!);
+        driver.Click(popup.FindDeep("Tab LogoEditor_Main")!);
+        var motif2 = data.Motifs[2]!.color!.getColor;
+        driver.Click(swatch);
+        editor.slider!.Value = 0.5f;
+        Assert.Equal((colour, 0.5f, motif2), (data.BadgeRef!.color!.getColor, data.BadgeRef.stroke, data.Motifs[2]!.color!.getColor));
+        Assert.True(maker.BadgeRef!.OutlineWidth > 0, "the badge is outlined");
+    }
 }

@@ -493,4 +493,51 @@ public class IdentityRuleCaseTests
         Assert.Equal((colour, 0.5f, motif2), (data.BadgeRef!.color!.getColor, data.BadgeRef.stroke, data.Motifs[2]!.color!.getColor));
         Assert.True(maker.BadgeRef!.OutlineWidth > 0, "the badge is outlined");
     }
+
+    // I-39: step and colour numbers outside their ranges draw as the number they are congruent to, negatives too.
+    [Theory]
+    [InlineData("y_index", 3, 0)]
+    [InlineData("y_index", 5, 2)]
+    [InlineData("y_index", -1, 2)]
+    [InlineData("scale_index", 4, 1)]
+    [InlineData("color_index", -1, -1)]
+    [InlineData("base_color_index", -1, -1)]
+    public void Stored_steps_and_colours_outside_their_ranges_draw_as_their_remainder(string key, int stored, int same)
+    {
+        PlayerFaceUI? ui = null;
+        using var driver = new EngineDriver(_ => Node("Main", FaceEditorLayout.Build(Art.Faces, null, out ui)).Fill());
+        var maker = driver.Scene.Root.FindDeep(FaceEditorLayout.Name)!.GetInChildren<FaceMaker>(true)!;
+        // A part of its own colours, several and not all alike, so that a wrong colour shows.
+        var (type, part) = Art.Faces.collection.Where(c => c is { UseBaseColorIndex: false, type: not FacePart.Type.Head })
+            .SelectMany(c => c!.parts!.Select(p => (c.type, p!)))
+            .First(x => x.Item2 is { HasColor: true, HasTextureArray: false } && x.Item2.Colors!.Distinct().Count() > 2);
+        var link = maker.links.Single(l => l.key == type).RefTexture!;
+        (System.Numerics.Vector3, Color, System.Numerics.Vector3, object?) Drawn(int value)
+        {
+            var face = DynamicLogoJson.TryReadLayout(
+                """{"layout_type":"player_face","base_color_index":0,"items":[{"item_id":"HEAD","item_type":"Head"},{"item_id":"PART","item_type":"TYPE"}]}"""
+                    .Replace("HEAD", Art.Faces.GetCollection(FacePart.Type.Head)!.parts![0]!.itemId).Replace("PART", part.itemId).Replace("TYPE", type.ToString()))!;
+            var item = face.Items![1]!;
+            switch (key)
+            {
+                case "y_index": item.YIndex = value; break;
+                case "scale_index": item.ScaleIndex = value; break;
+                case "color_index": item.ColorIndex = value; break;
+                default: face.BaseColorIndex = value; break;
+            }
+
+            ui!.OnObjectChange(new UserPlayerFace { layout_data = DynamicLogoJson.Write(face), userplayer_id = 1 });
+            driver.Frames(2);
+            var head = maker.links.Single(l => l.key == FacePart.Type.Head).RefTexture!;
+            return (link.Node.LocalPosition, key == "base_color_index" ? head.Color : link.Color, link.Node.LocalScale, link.Picture);
+        }
+
+        // For colours, the remainder by the number of colours of the catalogue's part.
+        var head = Art.Faces.GetCollection(FacePart.Type.Head)!.parts![0]!;
+        var count = key.StartsWith("color", StringComparison.Ordinal) ? part.HasTextureArray ? part.TextureArray!.Length : part.Colors!.Length : key.StartsWith("base", StringComparison.Ordinal) ? head.HasColor ? head.Colors!.Length : Art.Faces.BaseColors.Length : 3;
+        if (same < 0)
+            same = FaceDB.Mod(stored, count);
+        Assert.Equal(Drawn(same), Drawn(stored));
+        Assert.NotEqual(Drawn(FaceDB.Mod(same + 1, count)), Drawn(stored));
+    }
 }

@@ -540,4 +540,25 @@ public class IdentityRuleCaseTests
         Assert.Equal(Drawn(same), Drawn(stored));
         Assert.NotEqual(Drawn(FaceDB.Mod(same + 1, count)), Drawn(stored));
     }
+
+    // I-68 a, b: a stored face that is a logo, or whose types are not written as the face's, draws only the club's
+    // shirt and says which types it could not use.
+    [Theory]
+    [InlineData("""{"version":1,"layout_type":"team_logo","items":[{"item_id":"B1","item_type":"badge"},{"item_id":"M1","item_type":"motif"}]}""", "badge")]
+    [InlineData("""{"version":1,"layout_type":"player_face","items":[{"item_id":"HEAD","item_type":"head"}]}""", "head")]
+    public void A_stored_face_of_unknown_types_draws_only_the_club_shirt(string stored, string type)
+    {
+        PlayerFaceUI? ui = null;
+        using var driver = new EngineDriver(_ => Node("Main", FaceEditorLayout.Build(Art.Faces, null, out ui)).Fill());
+        var maker = driver.Scene.Root.FindDeep(FaceEditorLayout.Name)!.GetInChildren<FaceMaker>(true)!;
+        var shirt = Art.Faces.GetCollection(FacePart.Type.Shirt)!.parts![0]!.itemId;
+        var kit = "{\"item_id\":\"" + shirt + "\",\"item_type\":\"Shirt\",\"color_index\":1}";
+        var lines = new List<string>();
+        driver.Log.Written += (_, _, message) => lines.Add(message);
+        ui!.OnObjectChange(new UserPlayerFace { layout_data = stored.Replace("HEAD", Art.Faces.GetCollection(FacePart.Type.Head)!.parts![0]!.itemId), userplayer_id = 1, shirtName = kit });
+        driver.Frames(2);
+        Assert.Contains("Invalid face item_type: " + type, lines);
+        Assert.Equal((0, 1), (maker.state[FacePart.Type.Shirt], maker.state.Entry(FacePart.Type.Shirt).ColorIndex));
+        Assert.True(maker.links.Single(l => l.key == FacePart.Type.Shirt).RefTexture!.Node.ActiveSelf, "the shirt is drawn");
+    }
 }

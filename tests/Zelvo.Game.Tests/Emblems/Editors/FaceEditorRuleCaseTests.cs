@@ -328,6 +328,11 @@ public sealed class FaceEditorRuleCaseTests : IDisposable
         var shirts = Cards();
         Assert.Equal([(0, true, Color.White), (1, false, Tone("S0"))], shirts.Select(c => (c.Id, c.Lit, c.Tint)));
         Assert.Equal(T.Shirt, faceEditor.lastType);
+
+        // Switched off, the tab leaves the grid as it is.
+        editor.FindDeep("Tab FaceEditor_Shirt")!.Get<Zelvo.Engine.Controls.Toggle>()!.IsOn = false;
+        driver.Frames();
+        Assert.Equal(shirts, Cards());
     }
 
     // I-66: of two records in one frame the later is drawn, in the later record's kit.

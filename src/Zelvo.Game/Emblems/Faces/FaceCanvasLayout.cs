@@ -10,8 +10,8 @@ namespace Zelvo.Game.Emblems.Faces;
 /// <summary>
 /// Builds a face canvas: a 1:2 capture area whose lower square holds the 200 x 200 face frame (the shirt meets the
 /// bottom edge, hats and tall hair have the room above). In the frame come three leading children (background,
-/// loading picture, a free slot for the editor's marks), then one image per picture in depth order, so that every
-/// image already stands where the depth rule moves it.
+/// loading picture, a free slot for the editor's marks), then one child per depth: the image of the picture at that
+/// depth, or an empty slot, so that every image already stands where the depth rule moves it.
 /// </summary>
 public static class FaceCanvasLayout
 {
@@ -43,8 +43,13 @@ public static class FaceCanvasLayout
         }
 
         var images = new Dictionary<(FacePart.Type, bool), Image>();
+        var next = 0;
         foreach (var layer in layers.OrderBy(l => l.Depth))
         {
+            // A depth no picture uses keeps an empty slot, so that a picture's child position is its depth.
+            for (; next < layer.Depth; next++)
+                frame.Add(Node("Depth" + next));
+            next = Math.Max(next, layer.Depth + 1);
             var image = new Image { HitTarget = false };
             var node = Node(layer.Type + (layer.Front ? "Front" : ""), image);
             node.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0.5f), new Vector2(layer.Box.MidX, -layer.Box.MidY), new Vector2(layer.Box.Width, layer.Box.Height));

@@ -351,7 +351,7 @@ public class IdentityRuleCaseTests
     private const string Blank = """{"item_id":null,"item_type":null,"x":0.0,"y":0.0,"z":0.0,"scale":1.0,"rotation":0.0,"color":"#FFFFFFFF","edge_color":"#000000FF","stroke":0.0,"has_mirror":false,"unique_id":0,"color_index":0,"scale_index":1,"y_index":1}""";
 
     /// <summary>A written item with every key at its starting value but those given as "key=value;...".</summary>
-    private static string Item(string fields) => fields.Split(';').Aggregate(Blank, (text, field) =>
+    internal static string Item(string fields) => fields.Split(';').Aggregate(Blank, (text, field) =>
     {
         var (key, value) = (field[..field.IndexOf('=')], field[(field.IndexOf('=') + 1)..]);
         var start = text.IndexOf("\"" + key + "\":", StringComparison.Ordinal) + key.Length + 3;

@@ -184,6 +184,38 @@ public sealed class LogoEditorRuleCaseTests : IDisposable
         Assert.Equal([1], maker.CurrentData!.Motifs.Keys);
     }
 
+    // I-27: a sideways palette drag pulls out one ghost, in the item's colour, 90 pixels above the finger, that
+    // catches no clicks and changes nothing until let go; without the editor's item template no ghost is made.
+    [Fact]
+    public void A_sideways_palette_drag_pulls_one_ghost_above_the_finger()
+    {
+        MotifMode();
+        var item = Choices.GetChild(1);
+        var yellow = new Color(1, 1, 0, 1);
+        item.Get<Zelvo.Engine.Controls.Button>()!.Colors = Zelvo.Engine.Controls.ControlColors.From(yellow);
+        var start = EngineDriver.Center(item);
+        var to = start + new Vector2(-120, 40);
+        driver.Drag(start, to, steps: 10, release: false);
+        var ghosts = maker.MotifsContainer!.Children.Where(c => c.Name == "Ghost").ToList();
+        var ghost = Assert.Single(ghosts);
+        Assert.Equal((Art.Logos.Motifs[1]!.texture, yellow), (ghost.Get<Image>()!.Picture, ghost.Get<Image>()!.Color));
+        Assert.True(Vector2.Distance(to + new Vector2(0, 90), new Vector2(ghost.WorldPosition.X, ghost.WorldPosition.Y)) < 0.01f, "the ghost is 90 pixels above the finger");
+        Assert.False(driver.IsHittable(ghost));
+        Assert.Empty(maker.CurrentData!.Motifs);
+        driver.Engine.Pointer.Up(to);
+        driver.Frames(2);
+
+        // A click adds the motif in the item's colour, not the tint it shows under the pointer.
+        driver.Click(item);
+        Assert.Equal(yellow, maker.CurrentData!.Motifs.Values.Single()!.color!.getColor);
+        maker.CurrentData.Motifs.Clear();
+        maker.MakeLogo();
+
+        editor.MotifChoicePrefab = null;
+        driver.Drag(start, to, steps: 10, release: false);
+        Assert.Empty(maker.MotifsContainer.Children);
+    }
+
     // I-57: a logo view without its canvas says so when it loads and when it saves, and saves nothing.
     [Fact]
     public void A_logo_view_without_a_canvas_logs_and_saves_nothing()

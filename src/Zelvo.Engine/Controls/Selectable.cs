@@ -14,6 +14,10 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     private ControlColors? colors;
     private Graphic? target;
 
+    // Tints made from the target's own colour follow it: a colour the game sets on the target is the new resting one.
+    private bool derived;
+    private Color? applied;
+
     public bool Interactable
     {
         get => interactable;
@@ -42,9 +46,14 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         set
         {
             colors = value;
+            derived = false;
             ApplyLook();
         }
     }
+
+    /// <summary>The colour a graphic shows at rest: its control's normal tint when one tints it, else its own.</summary>
+    public static Color RestingColor(Graphic graphic) =>
+        graphic.Node?.Get<Selectable>() is { colors: { } c } s && s.Target == graphic ? c.Normal : graphic.Color;
 
     public bool IsHovered { get; private set; }
     public bool IsPressed { get; private set; }
@@ -75,7 +84,11 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     protected internal override void Awake()
     {
         if (colors == null && Target is { } t)
+        {
             colors = ControlColors.From(t.Color);
+            derived = true;
+        }
+
         ApplyLook();
     }
 
@@ -95,7 +108,9 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     {
         if (Node == null || colors is not { } c || Target is not { } t)
             return;
-        t.Color = State switch
+        if (derived && applied is { } last && t.Color != last)
+            colors = c = ControlColors.From(t.Color);
+        applied = t.Color = State switch
         {
             SelectionState.Disabled => c.Disabled,
             SelectionState.Pressed => c.Pressed,

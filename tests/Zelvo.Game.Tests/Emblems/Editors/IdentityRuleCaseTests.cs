@@ -48,7 +48,7 @@ public class IdentityRuleCaseTests
     }
 
     /// <summary>The logo editor alone, shown, with no server behind it.</summary>
-    private static (EngineDriver Driver, Node Popup, LogoMaker Maker, LogoEditor Editor) LogoEditorAlone()
+    internal static (EngineDriver Driver, Node Popup, LogoMaker Maker, LogoEditor Editor) LogoEditorAlone()
     {
         var driver = new EngineDriver(_ =>
         {

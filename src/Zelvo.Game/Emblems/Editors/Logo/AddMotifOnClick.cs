@@ -26,7 +26,7 @@ public sealed class AddMotifOnClick : Component
         if (picture.Get<Image>() is { } image)
         {
             image.Picture = mine.Picture;
-            image.Color = mine.Color;
+            image.Color = Selectable.RestingColor(mine);
         }
 
         canvas.AddMotifToContainer(picture);

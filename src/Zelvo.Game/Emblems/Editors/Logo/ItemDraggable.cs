@@ -210,7 +210,7 @@ public sealed class ItemDraggable : Component, IPotentialDragHandler, IBeginDrag
         if (ghost.Get<Image>() is { } image && Get<Image>() is { } mine)
         {
             image.Picture = mine.Picture;
-            image.Color = mine.Color;
+            image.Color = Selectable.RestingColor(mine);
         }
 
         SetTransformToDragVisualPosition(ghost, pointer);

@@ -46,7 +46,7 @@ public sealed class SplashPreview : IDisposable
 
     /// <summary>Where the splash of the preferences' language is kept.</summary>
     public static KeptPicture KeptFor(string dataDir, Preferences preferences) =>
-        new(Path.Combine(dataDir, "cache", $"splash-{GameSetup.LanguageOf(preferences)}.png"));
+        new(Path.Combine(dataDir, Zelvo.Core.Storage.EzFileCache.CacheFolderName, $"splash-{GameSetup.LanguageOf(preferences)}.png"));
 
     /// <summary>Shows the kept picture when it fits the window; true when something reached the screen.</summary>
     public bool ShowKept(GameWindow window)

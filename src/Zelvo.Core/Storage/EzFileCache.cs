@@ -17,12 +17,18 @@ public static class EzFileCache
 
     public static bool IsInit { get; private set; }
 
-    public static string CashFolderPath => Path.Combine(ClientCore.Config.PersistentDataPath, "Cache");
+    /// <summary>The data folder's one cache folder, which also keeps the splash; its name is all lower case, so that
+    /// a file system that ignores case sees the same single folder as one that does not.</summary>
+    public const string CacheFolderName = "cache";
+
+    /// <summary>The downloads' own folder inside the cache folder, so that clearing them leaves the splash be.</summary>
+    public static string CashFolderPath => Path.Combine(ClientCore.Config.PersistentDataPath, CacheFolderName, "downloads");
 
     public static void Init()
     {
         if (IsInit)
             return;
+        TakeUpOldFolder(ClientCore.Config.PersistentDataPath);
         Directory.CreateDirectory(CashFolderPath);
         LookUp = EncryptedSave.getObject<Dictionary<string, int>>(LookUpKey) ?? new(StringComparer.Ordinal);
         IsInit = true;
@@ -115,6 +121,46 @@ public static class EzFileCache
         var full = Path.GetFullPath(Path.Combine([root, .. parts]));
         var inside = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;
         return full.StartsWith(inside, StringComparison.Ordinal) ? full : null;
+    }
+
+    /// <summary>
+    /// Earlier versions kept the downloads in a folder "Cache" beside the splash's "cache": two folders where case
+    /// counts, one shared folder where it does not. Its files move into the downloads' folder (the splash pictures
+    /// back into the cache folder) and the old name goes.
+    /// </summary>
+    public static void TakeUpOldFolder(string dataDir)
+    {
+        const string oldName = "Cache";
+        try
+        {
+            if (!Directory.Exists(dataDir) || !Directory.EnumerateDirectories(dataDir).Any(d => Path.GetFileName(d) == oldName))
+                return;
+            var moving = Path.Combine(dataDir, CacheFolderName + "-moving");
+            if (Directory.Exists(moving))
+                Directory.Delete(moving, recursive: true);
+            Directory.Move(Path.Combine(dataDir, oldName), moving);
+            var cache = Directory.CreateDirectory(Path.Combine(dataDir, CacheFolderName)).FullName;
+            var downloads = Path.Combine(cache, "downloads");
+            if (Directory.Exists(downloads))
+            {
+                Directory.Delete(moving, recursive: true);
+                return;
+            }
+
+            Directory.Move(moving, downloads);
+            foreach (var splash in Directory.EnumerateFiles(downloads, "splash-*.png"))
+            {
+                var kept = Path.Combine(cache, Path.GetFileName(splash));
+                if (File.Exists(kept))
+                    File.Delete(splash);
+                else
+                    File.Move(splash, kept);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("the old cache folder could not be taken up: " + e.Message);
+        }
     }
 
     public static void ClearAllCachedData()

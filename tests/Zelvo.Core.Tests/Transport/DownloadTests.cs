@@ -71,6 +71,33 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal("help v?136", File.ReadAllText(file));
     }
 
+    /// <summary>The data folder holds one cache folder, named the same in every letter's case; the downloads an earlier
+    /// version kept in "Cache" move into it and are read from there, with no second download.</summary>
+    [Fact]
+    public void TheDataFolderHoldsOneCacheFolderAndTakesUpTheOldOne()
+    {
+        server.Route = r => new Reply(200, "help v" + r.Query);
+        Text(server.BaseUrl + "static/help/texts?7");
+        Directory.CreateDirectory(Path.Combine(data, "cache"));
+        File.WriteAllText(Path.Combine(data, "cache", "splash-English.png"), "splash");
+        Assert.Equal(["cache"], Directory.GetDirectories(data).Select(Path.GetFileName).Where(n => n!.Equals("cache", StringComparison.OrdinalIgnoreCase)));
+
+        // An older folder: the downloads under "Cache", and where case is ignored the splash beside them.
+        run.Preferences.Save();
+        run.Dispose();
+        Directory.Move(Path.Combine(data, "cache"), Path.Combine(data, "old"));
+        Directory.Move(Path.Combine(data, "old", "downloads"), Path.Combine(data, "Cache"));
+        File.Move(Path.Combine(data, "old", "splash-English.png"), Path.Combine(data, "Cache", "splash-English.png"));
+        Directory.Delete(Path.Combine(data, "old"));
+        EzFileCache.Forget();
+        run = Start();
+
+        Assert.Equal(("help v?7", 200), Text(server.BaseUrl + "static/help/texts?7"));
+        Assert.Equal(1, Served("/static/help/texts"));
+        Assert.Equal(["cache"], Directory.GetDirectories(data).Select(Path.GetFileName).Where(n => n!.Equals("cache", StringComparison.OrdinalIgnoreCase)));
+        Assert.Equal("splash", File.ReadAllText(Path.Combine(data, "cache", "splash-English.png")));
+    }
+
     [Fact]
     public void AnAddressWithoutAQueryIsNeverCached()
     {

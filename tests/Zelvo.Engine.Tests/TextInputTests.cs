@@ -206,6 +206,30 @@ public class TextInputTests
         Assert.Null(d.Engine.Pointer.Focus);
     }
 
+    /// <summary>A popup over the screen's fields: Tab goes round the popup's own fields and never to one it covers.</summary>
+    [Fact]
+    public void TabGoesRoundTheFieldsOfThePopupInFront()
+    {
+        using var d = new EngineDriver(_ => Node("Screen",
+            Column(Field("Search", new TextInput())).Size(300, 60).Pin(0.5f, 0.9f),
+            Node("Popup", new Box { Color = Color.Hex("#00000080") },
+                Column(Field("Subject", new TextInput()), Field("Content", new TextInput { MultiLine = true }, height: 120))
+                    .Spacing(12).Size(300, 200)).Fill()).Fill());
+        d.Frames(2);
+        d.Click(d.FindNamed("Subject"));
+        foreach (var expected in new[] { "Content", "Subject", "Content" })
+        {
+            d.Press(Key.Tab);
+            Assert.True(Input(d, expected).IsFocused, $"Tab should reach {expected}");
+        }
+
+        d.Press(Key.Tab, KeyModifiers.Shift);
+        Assert.True(Input(d, "Subject").IsFocused);
+        d.Press(Key.Tab, KeyModifiers.Shift);
+        Assert.True(Input(d, "Content").IsFocused);
+        Assert.False(Input(d, "Search").IsFocused);
+    }
+
     [Theory]
     [InlineData("Kestrin", false)]
     [InlineData("سلام دوست", true)]

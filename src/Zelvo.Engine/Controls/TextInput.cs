@@ -266,18 +266,33 @@ public class TextInput : Selectable, IKeyboardFocus, IDragHandler
         OnEndEdit.Invoke(text);
     }
 
-    /// <summary>Gives the focus to the next field of the scene in tree order (or the one before), with its text selected.</summary>
+    /// <summary>
+    /// Gives the focus to the next field of the scene in tree order (or the one before), with its text selected. Only
+    /// fields the player could click now take part: those of the popup or form in front, not the ones it covers.
+    /// </summary>
     private void FocusNext(int step)
     {
         var fields = new List<TextInput>();
         foreach (var root in new[] { Scene.Root, Scene.PersistentRoot })
-            fields.AddRange(root.GetAllInChildren<TextInput>().Where(f => f == this || f.IsInteractable));
+            fields.AddRange(root.GetAllInChildren<TextInput>().Where(f => f == this || (f.IsInteractable && f.IsInFront())));
         var at = fields.IndexOf(this);
         if (fields.Count < 2 || at < 0)
             return;
         var next = fields[(at + step + fields.Count) % fields.Count];
         next.Focus();
         next.SelectAll();
+    }
+
+    /// <summary>Whether a click at the field's middle reaches the field, rather than something drawn over it.</summary>
+    private bool IsInFront()
+    {
+        for (var n = Engine.Pointer.TopNodeAt(Node.WorldRect.Center); n != null; n = n.Parent)
+        {
+            if (n == Node)
+                return true;
+        }
+
+        return false;
     }
 
     // ---- pointer ----

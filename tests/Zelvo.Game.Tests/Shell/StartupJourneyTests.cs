@@ -5,6 +5,7 @@ using Zelvo.Engine.Input;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Startup;
+using Zelvo.Game.Toolkit.Dialogs;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
 
@@ -63,11 +64,16 @@ public class StartupJourneyTests
             Assert.False(game.Scene.Root.FindDeep("Panel SignIn")!.ActiveInHierarchy);
             var club = game.State!.me!.id;
 
-            // Escape asks before leaving, once however often it is pressed: Cancel stays, OK quits.
-            game.Driver.Press(Key.Escape);
+            // Escape asks before leaving, in one message box; Escape again closes it as Cancel does, Cancel stays, OK quits.
             game.Driver.Press(Key.Escape);
             game.Run(0.1);
             Assert.Single(game.Scene.Root.SelfAndDescendants(), n => n.Name == "DialogBoxUI" && n.ActiveInHierarchy);
+            game.Driver.Press(Key.Escape);
+            game.Run(0.1);
+            Assert.False(DialogBoxUI.IsShown);
+            Assert.False(game.Host.QuitCalled);
+            game.Driver.Press(Key.Escape);
+            game.Run(0.1);
             game.Click(game.Scene.Root.FindDeep("DialogBoxUI")!.FindDeep("Cancel")!);
             Assert.False(game.Host.QuitCalled);
             game.Driver.Press(Key.Escape);

@@ -23,6 +23,9 @@ public class FinancesData : ServerObject
         ["sponsor_reward"] = "sponsor_reward",
         ["put_player_in_market"] = "SellPlayer",
         ["transfer_auction"] = "auction",
+        ["quest_reward"] = "quest_reward",
+        ["heal_player"] = "heal_player",
+        ["buy_rnd"] = "buy_rnd",
     };
 
     public long user_id;

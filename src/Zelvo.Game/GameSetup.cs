@@ -88,8 +88,9 @@ public static class GameSetup
         return language;
     }
 
-    /// <summary>The language the game last showed, as the preferences keep it.</summary>
-    public static string LanguageOf(Preferences preferences) => preferences.GetString(Texts.LanguageKey, nameof(GameLanguage.English));
+    /// <summary>The language the game last showed, as the preferences keep it; a new data folder starts in the
+    /// settings' own first language, so that the scene is built in the language the game signs in with.</summary>
+    public static string LanguageOf(Preferences preferences) => preferences.GetString(Texts.LanguageKey, UserSettings.FirstLanguage.ToString());
 
     /// <summary>Loads the text table once per process from the texts folder beside the program.</summary>
     public static void LoadTexts()

@@ -11,7 +11,10 @@ public sealed class UserSettings : SavableObject<UserSettings>
     public const float MAX_MUSIC_VOLUME = 0.35f;
 
     private static UserSettings? instance;
-    private GameLanguage m_language = GameLanguage.Farsi;
+    /// <summary>The language of a new player, before any was picked.</summary>
+    public const GameLanguage FirstLanguage = GameLanguage.Farsi;
+
+    private GameLanguage m_language = FirstLanguage;
 
     [JsonIgnore]
     public Action<GameLanguage>? LanguageChanged;

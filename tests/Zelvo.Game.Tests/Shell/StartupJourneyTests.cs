@@ -43,6 +43,21 @@ public class StartupJourneyTests
         Assert.Equal(1, content.Require<Group>().Alpha);
     }
 
+    /// <summary>A new data folder starts in the language the game signs in with, so that a page whose texts are set
+    /// as it is built (the sponsors') speaks the same language as the ones filled later.</summary>
+    [Fact]
+    public void ANewDataFolderBuildsItsPagesInTheLanguageItSignsInWith()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        Assert.Equal(UserSettings.Instance.Language, Texts.Language);
+        game.OpenMenu(Zelvo.Game.Shell.Menu.MenuEntry.Contracts);
+        var shown = game.Find(ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/" + Zelvo.Game.Shell.Menu.MenuEntry.Contracts)
+            .GetAllInChildren<Label>().Select(l => l.Text).ToList();
+        Assert.Contains(Texts.Get("Sponsors"), shown);
+        Assert.Contains(Texts.Get("ContractTerms"), shown);
+    }
+
     [Fact]
     public void AnEmptyDataFolderPassesSplashAndLoadingToTheHomePageAsAGuestAndKeepsTheClub()
     {

@@ -138,6 +138,37 @@ public class RenderProbeTests
         }
     }
 
+    /// <summary>Every character a player can type is drawn: a pictograph by the emoji face, in either interface, and a
+    /// character no face has as a placeholder square, never as nothing.</summary>
+    [Theory]
+    [InlineData("\u26BD", false)]
+    [InlineData("\U0001F3C6", false)]
+    [InlineData("\U0001F3C6", true)]
+    [InlineData("\u2764\uFE0F", true)]
+    [InlineData("\U00013000", false)]
+    [InlineData("\u4E2D", true)]
+    public void EveryTypedCharacterLeavesInk(string text, bool rightToLeft)
+    {
+        EngineDriver.LoadFonts();
+        var was = Fonts.RightToLeft;
+        try
+        {
+            Fonts.RightToLeft = rightToLeft;
+            var label = new Label { Text = text, FontSize = 32, Color = Color.White, Align = TextAlign.Center };
+            var pixels = Renderer.DrawOffscreen(Node("Typed", label).Size(80, 48), 80, 48, out var image);
+            image.Dispose();
+            var ink = 0;
+            for (var i = 3; i < pixels.Length; i += 4)
+                ink += pixels[i] > 128 ? 1 : 0;
+            Assert.True(ink > 20, $"\"{text}\" left {ink} pixels of ink");
+            Assert.Equal(text, label.Text);
+        }
+        finally
+        {
+            Fonts.RightToLeft = was;
+        }
+    }
+
     [Fact]
     public void AFarsiNameWithANonJoinerReadsTheSameInALeftToRightLabel()
     {

@@ -12,26 +12,43 @@ public enum FontWeight
 }
 
 /// <summary>
-/// The game's two font families: one for Latin and Cyrillic text, one for Persian and Arabic (which also holds Latin
-/// letters). Right-to-left languages use the second for everything; other languages use it only for Arabic-script runs.
+/// The game's font families: one for Latin and Cyrillic text, one for Persian and Arabic (which also holds Latin
+/// letters), and one of pictographs (emoji, in one colour) for what neither has. Right-to-left languages use the
+/// second for everything; other languages use it only for Arabic-script runs. A character no family has is drawn as a
+/// placeholder square, so that nothing a player typed is invisible.
 /// </summary>
 public sealed class Fonts : FontMapper
 {
     public const string LatinFamily = "Latin";
     public const string ArabicFamily = "Arabic";
+    public const string EmojiFamily = "Emoji";
+
+    /// <summary>What a character no family has is drawn as: a square of the same length in UTF-16 units, so that
+    /// places in the text (a field's caret) stay where they were.</summary>
+    public const string Placeholder = "\u25FB";
+
+    /// <summary>The placeholder of a character outside the basic plane (two UTF-16 units).</summary>
+    public const string WidePlaceholder = "\U0001F533";
 
     private readonly Dictionary<(string, FontWeight), SKTypeface> faces = [];
+
+    /// <summary>The family that draws each character looked up so far for a preferred family, or null for one that
+    /// none has.</summary>
+    private readonly Dictionary<(int, string), string?> cover = [];
+
+    private readonly Dictionary<string, SKFont?> probes = [];
 
     public static Fonts Current { get; private set; } = new();
 
     /// <summary>True when the interface language reads right to left.</summary>
     public static bool RightToLeft { get; set; }
 
-    /// <summary>Loads the font files from a folder: Rubik-*.ttf and Vazirmatn-*.ttf in Regular, Medium and Bold.</summary>
+    /// <summary>Loads the font files from a folder: Rubik-*.ttf and Vazirmatn-*.ttf in Regular, Medium and Bold, and
+    /// NotoEmoji-Regular.ttf.</summary>
     public static void Load(string fontFolder)
     {
         var fonts = new Fonts();
-        foreach (var (family, file) in new[] { (LatinFamily, "Rubik"), (ArabicFamily, "Vazirmatn") })
+        foreach (var (family, file) in new[] { (LatinFamily, "Rubik"), (ArabicFamily, "Vazirmatn"), (EmojiFamily, "NotoEmoji") })
         {
             foreach (var weight in Enum.GetValues<FontWeight>())
             {
@@ -61,21 +78,53 @@ public sealed class Fonts : FontMapper
         c is >= '\u0600' and <= '\u06FF' or >= '\u0750' and <= '\u077F' or >= '\u08A0' and <= '\u08FF'
             or >= '\uFB50' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF' or '\u200C' or '\u200D';
 
-    /// <summary>Whether the glyphs of a text exist in the family that would draw it.</summary>
+    /// <summary>
+    /// The family that draws a character when <paramref name="preferred"/> does not: the other text family, else the
+    /// pictographs; null when none has it. Marks that only shape their neighbours (joiners, variation selectors) and
+    /// white space need no glyph of their own and are <paramref name="preferred"/>'s.
+    /// </summary>
+    public string? FamilyFor(Rune rune, string preferred)
+    {
+        if (rune.Value < 0x80 || faces.Count == 0 || NeedsNoGlyph(rune))
+            return preferred;
+        if (cover.TryGetValue((rune.Value, preferred), out var found))
+            return found;
+        found = null;
+        foreach (var family in new[] { preferred, LatinFamily, ArabicFamily, EmojiFamily })
+        {
+            if (Probe(family) is { } font && font.ContainsGlyph(rune.Value))
+            {
+                found = family;
+                break;
+            }
+        }
+
+        cover[(rune.Value, preferred)] = found;
+        return found;
+    }
+
+    /// <summary>A font of the family's regular face, kept to ask which characters it has.</summary>
+    private SKFont? Probe(string family)
+    {
+        if (!probes.TryGetValue(family, out var font))
+            probes[family] = font = Face(family, FontWeight.Regular) is { } face ? new SKFont(face) : null;
+        return font;
+    }
+
+    /// <summary>Joiners, direction marks, variation selectors, skin tones' neighbours: characters drawn by shaping the
+    /// ones beside them.</summary>
+    public static bool NeedsNoGlyph(Rune rune) =>
+        Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) || rune.Value is 0x200B or 0x200C or 0x200D or 0x200E or 0x200F or 0x2066 or 0x2067 or 0x2068 or 0x2069
+            || rune.Value is >= 0xFE00 and <= 0xFE0F;
+
+    /// <summary>Whether every glyph of a text exists in one of the families: true for a text drawn without placeholders.</summary>
     public bool CanDraw(string text)
     {
-        var latin = Face(LatinFamily, FontWeight.Regular);
-        var arabic = Face(ArabicFamily, FontWeight.Regular);
-        if (latin == null || arabic == null)
+        if (Face(LatinFamily, FontWeight.Regular) == null || Face(ArabicFamily, FontWeight.Regular) == null)
             return true;
-        using var latinFont = new SKFont(latin);
-        using var arabicFont = new SKFont(arabic);
         foreach (var rune in text.EnumerateRunes())
         {
-            if (Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) || rune.Value is 0x200C or 0x200D or 0x200E or 0x200F)
-                continue;
-            var s = rune.ToString();
-            if (!arabicFont.ContainsGlyphs(s) && !latinFont.ContainsGlyphs(s))
+            if (FamilyFor(rune, LatinFamily) == null)
                 return false;
         }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 using Topten.RichTextKit;
 using Zelvo.Engine.Drawing;
@@ -244,24 +245,53 @@ public class Label : Graphic, ILayoutSource
         var primary = fontFamily ?? (arabicFirst ? Fonts.ArabicFamily : Fonts.LatinFamily);
         if (text.Length == 0)
             return;
+        var drawn = Drawable(text, primary);
         var start = 0;
         string? family = null;
-        for (var i = 0; i < text.Length; i++)
+        for (var i = 0; i < drawn.Length; i += char.IsSurrogatePair(drawn, i) ? 2 : 1)
         {
-            var c = text[i];
-            string? want = Fonts.IsArabicScript(c) ? Fonts.ArabicFamily : char.IsLetter(c) ? primary : null;
+            var c = drawn[i];
+            var rune = Rune.GetRuneAt(drawn, i);
+            // A joiner or variation selector after a pictograph belongs to its sequence.
+            string? want = family == Fonts.EmojiFamily && Fonts.NeedsNoGlyph(rune) ? null
+                : Fonts.IsArabicScript(c) ? Fonts.ArabicFamily
+                : char.IsLetter(drawn, i) ? Fonts.Current.FamilyFor(rune, primary)
+                : Fonts.Current.FamilyFor(rune, primary) is var other && other != primary ? other : null;
             if (want == null || want == family)
                 continue;
             if (family != null && i > start)
             {
-                AddRun(b, text.AsSpan(start, i - start), StyleFor(family, size));
+                AddRun(b, drawn.AsSpan(start, i - start), StyleFor(family, size));
                 start = i;
             }
 
             family = want;
         }
 
-        AddRun(b, text.AsSpan(start), StyleFor(family ?? primary, size));
+        AddRun(b, drawn.AsSpan(start), StyleFor(family ?? primary, size));
+    }
+
+    /// <summary>The text with each character that no font has turned into a placeholder of the same length.</summary>
+    private static string Drawable(string text, string primary)
+    {
+        StringBuilder? built = null;
+        for (var i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
+        {
+            if (char.IsSurrogate(text[i]) && !char.IsSurrogatePair(text, i))
+            {
+                (built ??= new StringBuilder(text, 0, i, text.Length)).Append(Fonts.Placeholder);
+                continue;
+            }
+
+            var rune = Rune.GetRuneAt(text, i);
+            var missing = Fonts.Current.FamilyFor(rune, primary) == null;
+            if (missing)
+                (built ??= new StringBuilder(text, 0, i, text.Length)).Append(rune.Utf16SequenceLength == 2 ? Fonts.WidePlaceholder : Fonts.Placeholder);
+            else
+                built?.Append(text, i, rune.Utf16SequenceLength);
+        }
+
+        return built?.ToString() ?? text;
     }
 
     /// <summary>

@@ -70,7 +70,7 @@ public static class MainScene
             StaffPage.Build(engine, staff, club).Named(MenuEntry.Employee),
             TransferPage.Build(market, club).Add(new PageData(market.OnGetData)),
             SponsorsPage.Build(contracts).Named(MenuEntry.Contracts).Add(new PageData(contracts.OnGetData)),
-            FinancePage.Build(new FinancesController(), new FinancePage.State(FinancePage.State.GameSpeaksFarsi)).Named(MenuEntry.Accounting),
+            FinancePage.Build(new FinancesController(), new FinancePage.State(FinancePage.State.UsesPersianCalendar)).Named(MenuEntry.Accounting),
             community.FriendsPage, messages.Page, NewsPage.Build(new NewsController()), help.Page, match.Page,
             Engagement.Share.SharePage.Build(engine, out _),
             .. CompetitionScreens.Build(engine.Assets)]);

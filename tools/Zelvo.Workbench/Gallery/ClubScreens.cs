@@ -163,7 +163,7 @@ public sealed class ClubScreens : IGallerySet
                 return promise;
             },
         };
-        var driver = Play(language, _ => FinancePage.Build(controller, new FinancePage.State(FinancePage.State.GameSpeaksFarsi)));
+        var driver = Play(language, _ => FinancePage.Build(controller, new FinancePage.State(FinancePage.State.UsesPersianCalendar)));
         driver.Scene.Root.Find("Finance")!.Get<Zelvo.Game.Shell.Framework.PageData>()!.OnGetData(true);
         driver.Frames(2);
         step(driver);

@@ -73,11 +73,9 @@ public sealed class DateSelectionUI(bool farsi = false)
         return FinanceDays.DayStart(Year, MonthIndex + 1, day, Farsi);
     }
 
-    public static readonly string[] PersianMonths =
-        ["فروردین", "اردیبهشت", "خرداد", "تیر ", "مرداد", "شهریور", "مهر", "آبان", "آذر", "دی", "بهمن", "اسفند"];
-
-    /// <summary>The month wheel's names: the Persian months, or the Gregorian months of the game's language.</summary>
+    /// <summary>The month wheel's names: the Persian months in the words of the game's language, or the Gregorian
+    /// months of <paramref name="culture"/>.</summary>
     public string[] MonthNames(System.Globalization.CultureInfo culture) => Farsi
-        ? PersianMonths
+        ? [.. Enumerable.Range(1, 12).Select(m => Zelvo.Core.Localization.Texts.Get("PersianMonth" + m) ?? "")]
         : [.. Enumerable.Range(1, 12).Select(m => culture.DateTimeFormat.GetMonthName(m))];
 }

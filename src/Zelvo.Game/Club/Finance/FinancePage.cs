@@ -30,8 +30,9 @@ public static class FinancePage
         public DateSelectionUI Choice { get; } = new();
         public int Page { get; set; }
 
-        /// <summary>The wheels are Persian when the game speaks Farsi.</summary>
-        public static bool GameSpeaksFarsi() => Texts.Language.Equals("farsi", StringComparison.OrdinalIgnoreCase);
+        /// <summary>The report's rows give their dates in the Persian calendar in every language, so its wheels and
+        /// its date turn in the same one: one calendar on the page.</summary>
+        public static bool UsesPersianCalendar() => true;
     }
 
     /// <summary>The page; its <see cref="Zelvo.Game.Shell.Framework.PageData"/> opens it on today.</summary>

@@ -160,7 +160,7 @@ public class ClubMoneyJourneyTests
             game.Click(finance.FindDeep("Tab FinanceList")!);
             game.Click(finance.FindDeep("DateButton")!);
             var picker = finance.FindDeep("DateSelection")!;
-            var farsi = Zelvo.Game.Club.Finance.FinancePage.State.GameSpeaksFarsi();
+            var farsi = Zelvo.Game.Club.Finance.FinancePage.State.UsesPersianCalendar();
             (int Year, int Month, int Day) Date(DateTime t) => farsi
                 ? (Persian.GetYear(t), Persian.GetMonth(t), Persian.GetDayOfMonth(t)) : (t.Year, t.Month, t.Day);
             var now = Zelvo.Core.Time.GameClock.Provider.GetLocalNow().DateTime;

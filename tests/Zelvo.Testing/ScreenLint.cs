@@ -11,10 +11,11 @@ namespace Zelvo.Testing;
 /// <summary>
 /// Looks at a drawn screen as the eye would and lists what is wrong: a text key shown in place of its text, a glyph the
 /// fonts lack, a picture that was not found, text that leaves its box, a control outside the window, text or a control
-/// cut by the edge of the area that clips it or of the window, and a loading mark still shown once the screen's replies
-/// are in.
+/// cut by the edge of the area that clips it or of the window, a loading mark still shown once the screen's replies
+/// are in, and an English word on a page in Farsi or Arabic (a text written in the code, or built before the language
+/// was taken up).
 /// </summary>
-public static class ScreenLint
+public static partial class ScreenLint
 {
     /// <summary>Tells whether a shown text is a key of the text table; the game sets it once its table is loaded.</summary>
     public static Func<string, bool> IsTextKey { get; set; } = _ => false;
@@ -144,6 +145,8 @@ public static class ScreenLint
                 faults.Add($"text key shown instead of its text: \"{text}\" at {node.Path}");
             if (!Fonts.Current.CanDraw(text))
                 faults.Add($"glyph missing from the fonts in \"{text}\" at {node.Path}");
+            if (IsEnglishOnRightToLeftPage(node, text))
+                faults.Add($"English text on a {Zelvo.Core.Localization.Texts.Language} page: \"{Short(text)}\" at {node.Path}");
             if (node.Width <= 0 || node.Height <= 0)
                 return;
             var block = label.Layout();
@@ -200,6 +203,26 @@ public static class ScreenLint
 
         private static bool Near(float a, float b) => Math.Abs(a - b) < 0.5f;
     }
+
+    /// <summary>
+    /// A word of three Latin letters or more in a Farsi or Arabic text that the game wrote itself: what the player
+    /// typed (a field's text), an e-mail address and a web address are theirs as they stand.
+    /// </summary>
+    public static bool IsEnglishOnRightToLeftPage(Node node, string text)
+    {
+        if (!Zelvo.Core.Localization.Texts.IsRightToLeft || !LatinWord().IsMatch(text) || text.Contains('@') || text.Contains("://"))
+            return false;
+        for (var n = node; n != null; n = n.Parent)
+        {
+            if (n.Get<TextInput>() != null)
+                return false;
+        }
+
+        return true;
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex("[A-Za-z]{3,}")]
+    private static partial System.Text.RegularExpressions.Regex LatinWord();
 
     private static string Short(string s) => s.Length > 40 ? s[..40] + "…" : s;
 }

@@ -23,6 +23,12 @@ public static class TranslateHelper
 
     public static string Seconds => Text("Seconds");
 
+    /// <summary>A moment within the last minute.</summary>
+    public static string JustNow => Text("JustNow");
+
+    /// <summary>"{0} ago", the duration in its place.</summary>
+    public static string TimeAgo => Text("TimeAgo");
+
     public static string Minutes => Text("Minutes");
 
     public static string Hour => Text("Hour");

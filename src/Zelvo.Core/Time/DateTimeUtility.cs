@@ -89,6 +89,12 @@ public static class DateTimeUtility
         return Piece(diff / 86400, diff / 86400 == 1 ? TranslateHelper.OneDay : TranslateHelper.Day) + (extended && hours != 0 ? Piece(hours, TranslateHelper.Hour) : "");
     }
 
+    /// <summary>How long ago something was, as its reader says it: "now" within the first minute, else the
+    /// largest unit with the language's word for ago ("5 min ago").</summary>
+    public static string Ago(int seconds) => seconds < 60
+        ? TranslateHelper.JustNow
+        : string.Format(CultureInfo.InvariantCulture, TranslateHelper.TimeAgo, BeautifulDiff(seconds, false).Trim());
+
     public static bool IsToday(int date)
     {
         var day = UnixTimeStampToDateTime(date);

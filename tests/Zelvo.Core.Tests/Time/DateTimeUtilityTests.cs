@@ -34,6 +34,19 @@ public class DateTimeUtilityTests
         Assert.Equal(" 2 روز 3 ساعت", DateTimeUtility.BeautifulDiff(2 * Day + 3 * 3600, true));
     }
 
+    /// <summary>A time ago reads as one: "now" within the minute, the duration with the word for ago after it.</summary>
+    [Theory]
+    [InlineData(GameLanguage.English, 19, "now")]
+    [InlineData(GameLanguage.English, 300, "5 min ago")]
+    [InlineData(GameLanguage.Farsi, 19, "همین حالا")]
+    [InlineData(GameLanguage.Farsi, 2 * Day, "2 روز پیش")]
+    [InlineData(GameLanguage.Arabic, 3 * 3600, "منذ 3 ساعة")]
+    public void Writes_how_long_ago_as_a_time_ago(GameLanguage language, int seconds, string expected)
+    {
+        Texts.SetLanguage(language);
+        Assert.Equal(expected, DateTimeUtility.Ago(seconds));
+    }
+
     [Theory]
     // Winter: UTC+1; summer: UTC+2. Unix time must be the true one of the local moment in both.
     [InlineData(2026, 1, 15, 12, 0, 1768474800)]

@@ -93,7 +93,7 @@ public class MessagesPageTests : IDisposable
         Assert.Equal(["RightRow", "LeftRow"], page.Ticket.Grid!.Children.Select(c => c.Name));
         Assert.All(page.Ticket.Grid.Children, b => Assert.IsType<IssueContentRow>(b.Get<BubbleRow>()));
         Assert.IsType<IssueContentListView>(page.Ticket.ContentList);
-        Assert.Equal(MessageRows.AdminName, page.Ticket.Grid.GetChild(1).FindDeep("TeamName")!.Get<Zelvo.Engine.Text.Label>()!.Text);
+        Assert.Equal(Zelvo.Core.Localization.Texts.Get(MessageRows.AdminKey), page.Ticket.Grid.GetChild(1).FindDeep("TeamName")!.Get<Zelvo.Engine.Text.Label>()!.Text);
 
         page.Tickets.Tick(ticket, true);
         page.Tickets.DeleteMarkedMessages(ids => page.Controller.DeleteIssues(ids, null));

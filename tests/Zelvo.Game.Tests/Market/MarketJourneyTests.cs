@@ -170,8 +170,8 @@ public class MarketJourneyTests
         game.Click(field);
         field.GetInChildren<Zelvo.Engine.Controls.TextInput>()!.SelectAll();
         game.Driver.Type((range.maxCoinPrice + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // A price out of the range is refused at once, with nothing to confirm.
         game.Click(Popup(game).FindDeep("SellButton")!);
-        AnswerDialog(game);
         Assert.Contains(range.maxCoinPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), AnswerDialog(game));
         Assert.True(Popup(game).ActiveInHierarchy, "a refused price keeps the popup");
 
@@ -180,7 +180,8 @@ public class MarketJourneyTests
         field.GetInChildren<Zelvo.Engine.Controls.TextInput>()!.SelectAll();
         game.Driver.Type(persian);
         game.Click(Popup(game).FindDeep("SellButton")!);
-        AnswerDialog(game);
+        // The confirmation names the price it sells at.
+        Assert.Contains(Zelvo.Core.Helpers.NumberFormatter.BeautifullPrice(range.minCoinPrice), AnswerDialog(game));
         game.Until(() => !Popup(game).ActiveInHierarchy && Players(game, "OnSale").Any(r => r.PlayerData!.id == player.id), 10, "him on sale");
         Assert.Equal(range.minCoinPrice, Players(game, "OnSale").Single(r => r.PlayerData!.id == player.id).PlayerData!.coin_price);
         Assert.DoesNotContain(Players(game, "Sellable"), r => r.PlayerData!.id == player.id);

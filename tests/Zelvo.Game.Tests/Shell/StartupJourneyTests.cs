@@ -66,7 +66,7 @@ public class StartupJourneyTests
         {
             Assert.True(game.IsShown(Splash));
             Assert.True(game.IsShown(Startup));
-            Assert.Equal("Version : " + Zelvo.Core.State.ClientCore.Config.AppVersion + "(1)", game.Find(Startup).FindDeep("Version")!.Require<Label>().Text);
+            Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Get("VersionLabel")!, Zelvo.Core.State.ClientCore.Config.AppVersion + "(1)"), game.Find(Startup).FindDeep("Version")!.Require<Label>().Text);
             var bar = game.Find(Startup + "/Content/Progress/Bar/Fill").Require<Image>();
             game.Until(() => bar.FillAmount >= 0.5f, 20, "the initial data to be asked for");
             Assert.False(game.IsShown(Splash));

@@ -67,3 +67,37 @@ public class ScreenLintTests
         Assert.Empty(ScreenLint.Check(d, waiting: true));
     }
 }
+
+/// <summary>The lint's eye for an English word left on a page in Farsi or Arabic.</summary>
+[Collection(ToolkitStatics.Name)]
+public class ScreenLintLanguageTests
+{
+    [Theory]
+    [InlineData("Farsi", "Version : 1.0.0(1)", false, true)]
+    [InlineData("Arabic", "Admin", false, true)]
+    [InlineData("Farsi", "Sponsors", false, true)]
+    [InlineData("Farsi", "۳۲ K", false, false)]
+    [InlineData("Farsi", "نسخه 1.0.0", false, false)]
+    [InlineData("Farsi", "demo@zelvo.local", false, false)]
+    [InlineData("Farsi", "Kestrin Rovers", true, false)]
+    [InlineData("English", "Admin", false, false)]
+    public void AnEnglishWordOnAFarsiOrArabicPageIsAFaultUnlessThePlayerTypedIt(string language, string text, bool typed, bool fault)
+    {
+        var (table, was) = (Zelvo.Core.Localization.Texts.Table, Zelvo.Core.Localization.Texts.Language);
+        try
+        {
+            Zelvo.Core.Localization.Texts.Table = Zelvo.Core.Localization.LocalizationTable.FromSources(
+                [("t.csv", "Key,English,Farsi,Arabic\nLanguage_Direction,LTR,RTL,RTL\n")]);
+            Zelvo.Core.Localization.Texts.Language = language;
+            var label = Node("Text", new Label { Text = text });
+            var holder = typed ? Node("Field", new TextInput(), label) : Node("Row", label);
+            Assert.Equal(fault, ScreenLint.IsEnglishOnRightToLeftPage(label, text));
+            Assert.NotNull(holder);
+        }
+        finally
+        {
+            Zelvo.Core.Localization.Texts.Table = table;
+            Zelvo.Core.Localization.Texts.Language = was;
+        }
+    }
+}

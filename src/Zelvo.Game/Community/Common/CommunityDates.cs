@@ -15,6 +15,6 @@ public static class CommunityDates
     public static string Time(int unixTime) =>
         DateTimeUtility.UnixTimeStampToDateTime(unixTime).ToString("HH:mm", CultureInfo.InvariantCulture);
 
-    /// <summary>How long ago, in the short form: " 5 Minutes".</summary>
-    public static string Ago(int now, int then) => DateTimeUtility.BeautifulDiff(Math.Max(0, now - then), false).Trim();
+    /// <summary>How long ago, as "now" or "5 min ago".</summary>
+    public static string Ago(int now, int then) => DateTimeUtility.Ago(Math.Max(0, now - then));
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelvo.Core.Api.Messages;
+using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
@@ -15,7 +16,10 @@ namespace Zelvo.Game.Community.Messages;
 /// <summary>The rows of the conversation and ticket lists, and the bubbles their threads are made of.</summary>
 public static class MessageRows
 {
-    public const string AdminName = "Admin";
+    public const string AdminKey = "Messages_Admin";
+
+    /// <summary>The name the staff's lines of a ticket are shown under.</summary>
+    public static string AdminName => Texts.Get(AdminKey) ?? AdminKey;
 
     /// <summary>The scale a tick pops in from.</summary>
     public const float Unticked = 0.4f;

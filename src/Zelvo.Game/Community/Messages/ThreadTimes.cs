@@ -25,7 +25,7 @@ public static class ThreadTimes
     }
 
     /// <summary>How long ago, by the server clock.</summary>
-    public static string Ago(int unix, int now) => DateTimeUtility.BeautifulDiff(Math.Max(0, now - unix), false).Trim();
+    public static string Ago(int unix, int now) => DateTimeUtility.Ago(Math.Max(0, now - unix));
 
     /// <summary>The header of a thread whose last line was written at <paramref name="last"/>; blank for an empty thread.</summary>
     public static (string Date, string Day, string Time) Header(int? last) =>

@@ -105,7 +105,10 @@ public sealed class UserplayersSellPlayerController
         });
     }
 
-    /// <summary>Sells at the typed price after a confirmation; <paramref name="done"/> ends the busy state.</summary>
+    /// <summary>
+    /// Sells at the typed price once the player has confirmed that price; a price that cannot be taken is said at
+    /// once, with nothing to confirm. <paramref name="done"/> ends the busy state.
+    /// </summary>
     public void SellPlayer(string? typed, bool isCoin, Action? done = null)
     {
         if (Player is not { } player || Range is not { } range)
@@ -114,18 +117,24 @@ public sealed class UserplayersSellPlayerController
             return;
         }
 
-        Dialogs.Confirm(Text("SellPlayer"), string.Format(Text("SellYourPlayer"), player.name), ok =>
+        var (amount, error) = SaleRules.TryGetSellAmount(typed, isCoin, range);
+        if (amount is not { } price)
         {
-            var (amount, error) = SaleRules.TryGetSellAmount(typed, isCoin, range);
-            if (!ok || amount == null)
+            done?.Invoke();
+            Dialogs.Alert(TranslateHelper.Error, error ?? "");
+            return;
+        }
+
+        var shown = Zelvo.Core.Helpers.NumberFormatter.BeautifullPrice(price) + " " + (isCoin ? TranslateHelper.COIN : TranslateHelper.DIAMOND);
+        Dialogs.Confirm(Text("SellPlayer"), string.Format(System.Globalization.CultureInfo.InvariantCulture, Text("SellYourPlayer"), player.name, shown), ok =>
+        {
+            if (!ok)
             {
                 done?.Invoke();
-                if (ok)
-                    Dialogs.Alert(TranslateHelper.Error, error ?? "");
                 return;
             }
 
-            UpdatePriceRequest(player.id, false, amount.Value, isCoin ? "coin" : "diamond", done);
+            UpdatePriceRequest(player.id, false, price, isCoin ? "coin" : "diamond", done);
         });
     }
 

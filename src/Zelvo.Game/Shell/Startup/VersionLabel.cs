@@ -1,3 +1,4 @@
+using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
@@ -16,5 +17,9 @@ public sealed class VersionLabel : Component
             CurrentVersion.Text = Text;
     }
 
-    public static string Text => "Version : " + (ClientCore.IsStarted ? ClientCore.Config.AppVersion : "1.0.0") + "(" + AndroidVersionCode.GetVersionCode() + ")";
+    public const string Key = "VersionLabel";
+
+    /// <summary>The version and build code, "1.0.0(1)", in the words of the game's language.</summary>
+    public static string Text => string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Get(Key) ?? "{0}",
+        (ClientCore.IsStarted ? ClientCore.Config.AppVersion : "1.0.0") + "(" + AndroidVersionCode.GetVersionCode() + ")");
 }

@@ -121,6 +121,9 @@ public sealed class PlayerInfoController : Component
         ShowOverlay(promise, keepCovered: true);
     }
 
+    /// <summary>What the club is paid for the shown player in a quick sale, once the server has said it.</summary>
+    public int? QuickSalePrice { get; set; }
+
     public void SellPlayer(LoadingButtonView? btn)
     {
         if (Player is not { } player)
@@ -129,7 +132,12 @@ public sealed class PlayerInfoController : Component
             return;
         }
 
-        DialogBoxUI.Show(Texts.Get("SellPlayer") ?? "SellPlayer", string.Format(Texts.Get("SellYourPlayer") ?? "{0}", player.name), ok =>
+        // The question names the price the club is paid, once the panel has it.
+        var question = QuickSalePrice is { } price
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Get("QuickSellYourPlayer") ?? "{0} {1}", player.name,
+                Zelvo.Core.Helpers.NumberFormatter.BeautifullPrice(price) + " " + TranslateHelper.COIN)
+            : string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Get("QuickSellYourPlayerNow") ?? "{0}", player.name);
+        DialogBoxUI.Show(Texts.Get("SellPlayer") ?? "SellPlayer", question, ok =>
         {
             if (!ok)
             {

@@ -55,6 +55,9 @@ public sealed class PlayerSkillUI : PlayerInfoView<UserPlayer>
         playerId = data.id;
         SalaryLable?.SetData(data.salary, 0);
         CostLable?.SetData(data.cost, 0);
+        // The asking price is a player's on sale only; any other has none to show ("Free" would be wrong).
+        Price?.Node.SetActive(data.state == Zelvo.Game.Market.Sell.SaleRules.OnSale);
+        Price?.SetData(data.coin_price, data.diamond_price);
         if (data.IsMine)
             PaintOwn(data);
         else
@@ -130,7 +133,6 @@ public sealed class PlayerSkillUI : PlayerInfoView<UserPlayer>
 
     private void PaintOwn(UserPlayer data)
     {
-        Price?.SetData(data.coin_price, data.diamond_price);
         cancelsell?.SetActive(data.state == 2);
         EditButton?.SetActive(true);
         EmployeeButton?.SetActive(false);

@@ -11,6 +11,8 @@ public sealed class PlayerTransferUI : PlayerInfoView<UserPlayer>
 
     public override void OnObjectChange(UserPlayer data)
     {
+        if (Controller != null)
+            Controller.QuickSalePrice = null;
         if (!data.IsMine)
         {
             SellPrice?.Hide();
@@ -22,7 +24,11 @@ public sealed class PlayerTransferUI : PlayerInfoView<UserPlayer>
             if (SellPrice == null || !IsAlive)
                 return;
             if (reply is SellPlayerResponse { Successful: true, data: { } range })
+            {
                 SellPrice.SetData(range.minCoinPrice, PriceUI.CurrencyType.Coin);
+                if (Controller != null && Controller.Player?.id == data.id)
+                    Controller.QuickSalePrice = range.minCoinPrice;
+            }
             else
                 SellPrice.Hide();
         });

@@ -6,7 +6,8 @@ using Zelvo.Engine.Text;
 
 namespace Zelvo.Game.Toolkit.Widgets;
 
-/// <summary>A price: a short number with its currency icon, or the free text when nothing is asked.</summary>
+/// <summary>A price: a short number (or, <see cref="InFull"/>, the whole one) with its currency icon, or the free text
+/// when nothing is asked.</summary>
 public sealed class PriceUI : Component
 {
     public enum CurrencyType
@@ -21,12 +22,16 @@ public sealed class PriceUI : Component
     /// <summary>The name of the icon shown last; a free price keeps it.</summary>
     public string? SpriteName { get; private set; }
 
+    /// <summary>The whole amount with its thousands grouped ("8,000" and "32,000"): for a page whose prices are read
+    /// side by side, where the short form would write one "8000" and the next "32 K".</summary>
+    public bool InFull { get; set; }
+
     public void SetData(int coin, int diamond)
     {
         if (coin > 0)
-            Show(NumberFormatter.getHumanReadableInt(coin), "coin");
+            Show(Number(coin), "coin");
         else if (diamond > 0)
-            Show(NumberFormatter.getHumanReadableInt(diamond), "diamond");
+            Show(Number(diamond), "diamond");
         else
             Show(TranslateHelper.Free, null);
     }
@@ -40,6 +45,8 @@ public sealed class PriceUI : Component
         else
             SetData(0, 0);
     }
+
+    private string Number(int amount) => InFull ? NumberFormatter.BeautifullPrice(amount) : NumberFormatter.getHumanReadableInt(amount);
 
     public void Hide()
     {

@@ -50,6 +50,30 @@ public sealed class PlayerPanelTests : IDisposable
         Assert.Equal("", stage.Driver.FindNamed("HealTime").Get<Label>()!.Text);
     }
 
+    /// <summary>The asking price is shown for a player on sale only: one not on sale has none, not a "Free" one.</summary>
+    [Fact]
+    public void Only_a_player_on_sale_shows_an_asking_price()
+    {
+        var own = stage.Squad().OrderByDescending(p => p.cost).First(p => p.state != 2);
+        Assert.True(own.cost >= 10000, "a player worth a short \"K\" figure");
+        PlayerPanel.Open(new UserPlayer { id = own.id, team_id = own.team_id, position = own.position });
+        stage.Run(1);
+        Assert.False(stage.Driver.FindNamed("Price PanelSalePrice").ActiveInHierarchy, "an asking price for a player not on sale");
+        // Wages and value stand side by side, each written in full: never "8000" beside "32 K".
+        string Figure(string line) => stage.Driver.FindNamed("Price " + line).GetAllInChildren<Label>().Last().Text;
+        Assert.Equal((Zelvo.Core.Helpers.NumberFormatter.BeautifullPrice(own.salary), Zelvo.Core.Helpers.NumberFormatter.BeautifullPrice(own.cost)),
+            (Figure("PanelSalary"), Figure("PanelCost")));
+
+        var onSale = stage.Inspect(w => w.Players.FirstOrDefault(p => p.ClubId != stage.MyClubId && p.State == 2 && p.CoinPrice > 0));
+        if (onSale == null)
+            return;
+        PlayerPanel.Open(new UserPlayer { id = onSale.Id, team_id = (int)onSale.ClubId, position = onSale.Position });
+        stage.Run(1);
+        var line = stage.Driver.FindNamed("Price PanelSalePrice");
+        Assert.True(line.ActiveInHierarchy);
+        Assert.Equal(Zelvo.Core.Helpers.NumberFormatter.BeautifullPrice(onSale.CoinPrice), Figure("PanelSalePrice"));
+    }
+
     [Fact]
     public void An_injury_counts_down_and_heals_for_diamonds_once_however_often_heal_is_clicked()
     {
@@ -130,6 +154,9 @@ public sealed class PlayerPanelTests : IDisposable
 
         stage.Click("QuickSale");
         stage.Until(() => DialogBoxUI.IsShown, what: "the sale question");
+        // The question names the price shown beside the button, which is what the club is paid.
+        var price = stage.Driver.FindNamed("Price PanelQuickSalePrice").GetAllInChildren<Label>().Last().Text;
+        Assert.Contains(price, stage.Driver.FindNamed("DialogBoxUI").FindDeep("Message")!.Get<Label>()!.Text);
         stage.Click(stage.Driver.FindNamed("Ok"));
         stage.Until(() => reports.Count > 0, what: "the sale");
         stage.Run(0.5);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Material.Icons;
+using Zelvo.Core.Localization;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
@@ -12,8 +13,8 @@ namespace Zelvo.Testing;
 /// Looks at a drawn screen as the eye would and lists what is wrong: a text key shown in place of its text, a glyph the
 /// fonts lack, a picture that was not found, text that leaves its box, a control outside the window, text or a control
 /// cut by the edge of the area that clips it or of the window, a loading mark still shown once the screen's replies
-/// are in, and an English word on a page in Farsi or Arabic (a text written in the code, or built before the language
-/// was taken up).
+/// are in, and a text of the English column on a page in Farsi or Arabic (a page built before the language was taken
+/// up, or a text the code wrote in English).
 /// </summary>
 public static partial class ScreenLint
 {
@@ -146,7 +147,7 @@ public static partial class ScreenLint
             if (!Fonts.Current.CanDraw(text))
                 faults.Add($"glyph missing from the fonts in \"{text}\" at {node.Path}");
             if (IsEnglishOnRightToLeftPage(node, text))
-                faults.Add($"English text on a {Zelvo.Core.Localization.Texts.Language} page: \"{Short(text)}\" at {node.Path}");
+                faults.Add($"English text on a {Texts.Language} page: \"{Short(text)}\" at {node.Path}");
             if (node.Width <= 0 || node.Height <= 0)
                 return;
             var block = label.Layout();
@@ -205,12 +206,14 @@ public static partial class ScreenLint
     }
 
     /// <summary>
-    /// A word of three Latin letters or more in a Farsi or Arabic text that the game wrote itself: what the player
-    /// typed (a field's text), an e-mail address and a web address are theirs as they stand.
+    /// A text of the table's English column shown on a Farsi or Arabic page whose own text differs: a page built before
+    /// the language was taken up, or a text written in English in the code beside its table row. A text of a row with
+    /// placeholders counts with anything in their places ("Version {0}" matches "Version 1.0.0(1)"). What the player
+    /// typed (a field's text) is theirs as it stands, and so are names that happen to be a text of the table.
     /// </summary>
     public static bool IsEnglishOnRightToLeftPage(Node node, string text)
     {
-        if (!Zelvo.Core.Localization.Texts.IsRightToLeft || !LatinWord().IsMatch(text) || text.Contains('@') || text.Contains("://"))
+        if (!Texts.IsRightToLeft || Texts.Table is not { } table || !LatinWord().IsMatch(text))
             return false;
         for (var n = node; n != null; n = n.Parent)
         {
@@ -218,11 +221,43 @@ public static partial class ScreenLint
                 return false;
         }
 
-        return true;
+        var (exact, patterns) = EnglishOf(table);
+        var shown = text.Trim();
+        return exact.Contains(shown) || patterns.Any(p => p.IsMatch(shown));
+    }
+
+    private static (LocalizationTable Table, HashSet<string> Exact, List<System.Text.RegularExpressions.Regex> Patterns)? english;
+
+    /// <summary>The English texts that the right-to-left languages write otherwise, kept per table.</summary>
+    private static (HashSet<string> Exact, List<System.Text.RegularExpressions.Regex> Patterns) EnglishOf(LocalizationTable table)
+    {
+        if (english is { } kept && kept.Table == table)
+            return (kept.Exact, kept.Patterns);
+        var (exact, patterns) = (new HashSet<string>(StringComparer.Ordinal), new List<System.Text.RegularExpressions.Regex>());
+        // Each language's own name is shown in its own words in every language's list.
+        foreach (var key in table.Keys.Where(k => k != Texts.LanguageKey))
+        {
+            var text = table.Cell(key, nameof(GameLanguage.English))?.Trim();
+            if (string.IsNullOrEmpty(text) || !new[] { nameof(GameLanguage.Farsi), nameof(GameLanguage.Arabic) }.Any(l => table.Cell(key, l) is { Length: > 0 } own && own.Trim() != text))
+                continue;
+            var words = Placeholder().Replace(text, "");
+            if (!LatinWord().IsMatch(words))
+                continue;
+            if (words.Length == text.Length)
+                exact.Add(text);
+            else
+                patterns.Add(new System.Text.RegularExpressions.Regex("^" + string.Join(".*", Placeholder().Split(text).Select(System.Text.RegularExpressions.Regex.Escape)) + "$"));
+        }
+
+        english = (table, exact, patterns);
+        return (exact, patterns);
     }
 
     [System.Text.RegularExpressions.GeneratedRegex("[A-Za-z]{3,}")]
     private static partial System.Text.RegularExpressions.Regex LatinWord();
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\{\d+\}")]
+    private static partial System.Text.RegularExpressions.Regex Placeholder();
 
     private static string Short(string s) => s.Length > 40 ? s[..40] + "…" : s;
 }

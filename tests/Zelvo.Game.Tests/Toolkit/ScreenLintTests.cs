@@ -68,31 +68,31 @@ public class ScreenLintTests
     }
 }
 
-/// <summary>The lint's eye for an English word left on a page in Farsi or Arabic.</summary>
+/// <summary>The lint's eye for a text of the English column left on a page in Farsi or Arabic.</summary>
 [Collection(ToolkitStatics.Name)]
 public class ScreenLintLanguageTests
 {
     [Theory]
-    [InlineData("Farsi", "Version : 1.0.0(1)", false, true)]
-    [InlineData("Arabic", "Admin", false, true)]
     [InlineData("Farsi", "Sponsors", false, true)]
-    [InlineData("Farsi", "۳۲ K", false, false)]
-    [InlineData("Farsi", "نسخه 1.0.0", false, false)]
-    [InlineData("Farsi", "demo@zelvo.local", false, false)]
-    [InlineData("Farsi", "Kestrin Rovers", true, false)]
-    [InlineData("English", "Admin", false, false)]
-    public void AnEnglishWordOnAFarsiOrArabicPageIsAFaultUnlessThePlayerTypedIt(string language, string text, bool typed, bool fault)
+    [InlineData("Arabic", "Contract terms", false, true)]
+    [InlineData("Farsi", "Version 1.0.0(1)", false, true)]
+    [InlineData("Farsi", "Arvid Kessel", false, false)]
+    [InlineData("Farsi", "English", false, false)]
+    [InlineData("Farsi", "نسخه 1.0.0(1)", false, false)]
+    [InlineData("Farsi", "Sponsors", true, false)]
+    [InlineData("English", "Sponsors", false, false)]
+    public void AnEnglishTextOfTheTableOnAFarsiOrArabicPageIsAFaultUnlessThePlayerTypedIt(string language, string text, bool typed, bool fault)
     {
         var (table, was) = (Zelvo.Core.Localization.Texts.Table, Zelvo.Core.Localization.Texts.Language);
         try
         {
-            Zelvo.Core.Localization.Texts.Table = Zelvo.Core.Localization.LocalizationTable.FromSources(
-                [("t.csv", "Key,English,Farsi,Arabic\nLanguage_Direction,LTR,RTL,RTL\n")]);
+            Zelvo.Core.Localization.Texts.Table = Zelvo.Core.Localization.LocalizationTable.FromSources([("t.csv",
+                "Key,English,Farsi,Arabic\nLanguage_Direction,LTR,RTL,RTL\nSponsors,Sponsors,اسپانسرها,الرعاة\n"
+                + "ContractTerms,Contract terms,شرایط قرارداد,شروط العقد\nVersionLabel,Version {0},نسخه {0},الإصدار {0}\nLanguage,English,فارسی,العربية\n")]);
             Zelvo.Core.Localization.Texts.Language = language;
             var label = Node("Text", new Label { Text = text });
-            var holder = typed ? Node("Field", new TextInput(), label) : Node("Row", label);
+            _ = typed ? Node("Field", new TextInput(), label) : Node("Row", label);
             Assert.Equal(fault, ScreenLint.IsEnglishOnRightToLeftPage(label, text));
-            Assert.NotNull(holder);
         }
         finally
         {

@@ -230,6 +230,27 @@ public class TextInputTests
         Assert.False(Input(d, "Search").IsFocused);
     }
 
+    /// <summary>A form on the page beside a field of the bar above it: Tab goes round the form's own fields.</summary>
+    [Fact]
+    public void TabGoesRoundTheFieldsOfItsForm()
+    {
+        using var d = new EngineDriver(_ => Node("Screen",
+            Column(Field("Search", new TextInput())).Size(300, 60).Pin(0.5f, 0.9f),
+            Column(Field("Subject", new TextInput()), Field("Content", new TextInput { MultiLine = true }, height: 120))
+                .Named("Ticket").Add(new Form()).Spacing(12).Size(300, 200)).Fill());
+        d.Frames(2);
+        d.Click(d.FindNamed("Subject"));
+        foreach (var expected in new[] { "Content", "Subject", "Content" })
+        {
+            d.Press(Key.Tab);
+            Assert.True(Input(d, expected).IsFocused, $"Tab should reach {expected}");
+        }
+
+        d.Press(Key.Tab, KeyModifiers.Shift);
+        d.Press(Key.Tab, KeyModifiers.Shift);
+        Assert.True(Input(d, "Content").IsFocused);
+    }
+
     [Theory]
     [InlineData("Kestrin", false)]
     [InlineData("سلام دوست", true)]

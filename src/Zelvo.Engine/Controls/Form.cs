@@ -3,8 +3,9 @@ using Zelvo.Engine.Scenes;
 namespace Zelvo.Engine.Controls;
 
 /// <summary>
-/// Fields that go with one main button: Enter in any one-line field below this node clicks the button, as the player
-/// would, while it is shown and usable. Several-line fields keep Enter for their line breaks (Ctrl+Enter submits).
+/// Fields that go together, with their main button: Tab goes round the fields below this node and no others, and
+/// Enter in any one-line field clicks the button, as the player would, while it is shown and usable. Several-line
+/// fields keep Enter for their line breaks (Ctrl+Enter submits). A form without a button only keeps Tab among its fields.
 /// </summary>
 public sealed class Form : Component
 {

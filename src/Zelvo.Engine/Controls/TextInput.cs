@@ -267,13 +267,15 @@ public class TextInput : Selectable, IKeyboardFocus, IDragHandler
     }
 
     /// <summary>
-    /// Gives the focus to the next field of the scene in tree order (or the one before), with its text selected. Only
-    /// fields the player could click now take part: those of the popup or form in front, not the ones it covers.
+    /// Gives the focus to the next field in tree order (or the one before), with its text selected: the next of its
+    /// <see cref="Form"/> when it is in one, else of the scene. Only fields the player could click now take part: those
+    /// of the popup in front, not the ones it covers.
     /// </summary>
     private void FocusNext(int step)
     {
         var fields = new List<TextInput>();
-        foreach (var root in new[] { Scene.Root, Scene.PersistentRoot })
+        var roots = Node.GetInParents<Form>() is { } form ? [form.Node] : new[] { Scene.Root, Scene.PersistentRoot };
+        foreach (var root in roots)
             fields.AddRange(root.GetAllInChildren<TextInput>().Where(f => f == this || (f.IsInteractable && f.IsInFront())));
         var at = fields.IndexOf(this);
         if (fields.Count < 2 || at < 0)

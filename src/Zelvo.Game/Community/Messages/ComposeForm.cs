@@ -97,7 +97,7 @@ public abstract class ComposeForm
                     Buttons.IconButton(MaterialIconKind.Close, Hide, 32).Named("Close")).Height(36),
                 .. top, subject, text, Spacer(),
                 Row(Spacer(), send).Height(Theme.Space.ButtonHeight)])
-            .Named(name).Grow().Hidden();
+            .Named(name).Add(new Form()).Grow().Hidden();
         return root;
     }
 }

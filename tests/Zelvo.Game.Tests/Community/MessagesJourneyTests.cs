@@ -191,7 +191,7 @@ public class MessagesJourneyTests
             game.Click(Deep(game, "Support").FindDeep("Row " + ticket.Id)!);
             var bubbles = Deep(game, "IssueContentListCaller").FindDeep("Grid")!.Children.ToList();
             Assert.Equal(["RightRow", "LeftRow"], bubbles.Select(b => b.Name));
-            Assert.Equal("Admin", Text(bubbles[1], "TeamName"));
+            Assert.Equal(Zelvo.Core.Localization.Texts.Get(Zelvo.Game.Community.Messages.MessageRows.AdminKey), Text(bubbles[1], "TeamName"));
             Assert.Equal(Typed, Text(bubbles[0], "Content"));
             game.Click(Deep(game, "Support").FindDeep("Row " + ticket.Id)!.FindDeep("TikToggle")!);
             game.Click(Deep(game, "Support").FindDeep("Delete")!);

@@ -35,7 +35,7 @@ public sealed class ManagerRankView : HomeView<ManagerData>
             ? string.Format(Texts.Get("League_Position") ?? "{0}", Texts.Get(ordinalNumbers[rank - 1]) ?? "")
             : "-";
 
-    /// <summary>A club out of the cup (or not drawn in it) shows a dash, as the league place does.</summary>
+    /// <summary>A round without a name (a club out of the cup, or not drawn in it) shows nothing.</summary>
     public static string KnockoutText(int round) =>
-        round >= 0 && round < KnockoutRanks.Length && KnockoutRanks[round] is { } key ? Texts.Get(key) ?? "" : "-";
+        round >= 0 && round < KnockoutRanks.Length && KnockoutRanks[round] is { } key ? Texts.Get(key) ?? "" : "";
 }

@@ -114,7 +114,9 @@ public sealed partial class TutorialManager
     private string Task(int stage, int index, params object[] args)
     {
         var tasks = Entry(stage)?.Questtask;
-        var text = tasks != null && index < tasks.Length ? tasks[index].description ?? "" : "";
+        // A task we have no text for says nothing rather than show its key.
+        var task = tasks != null && index < tasks.Length ? tasks[index] : null;
+        var text = task?.description is { } said && said != task.DescriptionKey ? said : "";
         return args.Length == 0 || text.Length == 0 ? text : string.Format(text, args);
     }
 

@@ -123,11 +123,12 @@ public class FriendliesTests
     }
 
     [Theory]
-    [InlineData(9, 5, "09:05")]
-    [InlineData(21, 0, "21:00")]
-    public void Times_keep_two_digit_minutes(int hour, int minute, string expected)
+    [InlineData(9, 5, "09:05", "9:05")]
+    [InlineData(21, 0, "21:00", "21:00")]
+    public void A_kick_off_pads_its_hour_and_a_request_only_its_minute(int hour, int minute, string kickOff, string sent)
     {
         var time = (int)DateTimeUtility.DateTimeToUnixTimeStamp(new DateTime(2026, 3, 2, hour, minute, 0, DateTimeKind.Unspecified));
-        Assert.Equal(expected, CommunityDates.Time(time));
+        Assert.Equal(kickOff, CommunityDates.Time(time));
+        Assert.Equal(sent, CommunityDates.SentTime(time));
     }
 }

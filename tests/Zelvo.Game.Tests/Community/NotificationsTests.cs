@@ -19,7 +19,7 @@ public class NotificationsTests
 
     public NotificationsTests()
     {
-        global = [Notice(1, 0, "injury"), Notice(2, 1, "won auction"), Notice(3, 1, "transfer player")];
+        global = [Notice(3, 1, "transfer player"), Notice(1, 0, "injury"), Notice(2, 1, "won auction")];
         bell = Node("Bell", Node("Count", count));
         view = new NotificationListView(fx.Calls) { Global = () => global, SetGlobal = l => global = l, UnreadNotifications = count, BackGround = drop };
         view.Changed += () => NotificationDropDown.Fill(drop, view, () => { });
@@ -45,7 +45,8 @@ public class NotificationsTests
         view.OnObjectChange(global);
         var seen = Assert.Single(fx.Sent);
         Assert.Equal((1L, 1), (((NotificationChangeStateRequest)seen.Request).id, ((NotificationChangeStateRequest)seen.Request).state));
-        Assert.Equal([3L, 2L, 1L], view.Open.Select(n => n.id));
+        // The notices keep the server's order.
+        Assert.Equal([3L, 1L, 2L], view.Open.Select(n => n.id));
         Assert.Equal(543f, view.Height);
 
         Row(3).CloseMe();

@@ -67,14 +67,15 @@ public class SearchTests
     [InlineData(10, 0, "next", 4)]
     [InlineData(10, 8, "next", -1)]
     [InlineData(10, 4, "prev", 0)]
-    [InlineData(10, 0, "last", 8)]
-    [InlineData(10, 8, "last", -1)]
+    [InlineData(10, 0, "last", 6)]
+    [InlineData(10, 8, "last", 6)]
+    [InlineData(10, 6, "last", -1)]
     [InlineData(3, 0, "last", -1)]
     [InlineData(10, 4, "go 3", 8)]
     [InlineData(10, 4, "go 0", -1)]
     [InlineData(10, 4, "go 4", -1)]
     [InlineData(10, 4, "go x", -1)]
-    public void Page_buttons_ask_for_whole_pages_within_the_list(int count, int first, string button, int expectedStart)
+    public void Page_buttons_ask_for_pages_within_the_list_and_the_last_for_its_last_four(int count, int first, string button, int expectedStart)
     {
         controller.ShowMoreRequest("club", null);
         fx.Reply<SearchUserRequest>(Page(count, first, 4));

@@ -81,7 +81,7 @@ public class HomeRuleTests
     public void The_cup_round_is_named_by_its_number_of_ties(int round, string? key)
     {
         LoadTexts();
-        Assert.Equal(key == null ? "-" : Texts.Get(key), ManagerRankView.KnockoutText(round));
+        Assert.Equal(key == null ? "" : Texts.Get(key), ManagerRankView.KnockoutText(round));
     }
 
     [Theory]

@@ -8,10 +8,12 @@ namespace Zelvo.Tests.Game.MatchDay;
 
 public class MatchClipTests
 {
-    private static string Doc(params (string Type, string Property, string Path)[] curves) => new JObject
+    private static string Doc(params (string Type, string Property, string Path)[] curves) => Doc(1, curves);
+
+    private static string Doc(int wrapmode, params (string Type, string Property, string Path)[] curves) => new JObject
     {
         ["clipname"] = "c",
-        ["wrapmode"] = 1,
+        ["wrapmode"] = wrapmode,
         ["curves"] = new JArray(curves.Select(c => new JObject
         {
             ["type"] = c.Type,
@@ -38,6 +40,27 @@ public class MatchClipTests
         Assert.Equal([ClipProperty.PositionX, ClipProperty.ScaleX, ClipProperty.PositionZ, ClipProperty.ScaleY], clip.Tracks.Select(t => t.Property));
         Assert.Equal(["OnEndEvent"], clip.Events.Select(e => e.Name));
         Assert.Throws<Newtonsoft.Json.JsonReaderException>(() => MurkelImport.Import("{ not a clip"));
+    }
+
+    /// <summary>A clip keeps its wrap mode: the looping one starts over at its end, the others stop there.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void An_imported_clip_loops_when_its_wrap_mode_says_so(int wrapmode, bool loops)
+    {
+        var clip = MurkelImport.Import(Doc(wrapmode, ("Transform", "m_LocalPosition.x", "")));
+        var spread = new List<AnimationClip>();
+        var import = MurkelImport.ImportAsync(Doc(wrapmode, ("Transform", "m_LocalPosition.x", "")), spread.Add);
+        while (import.MoveNext())
+        {
+        }
+
+        Assert.Equal([loops, loops], new[] { clip.Loop, spread.Single().Loop });
+        var player = new Zelvo.Engine.Scenes.Node("Figure").AddComponent<ClipPlayer>();
+        player.Play(clip);
+        player.Advance(2.5f);
+        Assert.Equal(loops, player.IsPlaying);
     }
 
     public static TheoryData<string, int> Files()

@@ -249,7 +249,7 @@ public class MatchPopupTests
 
     [Theory]
     [InlineData(2, 5, "5", "2", 5f / 7, 2f / 7, "higher", "lower")]
-    [InlineData(0, 0, "0", "0", 0f, 0f, "draw", "draw")]
+    [InlineData(0, 0, "0", "0", 0.1f, 0.1f, "draw", "draw")]
     [InlineData(3, 3, "3", "3", 0.5f, 0.5f, "draw", "draw")]
     [InlineData(4, 0, "0", "4", 0f, 1f, "lower", "higher")]
     public void A_statistics_row_shows_its_first_count_on_the_right_and_colours_the_leader(int first, int second, string left, string right, float leftBar, float rightBar, string leftColor, string rightColor)

@@ -205,25 +205,51 @@ public class MatchReporterTests
         Assert.Equal("40", minute.Text);
     }
 
-    /// <summary>The card's face wears the shirt colour of the player's side on the pitch, in his club's cut.</summary>
+    /// <summary>The card's face wears the player's club's home kit as the club keeps it, whichever side he plays on.</summary>
     [Fact]
-    public void A_card_of_the_away_side_shows_the_player_in_the_away_side_s_colour()
+    public void A_card_of_the_away_side_shows_the_player_in_his_club_s_home_kit()
     {
         using var stage = new Stage(joinedAfter: 0);
         var report = Report(S(E(ReportEvents.Yellowcard, 3, 0, TeamSide.Away, 21)));
-        // The away club plays in red at home; on the pitch its side is blue.
-        var faces = Zelvo.Game.Emblems.Catalogues.EmblemCatalogues.LoadFaces(stage.Host.Driver.Engine.Assets);
-        var shirt1 = faces.GetPartById(Zelvo.Game.Emblems.Catalogues.FacePart.Type.Shirt, "Shirt1")!;
-        report.matchInfo!.awayTeam!.homekit = Zelvo.Game.Emblems.Document.PlayerLogoShirtRule.HomeKitFromShirtItem(
-            new Zelvo.Game.Emblems.Document.DynamicLogoLayoutItem { ItemId = "Shirt1", ItemType = "Shirt", ColorIndex = 0 });
+        // The away club plays in red at home; on the pitch its side is blue, and the card still shows the red kit.
+        var kit = Zelvo.Game.Emblems.Document.PlayerLogoShirtRule.HomeKitFromShirtItem(
+            new Zelvo.Game.Emblems.Document.DynamicLogoLayoutItem { ItemId = "Shirt1", ItemType = "Shirt", ColorIndex = 0, Color = "#E23B4E" });
+        report.matchInfo!.awayTeam!.homekit = kit;
         stage.Reporter.liveReportUserPlayerFaceView!.Faces = report.userplayerFaces;
         stage.Start(report);
         stage.Host.Driver.Seconds(6.2);
         Assert.Equal(1, stage.Reporter.AwayStatistics.YellowCard);
-        var shirt = Zelvo.Game.Emblems.Document.PlayerLogoShirtRule.ShirtItemFromHomeKit(report.userplayerFaces![0].shirtName, null);
-        var drawn = shirt1.Colors![shirt.ColorIndex];
-        Assert.Equal("Shirt1", shirt.ItemId);
-        Assert.True(drawn.B > drawn.R && drawn.B > drawn.G, "the shirt is drawn blue: " + drawn);
+        Assert.Equal(kit, report.userplayerFaces![0].shirtName);
+    }
+
+    /// <summary>
+    /// The condition list shows the manager's own side; a condition for a player the squad lacks, or one that rises
+    /// over the match, is logged as an error; a match of two other clubs leaves the list as it was.
+    /// </summary>
+    [Fact]
+    public void The_condition_list_keeps_its_rows_when_the_manager_owns_neither_side()
+    {
+        using var stage = new Stage(joinedAfter: 0);
+        stage.Host.Driver.AllowErrors = true;
+        var report = Report();
+        report.matchInfo!.homeUserPlayers![0].cond = 80;
+        report.matchInfo.homeUserPlayers[1].cond = 70;
+        var controller = stage.Page.Controller;
+        controller.Response = new GameReportResponse { data = report };
+        var view = stage.Page.Page.FindDeep("Conditions")!.Get<Zelvo.Game.MatchDay.Squad.UserPlayerConditionView>()!;
+        var list = stage.Page.Page.FindDeep("Conditions")!.Get<Zelvo.Game.MatchDay.Squad.PlayerConditionUI>()!;
+        static MatchPlayersConditionItem C(string id, string cond) => new() { userplayer_id = id, match_id = "77", cond = cond };
+
+        stage.Host.Driver.Scene.Root.Add(Zelvo.Engine.Building.Ui.Node("State", new Zelvo.Core.State.InstanceManager()));
+        Zelvo.Core.State.InstanceManager.Instance!.me = new User { id = 1 };
+        view.OnObjectChange(new MatchPlayersCondition { Home = [C("10", "60"), C("99", "50"), C("11", "75")], Away = [] });
+        Assert.Equal([10L, 11L], list.rows.Keys.Order());
+        Assert.Contains(stage.Host.Driver.Errors, e => e.Contains("UserPlayer not find with id: 99 matchId: 77"));
+        Assert.Contains(stage.Host.Driver.Errors, e => e.Contains("first cond < last cond    player_id:11"));
+
+        Zelvo.Core.State.InstanceManager.Instance.me = new User { id = 3 };
+        view.OnObjectChange(new MatchPlayersCondition { Home = [C("10", "50")], Away = [C("20", "50")] });
+        Assert.Equal([10L, 11L], list.rows.Keys.Order());
     }
 
     /// <summary>

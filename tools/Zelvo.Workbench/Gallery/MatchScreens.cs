@@ -218,6 +218,6 @@ public sealed class MatchScreens : IGallerySet
         var info = page.Controller.Report!.matchInfo!;
         var player = info.awayUserPlayers![4];
         var face = page.Controller.Report.userplayerFaces!.First(f => f.userplayer_id == player.id);
-        page.Reporter.cardPopup!.Show(info.awayTeam, player.name ?? "", player.shirtnumber.ToString(System.Globalization.CultureInfo.InvariantCulture), face, CardColor.Yellow, Zelvo.Game.MatchDay.PitchColors.Away);
+        page.Reporter.cardPopup!.Show(info.awayTeam, player.name ?? "", player.shirtnumber.ToString(System.Globalization.CultureInfo.InvariantCulture), face, CardColor.Yellow);
     }
 }

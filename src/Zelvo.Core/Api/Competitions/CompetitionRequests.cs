@@ -71,7 +71,8 @@ public class RankingIndexRequest : ApiRequest<RankingResponse>
 
 /// <summary>
 /// One page of a ranking, "score" for all time or "weeklyscore" for the week, handed on as both pages of a ranking
-/// reply with the page's status and message.
+/// reply. The envelope has been applied by then, so the handed-on reply carries no status or message: callers test
+/// its pages.
 /// </summary>
 public class RankingListRequest : ApiRequest
 {
@@ -105,7 +106,7 @@ public class RankingListRequest : ApiRequest
             return;
         }
 
-        var reply = new RankingResponse { status = page.status, message = page.message };
+        var reply = new RankingResponse();
         reply.SetData(page.data);
         Deliver(reply);
     }

@@ -24,17 +24,13 @@ public class TutorialInfoItem
 
     public class QuestTask : ServerObject
     {
-        /// <summary>The task's text; empty for a task we have no text for, so no key shows on the screen.</summary>
+        /// <summary>The key of the task's text.</summary>
         [JsonIgnore]
-        public string? description
-        {
-            get
-            {
-                var key = "tut_" + FormBody.Number(id) + "_task_desc";
-                var text = Texts.Get(key);
-                return text == key ? "" : text;
-            }
-        }
+        public string DescriptionKey => "tut_" + FormBody.Number(id) + "_task_desc";
+
+        /// <summary>The task's text; the key itself for a task we have no text for.</summary>
+        [JsonIgnore]
+        public string? description => Texts.Get(DescriptionKey);
     }
 
     public class QuestReward : ServerObject

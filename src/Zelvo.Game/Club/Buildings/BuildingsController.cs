@@ -3,6 +3,7 @@ using Zelvo.Core.Api.Facilities;
 using Zelvo.Core.Helpers;
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
+using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Shell.Platform.Analytics;
 using Zelvo.Game.Shell.Startup;
 using Zelvo.Game.Toolkit.Dialogs;
@@ -44,7 +45,10 @@ public sealed class BuildingsController
             Request();
     }
 
-    public void Request() => Show(new UserBuildingResponse());
+    /// <summary>The page the screen's overlay covers while the records are brought in; none tells the views at once.</summary>
+    public Zelvo.Engine.Scenes.Node? Page { get; set; }
+
+    public void Request() => LocalReply.Deliver(Page, new UserBuildingResponse(), false, r => Response = r, Inform);
 
     /// <summary>Shows given records, for a club read from elsewhere (and the gallery).</summary>
     public void Show(UserBuildingResponse response)

@@ -89,6 +89,7 @@ public static partial class BuildingsPage
             lists.HospitalBuildingList, lists.ManagebuildingBuildingList, lists.RndBuildingList, lists.TraininggroundBuildingList,
             lists.TransferbuildingBuildingList, lists.TransportBuildingList, lists.YouthacademyBuildingList, lists.StadiumList, lists.MapBuildingList,
             parts.StadiumList).Fill();
+        controller.Page = page;
         ShowView();
         detail.SetActive(false);
         // Opening on a kind goes through the deep link: its card, once shown, clicks itself.

@@ -24,12 +24,12 @@ public static class FinanceRows
 
     public static string Type(FinancesData line) => Text(line.type ?? "");
 
-    /// <summary>The line's Persian date in local time, in every language, and its time with a padded minute.</summary>
+    /// <summary>The line's Persian date in local time, in every language, and its hour and minute of two digits each.</summary>
     public static (string Date, string Time) When(FinancesData line)
     {
         var local = DateTimeUtility.UnixTimeStampToDateTime(line.time);
         return (FinanceDays.Label(Persian.GetYear(local), Persian.GetMonth(local), Persian.GetDayOfMonth(local)),
-            string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", local.Hour, local.Minute));
+            string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", local.Hour, local.Minute));
     }
 
     /// <summary>An amount as the plain number, 0 and below included: a row never reads "Free".</summary>

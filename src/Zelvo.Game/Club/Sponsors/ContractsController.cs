@@ -4,6 +4,7 @@ using Zelvo.Core.Helpers;
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Core.Transport;
+using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Toolkit.Dialogs;
 
 namespace Zelvo.Game.Club.Sponsors;
@@ -36,8 +37,11 @@ public sealed class ContractsController
     public void OnGetData(bool on)
     {
         if (on)
-            Show(new ContractsResponse());
+            LocalReply.Deliver(Page, new ContractsResponse(), true, r => Response = r, Inform);
     }
+
+    /// <summary>The page the screen's overlay covers while the records are brought in; none tells the views at once.</summary>
+    public Zelvo.Engine.Scenes.Node? Page { get; set; }
 
     public void Show(ContractsResponse response)
     {

@@ -20,6 +20,7 @@ public static class SponsorsPage
         var page = Node(PageName, Styled.PageBackground(),
             Column(Styled.Title(Texts.Get("Sponsors") ?? "").Height(36), Row(cards).Spacing(14).KeepDirection().Grow())
                 .Padding(16).Spacing(12).Fill()).Fill();
+        controller.Page = page;
         foreach (var card in cards)
             card.Get<ContractView>()!.Bind(controller);
         return page;

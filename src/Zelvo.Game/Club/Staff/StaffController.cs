@@ -4,6 +4,7 @@ using Zelvo.Core.Helpers;
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Core.Transport;
+using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Shell.Startup;
 using Zelvo.Game.Toolkit.Dialogs;
 
@@ -37,7 +38,10 @@ public sealed class StaffController
             Request();
     }
 
-    public void Request() => Show(new UserStaffResponse());
+    /// <summary>The page the screen's overlay covers while the records are brought in; none tells the views at once.</summary>
+    public Zelvo.Engine.Scenes.Node? Page { get; set; }
+
+    public void Request() => LocalReply.Deliver(Page, new UserStaffResponse(), false, r => Response = r, Inform);
 
     public void Show(UserStaffResponse response)
     {

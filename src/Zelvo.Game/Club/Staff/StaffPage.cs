@@ -87,6 +87,7 @@ public static class StaffPage
         var page = Node(PageName, Styled.PageBackground(), manager, caller,
             Node("StaffList", table).Hidden(),
             Node("Body", manager.StaffButtonsPanel, manager.StaffScrollView).Fill()).Fill();
+        controller.Page = page;
         page.Add(new PageData(on =>
         {
             // Leaving the page closes the list, so a later jump is taken by its card.

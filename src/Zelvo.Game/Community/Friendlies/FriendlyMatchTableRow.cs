@@ -99,7 +99,7 @@ public sealed class FriendlyMatchTableRow : Component
         SetText(GameTime, match > 0 ? CommunityDates.Time(match) : "");
         var sent = item.Friendlymatch?.time ?? 0;
         SetText(RequestDate, CommunityDates.Date(sent));
-        SetText(RequestTime, CommunityDates.Time(sent));
+        SetText(RequestTime, CommunityDates.SentTime(sent));
     }
 
     /// <summary>Why a request has no kick-off: not answered yet, declined, or no reason the client knows.</summary>

@@ -54,7 +54,8 @@ public sealed class NotificationListView(CommunityCalls calls)
 
     public void OnObjectChange(ClubNotification[]? list)
     {
-        dataList = (list ?? []).OrderByDescending(n => n.time).ToArray();
+        // The notices stand in the order the server sends them (the newest first).
+        dataList = list ?? [];
         Open.Clear();
         Open.AddRange(dataList);
         var now = Calls.Now();

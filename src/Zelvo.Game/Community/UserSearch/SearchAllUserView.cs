@@ -2,7 +2,8 @@ namespace Zelvo.Game.Community.UserSearch;
 
 /// <summary>
 /// The page of all results and its page buttons, four a page. Each asks for a window of the last search; the reply then sets the
-/// page labels. The last page is the last whole page, and none of the buttons asks for a start below zero.
+/// page labels. The last page is the list's last four results, whatever page they start in, and none of the buttons asks
+/// for a start below zero.
 /// </summary>
 public sealed class SearchAllUserView(SearchUserController controller)
 {
@@ -36,7 +37,7 @@ public sealed class SearchAllUserView(SearchUserController controller)
 
     public void LastPage()
     {
-        var last = Math.Max(0, (totalPage - 1) * PerPage);
+        var last = Math.Max(0, count - PerPage);
         if (curFirst != last)
             controller.ReloadData(last);
     }

@@ -132,9 +132,7 @@ public sealed partial class MatchReporter
                     Line(side, red ? "Match_event_3" : "Match_event_2", red ? "RedCard" : "YellowCard", player.name ?? "");
                     var face = liveReportUserPlayerFaceView?.Faces?.FirstOrDefault(f => f.userplayer_id == player.id)
                                ?? throw new InvalidOperationException("no face for player " + player.id);
-                    // The face wears the colour of the player's side on the pitch, so a card of the blue side shows a blue shirt.
-                    cardPopup?.Show(Club(side), player.name ?? "", player.shirtnumber.ToString(CultureInfo.InvariantCulture), face, red ? CardColor.Red : CardColor.Yellow,
-                        side == TeamSide.Home ? PitchColors.Home : PitchColors.Away);
+                    cardPopup?.Show(Club(side), player.name ?? "", player.shirtnumber.ToString(CultureInfo.InvariantCulture), face, red ? CardColor.Red : CardColor.Yellow);
                     if (red)
                         OnRedcard?.Invoke(side, player);
                     else

@@ -40,9 +40,9 @@ public sealed class StaticObject : Component
     public static (float Left, float Right, Color LeftColor, Color RightColor) Bars(int left, int right, StaticColorObject colors)
     {
         var (higher, lower, draw) = (colors.HigherColor, colors.LowerColor, colors.DrawColor);
-        // Nothing is drawn for nothing: no stub of a bar when neither side has any.
+        // Neither side has any: both get the same short stub, so the row still reads as level.
         if (left == 0 && right == 0)
-            return (0, 0, draw, draw);
+            return (0.1f, 0.1f, draw, draw);
         var total = (float)(left + right);
         var (lc, rc) = left > right ? (higher, lower) : left < right ? (lower, higher) : (draw, draw);
         return (left / total, right / total, lc, rc);

@@ -95,11 +95,7 @@ public sealed class UserPlayerConditionView : BaseView<MatchPlayersCondition>
             return;
         var side = m_Controller.GetMyTeamSide();
         if (side == 2)
-        {
-            // A spectator sees no side's condition, not the one of the match before.
-            playerConditionUI.Clear();
             return;
-        }
         myTeamCondition = side == 0 ? conditions.Home : conditions.Away;
         FillUI(side);
     }
@@ -123,13 +119,13 @@ public sealed class UserPlayerConditionView : BaseView<MatchPlayersCondition>
             var player = squad.FirstOrDefault(p => p.id == id);
             if (player == null)
             {
-                Log.Warning("UserPlayer not find with id: " + id + " matchId: " + item.match_id);
+                Log.Error("UserPlayer not find with id: " + id + " matchId: " + item.match_id);
                 continue;
             }
 
             var last = float.TryParse(item.cond, NumberStyles.Float, CultureInfo.InvariantCulture, out var end) ? end : player.cond;
             if (player.cond < last)
-                Log.Warning("first cond < last cond    player_id:" + id);
+                Log.Error("first cond < last cond    player_id:" + id);
             playerConditionUI.AddPlayer(id, player.shirtnumber, player.name ?? "", player.cond, last);
         }
     }

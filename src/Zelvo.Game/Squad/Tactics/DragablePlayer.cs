@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zelvo.Core.Sound;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Input;
 using Zelvo.Engine.Scenes;
@@ -86,6 +87,7 @@ public sealed class DragablePlayer : UUIDragDropItem
             list.Enabled = false;
         TutorialStage.BadgeLifted?.Invoke(true);
         Sfx.Play(s => s.DragPlayerStart);
+        VibrationManager.Vibrate();
         board.DropLocationsVisible(true);
         base.OnDragDropStart();
         originalParentBeforeDrag = Node.Parent;

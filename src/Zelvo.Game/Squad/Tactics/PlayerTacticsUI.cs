@@ -156,7 +156,7 @@ public sealed class PlayerTacticsUI : BaseView<UserPlayer[]>
                     if (slot >= 1 && slot <= benchPlayers.Length)
                         benchPlayers[slot - 1].AddPlayerToCol(player, this);
                     else
-                        Log.Error("💥 Exception in Bench Placement\nPlayer: " + player.name + "\nplaceY: " + slot + "\nBenchLength: " + benchPlayers.Length + "\nBenchIndexCounter: " + benchCount + "\nException: index out of range", nameof(PlayerTacticsUI));
+                        Log.Error("💥 Exception in Bench Placement\nPlayer: " + player.name + "\nplacey: " + slot + "\nBenchLength: " + benchPlayers.Length + "\nBenchIndexCounter: " + benchCount + "\nException: index out of range", nameof(PlayerTacticsUI));
                     break;
                 case "out" when Prefab != null && GridRefrenc != null:
                     var row = Prefab();

@@ -30,7 +30,7 @@ public sealed class CallEndingRuleCaseTests : IDisposable
         { "f", () => new NewsRequest(), "{\"status\":\"success\",\"data\":5}", "fail", ServerResponse.ParseFailureMessage, 0 },
         { "g", () => new MatchesLiveReportFileRequest(55), "not json", null, null, 0 },
         { "h", () => new EventAnimationsRequest("goal", "live"), "[[[", "fail", EventAnimationsRequest.FailMessage, 0 },
-        { "j", () => new RankingListRequest(0, 10, "score"), "{\"status\":\"success\",\"data\":{\"countAll\":1}}", "success", null, 0 },
+        { "j", () => new RankingListRequest(0, 10, "score"), "{\"status\":\"success\",\"message\":\"ok\",\"data\":{\"countAll\":1}}", null, null, 0 },
         { "k", () => new TacticsGetRequest(), "{\"status\":\"success\",\"data\":{\"Teamstrategy\":{\"strategy\":\"corner\"}}}", "success", null, 0 },
     };
 

@@ -23,14 +23,14 @@ public sealed class CompetitionCallTests : CallTests
     };
 
     [Fact]
-    public void ARankingPageIsHandedOnAsBothPagesWithItsStatus()
+    public void ARankingPageIsHandedOnAsBothPagesWithoutTheEnvelopesStatus()
     {
         var reply = harness.Answer<RankingResponse>(new RankingListRequest(0, 20, "weeklyscore"),
             "{\"status\":\"success\",\"data\":{\"countAll\":300,\"countSelf\":41,\"countFirst\":0,\"result\":[{\"User\":{\"id\":6,\"weeklyscore\":900}}]}}");
 
         Assert.Same(reply.data!.total, reply.data.weekly);
         Assert.Equal((300, 6L), (reply.data.total!.countAll, reply.data.total.result![0].id));
-        Assert.True(reply.Successful);
+        Assert.Equal((null, null), (reply.status, reply.message));
         Assert.Contains(harness.Run.Lines, l => l.Contains("length=20&start=0&type=weeklyscore", StringComparison.Ordinal));
     }
 
@@ -38,7 +38,7 @@ public sealed class CompetitionCallTests : CallTests
     public void AFailedRankingPageHandsOnNoPages()
     {
         var reply = harness.Answer<RankingResponse>(new RankingListRequest(0, 20, "score"), "{\"status\":\"fail\",\"message\":\"later\"}");
-        Assert.Equal((null, null, "fail", "later"), (reply.data!.total, reply.data.weekly, reply.status, reply.message));
+        Assert.Equal((null, null, null, null), (reply.data!.total, reply.data.weekly, reply.status, reply.message));
     }
 
     [Fact]

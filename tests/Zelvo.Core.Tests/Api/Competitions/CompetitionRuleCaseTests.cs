@@ -64,10 +64,12 @@ public sealed class CompetitionRuleCaseTests : IDisposable
             "{\"status\":\"success\",\"data\":{\"countAll\":500,\"countFirst\":20,\"countSelf\":37,\"pageNumber\":3,\"result\":[{\"User\":{\"id\":6},\"id\":5,\"RowIndex\":21}]}}");
         Assert.Same(page.data!.total, page.data.weekly);
         var row = Assert.Single(page.data.total!.result!);
-        Assert.Equal((500, (int?)20, 37, (int?)3, 6L, (int?)21, true), (page.data.total.countAll, page.data.total.countFirst, page.data.total.countSelf, page.data.total.pageNumber, row.id, row.RowIndex, page.Successful));
+        Assert.Equal((500, (int?)20, 37, (int?)3, 6L, (int?)21), (page.data.total.countAll, page.data.total.countFirst, page.data.total.countSelf, page.data.total.pageNumber, row.id, row.RowIndex));
+        // The envelope was applied already; the handed-on reply copies neither its status nor its message.
+        Assert.Equal((null, null), (page.status, page.message));
 
         var failed = harness.Answer<RankingResponse>(new RankingListRequest(0, 10, "score"), "{\"status\":\"fail\",\"message\":\"later\"}");
-        Assert.Equal((false, 1), (failed.Successful, harness.Run.Shell.Dialogs.Count));
+        Assert.Equal((null, null, null, null, 1), (failed.data!.total, failed.data.weekly, failed.status, failed.message, harness.Run.Shell.Dialogs.Count));
 
         var index = harness.Answer<RankingResponse>(new RankingIndexRequest(), "{\"status\":\"success\",\"data\":{\"total\":{\"countAll\":1},\"weekly\":{\"countAll\":2}}}");
         Assert.Equal((1, 2, true), (index.data!.total!.countAll, index.data.weekly!.countAll, index.Successful));

@@ -121,7 +121,7 @@ public sealed class StartupCallTests : IDisposable
             (quest.Quest!.title, quest.Quest.description, quest.Quest.description_passed));
         Assert.Equal(["The report panel tells the story of the match, minute by minute.", "Ready? Press OK for kick-off."], quest.Questtask!.Select(t => t.description));
         Assert.Equal(("coin", 4000), (quest.Questreward![0].reward, quest.Questreward[0].rewardamount));
-        Assert.Equal("", new TutorialInfoItem.QuestTask { id = 31 }.description);
+        Assert.Equal("tut_31_task_desc", new TutorialInfoItem.QuestTask { id = 31 }.description);
     }
 
     [Fact]

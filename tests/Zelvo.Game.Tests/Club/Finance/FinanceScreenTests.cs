@@ -108,6 +108,20 @@ public sealed class FinanceScreenTests
         Assert.Equal([Texts.Get("weekly_winner") ?? "weekly_winner", "no_such_service"], rows.Select(x => Text(x.Node, "Service")));
     }
 
+    [Theory]
+    [InlineData(9, 5, "09:05")]
+    [InlineData(0, 0, "00:00")]
+    [InlineData(21, 30, "21:30")]
+    public void A_row_writes_its_hour_and_minute_with_two_digits(int hour, int minute, string expected)
+    {
+        var line = Line(1, "charge", "coin", service: "salary_staff");
+        line.time = Zelvo.Core.Time.DateTimeUtility.DateTimeToUnixTimeStamp(new DateTime(2025, 3, 21, hour, minute, 0));
+        var row = new Zelvo.Engine.Scenes.Node("Row").AddComponent<FinanceRowList>();
+        row.Time = new Zelvo.Engine.Text.Label();
+        row.SetData(line);
+        Assert.Equal(expected, row.Time.Text);
+    }
+
     [Fact]
     public void The_plain_row_writes_raw_texts_and_an_unpadded_minute()
     {

@@ -335,9 +335,9 @@ public sealed class FaceEditorRuleCaseTests : IDisposable
         Assert.Equal(shirts, Cards());
     }
 
-    // I-66: of two records in one frame the later is drawn, in the later record's kit.
+    // I-66: two records in one frame are both drawn, in order: the later wins, in the later record's kit.
     [Fact]
-    public void The_later_of_two_records_in_one_frame_is_drawn_in_its_own_kit()
+    public void Two_records_in_one_frame_are_drawn_in_turn_and_the_later_wins_in_its_own_kit()
     {
         static UserPlayerFace Record(string eyes, int kit) => new()
         {
@@ -347,9 +347,11 @@ public sealed class FaceEditorRuleCaseTests : IDisposable
         };
 
         var later = Record("eyes1", 1);
-        ui.OnObjectChange(Record("eyes0", 0));
+        // The earlier record names an eye the catalogue lacks: drawing it says so.
+        ui.OnObjectChange(Record("eyesGone", 0));
         ui.OnObjectChange(later);
         driver.Frames(2);
+        Assert.Contains(driver.RecentLog, l => l.Contains("Missing face item_id in FaceDB: eyesGone", StringComparison.Ordinal));
         Assert.Equal((1, 0, 1), (maker.state[T.Eyes], maker.state[T.Shirt], maker.state.Entry(T.Shirt).ColorIndex));
         Assert.Same(later, ui.face);
     }

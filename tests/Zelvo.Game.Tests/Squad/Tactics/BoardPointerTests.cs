@@ -77,6 +77,51 @@ public sealed class BoardPointerTests : IDisposable
         AssertBoardMatchesPlan();
     }
 
+    [Fact]
+    public void ABenchPlayerPastTheLastBenchSlotIsLoggedWithHisSlotAndLeftOff()
+    {
+        var errors = new List<string>();
+        var sink = Zelvo.Core.Helpers.Log.Sink;
+        Zelvo.Core.Helpers.Log.Sink = (level, message, _) =>
+        {
+            if (level == Zelvo.Core.Helpers.LogLevel.Error)
+                errors.Add(message);
+        };
+        try
+        {
+            var players = FourFourTwo();
+            players.Single(p => p.id == 14).placey = 99;
+            board.DrawPlayerPositions(players);
+        }
+        finally
+        {
+            Zelvo.Core.Helpers.Log.Sink = sink;
+        }
+
+        var error = Assert.Single(errors, e => e.Contains("Bench Placement", StringComparison.Ordinal));
+        Assert.Contains("\nplacey: 99\nBenchLength: ", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void LiftingABadgeBuzzesOnceAndTheDropDoesNot()
+    {
+        Zelvo.Core.State.ClientCore.Start(driver.Engine, new Zelvo.Core.Config.ClientConfig());
+        Zelvo.Core.Sound.VibrationManager.Vibration = true;
+        try
+        {
+            Carry(Slot("Bench2"), Slot("Cell4_3"), release: false);
+            Assert.Single(driver.Host.Vibrations);
+            driver.Engine.Pointer.Up(driver.Engine.Pointer.Position);
+            driver.Frames(2);
+            Assert.Single(driver.Host.Vibrations);
+        }
+        finally
+        {
+            Zelvo.Core.Sound.VibrationManager.Vibration = false;
+            Zelvo.Core.State.ClientCore.Reset();
+        }
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData(8, false)]

@@ -22,8 +22,9 @@ public sealed class PlayerFaceUI : PlayerInfoView<UserPlayerFace>
     {
         face = data;
         var layout = PlayerLogoShirtRule.ApplyHomeKitToLayout(Read(data), HomeKit());
-        // The last record wins when two arrive before the frame passes.
-        var ask = ++asks;
+        // Records that arrive within one frame are drawn in their order, so the last one wins; a cancel in between
+        // drops the ones still waiting.
+        var ask = asks;
         Invoke(() =>
         {
             if (ask == asks)

@@ -15,6 +15,9 @@ public static class MurkelImport
     public const string TAG = "ImportMurk";
     public const string Height = "m_LocalPosition.y";
 
+    /// <summary>The document's wrap mode of a clip that starts over at its end.</summary>
+    public const int LoopWrapMode = 2;
+
     public static readonly string[] Functions = ["OnStartEvent", "OnEndEvent", "OnGoalEvent", "OnSubstituteEvent", "OnCardEvent"];
 
     private static readonly Dictionary<string, ClipProperty> Properties = new()
@@ -76,10 +79,10 @@ public static class MurkelImport
                 Log.Warning("Skipped clip call " + e.function_name + " in " + clip.clipname, TAG);
         }
 
-        // A clip that repeats would never end its step; every clip plays once.
-        if (clip.wrapmode is 2 or 4 or 8)
-            Log.Warning("Clip " + clip.clipname + " asks to repeat; it plays once", TAG);
-        return new AnimationClip(clip.clipname ?? "", tracks, events);
+        // The clip keeps its own ending: a looping clip (2) starts over; the player knows no ping-pong (4) or held end (8).
+        if (clip.wrapmode is 4 or 8)
+            Log.Warning("Clip " + clip.clipname + " asks for wrap mode " + clip.wrapmode + "; it plays once", TAG);
+        return new AnimationClip(clip.clipname ?? "", tracks, events) { Loop = clip.wrapmode == LoopWrapMode };
     }
 
     private static ClipTrack? Track(MurkelCurve curve)

@@ -38,9 +38,11 @@ public sealed class FPSDisplayScript : Component
         frames++;
         if (timeleft > 0)
             return;
-        var rate = accum / frames;
-        label.text = string.Format(CultureInfo.InvariantCulture, "{0:F2} FPS", rate);
-        label.Color = rate < 10 ? new Color(1, 0, 0, 1) : rate < 30 ? new Color(1, 0.92156863f, 0.015686275f, 1) : new Color(0, 1, 0, 1);
+        var figure = (accum / frames).ToString("F2", CultureInfo.InvariantCulture);
+        label.text = figure + " FPS";
+        // The colour follows the figure as shown, so a rate that reads 30.00 is green however it was summed.
+        var shown = double.Parse(figure, CultureInfo.InvariantCulture);
+        label.Color = shown < 10 ? new Color(1, 0, 0, 1) : shown < 30 ? new Color(1, 0.92156863f, 0.015686275f, 1) : new Color(0, 1, 0, 1);
         timeleft = updateInterval;
         accum = 0;
         frames = 0;

@@ -70,8 +70,8 @@ public static class SearchPage
             });
         }
 
-        var minPrice = Fields.Field("MinPrice", out var minInput).Named("MinPrice");
-        var maxPrice = Fields.Field("MaxPrice", out var maxInput).Named("MaxPrice");
+        var minPrice = Fields.NumberField("MinPrice", out var minInput).Named("MinPrice");
+        var maxPrice = Fields.NumberField("MaxPrice", out var maxInput).Named("MaxPrice");
         minInput.Text = SearchFilters.PriceText(data.Price.First);
         maxInput.Text = SearchFilters.PriceText(data.Price.Second);
         // Every keystroke reaches the record, so a search pressed while typing posts what the field shows.

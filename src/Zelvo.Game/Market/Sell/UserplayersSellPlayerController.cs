@@ -114,18 +114,21 @@ public sealed class UserplayersSellPlayerController
             return;
         }
 
+        // A price that cannot be sold at says why at once; only a good one is confirmed.
+        var (amount, error) = SaleRules.TryGetSellAmount(typed, isCoin, range);
+        if (amount is not { } price)
+        {
+            done?.Invoke();
+            Dialogs.Alert(TranslateHelper.Error, error ?? "");
+            return;
+        }
+
         Dialogs.Confirm(Text("SellPlayer"), string.Format(Text("SellYourPlayer"), player.name), ok =>
         {
-            var (amount, error) = SaleRules.TryGetSellAmount(typed, isCoin, range);
-            if (!ok || amount == null)
-            {
+            if (ok)
+                UpdatePriceRequest(player.id, false, price, isCoin ? "coin" : "diamond", done);
+            else
                 done?.Invoke();
-                if (ok)
-                    Dialogs.Alert(TranslateHelper.Error, error ?? "");
-                return;
-            }
-
-            UpdatePriceRequest(player.id, false, amount.Value, isCoin ? "coin" : "diamond", done);
         });
     }
 

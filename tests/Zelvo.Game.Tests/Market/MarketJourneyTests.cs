@@ -228,6 +228,8 @@ public class MarketJourneyTests
         var search = Page(game).FindDeep(Zelvo.Game.Market.Search.SearchPage.PageName)!;
         game.Click(search.FindDeep("Tab SearchGroupGK")!);
         game.Click(search.FindDeep("Tab SearchGroupATT")!);
+        // Trained players' powers carry tenths.
+        game.Server.Change(w => w.Players.Where(p => p.State == 2).ToList().ForEach(p => p.Skills["pacc"] += 0.35f));
         var max = search.FindDeep("MaxPrice")!;
         game.Click(max);
         game.Driver.Type("900000");
@@ -235,6 +237,19 @@ public class MarketJourneyTests
         List<Zelvo.Game.Market.Search.SearchPlayerBuyRow> Found() => FoundRows(search);
         game.Until(() => Found().Count > 1, 10, "players found");
         Assert.All(Found(), r => Assert.Equal("ATT", r.currentPlayer!.position));
+
+        // Each caption stands over its column's values, and the power is a whole number that fits its cell.
+        game.Run(0.5);
+        var row = Found()[0];
+        float Middle(Node n) => n.WorldRect.Center.X;
+        foreach (var (caption, cell) in new[] { ("Sort OveralPower", row.Power!.Node), ("Sort age", row.Age!.Node), ("Sort coin_price", row.Node.FindDeep("Price")!), ("Sort time", row.Date!.Node) })
+            Assert.InRange(Middle(search.FindDeep(caption)!) - Middle(cell), -2, 2);
+        Assert.All(Found(), r =>
+        {
+            Assert.Equal(Zelvo.Game.Toolkit.Players.PowerFigure.Text(r.currentPlayer!.OveralPower), r.Power!.Text);
+            Assert.DoesNotContain(".", r.Power.Text);
+            Assert.False(r.Power.IsTruncated, r.Power.Text + " is cut");
+        });
 
         // Too little money: the bank is offered and no error dialog covers it.
         game.Server.Change(w => w.ManagerOf(w.Clubs[0]).Coin = 10);

@@ -67,24 +67,33 @@ public sealed class MarketTests : IDisposable
         Assert.Equal((int)auction["Transfer"]!["mincoin"]! - 5, (int)reply.Data["amount"]!);
     }
 
-    [Fact]
-    public async Task PlayerPutUpForSaleIsBoughtAfterAWhile()
+    [Theory]
+    [InlineData("coin")]
+    [InlineData("diamond")]
+    public async Task PlayerPutUpForSaleIsBoughtAfterAWhileAndPaysThePriceLessTheTaxThePageShows(string currency)
     {
         var me = await Demo();
+        // He is the club's only player on sale, so the one sale in the book is his.
+        server.Host.Change(w => w.Players.Where(p => p.ClubId == (long)me["team_id"]! && p.State == 2).ToList().ForEach(p => p.State = 1));
         var squad = (JArray)(await client.Post("tactic")).Data["Userplayer"]!;
         var player = squad.First(p => (string?)p["location"] == "out" && (int)p["state"]! == 1);
         var range = (await client.Post("Userplayers/sellPlayerInAuction", $"userplayerId={player["id"]}&minmaxCalculaor=True&amount=0&currency=coin")).AssertSuccess().Data;
-        var price = (int)range["maxCoinPrice"]!;
-        (await client.Post("Userplayers/sellPlayerInAuction", $"userplayerId={player["id"]}&minmaxCalculaor=False&amount={price + 1}&currency=coin")).AssertRefused();
-        (await client.Post("Userplayers/sellPlayerInAuction", $"userplayerId={player["id"]}&minmaxCalculaor=False&amount={price}&currency=coin")).AssertSuccess();
+        var price = (int)range[currency == "coin" ? "maxCoinPrice" : "maxDiamondPrice"]!;
+        (await client.Post("Userplayers/sellPlayerInAuction", $"userplayerId={player["id"]}&minmaxCalculaor=False&amount={price + 1}&currency={currency}")).AssertRefused();
+        (await client.Post("Userplayers/sellPlayerInAuction", $"userplayerId={player["id"]}&minmaxCalculaor=False&amount={price}&currency={currency}")).AssertSuccess();
         var listed = (await client.Post($"userplayers/index/{player["id"]}")).Data["Userplayer"]!;
         Assert.Equal(2, (int)listed["state"]!);
         Assert.Equal(server.Clock.UnixNow() + (10 * 86400), (int)listed["time"]!);
+        var tax = (int)(await client.Post("userplayertransfers/sell", "")).AssertSuccess().Data["transferbuildingInfo"]!["transfer_tax"]!;
+        Assert.InRange(tax, 1, 99);
 
+        var listedAt = server.Clock.UnixNow();
         server.Clock.Advance(TimeSpan.FromHours(1));
         var after = (await client.Post("tactic")).AssertSuccess();
         Assert.DoesNotContain((JArray)after.Data["Userplayer"]!, p => (long)p["id"]! == (long)player["id"]!);
-        Assert.True((int)after.User["coin"]! >= (int)me["coin"]! + price);
+        var book = (JArray)(await client.Post("finances/getFinance", $"type=all&service=all&startDate={listedAt}&endDate={server.Clock.UnixNow()}&currency={currency}")).Data;
+        var credited = price - (price * tax / 100);
+        Assert.Equal(credited, (int)book.Single(l => (string?)l["service"] == "put_player_in_market")["amount"]!);
     }
 
     [Fact]

@@ -105,6 +105,45 @@ public sealed class MatchReportTests : IDisposable
     }
 
     [Fact]
+    public async Task APlayerBookedTwiceIsSentOffAndDoesNothingAfterAndTicketsPayTheirPrice()
+    {
+        await client.GuestLogin("device-ref");
+        var ids = server.Host.Inspect(w => w.Matches.Where(m => m.Settled && m.Type != "tutorial").Select(m => m.Id).ToList());
+        var (bookedTwice, reports) = (0, 0);
+        foreach (var id in ids)
+        {
+            var index = (await client.Post($"matches/index/{id}")).AssertSuccess().Data;
+            var match = index["Match"]!;
+            var tickets = (int)match["homespectator"]! + (int)match["awayspectator"]!;
+            Assert.Equal(tickets * (int)index["Stadium"]!["Stadium"]!["ticket_price"]!, (int)match["ticket_income"]!);
+
+            var events = ((JArray)index["Matchevent"]!).Select(e => (Minute: (int)e["time"]!, Type: (string)e["type"]!, Player: (long)e["userplayer_id"]!)).ToList();
+            foreach (var booked in events.Where(e => e.Type == "yellowcard").GroupBy(e => e.Player).Where(g => g.Count() > 1))
+            {
+                bookedTwice++;
+                Assert.Equal(2, booked.Count());
+                Assert.Contains(events, e => e.Type == "redcard" && e.Player == booked.Key && e.Minute == booked.ElementAt(1).Minute);
+            }
+
+            foreach (var red in events.Where(e => e.Type == "redcard"))
+            {
+                Assert.Single(events, e => e.Type == "redcard" && e.Player == red.Player);
+                Assert.DoesNotContain(events, e => e.Player == red.Player && e.Minute > red.Minute);
+            }
+
+            // The report takes a player sent off from the pitch: no later step names him, nobody replaces him.
+            if (events.Any(e => e.Type == "redcard"))
+            {
+                reports++;
+                var report = (await client.Post("matches/liveReport", $"matchId={id}")).AssertSuccess().Data;
+                CheckSteps(report, (JArray)report["liveReportData"]!["events"]!, (int)match["goalshome"]!, (int)match["goalsaway"]!, endHalf: 2);
+            }
+        }
+
+        Assert.True(bookedTwice > 0 && reports > 0, $"{ids.Count} matches hold {bookedTwice} players booked twice");
+    }
+
+    [Fact]
     public async Task TutorialMatchIsShortAndWonByTheManager()
     {
         var clubId = (long)(await client.GuestLogin("device-tut")).AssertSuccess().User["team_id"]!;
@@ -190,6 +229,11 @@ public sealed class MatchReportTests : IDisposable
                 else if (type == 18)
                 {
                     Assert.Contains((long)e["player"]!, onPitch[side]);
+                }
+
+                if (type == 17)
+                {
+                    Assert.True(onPitch[side].Remove((long)e["player"]!), "a player sent off was on the pitch");
                 }
 
                 if (type == 5)

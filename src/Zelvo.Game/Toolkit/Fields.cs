@@ -28,6 +28,14 @@ public static class Fields
             .Add(box, input).Height(Theme.Space.ButtonHeight);
     }
 
+    /// <summary>A one-line field for a whole number: it takes digits of the three scripts and nothing else.</summary>
+    public static Node NumberField(string placeholderKey, out TextInput input)
+    {
+        var field = Field(placeholderKey, out input);
+        input.CharFilter = Digits.Keep;
+        return field;
+    }
+
     /// <summary>A several-line text field.</summary>
     public static Node Area(string placeholderKey, out TextInput input, float height = 120)
     {

@@ -144,7 +144,7 @@ public static class MarketRoutes
         Finance.Spend(call.World, me, coin, "coin", "transfer_player", call.Now);
         if (call.World.FindManager(seller.ManagerId) is { IsBot: false } owner)
         {
-            Finance.Add(call.World, owner, coin, "coin", "put_player_in_market", call.Now);
+            MarketRules.PaySeller(call.World, owner, seller, coin, diamond, call.Now);
         }
 
         MarketRules.Move(call.World, player, seller, club, coin, diamond, call.Now);

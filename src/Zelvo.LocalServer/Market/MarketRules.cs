@@ -90,7 +90,7 @@ public static class MarketRules
             if (seller is not null && world.FindManager(seller.ManagerId) is { IsBot: false } owner)
             {
                 var buyer = world.Clubs.First(c => c.Id != seller.Id && world.FindManager(c.ManagerId) is { IsBot: true });
-                Finance.Add(world, owner, player.CoinPrice, "coin", "put_player_in_market", now);
+                PaySeller(world, owner, seller, player.CoinPrice, player.DiamondPrice, now);
                 Move(world, player, seller, buyer, player.CoinPrice, player.DiamondPrice, now);
             }
         }
@@ -99,6 +99,29 @@ public static class MarketRules
         for (var i = open; i < OpenAuctions; i++)
         {
             Open(world, now, i);
+        }
+    }
+
+    /// <summary>The share of a sale the club's transfer office keeps back, in percent; a club without an office pays the most.</summary>
+    public static int Tax(Club club) =>
+        (int?)Facilities.Catalogue.Building("Transferbuilding", club.Buildings.GetValueOrDefault("transferbuilding"), "en")?["transfer_tax"] ??
+        (int)Facilities.Catalogue.Building("Transferbuilding", Facilities.Catalogue.BuildingLevels[0], "en")!["transfer_tax"]!;
+
+    /// <summary>A price less the seller's tax, rounded in the seller's favour.</summary>
+    public static int AfterTax(int price, int tax) => price - (int)((long)price * tax / 100);
+
+    /// <summary>Credits the selling manager with the price in each currency, less the tax his office shows.</summary>
+    public static void PaySeller(WorldState world, Manager owner, Club seller, int coin, int diamond, int now)
+    {
+        var tax = Tax(seller);
+        if (coin > 0)
+        {
+            Finance.Add(world, owner, AfterTax(coin, tax), "coin", "put_player_in_market", now);
+        }
+
+        if (diamond > 0)
+        {
+            Finance.Add(world, owner, AfterTax(diamond, tax), "diamond", "put_player_in_market", now);
         }
     }
 

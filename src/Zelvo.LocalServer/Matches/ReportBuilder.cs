@@ -23,6 +23,9 @@ public static class ReportBuilder
         public string? Clip { get; set; }
         public float Ball { get; set; }
         public bool Fixed { get; set; }
+
+        /// <summary>A yellow card that is the player's second: the same move shows the red.</summary>
+        public bool SendsOff { get; set; }
     }
 
     private sealed class Pitch(List<long> home, List<long> away, List<long> homeBench, List<long> awayBench)
@@ -53,6 +56,12 @@ public static class ReportBuilder
         // The match's own events go to a step of their own minute, so the report tells them when the details do.
         foreach (var e in match.Events)
         {
+            if (e.Type == "redcard" && steps.LastOrDefault(s => s.Kind == Yellow && s.Fixed && s.Player == e.PlayerId && (int)s.Minute == e.Minute) is { } booked)
+            {
+                booked.SendsOff = true;
+                continue;
+            }
+
             var side = e.ClubId == match.HomeId ? 0 : 1;
             var kind = e.Type switch { "goal" => Goal, "yellowcard" => Yellow, "redcard" => Red, "injury" => Injury, _ => Treatment };
             var step = At(steps, e.Minute, tutorial);
@@ -119,7 +128,7 @@ public static class ReportBuilder
                 }
             }
 
-            if (step.Kind == Red)
+            if (step.Kind == Red || step.SendsOff)
             {
                 onPitch[step.Side].Remove(player);
             }
@@ -225,11 +234,13 @@ public static class ReportBuilder
     private static void Substitutions(WorldState world, MatchRecord match, List<Step> steps, Random rng, Pitch pitch)
     {
         var busyAfter = match.Events.GroupBy(e => e.PlayerId).ToDictionary(g => g.Key, g => g.Max(e => e.Minute));
+        // A player sent off has left the pitch; nobody comes on for him.
+        var sentOff = match.Events.Where(e => e.Type == "redcard").Select(e => e.PlayerId).ToHashSet();
         var planned = new List<(int Side, float Minute, long Out, string Reason)>();
         var injury = match.Events.FirstOrDefault(e => e.Type == "injury");
         for (var side = 0; side < 2; side++)
         {
-            var on = pitch.On[side].ToList();
+            var on = pitch.On[side].Where(p => !sentOff.Contains(p)).ToList();
             var bench = pitch.Bench[side].ToList();
             var count = rng.Next(2, 4);
             if (injury is not null && (injury.ClubId == match.HomeId ? 0 : 1) == side && bench.Count > 0)
@@ -384,6 +395,7 @@ public static class ReportBuilder
             "goal" => [E(Goal, attacking, player, "end")],
             "cornergoal" => [E(Corner, attacking, null, "start", corner), E(Goal, attacking, player, "end")],
             "freekickgoal" => [E(Foul, attacking, null, "start"), E(Goal, attacking, player, "end")],
+            "foul" when step.SendsOff => [E(Foul, attacking, null, "end"), E(Yellow, defending, player, "end"), E(Red, defending, player, "end")],
             "foul" when step.Kind is Yellow or Red => [E(Foul, attacking, null, "end"), E(step.Kind, defending, player, "end")],
             "foul" => [E(Foul, attacking, null, "end")],
             "freekickwide" => [E(Foul, attacking, null, "start"), E(Out, attacking, player, "end")],

@@ -70,7 +70,49 @@ public static class MatchPlay
             }
         }
 
-        match.Events.Sort((a, b) => a.Minute != b.Minute ? a.Minute.CompareTo(b.Minute) : a.Id.CompareTo(b.Id));
+        match.Events.Sort(InOrder);
+        SendOffs(world, match, rng);
+    }
+
+    private static int InOrder(MatchEvent a, MatchEvent b) => a.Minute != b.Minute ? a.Minute.CompareTo(b.Minute) : a.Id.CompareTo(b.Id);
+
+    /// <summary>
+    /// A second yellow card sends the player off in the same minute; a player sent off does nothing after: his later
+    /// goals go to a team-mate still on the pitch, so the score stands, his later cards and knocks never happen.
+    /// </summary>
+    private static void SendOffs(WorldState world, MatchRecord match, Random rng)
+    {
+        var yellows = new Dictionary<long, int>();
+        var off = new HashSet<long>();
+        var kept = new List<MatchEvent>();
+        foreach (var e in match.Events)
+        {
+            if (off.Contains(e.PlayerId))
+            {
+                if (e.Type != "goal")
+                {
+                    continue;
+                }
+
+                var squad = e.ClubId == match.HomeId ? match.HomeSquad : match.AwaySquad;
+                var others = squad.Where(p => p.Location == "in" && !off.Contains(p.PlayerId)).Select(p => p.PlayerId).ToList();
+                e.PlayerId = others.Count > 0 ? others[rng.Next(others.Count)] : e.PlayerId;
+            }
+
+            kept.Add(e);
+            if (e.Type == "redcard")
+            {
+                off.Add(e.PlayerId);
+            }
+            else if (e.Type == "yellowcard" && (yellows[e.PlayerId] = yellows.GetValueOrDefault(e.PlayerId) + 1) == 2)
+            {
+                kept.Add(new MatchEvent { Id = world.TakeId(), ClubId = e.ClubId, PlayerId = e.PlayerId, Minute = e.Minute, Type = "redcard" });
+                off.Add(e.PlayerId);
+            }
+        }
+
+        match.Events.Clear();
+        match.Events.AddRange(kept);
     }
 
     public static void Settle(WorldState world, MatchRecord match)
@@ -89,7 +131,7 @@ public static class MatchPlay
         var capacity = Facilities.Catalogue.Capacity(stadium, home.Buildings.GetValueOrDefault("seat"));
         match.HomeSpectators = Math.Min(capacity, (int)(capacity * (0.5 + (home.FanHappiness / 250.0))));
         match.AwaySpectators = Math.Min(capacity - match.HomeSpectators, capacity / 10);
-        match.TicketIncome = (match.HomeSpectators + match.AwaySpectators) * Facilities.Catalogue.TicketPrice(stadium) / 10;
+        match.TicketIncome = (match.HomeSpectators + match.AwaySpectators) * Facilities.Catalogue.TicketPrice(stadium);
         match.RestaurantIncome = home.Buildings.ContainsKey("restaurant") ? 800 : 0;
         match.MuseumIncome = home.Buildings.ContainsKey("museum") ? 500 : 0;
         match.ParkingIncome = home.Buildings.ContainsKey("parking") ? 400 : 0;

@@ -159,26 +159,34 @@ public class MarketJourneyTests
     {
         using var game = WithManager();
         Tab(game, "TabSell");
-        game.Until(() => Players(game, "Sellable").Count > 1, 10, "the sellable players");
-        var player = Players(game, "Sellable")[0].PlayerData!;
-        game.Click(Players(game, "Sellable")[0].Node);
+        game.Until(() => Players(game, "Sellable").Count > 4, 10, "the sellable players");
+        game.Run(1);
+        List<long> Order() => Players(game, "Sellable").Select(r => r.PlayerData!.id).ToList();
+        var order = Order();
+        // One from the middle of the list, so that his place in it shows.
+        var player = Players(game, "Sellable")[3].PlayerData!;
+        game.Click(Players(game, "Sellable")[3].Node);
         game.Until(() => Popup(game).FindDeep("Hint") is { ActiveInHierarchy: true }, 10, "his price range");
         var view = Popup(game).Get<Zelvo.Game.Market.Sell.UserPlayerSellPlayerView>()!;
         var range = view.Controller!.Range!;
+        string Persian(int n) => Zelvo.Core.Time.UnixTimeLabelFormatter.ToPersianDigits(n.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
+        // The field takes digits of any script and no letters; a price outside the range says so before any question.
         var field = Popup(game).FindDeep("SellPrice")!;
+        var input = field.GetInChildren<Zelvo.Engine.Controls.TextInput>()!;
         game.Click(field);
-        field.GetInChildren<Zelvo.Engine.Controls.TextInput>()!.SelectAll();
-        game.Driver.Type((range.maxCoinPrice + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        // A price out of the range is refused at once, with nothing to confirm.
+        input.SelectAll();
+        game.Driver.Type("a" + Persian(range.maxCoinPrice + 1) + "x");
+        Assert.Equal(Persian(range.maxCoinPrice + 1), input.Text);
         game.Click(Popup(game).FindDeep("SellButton")!);
         Assert.Contains(range.maxCoinPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), AnswerDialog(game));
+        game.Run(0.5);
+        Assert.Null(Dialog(game));
         Assert.True(Popup(game).ActiveInHierarchy, "a refused price keeps the popup");
 
-        var persian = Zelvo.Core.Time.UnixTimeLabelFormatter.ToPersianDigits(range.minCoinPrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
         game.Click(field);
-        field.GetInChildren<Zelvo.Engine.Controls.TextInput>()!.SelectAll();
-        game.Driver.Type(persian);
+        input.SelectAll();
+        game.Driver.Type(Persian(range.minCoinPrice));
         game.Click(Popup(game).FindDeep("SellButton")!);
         // The confirmation names the price it sells at.
         Assert.Contains(Zelvo.Core.Helpers.NumberFormatter.BeautifullPrice(range.minCoinPrice), AnswerDialog(game));
@@ -186,10 +194,14 @@ public class MarketJourneyTests
         Assert.Equal(range.minCoinPrice, Players(game, "OnSale").Single(r => r.PlayerData!.id == player.id).PlayerData!.coin_price);
         Assert.DoesNotContain(Players(game, "Sellable"), r => r.PlayerData!.id == player.id);
 
+        // Opened on sale, he shows his price and its cancellation, no price field; taken off, he is back in his place.
         game.Click(Players(game, "OnSale").Single(r => r.PlayerData!.id == player.id).Node);
         game.Until(() => Popup(game).FindDeep("CancelSell") is { ActiveInHierarchy: true }, 10, "the cancel button");
+        Assert.False(Popup(game).FindDeep("SellFireParent")!.ActiveInHierarchy, "a player on sale offers no second sale");
         game.Click(Popup(game).FindDeep("CancelSellButton")!);
         game.Until(() => Players(game, "Sellable").Any(r => r.PlayerData!.id == player.id), 10, "him back among the sellable");
+        game.Run(0.5);
+        Assert.Equal(order, Order());
         Assert.DoesNotContain(Players(game, "OnSale"), r => r.PlayerData!.id == player.id);
 
         var other = Players(game, "Sellable").First(r => r.PlayerData!.id != player.id);
@@ -217,6 +229,8 @@ public class MarketJourneyTests
         var search = Page(game).FindDeep(Zelvo.Game.Market.Search.SearchPage.PageName)!;
         game.Click(search.FindDeep("Tab SearchGroupGK")!);
         game.Click(search.FindDeep("Tab SearchGroupATT")!);
+        // Trained players' powers carry tenths.
+        game.Server.Change(w => w.Players.Where(p => p.State == 2).ToList().ForEach(p => p.Skills["pacc"] += 0.35f));
         var max = search.FindDeep("MaxPrice")!;
         game.Click(max);
         game.Driver.Type("900000");
@@ -224,6 +238,19 @@ public class MarketJourneyTests
         List<Zelvo.Game.Market.Search.SearchPlayerBuyRow> Found() => FoundRows(search);
         game.Until(() => Found().Count > 1, 10, "players found");
         Assert.All(Found(), r => Assert.Equal("ATT", r.currentPlayer!.position));
+
+        // Each caption stands over its column's values, and the power is a whole number that fits its cell.
+        game.Run(0.5);
+        var row = Found()[0];
+        float Middle(Node n) => n.WorldRect.Center.X;
+        foreach (var (caption, cell) in new[] { ("Sort OveralPower", row.Power!.Node), ("Sort age", row.Age!.Node), ("Sort coin_price", row.Node.FindDeep("Price")!), ("Sort time", row.Date!.Node) })
+            Assert.InRange(Middle(search.FindDeep(caption)!) - Middle(cell), -2, 2);
+        Assert.All(Found(), r =>
+        {
+            Assert.Equal(Zelvo.Game.Toolkit.Players.PowerFigure.Text(r.currentPlayer!.OveralPower), r.Power!.Text);
+            Assert.DoesNotContain(".", r.Power.Text);
+            Assert.False(r.Power.IsTruncated, r.Power.Text + " is cut");
+        });
 
         // Too little money: the bank is offered and no error dialog covers it.
         game.Server.Change(w => w.ManagerOf(w.Clubs[0]).Coin = 10);

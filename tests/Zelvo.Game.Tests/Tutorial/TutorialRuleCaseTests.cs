@@ -585,7 +585,7 @@ public class TutorialRuleCaseTests
         pointer.Move(start);
         pointer.Down(start);
         game.Run(0.3);
-        var end = EngineDriver.Center(to) - new System.Numerics.Vector2(0, 80);
+        var end = EngineDriver.Center(to) - new System.Numerics.Vector2(0, Zelvo.Game.Squad.Tactics.DragablePlayer.DefaultFingerYOffset);
         for (var i = 1; i <= 12; i++)
         {
             pointer.Move(System.Numerics.Vector2.Lerp(start, end, i / 12f));

@@ -86,6 +86,6 @@ public static class ProfileSections
                 Styled.Tag(player.PositionName, player.PositionColor).Width(44),
                 Styled.Body(player.name ?? "").Named("Name").Grow(),
                 Styled.Figure(UserProfileMainInfoView.Number(player.age)).AtEnd().Named("Age").Width(40),
-                Styled.Figure(UserProfileMainInfoView.Number((int)Math.Round(player.OveralPower))).AtEnd().Named("Power").Width(48))
+                Styled.Figure(UserProfileMainInfoView.Number(Toolkit.Players.PowerFigure.Whole(player.OveralPower))).AtEnd().Named("Power").Width(48))
             .Named("Player " + player.id).Clickable(() => open(player));
 }

@@ -45,7 +45,7 @@ public sealed class SearchAllUserView(SearchUserController controller)
     /// <summary>Goes to a typed page number; anything but a whole number from 1 to the last page does nothing.</summary>
     public void GoToPage(string typed)
     {
-        if (int.TryParse(typed.Trim(), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n) && n >= 1 && n <= totalPage)
+        if (Toolkit.Digits.ReadWhole(typed) is { } n && n >= 1 && n <= totalPage)
             controller.ReloadData((n - 1) * PerPage);
     }
 }

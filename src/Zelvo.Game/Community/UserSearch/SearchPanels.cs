@@ -103,7 +103,7 @@ public static class SearchPanels
         all.loadingObj = spinner;
         if (all.IsLoading)
             spinner.Show();
-        var field = Fields.Field("Search_Page", out var typed).Named("PageNumber").FixedWidth(70);
+        var field = Fields.NumberField("Search_Page", out var typed).Named("PageNumber").FixedWidth(70);
         typed.SetTextWithoutNotify((pager.curPage + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         typed.OnSubmit.Listen(pager.GoToPage);
         var pages = Row(

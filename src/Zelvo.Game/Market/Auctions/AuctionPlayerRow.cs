@@ -68,7 +68,7 @@ public sealed class AuctionPlayerRow : BaseTableRow<TransferInfo>
             playerRoleColor.Color = player.PositionColor;
         Set(playerAge, ((int)(player?.age ?? 0)).ToString(System.Globalization.CultureInfo.InvariantCulture));
         var power = player?.OveralPower ?? 0;
-        Set(playerPower, ((int)power).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Set(playerPower, Toolkit.Players.PowerFigure.Text(power));
         playerStar?.SetValue(power / 1000f);
         Set(playerCoin, NumberFormatter.getHumanReadableInt(state.Coin));
         Set(playerDiamond, NumberFormatter.getHumanReadableInt(state.Diamond));

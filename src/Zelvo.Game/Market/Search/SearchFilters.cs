@@ -1,6 +1,7 @@
 using Zelvo.Core.Api.Transfer;
 using Zelvo.Core.Helpers.RLib.Types;
 using Zelvo.Game.Market.Common;
+using Zelvo.Game.Toolkit;
 
 namespace Zelvo.Game.Market.Search;
 

@@ -23,6 +23,9 @@ public static class SearchPage
 {
     public const string PageName = "PlayerSearch";
 
+    /// <summary>The width of a result row's buy button, which the heading keeps free so its captions stand over their values.</summary>
+    private const float BuyWidth = 90;
+
     public static Node Build(SearchPlayerController controller)
     {
         var data = CollectSearchPlayerInfo.searchData;
@@ -70,8 +73,8 @@ public static class SearchPage
             });
         }
 
-        var minPrice = Fields.Field("MinPrice", out var minInput).Named("MinPrice");
-        var maxPrice = Fields.Field("MaxPrice", out var maxInput).Named("MaxPrice");
+        var minPrice = Fields.NumberField("MinPrice", out var minInput).Named("MinPrice");
+        var maxPrice = Fields.NumberField("MaxPrice", out var maxInput).Named("MaxPrice");
         minInput.Text = SearchFilters.PriceText(data.Price.First);
         maxInput.Text = SearchFilters.PriceText(data.Price.Second);
         // Every keystroke reaches the record, so a search pressed while typing posts what the field shows.
@@ -89,11 +92,11 @@ public static class SearchPage
         diamondToggle.OnValueChanged.Listen(controller.SetDiamondPrice);
 
         var table = new FilteredTable { ShouldReSelectAfterRepaint = false };
-        var results = PlayerTableLayout.Table(table).Named("Results");
+        var results = PlayerTableLayout.Table(table, tail: BuyWidth).Named("Results");
         table.TableRowObject = () =>
         {
             var row = new SearchPlayerBuyRow { searchPlayerController = controller };
-            var buy = BusyButtonLayout.BusyButton("Buy", b => row.OnBuyButtonClick(b), out _).Named("BuyButton").Width(90);
+            var buy = BusyButtonLayout.BusyButton("Buy", b => row.OnBuyButtonClick(b), out _).Named("BuyButton").Width(BuyWidth);
             return PlayerRowLayout.Build(row, null, buy);
         };
         var nobody = Styled.EmptyNotice(Texts.Get("SearchFoundNobody") ?? "").Named("FoundNobody").Hidden();

@@ -47,7 +47,7 @@ public static class SalePopup
         coinToggle.OnValueChanged.Listen(on => { if (on) v.setCurrencyCoin(); });
         diamondToggle.OnValueChanged.Listen(on => { if (on) v.setCurrencyDiamond(); });
         (v.CoinToggle, v.DiamondToggle) = (coinToggle, diamondToggle);
-        var field = Fields.Field("SellPrice", out var price).Named("SellPrice");
+        var field = Fields.NumberField("SellPrice", out var price).Named("SellPrice");
         v.SellPrice = price;
         var sell = BusyButtonLayout.BusyButton("Sell", b => v.SellPlayer(b), out var sellBusy).Named("SellButton");
         controller.SellButtonLoading = sellBusy;

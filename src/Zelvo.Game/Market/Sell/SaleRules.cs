@@ -2,6 +2,7 @@ using Zelvo.Core.Api.Players;
 using Zelvo.Core.Api.Transfer;
 using Zelvo.Core.Localization;
 using Zelvo.Game.Market.Common;
+using Zelvo.Game.Toolkit;
 
 namespace Zelvo.Game.Market.Sell;
 

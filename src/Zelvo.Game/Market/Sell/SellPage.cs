@@ -52,7 +52,8 @@ public static class SellPage
 
     private static Node Table(string name, bool onSale, out FilteredTable table, out Node empty)
     {
-        var made = new FilteredTable { AutoSelectFirstRow = false, ShouldReSelectAfterRepaint = false, clearIfNull = true };
+        // Players come and go between the two lists; one coming back takes his place in the club's order, not the foot.
+        var made = new FilteredTable { AutoSelectFirstRow = false, ShouldReSelectAfterRepaint = false, clearIfNull = true, KeepDataOrder = true };
         table = made;
         empty = MarketLists.Notice("TableNoPlayers").Hidden();
         made.Nodata = empty;

@@ -67,8 +67,9 @@ public sealed class UserPlayerSellPlayerView : Component
         CancelSell?.SetActive(onSale);
         if (onSale)
             playerPrice?.SetData(player.coin_price, player.diamond_price);
-        ShowSections();
+        // The sections follow the player just opened: one on sale shows his price and its cancellation, no price field.
         Controller?.Open(player);
+        ShowSections();
     }
 
     /// <summary>A new range: both lines, and the current currency's minimum in the field.</summary>

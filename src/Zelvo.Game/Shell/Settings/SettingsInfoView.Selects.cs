@@ -43,16 +43,7 @@ public sealed partial class SettingsInfoView
         }
 
         // Persian and Arabic-Indic digits count as the digits they are.
-        private static int Parse(TextInput? field)
-        {
-            var digits = (field?.Text ?? "").Trim().Select(c => c switch
-            {
-                >= '۰' and <= '۹' => (char)('0' + (c - '۰')),
-                >= '٠' and <= '٩' => (char)('0' + (c - '٠')),
-                _ => c,
-            });
-            return int.Parse(new string(digits.ToArray()), NumberStyles.None, CultureInfo.InvariantCulture);
-        }
+        private static int Parse(TextInput? field) => Toolkit.Digits.ReadWhole(field?.Text) ?? throw new FormatException("not a whole number");
     }
 
     /// <summary>The two toggles of the manager's sex: 0 for man, 1 for woman.</summary>

@@ -199,7 +199,7 @@ public static class SettingsLayout
                     .Spacing(10).Align(Align.Start, Align.Center).Height(Theme.Space.ButtonHeight))
             .Named("Form").Spacing(10).FitContent().Add(new Form { Submit = save });
         foreach (var field in new[] { v.Birth.Day, v.Birth.Month, v.Birth.Year })
-            field!.CharacterLimit = 4;
+            (field!.CharacterLimit, field.CharFilter) = (4, Toolkit.Digits.Keep);
         return Card(v, "Details Panel", club, Styled.Divider(), form).Width(900).GrowX(0);
     }
 

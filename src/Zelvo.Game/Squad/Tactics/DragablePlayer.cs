@@ -27,7 +27,13 @@ public sealed class DragablePlayer : UUIDragDropItem
     public ScrollView? verticalScroll;
     public float scrollEdgeThreshold = 125;
     public float scrollSpeed = 0.75f;
-    public float dragFingerYOffset = 80;
+    /// <summary>
+    /// How far above the pointer the carried badge is drawn. A finger hides what lies under it, a mouse pointer does
+    /// not: carried right under the pointer, the slot under the badge is the slot the manager points at.
+    /// </summary>
+    public float dragFingerYOffset = DefaultFingerYOffset;
+
+    public const float DefaultFingerYOffset = 0;
     public Node? originalParentBeforeDrag;
     public int originalSiblingIndexBeforeDrag;
     public PointerEvent? lastDragEventData;

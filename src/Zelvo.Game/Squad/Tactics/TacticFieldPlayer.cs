@@ -176,7 +176,7 @@ public sealed class TacticFieldPlayer : Component
 
         PaintStars(player.OveralPower);
         if (OveralPowerLabel != null)
-            OveralPowerLabel.Text = player.OveralPower.ToString("R", CultureInfo.InvariantCulture);
+            OveralPowerLabel.Text = Toolkit.Players.PowerFigure.Text(player.OveralPower);
         CaptainSprite?.SetActive(player.iscaptain);
     }
 

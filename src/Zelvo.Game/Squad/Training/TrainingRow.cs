@@ -53,7 +53,7 @@ public sealed class TrainingRow : Component
         if (PositionTag != null)
             PositionTag.Color = player.PositionColor;
         if (Power != null)
-            Power.Text = MathF.Round(player.OveralPower).ToString(CultureInfo.InvariantCulture);
+            Power.Text = Toolkit.Players.PowerFigure.Text(player.OveralPower);
     }
 
     /// <summary>The localised reason this row's player cannot train, or null.</summary>

@@ -92,7 +92,7 @@ public class PaginatorComponent<T> : Component where T : ServerObject
     public void SetPage()
     {
         var max = MaxPageNumber() ?? 0;
-        if (!int.TryParse(Digits(CurrentPage?.Text), NumberStyles.None, CultureInfo.InvariantCulture, out var page))
+        if (Digits.Read(CurrentPage?.Text) is not { } page)
         {
             OutOfRange();
             return;
@@ -116,11 +116,7 @@ public class PaginatorComponent<T> : Component where T : ServerObject
         DialogBoxUI.Show(TranslateHelper.Error, Texts.Get("OutOfRange") ?? "", DialogBoxButton.Ok, null);
 
     private int? MaxPageNumber() =>
-        int.TryParse(Digits(MaxPage?.Text), NumberStyles.None, CultureInfo.InvariantCulture, out var max) ? max : null;
-
-    /// <summary>The decimal digits of a text, in any script, as western digits.</summary>
-    private static string Digits(string? text) =>
-        string.Concat((text ?? "").Trim().Where(char.IsDigit).Select(c => (char)('0' + (int)char.GetNumericValue(c))));
+        Digits.Read(MaxPage?.Text);
 
     private void ShowPage()
     {

@@ -18,7 +18,7 @@ public static class PaginatorLayout
         pager.Table = table;
         var text = new Label { FontSize = Theme.Type.Body, Weight = FontWeight.Bold, Color = Theme.Colors.Text, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Middle, Direction = TextDirection.LeftToRight };
         var box = new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row, BorderColor = Theme.Colors.Line, BorderWidth = 1 };
-        pager.inputLable = new TextInput { TextLabel = text, Target = box, CharacterLimit = 6 };
+        pager.inputLable = new TextInput { TextLabel = text, Target = box, CharacterLimit = 6, CharFilter = Digits.Keep };
         pager.CurrentPage = text;
         var count = Styled.Figure("0").Setup<Label>(l => l.Align = TextAlign.Center);
         pager.MaxPage = count.Require<Label>();

@@ -78,7 +78,7 @@ public class FilteredTableRow : BaseTableRow<UserPlayer>
 
         SetText(ShirtNumber, record.shirtnumber.ToString(CultureInfo.InvariantCulture));
         SetBar(Energy, record.cond / 100);
-        SetText(Power, record.OveralPower.ToString(CultureInfo.InvariantCulture));
+        SetText(Power, PowerFigure.Text(record.OveralPower));
         SetBar(powerBar, record.power / 100);
         if (Form != null)
         {

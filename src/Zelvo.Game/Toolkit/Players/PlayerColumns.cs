@@ -16,3 +16,11 @@ public static class PlayerColumns
     public const float Cards = 46;
     public const float Injury = 22;
 }
+
+/// <summary>A player's overall power as every table and badge shows it: a whole number, halves to the even one.</summary>
+public static class PowerFigure
+{
+    public static int Whole(float power) => (int)MathF.Round(power);
+
+    public static string Text(float power) => Whole(power).ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -17,7 +17,8 @@ namespace Zelvo.Game.Toolkit.Players;
 /// </summary>
 public static class PlayerTableLayout
 {
-    public static Node Table(FilteredTable table, bool checkBoxes = false)
+    /// <param name="tail">The width of a closing cell the rows carry (an action button), kept free in the heading too.</param>
+    public static Node Table(FilteredTable table, bool checkBoxes = false, float tail = 0)
     {
         var node = new Node("PlayerTable");
         table.TableRowObject = checkBoxes ? PlayerRowLayout.CheckBoxRow : PlayerRowLayout.PlayerRow;
@@ -39,7 +40,8 @@ public static class PlayerTableLayout
             Caption("TablePrice", "coin_price", node, C.Price),
             Caption("TableDate", "time", node, C.Date),
             Caption("TableCards", "YellowCardNum", node, C.Cards),
-            Gap(C.Injury)).Height(30);
+            Gap(C.Injury),
+            tail > 0 ? Gap(tail) : null).Height(30);
         return node.Add(table, Column(heading, Stack(Node("Viewport", new Box { Color = Color.Clear }, view, grid), empty).Grow()).Spacing(6).Fill());
     }
 

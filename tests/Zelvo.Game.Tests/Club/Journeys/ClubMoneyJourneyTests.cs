@@ -146,9 +146,9 @@ public class ClubMoneyJourneyTests
             // The report lists today's lines; a filter keeps charges; the chart draws both series.
             game.OpenMenu(MenuEntry.Accounting);
             var finance = game.Find(Pages + MenuEntry.Accounting);
-            game.Until(() => Services(finance).Count() >= 6, 30, "today's lines");
-            foreach (var key in new[] { "sponsor_reward", "BuyBuilding", "convert_diamond" })
-                Assert.Contains(Texts.Get(key), Services(finance));
+            // The rows are drawn a frame apart: the test waits for the lines, not for a count of them.
+            var today = new[] { "sponsor_reward", "BuyBuilding", "convert_diamond" }.Select(Texts.Get).ToList();
+            game.Until(() => Services(finance).Count() >= 6 && today.All(Services(finance).Contains), 30, "today's lines");
             game.Click(finance.FindDeep("Filter charge")!);
             Assert.All(finance.FindDeep("Rows")!.Children.Where(r => r.ActiveSelf), r => Assert.Equal(Texts.Get("charge"), Text(r.FindDeep("Type")!)));
             game.Click(finance.FindDeep("Tab FinanceChart")!);

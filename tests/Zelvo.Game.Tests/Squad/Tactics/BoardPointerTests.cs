@@ -232,7 +232,7 @@ public sealed class BoardPointerTests : IDisposable
         Carry(Slot("Cell2_2"), Slot("Cell4_3"), release: false);
         Assert.Equal(EmptyPlayerPosition.HoverSprite, marker.SpriteName);
         var pointer = driver.Engine.Pointer;
-        pointer.Move(EngineDriver.Center(Slot("Cell1_3")) - new Vector2(0, 80));
+        pointer.Move(EngineDriver.Center(Slot("Cell1_3")) - new Vector2(0, DragablePlayer.DefaultFingerYOffset));
         driver.Frames(2);
         Assert.Equal("", marker.SpriteName);
         Assert.Equal(1.2f, Slot("Cell1_3").GetChild(1).LocalScale.X, 3);

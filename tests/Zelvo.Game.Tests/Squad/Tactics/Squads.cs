@@ -74,7 +74,7 @@ public static class Squads
         pointer.Move(from);
         pointer.Down(from);
         driver.Seconds(0.3);
-        var to = EngineDriver.Center(toSlot) - new Vector2(0, 80);
+        var to = EngineDriver.Center(toSlot) - new Vector2(0, DragablePlayer.DefaultFingerYOffset);
         for (var i = 1; i <= 12; i++)
         {
             pointer.Move(Vector2.Lerp(from, to, i / 12f));

@@ -28,7 +28,7 @@ public class TacticsJourneyTests
 
     private static Node Slot(GameDriver game, string name) => game.Find(Page).FindDeep(name)!;
 
-    /// <summary>Holds a badge until it lifts and carries it so that the badge, held above the pointer, ends over the target.</summary>
+    /// <summary>Holds a badge until it lifts, carries it and lets go with the pointer over the target, as a manager does.</summary>
     private static void Carry(GameDriver game, Node from, Node to)
     {
         var pointer = game.Driver.Engine.Pointer;
@@ -36,7 +36,7 @@ public class TacticsJourneyTests
         pointer.Move(start);
         pointer.Down(start);
         game.Run(0.3);
-        var end = EngineDriver.Center(to) - new Vector2(0, 80);
+        var end = EngineDriver.Center(to);
         for (var i = 1; i <= 12; i++)
         {
             pointer.Move(Vector2.Lerp(start, end, i / 12f));
@@ -48,6 +48,29 @@ public class TacticsJourneyTests
     }
 
     private static string CellName(Zelvo.Core.Api.Players.UserPlayer p) => "Cell" + p.placex + "_" + p.placey;
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Farsi")]
+    public void Each_set_piece_slot_takes_the_player_dropped_on_it_and_no_other_role(string language)
+    {
+        using var game = new GameDriver(language: language);
+        game.PassStartUp();
+        game.SignInAsDemo();
+        game.PassStartUp();
+        var plan = Open(game).Plan;
+        var onPitch = plan.Players.Where(p => p.location == "in").ToList();
+        var roles = KickerRoles.All.ToList();
+        for (var i = 0; i < roles.Count; i++)
+        {
+            var before = roles.ToDictionary(r => r, r => KickerRoles.Get(plan.Kickers, r));
+            var taker = onPitch.First(p => p.id != before[roles[i]]);
+            Carry(game, Slot(game, CellName(taker)), Slot(game, "Role" + roles[i]));
+            Assert.Equal(taker.id, KickerRoles.Get(plan.Kickers, roles[i]));
+            Assert.Equal(taker.id, Slot(game, "Role" + roles[i]).Get<TacticFieldPlayer>()!.playerId);
+            Assert.All(roles.Where(r => r != roles[i]), r => Assert.Equal(before[r], KickerRoles.Get(plan.Kickers, r)));
+        }
+    }
 
     [Fact]
     public void A_swap_a_taker_a_preset_and_a_slider_are_saved_and_shown_again_after_a_restart()

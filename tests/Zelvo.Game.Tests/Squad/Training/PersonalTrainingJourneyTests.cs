@@ -26,12 +26,20 @@ public class PersonalTrainingJourneyTests
         first.SignInAsDemo();
         first.PassStartUp();
         var game = first;
+        // Trained players' powers carry tenths: the list shows each whole, and whole in its cell.
+        game.Server.Change(w => w.Players.Where(p => p.ClubId == w.Clubs[0].Id).ToList().ForEach(p => p.Skills["pacc"] += 0.45f));
         var training = Open(game);
 
         // Personal: a player, a general skill, Train.
         game.Click(training.FindDeep("Tab TrainPersonal")!);
         game.Run(0.5);
         var personal = training.FindDeep("PersonalPage")!;
+        Assert.All(personal.GetAllInChildren<PersonalTrainingTableRow>(), r =>
+        {
+            Assert.NotEqual(0, r.PlayerData!.OveralPower % 1, 3);
+            Assert.Equal(Zelvo.Game.Toolkit.Players.PowerFigure.Text(r.PlayerData.OveralPower), r.Power!.Text);
+            Assert.False(r.Power.IsTruncated, r.Power.Text + " is cut");
+        });
         var view = personal.GetInChildren<PlayerTrainingView>()!;
         var pick = personal.GetAllInChildren<PersonalTrainingTableRow>().First(r => r.CanTrain && r.PlayerData!.injury <= 0 && r.PlayerData.position == "MID");
         var id = pick.id;

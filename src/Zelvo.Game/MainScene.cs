@@ -139,7 +139,8 @@ public static class MainScene
         var reminders = new ScheduleMatchNotification();
         signInController.SignedIn = reminders.Reschedule;
         return Node(L.Root, new InstanceManager(), navigator, new ExitAgent(), sounds,
-                Node("Startup Agents", version, login, initialData, postProcess, reminders, new MatchDay.Live.LiveMatchNotifier { liveMatchNotifire = liveContent }),
+                Node("Startup Agents", version, login, initialData, postProcess, reminders, new MatchDay.Live.LiveMatchNotifier { liveMatchNotifire = liveContent },
+                    shell.Home.OnlineMatch),
                 Node(L.Canvas,
                         Node(L.Content,
                                 pages,

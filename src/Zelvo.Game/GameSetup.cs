@@ -31,6 +31,7 @@ public static class GameSetup
             DeviceIdentifier = () => DeviceId(options.DataDir),
         }, Shell.GameShell.Instance);
         ReadLayoutsWithEmblems();
+        Shell.Platform.DeviceNotices.Follow(engine.Preferences);
 
         // The preferences carry the language the game last showed; one named on the command line differs from the
         // settings' and is taken into them.

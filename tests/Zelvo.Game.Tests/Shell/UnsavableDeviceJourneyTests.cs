@@ -1,0 +1,57 @@
+using Zelvo.Engine.Text;
+using Zelvo.Testing;
+using Zelvo.Tests.Game.Toolkit;
+
+namespace Zelvo.Tests.Game.Shell;
+
+/// <summary>A computer that refuses the game's files: the player is told what matters once, plays on, and can quit.</summary>
+[Collection(ToolkitStatics.Name)]
+public class UnsavableDeviceJourneyTests
+{
+    [Fact]
+    public void Settings_that_cannot_be_saved_are_told_once_the_game_goes_on_and_quits_cleanly()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "zelvo-unsavable-" + Guid.NewGuid().ToString("N"));
+        // A folder in the file's place refuses every save, as a read-only or full disk does.
+        Directory.CreateDirectory(Path.Combine(data, "preferences.json"));
+        try
+        {
+            using var game = new GameDriver(dataDir: data, language: "English");
+            var toast = game.Driver.FindNamed("Notification Toast");
+            var told = 0;
+            var shown = false;
+            void Watch()
+            {
+                var now = toast.ActiveInHierarchy && toast.GetInChildren<Label>()?.Text == "Settings not saved";
+                if (now && !shown)
+                    told++;
+                shown = now;
+            }
+
+            game.Until(() =>
+            {
+                Watch();
+                return game.StartupDone;
+            }, 60, "the start-up to end");
+            game.Driver.Engine.Preferences.SetString("Probe", "more");
+            game.Driver.Engine.Preferences.Save();
+            for (var i = 0; i < 600; i++)
+            {
+                game.Run(EngineDriver.FrameSeconds);
+                Watch();
+            }
+
+            Assert.Equal(1, told);
+            Assert.NotNull(game.Driver.Engine.Preferences.SaveFailure);
+            Assert.Empty(game.Thrown);
+
+            game.Driver.Engine.Quit();
+            game.Driver.Frames();
+            Assert.True(game.Host.QuitCalled);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+}

@@ -1,4 +1,6 @@
 using Zelvo.Engine.Text;
+using Zelvo.Game.Engagement.Share;
+using Zelvo.Game.Shell;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
 
@@ -48,6 +50,26 @@ public class UnsavableDeviceJourneyTests
             game.Driver.Engine.Quit();
             game.Driver.Frames();
             Assert.True(game.Host.QuitCalled);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_folder_in_the_share_pictures_place_still_lets_the_invitation_go()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "zelvo-unsavable-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(data, ShareApp.fileName));
+        try
+        {
+            using var game = new GameDriver(dataDir: data, language: "English");
+            game.PassStartUp();
+            game.OpenMenu(SharePage.Name);
+            game.Click(game.Find(ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/" + SharePage.Name).FindDeep("ShareButton")!);
+            Assert.Contains(Zelvo.Core.State.ClientCore.Config.StoreAddress, game.Host.Text);
+            Assert.Empty(game.Driver.Errors);
         }
         finally
         {

@@ -76,4 +76,33 @@ public class UnsavableDeviceJourneyTests
             Directory.Delete(data, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData("a link")]
+    [InlineData("a folder")]
+    public void The_device_identity_is_never_read_nor_written_through_a_link_nor_stopped_by_a_folder(string inTheWay)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "zelvo-unsavable-" + Guid.NewGuid().ToString("N"));
+        var file = Path.Combine(data, "device-id");
+        var outside = Path.Combine(data, "outside.txt");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(outside, "someone-elses-id");
+        if (inTheWay == "a link")
+            File.CreateSymbolicLink(file, outside);
+        else
+            Directory.CreateDirectory(file);
+        try
+        {
+            var id = Zelvo.Game.GameSetup.DeviceId(data);
+            Assert.NotEqual("someone-elses-id", id);
+            Assert.False(string.IsNullOrWhiteSpace(id));
+            Assert.Equal("someone-elses-id", File.ReadAllText(outside));
+            if (inTheWay == "a link")
+                Assert.Equal(id, Zelvo.Game.GameSetup.DeviceId(data));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 }

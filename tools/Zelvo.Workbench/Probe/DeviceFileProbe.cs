@@ -9,8 +9,8 @@ using Zelvo.Testing;
 namespace Zelvo.Workbench.Probe;
 
 /// <summary>
-/// Every file the game writes (the preferences, the log, the download cache, the splash picture, the local server's
-/// world) missing, a folder, a link to a file outside, unwritable while the game runs and on a full disk: the game is
+/// Every file the game writes (the preferences, the log, the download cache, the device identity, the splash picture,
+/// the local server's world) missing, a folder, a link to a file outside, unwritable while the game runs and on a full disk: the game is
 /// played to its first page and quit as the close box does. Prints one line per file and case with what the player
 /// met; a case fails when the game stopped, stayed silent where it matters, left a new file behind or touched a file
 /// outside. Unwritable and full need a read-only bind mount and a small memory disk; without the rights they are
@@ -36,7 +36,7 @@ public static class DeviceFileProbe
                 first.Run(2);
             }
 
-            foreach (var file in new[] { "preferences", "world", "download cache", "log", "splash picture" })
+            foreach (var file in new[] { "preferences", "world", "download cache", "device identity", "log", "splash picture" })
             {
                 foreach (var kind in Cases)
                 {
@@ -106,6 +106,7 @@ public static class DeviceFileProbe
     {
         "preferences" => [Path.Combine(data, "preferences.json")],
         "world" => [Path.Combine(data, "server", "world.json")],
+        "device identity" => [Path.Combine(data, "device-id")],
         "download cache" => Directory.Exists(Path.Combine(data, "Cache")) ? Directory.GetFiles(Path.Combine(data, "Cache"), "*", SearchOption.AllDirectories) : [],
         _ => throw new ArgumentOutOfRangeException(nameof(file)),
     };

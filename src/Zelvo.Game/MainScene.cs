@@ -149,12 +149,14 @@ public static class MainScene
                                 shell.SideMenu)
                             .Fill(),
                         Node(L.Popups, bankPanel, messageEntry.panel, community.Overlays, detailsPopup, offer, Engagement.Rate.RateLayout.Build(out _)).Fill(),
-                        Node(L.Banners, new InfoPopUp(), toast, noSponsor, liveBanner).Fill(),
+                        Node(L.Banners, new InfoPopUp(), noSponsor, liveBanner).Fill(),
                         tutorial,
                         Node(L.Startup, new StartupUIBootstrap { loadingPanel = loading, splashPanel = splash }, loading).Fill(),
                         Node(L.SignIn, signIn).Fill(),
                         Node(L.Splash, splash).Fill(),
                         Node(L.Gates, StartupLayout.GateScreens(version)).Fill(),
+                        // Above the start-up screens: what the computer refused the game is told as soon as it happens.
+                        toast,
                         Node(L.Developer, DeveloperOptionsLayout.Build(out _)).Fill(),
                         Node(L.Dialogs, Node(L.DialogHolder).Fill()).Tagged(DialogBoxUI.HostTag).Fill())
                     .Fill())

@@ -148,7 +148,16 @@ public sealed class Dispatcher(
                 call.World.Changed();
             }
 
-            store.SaveIfChanged(path);
+            try
+            {
+                store.SaveIfChanged(path);
+            }
+            catch (WorldNotSavedException e) when (!route.Changes)
+            {
+                // A read is answered all the same: what settling changed stays in memory and is saved with a later write.
+                log($"{path}: {e.Message}");
+            }
+
             switch (answer)
             {
                 case RawAnswer raw:
@@ -180,6 +189,13 @@ public sealed class Dispatcher(
             call.Rebind(store.World);
             reply = Envelope(call, "not enough resource", Texts.NotEnough.In(call.Language), WithUser());
             reply["data"] = new JObject { ["resource"] = shortage.Resource, ["amount"] = shortage.Amount };
+        }
+        catch (WorldNotSavedException e)
+        {
+            log($"{path}: {e.Message}");
+            store.Reload();
+            call.Rebind(store.World);
+            reply = Envelope(call, "fail", (e.DiskFull ? Texts.DiskFull : Texts.NotSaved).In(call.Language), WithUser());
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {

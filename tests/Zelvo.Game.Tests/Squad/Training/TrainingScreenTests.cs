@@ -208,6 +208,32 @@ public sealed class TrainingScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_purchase_closes_the_popup_and_its_OK_is_usable_when_the_popup_opens_again()
+    {
+        EmptyTime();
+        stage.Click("Tab TrainPersonal");
+        var view = stage.Driver.FindNamed("PersonalPage").GetInChildren<PlayerTrainingView>()!;
+        stage.Until(() => view.TrainButton!.ActiveInHierarchy, what: "the estimate");
+        var popup = stage.Driver.FindNamed("ExtraTimeController");
+        var ok = popup.FindDeep("BuyGemButton")!.Get<Zelvo.Game.Toolkit.Loading.LoadingButtonView>()!;
+        stage.Server.Switches.Fail(Zelvo.Core.Api.Training.TrainingBuyExtraTimeRequest.URL, Zelvo.LocalServer.Hosting.PathFault.Refused);
+
+        stage.Click(view.TrainButton!);
+        stage.Until(() => popup.ActiveInHierarchy, what: "the purchase popup");
+        stage.Click("BuyGemButton");
+        stage.Until(() => !popup.ActiveInHierarchy, what: "the refused purchase");
+        stage.Run(1);
+        Assert.False(ok.isLoading, "the hidden OK ended its busy state");
+        stage.Server.Switches.Clear();
+        stage.Click(stage.Driver.FindNamed("DialogBoxUI").FindDeep("Ok")!);
+        stage.Click(view.TrainButton!);
+        stage.Until(() => popup.ActiveInHierarchy, what: "the purchase popup again");
+        Assert.False(ok.isLoading);
+        stage.Click("BuyGemButton");
+        stage.Until(() => TimeLeft == 60, what: "the purchase on the second try");
+    }
+
+    [Fact]
     public void A_marked_row_explains_itself_for_two_seconds_and_a_second_click_meanwhile_shows_no_new_bubble()
     {
         stage.Change(w => w.Players.First(p => p.ClubId == stage.MyClubId && p.Injury <= 0).Age = 35);

@@ -99,6 +99,16 @@ public sealed class TrainingScreenTests : IDisposable
         Assert.Equal(before + gain, Controller.Data!.teamSkill!.stamina, 2);
         Assert.Equal("pacc", view.selectedSkill);
         Assert.True(stage.Driver.FindNamed("TeamSkills").GetAllInChildren<ProgressUI>().Single(b => b.key == "pacc").myToggle!.IsOn);
+
+        // The refused estimate leaves what the page showed; the next ask shows the error state and keeps it.
+        var shown = view.increaseAmount.Text;
+        Assert.True(view.TrainButton!.ActiveInHierarchy);
+        Assert.False(view.ErrorComp!.ActiveInHierarchy);
+        Assert.NotEqual("0", shown.Split(' ', StringSplitOptions.RemoveEmptyEntries)[^1]);
+        stage.Click(stamina.Node);
+        Assert.False(view.TrainButton!.ActiveInHierarchy);
+        Assert.True(view.ErrorComp!.ActiveInHierarchy);
+        stage.Run(1);
         Assert.False(view.TrainButton!.ActiveInHierarchy);
         Assert.True(view.ErrorComp!.ActiveInHierarchy);
         Assert.Equal(Zelvo.Core.Localization.Texts.Get("YourTeamTRained"), view.ErrorMessage!.Text);

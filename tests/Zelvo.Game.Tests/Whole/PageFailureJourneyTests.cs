@@ -22,6 +22,30 @@ public class PageFailureJourneyTests
     private const string Failed = ShellLayers.ContentPath + "/" + PageOverlayLayout.Failed;
     private const string Mark = ShellLayers.ContentPath + "/" + ShellLayers.PageOverlay + "/Page Area/" + PageOverlayLayout.Mark;
 
+    [Fact]
+    public void The_office_held_in_its_body_at_start_up_shows_a_wheel_then_a_message_that_brings_it()
+    {
+        using var game = new GameDriver();
+        game.Driver.AllowErrors = true;
+        game.PassStartUp();
+        game.SignInAsDemo();
+        game.Server.Switches.Fail(ManagerRequest.URL, PathFault.StallMidBody);
+        game.WaitsForNetwork = false;
+        game.PassStartUp();
+        game.Run(3);
+        Assert.True(game.IsShown(Mark), "a wheel turns while the office waits at start-up");
+        game.Until(() => game.IsShown(Failed), 50, "the message in the office's place");
+        game.Dismiss();
+
+        game.Server.Switches.Clear();
+        game.WaitsForNetwork = true;
+        game.Click(game.Find(Failed).FindDeep("TryAgain")!);
+        var controller = game.Find(CallFailureTests.Pages + HomeLayout.PageName).Get<ManagerController>()!;
+        game.Until(() => controller.Data?.leagueTable is { Length: > 0 } && !game.IsShown(Failed), 30, "the office on the next try");
+        game.Run(2);
+        CallFailureTests.AssertSettled(game, MenuEntry.Manager);
+    }
+
     [Theory]
     [InlineData(PathFault.StallMidBody, 50)]
     [InlineData(PathFault.Trickle, 50)]

@@ -23,6 +23,7 @@ public enum Spoil
     HugeDeclared,
     HugeChunked,
     CutMidBody,
+    StallMidBody,
 }
 
 /// <summary>
@@ -158,12 +159,14 @@ public sealed class HostileProxy : IDisposable
                 await response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes("{\"status\":\"success\",\"data\":\""));
                 response.Abort();
                 return;
-            case Spoil.CutMidBody:
-                // Says the whole length, sends half and resets the connection.
+            case Spoil.CutMidBody or Spoil.StallMidBody:
+                // Says the whole length, sends half, and resets the connection at once or after holding it a minute.
                 response.StatusCode = status;
                 response.ContentLength64 = bytes.Length;
                 await response.OutputStream.WriteAsync(bytes.AsMemory(0, bytes.Length / 2));
                 await response.OutputStream.FlushAsync();
+                if (mode == Spoil.StallMidBody)
+                    await Task.Delay(TimeSpan.FromMinutes(1), stop.Token).ContinueWith(_ => { }, TaskScheduler.Default);
                 response.Abort();
                 return;
             case Spoil.HugeChunked:

@@ -47,6 +47,39 @@ public class PageFailureJourneyTests
     }
 
     [Theory]
+    [InlineData(PathFault.Rubbish)]
+    [InlineData(PathFault.CutMidBody)]
+    public void The_news_on_a_broken_reply_show_the_message_whose_button_brings_them(PathFault fault)
+    {
+        using var game = new GameDriver();
+        game.Driver.AllowErrors = true;
+        game.PassStartUp();
+        game.SignInAsDemo();
+        game.PassStartUp();
+        game.Run(2);
+        game.Server.Switches.Fail(Zelvo.Core.Api.Messages.NewsRequest.URL, fault);
+        game.OpenMenuPastMessages("News");
+        game.Until(() => game.IsShown(Failed), 10, "the message in the news' place");
+        game.Dismiss();
+
+        game.Server.Switches.Clear();
+        game.Click(game.Find(Failed).FindDeep("TryAgain")!);
+        var news = game.Find(CallFailureTests.Pages + Zelvo.Game.Community.News.NewsPage.PageName);
+        game.Until(() => news.FindDeep("Grid")?.ChildCount > 0 && !game.IsShown(Failed), 20, "the news on the next try");
+
+        // Another page chosen takes the message away.
+        game.Server.Switches.Fail(Zelvo.Core.Api.Messages.NewsRequest.URL, fault);
+        game.OpenMenuPastMessages(MenuEntry.Manager);
+        game.OpenMenuPastMessages("News");
+        game.Until(() => game.IsShown(Failed), 10, "the message again");
+        game.Dismiss();
+        game.OpenMenuPastMessages(MenuEntry.Manager);
+        Assert.False(game.IsShown(Failed));
+        game.Run(2);
+        CallFailureTests.AssertSettled(game, "News");
+    }
+
+    [Theory]
     [InlineData(PathFault.StallMidBody, 50)]
     [InlineData(PathFault.Trickle, 50)]
     [InlineData(PathFault.CutMidBody, 5)]

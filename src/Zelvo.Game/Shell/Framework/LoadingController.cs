@@ -194,12 +194,27 @@ public class LoadingController : LoadingOverlay
     {
         var reply = failure;
         failure = null;
-        if (reply == null || failed == null || currentPanel is not { ActiveInHierarchy: true } page || page.Get<BaseController>() is not { } controller)
+        if (reply == null || currentPanel is not { } page || page.Get<BaseController>() is not { } controller)
+            return;
+        TellFailure(page, reply, () =>
+        {
+            if (controller.IsAlive)
+                controller.OnGetData(true);
+        });
+    }
+
+    /// <summary>
+    /// For a page that waits for its data without this cover: its failed reply puts the panel in its place while it
+    /// is shown, and the panel's button asks again while it still is.
+    /// </summary>
+    public void TellFailure(Node page, ServerResponse reply, Action again)
+    {
+        if (failed == null || !page.ActiveInHierarchy)
             return;
         failed.Show(page, reply, () =>
         {
-            if (controller.IsAlive && page.ActiveInHierarchy)
-                controller.OnGetData(true);
+            if (page.ActiveInHierarchy)
+                again();
         });
     }
 }

@@ -23,6 +23,8 @@ public enum Spoil
     HugeDeclared,
     HugeChunked,
     CutMidBody,
+
+    /// <summary>Half the body, then the connection held a minute: for the real window, where time runs (the game driver waits for the wire).</summary>
     StallMidBody,
 }
 

@@ -54,6 +54,9 @@ public static partial class ProbeRunner
                         tally.Fault(what + ": the page stays empty without a message");
                     game.Dismiss();
                     game.Server.Switches.Clear();
+                    // A call held before the mend ends by its time-out: game time runs on until then.
+                    if (!game.WaitsForNetwork)
+                        game.Run(45);
                     game.WaitsForNetwork = true;
                     game.Run(3);
                     game.Dismiss();

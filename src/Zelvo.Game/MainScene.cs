@@ -133,6 +133,7 @@ public static class MainScene
         var noSponsor = NoSponsorBannerLayout.Build(engine.Assets, shell.Menu.Tabs[MenuEntry.Contracts].Node, out var noSponsorContent);
         shell.Home.Controller.NoSponsor = noSponsorContent;
         var pages = Node(L.Pages, shell.Pages).Fill();
+        var (pageOverlay, pageFailed) = PageOverlayLayout.Build(L.PageOverlay);
         var tutorial = TutorialLayout.Build(L.Tutorial, out var tutor);
         TutorialHooks.Install(tutor, pages, shell.Menu, loadingPanel);
         signInController.Tutorial = tutor;
@@ -144,7 +145,8 @@ public static class MainScene
                 Node(L.Canvas,
                         Node(L.Content,
                                 pages,
-                                Node(L.PageOverlay, new LoadingController()).Fill(),
+                                pageOverlay,
+                                pageFailed,
                                 Node(L.TopBar, shell.TopBar).Fill(),
                                 shell.SideMenu)
                             .Fill(),

@@ -13,7 +13,7 @@ namespace Zelvo.Workbench.Probe;
 /// that a server holds without answering, and the server killed in the middle of its saves. Prints one "name value"
 /// line per figure; it fails when a fault got through (an exception in a frame, a wait that never ends, a loss).
 /// </summary>
-public static class ProbeRunner
+public static partial class ProbeRunner
 {
     private sealed class Tally
     {
@@ -45,6 +45,7 @@ public static class ProbeRunner
             figures.Add(("hostile_requests", HostileRequests(root, deadline)));
             figures.Add(("nulled_world_members", NulledWorld(root, deadline)));
             figures.Add(("stalled_calls", StalledCalls(root, deadline)));
+            figures.Add(("broken_bodies", BrokenBodies(root, random, deadline)));
             figures.Add(("kills_mid_save", Kills(root, random, deadline)));
         }
         finally
@@ -90,7 +91,7 @@ public static class ProbeRunner
         game.SignInAsDemo();
         game.PassStartUp();
         var thrown = 0;
-        foreach (var spoil in Enum.GetValues<Spoil>().Where(s => s != Spoil.None))
+        foreach (var spoil in Enum.GetValues<Spoil>().Where(s => s is not (Spoil.None or Spoil.StallMidBody)))
         {
             foreach (var entry in Entries.OrderBy(_ => random.Next()).Take(6))
             {

@@ -77,6 +77,9 @@ public sealed class Scene
         }
     }
 
+    /// <summary>When set, counts the frame's callbacks and changes, to find what works on a page left alone.</summary>
+    public Diagnostics.FrameCensus? Census { get; set; }
+
     public int TransformVersion { get; private set; }
     public bool VisualChanged { get; private set; } = true;
 
@@ -106,6 +109,7 @@ public sealed class Scene
 
     internal void MarkVisualChange(Node node)
     {
+        Census?.Changed(node);
         VisualChanged = true;
         Damage.Add(node);
     }
@@ -244,6 +248,7 @@ public sealed class Scene
         {
             if (!c.IsActiveAndEnabled || !c.Started)
                 continue;
+            Census?.Called(c);
             try
             {
                 switch (mask)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SkiaSharp;
 using Zelvo.Engine.Scenes;
 
@@ -48,44 +47,17 @@ public abstract class Graphic : Component
     protected void Changed() => Node?.MarkVisualChange();
 
     /// <summary>
-    /// Whether any of the graphic can be seen now: it is enabled on a shown node, no fade above it is all the way out,
-    /// and its paint meets the window and every clip above it. A graphic that animates by itself (a pulse, a shimmer)
-    /// redraws only while this holds, so that a closed panel or a row scrolled away leaves the frame still.
+    /// Whether any of the graphic can be seen now: it is enabled and not see-through, and its paint is in view
+    /// (<see cref="Node.InView"/>). A graphic that animates by itself (a pulse, a shimmer) redraws only while this
+    /// holds, so that a closed panel or a row scrolled away leaves the frame still.
     /// </summary>
     public bool InView()
     {
-        if (Node is not { Scene: { } scene } node || !IsActiveAndEnabled || Color.A <= 0.001f)
+        if (Node is not { } node || !IsActiveAndEnabled || Color.A <= 0.001f)
             return false;
         var r = node.LocalRect;
         var paint = PaintBounds(new SKSize(r.Width, r.Height));
         // The paint's space has its origin at the top-left corner and y down; the node's has y up.
-        var seen = WorldBounds(node.WorldMatrix, new Rect(r.XMin + paint.Left, r.YMax - paint.Bottom, paint.Width, paint.Height));
-        seen = Overlap(seen, new Rect(0, 0, scene.Size.X, scene.Size.Y));
-        for (var n = node; n != null && seen.Width > 0 && seen.Height > 0; n = n.Parent)
-        {
-            if (n.Parts.Group is { Enabled: true, Alpha: <= 0.001f })
-                return false;
-            if (n != node && n.Parts.Clip is { Enabled: true })
-                seen = Overlap(seen, n.WorldRect);
-        }
-
-        return seen.Width > 0 && seen.Height > 0;
-    }
-
-    private static Rect WorldBounds(Matrix3x2 m, Rect r)
-    {
-        var a = Vector2.Transform(r.Min, m);
-        var b = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
-        var c = Vector2.Transform(r.Max, m);
-        var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
-        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
-            Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
-    }
-
-    private static Rect Overlap(Rect a, Rect b)
-    {
-        var min = Vector2.Max(a.Min, b.Min);
-        var max = Vector2.Max(min, Vector2.Min(a.Max, b.Max));
-        return Rect.FromMinMax(min, max);
+        return node.InView(new Rect(r.XMin + paint.Left, r.YMax - paint.Bottom, paint.Width, paint.Height));
     }
 }

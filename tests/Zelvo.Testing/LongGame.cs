@@ -13,8 +13,8 @@ namespace Zelvo.Testing;
 
 /// <summary>
 /// A long session as a player has one: the demo manager signs in, watches his coming match live to the final whistle
-/// and leaves it, watches a replay of a cup tie, visits every page of the menu and switches the language. What a
-/// still page costs after it should be what it cost right after the sign-in.
+/// and leaves it, watches a replay of a cup tie, visits every page of the menu and switches the language, with a menu
+/// entry newly unlocked and glowing. What a still page costs after it should be what it cost right after the sign-in.
 /// </summary>
 public static class LongGame
 {
@@ -50,6 +50,9 @@ public static class LongGame
             game.Run(0.5);
         }
 
+        // As for a player whose matches the session just unlocked, the competitions entry glows after the restart,
+        // not yet clicked, behind the closed menu.
+        game.Driver.Engine.Preferences.DeleteKey(SideMenuController.ClickedKey(game.State!.me!.id, MenuEntry.Match));
         SwitchLanguage(game, language);
         game.OpenMenu("Settings");
         game.Until(() => game.IsShown(Settings), 10, "the settings page");

@@ -41,18 +41,26 @@ public sealed class HostTests : IDisposable
         (await stranger.Post("Users/settingChangeTeamname", "teamName=Stolen Key")).AssertRefused();
     }
 
-    /// <summary>The world file is written only when something changed: by a call, or by what the clock made due.</summary>
+    /// <summary>The data folder is written only when something changed: by a call, or by what the clock made due.</summary>
     [Fact]
     public async Task OnlyChangesRewriteTheSavedWorld()
     {
-        var file = Path.Combine(server.DataDir, "world.json");
         var old = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-        bool Rewritten() => File.GetLastWriteTimeUtc(file) != old;
+        IEnumerable<string> Saved() => Directory.EnumerateFiles(server.DataDir, "world*");
+        bool Rewritten() => Saved().Any(f => File.GetLastWriteTimeUtc(f) != old);
+        void Touch()
+        {
+            foreach (var file in Saved())
+            {
+                File.SetLastWriteTimeUtc(file, old);
+            }
+        }
+
         using var client = server.NewClient();
         (await client.GuestLogin("device-saves")).AssertSuccess();
         (await client.Post("Leaguetables/managerMobile")).AssertSuccess();
 
-        File.SetLastWriteTimeUtc(file, old);
+        Touch();
         foreach (var read in new[] { "train", "tactic", "leaguetables/index", "Leaguetables/managerMobile", "Teamlogos/loadTeamLogoLayout", "users/version" })
         {
             (await client.Post(read)).AssertSuccess();
@@ -65,7 +73,7 @@ public sealed class HostTests : IDisposable
         Assert.True(Rewritten(), "a change was not written");
 
         // A new day resets training on the next read, and that is saved too.
-        File.SetLastWriteTimeUtc(file, old);
+        Touch();
         server.Clock.Advance(TimeSpan.FromDays(1));
         (await client.Post("train")).AssertSuccess();
         Assert.True(Rewritten(), "what the clock made due was not written");

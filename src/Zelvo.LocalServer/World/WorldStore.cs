@@ -1,14 +1,19 @@
 using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Zelvo.LocalServer.World;
 
 /// <summary>
-/// Keeps the world in the data folder. Every change is written to a new file that then replaces the old one,
-/// so a kill at any moment leaves either the old or the new world. A file that cannot be read is set aside,
-/// never overwritten.
+/// Keeps the world in the data folder: the whole world in <see cref="FileName"/>, written now and then to a new file
+/// that then replaces the old one, and every change since in the journal (<see cref="WorldJournal"/>), replayed on
+/// it at the next start. A change is the request that made it (or what the clock made due at a time), so replaying
+/// it makes the same change again; a change the journal would hold a password for is written as a whole world instead.
+/// A kill at any moment leaves the former world or the new one, and every change that was acknowledged. A file that
+/// cannot be read is set aside, never overwritten.
 /// </summary>
-public sealed class WorldStore
+public sealed class WorldStore : IDisposable
 {
     public const string FileName = "world.json";
 
@@ -118,12 +123,23 @@ public sealed class WorldStore
         }
     }
 
+    /// <summary>Changes between two whole worlds written by themselves; the journal replayed at a start stays this short.</summary>
+    public const int ChangesPerSnapshot = 4000;
+
+    private readonly string dataDir;
     private readonly string path;
-    private string savedText = "";
-    private long savedChanges;
+    private Action<WorldState, JObject> replay = (_, _) => { };
+    private WorldJournal? journal;
+
+    /// <summary>The world as last written whole, and the changes since, which together undo a change that failed.</summary>
+    private byte[] baseText = [];
+    private readonly List<JObject> sinceBase = [];
+    private string checkedText = "";
+    private long checkedSeq;
 
     public WorldStore(string dataDir)
     {
+        this.dataDir = dataDir;
         path = Path.Combine(dataDir, FileName);
     }
 
@@ -132,9 +148,13 @@ public sealed class WorldStore
     /// <summary>Lines about what happened at loading (a damaged file set aside), also written to the console.</summary>
     public List<string> LoadNotes { get; } = [];
 
-    /// <summary>Reads the saved world, or makes one with <paramref name="seed"/> when there is none or it is damaged.</summary>
-    public void Load(Func<WorldState> seed, DateTimeOffset now)
+    /// <summary>
+    /// Reads the saved world and replays the journal on it with <paramref name="replayWith"/>, or makes a world with
+    /// <paramref name="seed"/> when there is none or it is damaged; then writes it whole and starts a new journal.
+    /// </summary>
+    public void Load(Func<WorldState> seed, DateTimeOffset now, Action<WorldState, JObject> replayWith)
     {
+        replay = replayWith;
         // A save cut short leaves its new file beside the whole former one; it is never read.
         if (File.Exists(path + ".new"))
         {
@@ -142,33 +162,114 @@ public sealed class WorldStore
             LoadNotes.Add($"A save of {path} that was cut short was dropped.");
         }
 
+        if (!ReadSaved(now))
+        {
+            World = seed();
+        }
+
+        var segments = WorldJournal.Segments(dataDir);
+        var next = segments.Count == 0 ? 1 : segments[^1].Number + 1;
+        World.Journaled = Math.Max(World.Journaled, 0);
+        var whole = Capture(World.Journaled);
+        WriteWhole(whole);
+        foreach (var (_, file) in segments)
+        {
+            File.Delete(file);
+        }
+
+        Rebase(whole);
+        journal = new WorldJournal(dataDir, World.Journaled, next, WriteWhole);
+    }
+
+    /// <summary>Reads world.json and the journal after it; false when there is no world to read (or it was set aside).</summary>
+    private bool ReadSaved(DateTimeOffset now)
+    {
+        var segments = WorldJournal.Segments(dataDir);
         if (File.Exists(path))
         {
             try
             {
-                var text = File.ReadAllText(path);
-                World = JsonConvert.DeserializeObject<WorldState>(text, ReadFormat) ?? throw new JsonException("the file is empty");
-                DropNullEntries(World);
-                if (World.Damage() is { } damage)
-                {
-                    throw new JsonException(damage);
-                }
-
-                savedText = Serialize(World);
-                savedChanges = World.Changes;
-                return;
+                World = Parse(File.ReadAllText(path));
+                ReplayJournal(segments);
+                return true;
             }
             catch (Exception e) when (e is JsonException or InvalidCastException or FormatException or OverflowException)
             {
-                var aside = Path.Combine(Path.GetDirectoryName(path)!, $"world.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.json");
+                var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+                var aside = Path.Combine(dataDir, $"world.damaged-{stamp}.json");
                 File.Move(path, aside, overwrite: false);
+                foreach (var (number, file) in segments)
+                {
+                    File.Move(file, Path.Combine(dataDir, $"world.damaged-{stamp}.journal.{number}"), overwrite: false);
+                }
+
                 LoadNotes.Add($"The saved world {path} could not be read ({e.Message.Split('\n')[0]}); it was set aside as {aside} and a new world was made.");
             }
         }
 
-        World = seed();
-        World.Changed();
-        SaveIfChanged();
+        return false;
+    }
+
+    private static WorldState Parse(string text)
+    {
+        var world = JsonConvert.DeserializeObject<WorldState>(text, ReadFormat) ?? throw new JsonException("the file is empty");
+        DropNullEntries(world);
+        if (world.Damage() is { } damage)
+        {
+            throw new JsonException(damage);
+        }
+
+        return world;
+    }
+
+    /// <summary>
+    /// Replays the journal's changes after the saved world's last one, in order. A line cut short by a kill is the
+    /// end of what was written; nothing after a missing number is taken.
+    /// </summary>
+    private void ReplayJournal(List<(int Number, string Path)> segments)
+    {
+        var expected = World.Journaled + 1;
+        var replayed = 0;
+        foreach (var (_, file) in segments)
+        {
+            var lines = File.ReadAllText(file).Split('\n');
+            // The part after the last line break is a line whose write was cut short; it was never acknowledged.
+            foreach (var line in lines.Take(lines.Length - 1))
+            {
+                JObject entry;
+                try
+                {
+                    entry = JObject.Parse(line);
+                }
+                catch (JsonException)
+                {
+                    LoadNotes.Add($"The journal {file} has a damaged line; what follows it was not replayed.");
+                    return;
+                }
+
+                var seq = (long)entry["seq"]!;
+                if (seq < expected)
+                {
+                    continue;
+                }
+
+                if (seq > expected)
+                {
+                    LoadNotes.Add($"The journal {file} misses change {expected}; what follows was not replayed.");
+                    return;
+                }
+
+                replay(World, entry);
+                World.Journaled = seq;
+                expected++;
+                replayed++;
+            }
+        }
+
+        if (replayed > 0)
+        {
+            Console.Error.WriteLine($"Replayed {replayed} changes from the journal of {dataDir}.");
+        }
     }
 
     /// <summary>
@@ -177,56 +278,168 @@ public sealed class WorldStore
     /// </summary>
     public bool CheckMarks { get; set; }
 
-    /// <summary>What changed the world without marking it, as the names given to <see cref="SaveIfChanged"/>.</summary>
+    /// <summary>What changed the world without marking it, as the names given to <see cref="CheckUnmarked"/>.</summary>
     public List<string> UnmarkedChanges { get; } = [];
 
-    /// <summary>Writes the world when something marked a change since the last write; true when it wrote.</summary>
-    public bool SaveIfChanged(string what = "")
+    /// <summary>The number of the last change handed in.</summary>
+    public long LastChange => journal!.Last;
+
+    /// <summary>Whether a write failed and the world in memory must be read back from disk (<see cref="Recover"/>).</summary>
+    public bool Broken => journal!.Broken;
+
+    /// <summary>Whether enough changes gathered to write the world whole again (<see cref="Snapshot"/>).</summary>
+    public bool SnapshotDue => sinceBase.Count >= ChangesPerSnapshot;
+
+    /// <summary>Keeps a change made alone against the world; its number. <paramref name="entry"/> replays it.</summary>
+    public long Record(JObject entry)
     {
-        if (World.Changes == savedChanges)
+        sinceBase.Add(entry);
+        return journal!.Append(seq =>
         {
-            if (!CheckMarks)
-            {
-                return false;
-            }
-
-            var unmarked = Serialize(World);
-            if (unmarked == savedText)
-            {
-                return false;
-            }
-
-            UnmarkedChanges.Add(what);
-            Write(unmarked);
-            return true;
-        }
-
-        Write(Serialize(World));
-        return true;
+            entry["seq"] = seq;
+            return Encoding.UTF8.GetBytes(entry.ToString(Formatting.None) + "\n");
+        });
     }
 
-    private void Write(string text)
+    /// <summary>
+    /// Writes the world whole (for a change the journal would hold a password for, or now and then to keep the
+    /// journal short); its number. The world is held still meanwhile, by the caller.
+    /// </summary>
+    public long Snapshot(bool forChange)
     {
-        var temp = path + ".new";
-        using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new StreamWriter(file))
-        {
-            writer.Write(text);
-            writer.Flush();
-            file.Flush(flushToDisk: true);
-        }
-
-        File.Move(temp, path, overwrite: true);
-        savedText = text;
-        savedChanges = World.Changes;
+        byte[]? whole = null;
+        var seq = journal!.Snapshot(
+            seq =>
+            {
+                World.Journaled = seq;
+                whole = Capture(seq);
+                return whole;
+            },
+            forChange);
+        Rebase(whole!);
+        return seq;
     }
 
-    /// <summary>Throws away every change since the last write.</summary>
+    /// <summary>Completes when the change numbered <paramref name="seq"/> is on disk; throws <see cref="WorldWriteException"/> if it could not be.</summary>
+    public Task Durable(long seq) => journal!.Durable(seq);
+
+    /// <summary>Throws away every change since the last one kept (one alone against the world).</summary>
     public void Reload()
     {
-        World = JsonConvert.DeserializeObject<WorldState>(savedText, ReadFormat)!;
-        savedChanges = World.Changes;
+        World = Parse(Encoding.UTF8.GetString(baseText));
+        foreach (var entry in sinceBase)
+        {
+            replay(World, entry);
+            World.Journaled = (long)entry["seq"]!;
+        }
     }
 
-    private static string Serialize(WorldState world) => JsonConvert.SerializeObject(world, Format);
+    /// <summary>After a write failed: the world as the data folder holds it, and the journal goes on from there.</summary>
+    public void Recover()
+    {
+        World = Parse(File.ReadAllText(path));
+        ReplayJournal(WorldJournal.Segments(dataDir));
+        var whole = Capture(World.Journaled);
+        Rebase(whole);
+        checkedText = "";
+        journal!.Resume(World.Journaled);
+    }
+
+    /// <summary>
+    /// With <see cref="CheckMarks"/>: notes <paramref name="what"/> when the world differs from the last check
+    /// although no change was kept since, and keeps it all the same. The world is held still by the caller.
+    /// </summary>
+    public void CheckUnmarked(string what)
+    {
+        var kept = World.Journaled;
+        World.Journaled = 0;
+        var text = JsonConvert.SerializeObject(World, Format);
+        World.Journaled = kept;
+        var seq = journal!.Last;
+        if (seq == checkedSeq && text != checkedText && checkedText.Length > 0)
+        {
+            UnmarkedChanges.Add(what);
+            seq = Snapshot(forChange: true);
+        }
+
+        checkedText = text;
+        checkedSeq = seq;
+    }
+
+    /// <summary>Writes the world whole a last time and stops the journal; the world is held still by the caller.</summary>
+    public void Close()
+    {
+        if (journal is null)
+        {
+            return;
+        }
+
+        if (!journal.Broken)
+        {
+            try
+            {
+                Durable(Snapshot(forChange: false)).GetAwaiter().GetResult();
+            }
+            catch (WorldWriteException e)
+            {
+                Console.Error.WriteLine(e.Message);
+            }
+        }
+
+        journal.Dispose();
+        journal = null;
+    }
+
+    public void Dispose() => Close();
+
+    private void Rebase(byte[] whole)
+    {
+        baseText = whole;
+        sinceBase.Clear();
+    }
+
+    private byte[] Capture(long seq)
+    {
+        World.Journaled = seq;
+        using var bytes = new MemoryStream();
+        using (var writer = new StreamWriter(bytes, new UTF8Encoding(false), 1 << 16, leaveOpen: true))
+        {
+            JsonSerializer.Create(Format).Serialize(writer, World);
+        }
+
+        return bytes.ToArray();
+    }
+
+    /// <summary>
+    /// Writes the world whole to a new file, syncs it and puts it in place of the former one. A write that fails
+    /// removes its new file and throws <see cref="WorldWriteException"/>; the former world stays whole.
+    /// </summary>
+    private void WriteWhole(byte[] text)
+    {
+        var temp = path + ".new";
+        try
+        {
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                file.Write(text);
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, path, overwrite: true);
+            WorldJournal.SyncFolder(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                // The next start drops a new file it finds.
+            }
+
+            throw new WorldWriteException(dataDir, e);
+        }
+    }
 }

@@ -104,7 +104,7 @@ public sealed class Dispatcher(
             context.Response.Cookies.Delete(SessionCookie);
         }
 
-        var text = result.Text;
+        var text = result.Text ?? result.Json!.ToString(Formatting.None);
         if (switches.ReshapeOf(path) is { } change && result.Type == JsonType)
         {
             var reply = JObject.Parse(text);
@@ -118,7 +118,8 @@ public sealed class Dispatcher(
     /// <summary>What a request is, apart from its connection: what the journal keeps of a change to replay it.</summary>
     private sealed record Request(string Path, string? Argument, string Body, string Query, string? SessionKey, bool IsPost, string BaseUrl);
 
-    private sealed record Result(int Status, string Type, string Text, Call Call);
+    /// <summary>A reply: its text, or the JSON that gives it, written out once the world is let go of.</summary>
+    private sealed record Result(int Status, string Type, string? Text, Call Call, JObject? Json = null);
 
     private async Task<Result> Serve(RouteTable.Route route, Request request)
     {
@@ -181,7 +182,7 @@ public sealed class Dispatcher(
             await Recover(e);
             var failed = new Call(store.World, settings, switches, 0, Form.Parse(""), "", null);
             failed.Resume(result.Call.Me, null);
-            return new Result(200, JsonType, Envelope(failed, "fail", Texts.ServerTrouble.In(result.Call.Language)).ToString(Formatting.None), failed);
+            return new Result(200, JsonType, null, failed, Envelope(failed, "fail", Texts.ServerTrouble.In(result.Call.Language)));
         }
     }
 
@@ -330,7 +331,7 @@ public sealed class Dispatcher(
                     return new Result(raw.StatusCode, raw.ContentType, raw.Body, call);
                 case StatusAnswer status:
                     reply = Envelope(call, status.StatusCode < 300 ? "success" : "fail", status.Message?.In(call.Language));
-                    return new Result(status.StatusCode, JsonType, reply.ToString(Formatting.None), call);
+                    return new Result(status.StatusCode, JsonType, null, call, reply);
                 case EnvelopeAnswer ok:
                     reply = Envelope(call, "success", (ok.Message ?? Texts.Done).In(call.Language), WithUser());
                     if (ok.Data is not null)
@@ -365,7 +366,7 @@ public sealed class Dispatcher(
             reply = Envelope(call, "fail", Texts.ServerTrouble.In(call.Language), WithUser());
         }
 
-        return new Result(200, JsonType, reply.ToString(Formatting.None), call);
+        return new Result(200, JsonType, null, call, reply);
     }
 
     /// <summary>

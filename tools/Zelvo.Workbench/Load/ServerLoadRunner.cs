@@ -51,6 +51,7 @@ public static class ServerLoadRunner
 
             work.GetAwaiter().GetResult();
             var elapsed = clock.Elapsed.TotalSeconds;
+            var cpu = server.CpuMs();
             run.PeakRss = Math.Max(run.PeakRss, server.Stop());
             var lost = run.CountLost(dataDir);
             var times = run.Times.Order().ToArray();
@@ -59,6 +60,7 @@ public static class ServerLoadRunner
                 $"managers {managers} rps {times.Length / elapsed:0.0} p50 {At(0.5):0} ms p99 {At(0.99):0} ms errors {run.Errors} lost {lost} rss {run.PeakRss} MB"));
             if (Environment.GetEnvironmentVariable("LOAD_DETAIL") is not null)
             {
+                Console.WriteLine($"  server processor {cpu / times.Length:0.00} ms a request (since the last start)");
                 foreach (var g in run.ByPath.GroupBy(p => p.Item1))
                 {
                     var t = g.Select(x => x.Item2).Order().ToArray();
@@ -145,6 +147,13 @@ public static class ServerLoadRunner
             return rss;
         }
 
+        /// <summary>The processor time the server used so far, in ms.</summary>
+        public double CpuMs()
+        {
+            var fields = File.ReadAllText($"/proc/{process.Id}/stat").Split(')')[1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            return (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) * 10.0;
+        }
+
         /// <summary>Asks the server to end as the command line does, waits for it and gives its highest memory in MB.</summary>
         public long Stop()
         {
@@ -211,10 +220,10 @@ public static class ServerLoadRunner
             Address = address;
             await Task.WhenAll(managers.Select(async m =>
             {
-                var user = await Call(m, "users/login", $"data[User][unique_id]=load-{m.Index}&data[User][language]=en") ?? throw new InvalidOperationException("a manager could not sign in");
+                var user = await Call(m, "users/login", $"data[User][unique_id]=load-{m.Index}&data[User][language]=en", read: true) ?? throw new InvalidOperationException("a manager could not sign in");
                 m.ClubId = (long)user["userInfo"]!["User"]!["team_id"]!;
                 m.UserId = (long)user["userInfo"]!["User"]!["id"]!;
-                var training = await Call(m, "train", " ") ?? throw new InvalidOperationException("a manager has no training page");
+                var training = await Call(m, "train", " ", read: true) ?? throw new InvalidOperationException("a manager has no training page");
                 m.PlayerId = (long)training["data"]!["userPlayer"]![0]!["id"]!;
             }));
         }
@@ -232,7 +241,7 @@ public static class ServerLoadRunner
 
                 var to = managers[(m.Index + 1 + (turn % (managers.Length - 1))) % managers.Length];
                 var subject = $"load {m.Index}-{turn}";
-                var sent = await Call(m, "messages/sendMessage", $"receiverTeamId={to.ClubId}&subject={subject}&content=hello", stop);
+                var sent = await Call(m, "messages/sendMessage", $"receiverTeamId={to.ClubId}&subject={subject}&content=hello", stop, read: true);
                 if (sent is not null)
                 {
                     m.Sent[(long)sent["data"]!] = subject;
@@ -248,7 +257,9 @@ public static class ServerLoadRunner
         })));
 
         /// <summary>A call that must succeed: the reply, or null after counting an error. Waits out a restart.</summary>
-        private async Task<JObject?> Call(Manager m, string path, string body, CancellationToken stop = default)
+        private static readonly JObject Done = [];
+
+        private async Task<JObject?> Call(Manager m, string path, string body, CancellationToken stop = default, bool read = false)
         {
             while (true)
             {
@@ -261,10 +272,10 @@ public static class ServerLoadRunner
                     var text = await response.Content.ReadAsStringAsync(CancellationToken.None);
                     m.Times.Add(watch.Elapsed.TotalMilliseconds);
                     m.ByPath.Add((path, watch.Elapsed.TotalMilliseconds));
-                    var reply = response.StatusCode == HttpStatusCode.OK && text.StartsWith('{') ? JObject.Parse(text) : null;
-                    if (reply is not null && (string?)reply["status"] == "success")
+                    // Every reply starts with its status; only the replies whose data is used are read whole.
+                    if (response.StatusCode == HttpStatusCode.OK && text.StartsWith("{\"status\":\"success\"", StringComparison.Ordinal))
                     {
-                        return reply;
+                        return read ? JObject.Parse(text) : Done;
                     }
 
                     Error($"{path}: {(int)response.StatusCode} {text[..Math.Min(200, text.Length)]}");

@@ -14,10 +14,10 @@ public sealed class WorldJournal : IDisposable
     public const string Prefix = "world.journal.";
 
     private readonly string dataDir;
-    private readonly Action<byte[]> writeWorld;
+    private readonly Action<ArraySegment<byte>, long> writeWorld;
     private readonly object sync = new();
     private readonly Thread writer;
-    private List<(long Seq, byte[] Bytes, bool Whole)> queue = [];
+    private List<(long Seq, ArraySegment<byte> Bytes, bool Whole)> queue = [];
     private TaskCompletionSource gathering = NewGroup();
     private TaskCompletionSource? writing;
     private long writingUpTo;
@@ -30,7 +30,7 @@ public sealed class WorldJournal : IDisposable
     private long goodLength;
     private long written;
 
-    internal WorldJournal(string dataDir, long lastSeq, int segmentNumber, Action<byte[]> writeWorld)
+    internal WorldJournal(string dataDir, long lastSeq, int segmentNumber, Action<ArraySegment<byte>, long> writeWorld)
     {
         this.dataDir = dataDir;
         this.writeWorld = writeWorld;
@@ -74,16 +74,16 @@ public sealed class WorldJournal : IDisposable
     }
 
     /// <summary>Hands in the next change; <paramref name="line"/> gets its number and gives its line.</summary>
-    public long Append(Func<long, byte[]> line) => Enqueue(line, whole: false, takesNumber: true);
+    public long Append(Func<long, ArraySegment<byte>> line) => Enqueue(line, whole: false, takesNumber: true);
 
     /// <summary>
     /// Hands in the whole world, made by <paramref name="world"/> with the number of the last change it holds. A
     /// world written for a change of its own (<paramref name="forChange"/>) takes that change's number.
     /// </summary>
-    public long Snapshot(Func<long, byte[]> world, bool forChange) => Enqueue(world, whole: true, takesNumber: forChange);
+    public long Snapshot(Func<long, ArraySegment<byte>> world, bool forChange) => Enqueue(world, whole: true, takesNumber: forChange);
 
     /// <summary>The caller holds the world still (no other change can be handed in meanwhile), so the number holds.</summary>
-    private long Enqueue(Func<long, byte[]> make, bool whole, bool takesNumber)
+    private long Enqueue(Func<long, ArraySegment<byte>> make, bool whole, bool takesNumber)
     {
         long seq;
         lock (sync)
@@ -155,7 +155,7 @@ public sealed class WorldJournal : IDisposable
     {
         while (true)
         {
-            List<(long Seq, byte[] Bytes, bool Whole)> batch;
+            List<(long Seq, ArraySegment<byte> Bytes, bool Whole)> batch;
             TaskCompletionSource group;
             long upTo;
             lock (sync)
@@ -181,18 +181,18 @@ public sealed class WorldJournal : IDisposable
 
             try
             {
-                foreach (var (_, bytes, whole) in batch)
+                foreach (var (seq, bytes, whole) in batch)
                 {
                     if (whole)
                     {
                         SyncSegment();
-                        writeWorld(bytes);
+                        writeWorld(bytes, seq);
                         DropSegmentsUpToNow();
                     }
                     else
                     {
                         Open().Write(bytes);
-                        written += bytes.Length;
+                        written += bytes.Count;
                     }
                 }
 

@@ -124,16 +124,23 @@ public sealed class WorldStore : IDisposable
     }
 
     /// <summary>Changes between two whole worlds written by themselves; the journal replayed at a start stays this short.</summary>
-    public const int ChangesPerSnapshot = 4000;
+    public const int ChangesPerSnapshot = 10000;
 
     private readonly string dataDir;
     private readonly string path;
     private Action<WorldState, JObject> replay = (_, _) => { };
     private WorldJournal? journal;
 
-    /// <summary>The world as last written whole, and the changes since, which together undo a change that failed.</summary>
-    private byte[] baseText = [];
-    private readonly List<JObject> sinceBase = [];
+    /// <summary>
+    /// The world as last written whole, and the changes since, which together undo a change that failed. The text is
+    /// let go of once it is on disk, and read back from there when needed.
+    /// </summary>
+    private readonly object baseSync = new();
+    private byte[]? baseText;
+    private int baseLength;
+    private long baseSeq = -1;
+    private int lastSize;
+    private readonly List<byte[]> sinceBase = [];
     private string checkedText = "";
     private long checkedSeq;
 
@@ -171,13 +178,13 @@ public sealed class WorldStore : IDisposable
         var next = segments.Count == 0 ? 1 : segments[^1].Number + 1;
         World.Journaled = Math.Max(World.Journaled, 0);
         var whole = Capture(World.Journaled);
-        WriteWhole(whole);
+        Rebase(whole, World.Journaled);
+        WriteWhole(whole, World.Journaled);
         foreach (var (_, file) in segments)
         {
             File.Delete(file);
         }
 
-        Rebase(whole);
         journal = new WorldJournal(dataDir, World.Journaled, next, WriteWhole);
     }
 
@@ -291,34 +298,26 @@ public sealed class WorldStore : IDisposable
     public bool SnapshotDue => sinceBase.Count >= ChangesPerSnapshot;
 
     /// <summary>Keeps a change made alone against the world; its number. <paramref name="entry"/> replays it.</summary>
-    public long Record(JObject entry)
+    public long Record(JObject entry) => journal!.Append(seq =>
     {
-        sinceBase.Add(entry);
-        return journal!.Append(seq =>
-        {
-            entry["seq"] = seq;
-            return Encoding.UTF8.GetBytes(entry.ToString(Formatting.None) + "\n");
-        });
-    }
+        entry["seq"] = seq;
+        var line = Encoding.UTF8.GetBytes(entry.ToString(Formatting.None) + "\n");
+        sinceBase.Add(line);
+        return new ArraySegment<byte>(line);
+    });
 
     /// <summary>
     /// Writes the world whole (for a change the journal would hold a password for, or now and then to keep the
     /// journal short); its number. The world is held still meanwhile, by the caller.
     /// </summary>
-    public long Snapshot(bool forChange)
-    {
-        byte[]? whole = null;
-        var seq = journal!.Snapshot(
-            seq =>
-            {
-                World.Journaled = seq;
-                whole = Capture(seq);
-                return whole;
-            },
-            forChange);
-        Rebase(whole!);
-        return seq;
-    }
+    public long Snapshot(bool forChange) => journal!.Snapshot(
+        seq =>
+        {
+            var whole = Capture(seq);
+            Rebase(whole, seq);
+            return whole;
+        },
+        forChange);
 
     /// <summary>Completes when the change numbered <paramref name="seq"/> is on disk; throws <see cref="WorldWriteException"/> if it could not be.</summary>
     public Task Durable(long seq) => journal!.Durable(seq);
@@ -326,9 +325,16 @@ public sealed class WorldStore : IDisposable
     /// <summary>Throws away every change since the last one kept (one alone against the world).</summary>
     public void Reload()
     {
-        World = Parse(Encoding.UTF8.GetString(baseText));
-        foreach (var entry in sinceBase)
+        string text;
+        lock (baseSync)
         {
+            text = baseText is { } kept ? Encoding.UTF8.GetString(kept, 0, baseLength) : File.ReadAllText(path);
+        }
+
+        World = Parse(text);
+        foreach (var line in sinceBase)
+        {
+            var entry = JObject.Parse(Encoding.UTF8.GetString(line));
             replay(World, entry);
             World.Journaled = (long)entry["seq"]!;
         }
@@ -339,8 +345,7 @@ public sealed class WorldStore : IDisposable
     {
         World = Parse(File.ReadAllText(path));
         ReplayJournal(WorldJournal.Segments(dataDir));
-        var whole = Capture(World.Journaled);
-        Rebase(whole);
+        Rebase(Capture(World.Journaled), World.Journaled);
         checkedText = "";
         journal!.Resume(World.Journaled);
     }
@@ -392,29 +397,37 @@ public sealed class WorldStore : IDisposable
 
     public void Dispose() => Close();
 
-    private void Rebase(byte[] whole)
+    private void Rebase(ArraySegment<byte> whole, long seq)
     {
-        baseText = whole;
+        lock (baseSync)
+        {
+            baseText = whole.Array;
+            baseLength = whole.Count;
+            baseSeq = seq;
+        }
+
         sinceBase.Clear();
     }
 
-    private byte[] Capture(long seq)
+    private ArraySegment<byte> Capture(long seq)
     {
         World.Journaled = seq;
-        using var bytes = new MemoryStream();
+        // Sized from the last one, so that a big world is not copied over and over as the buffer grows.
+        var bytes = new MemoryStream(lastSize + (lastSize / 4) + 4096);
         using (var writer = new StreamWriter(bytes, new UTF8Encoding(false), 1 << 16, leaveOpen: true))
         {
             JsonSerializer.Create(Format).Serialize(writer, World);
         }
 
-        return bytes.ToArray();
+        lastSize = (int)bytes.Length;
+        return new ArraySegment<byte>(bytes.GetBuffer(), 0, lastSize);
     }
 
     /// <summary>
     /// Writes the world whole to a new file, syncs it and puts it in place of the former one. A write that fails
     /// removes its new file and throws <see cref="WorldWriteException"/>; the former world stays whole.
     /// </summary>
-    private void WriteWhole(byte[] text)
+    private void WriteWhole(ArraySegment<byte> text, long seq)
     {
         var temp = path + ".new";
         try
@@ -427,6 +440,13 @@ public sealed class WorldStore : IDisposable
 
             File.Move(temp, path, overwrite: true);
             WorldJournal.SyncFolder(dataDir);
+            lock (baseSync)
+            {
+                if (baseSeq == seq)
+                {
+                    baseText = null;
+                }
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

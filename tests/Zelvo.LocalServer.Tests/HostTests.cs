@@ -41,18 +41,26 @@ public sealed class HostTests : IDisposable
         (await stranger.Post("Users/settingChangeTeamname", "teamName=Stolen Key")).AssertRefused();
     }
 
-    /// <summary>The world file is written only when something changed: by a call, or by what the clock made due.</summary>
+    /// <summary>The data folder is written only when something changed: by a call, or by what the clock made due.</summary>
     [Fact]
     public async Task OnlyChangesRewriteTheSavedWorld()
     {
-        var file = Path.Combine(server.DataDir, "world.json");
         var old = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-        bool Rewritten() => File.GetLastWriteTimeUtc(file) != old;
+        IEnumerable<string> Saved() => Directory.EnumerateFiles(server.DataDir, "world*");
+        bool Rewritten() => Saved().Any(f => File.GetLastWriteTimeUtc(f) != old);
+        void Touch()
+        {
+            foreach (var file in Saved())
+            {
+                File.SetLastWriteTimeUtc(file, old);
+            }
+        }
+
         using var client = server.NewClient();
         (await client.GuestLogin("device-saves")).AssertSuccess();
         (await client.Post("Leaguetables/managerMobile")).AssertSuccess();
 
-        File.SetLastWriteTimeUtc(file, old);
+        Touch();
         foreach (var read in new[] { "train", "tactic", "leaguetables/index", "Leaguetables/managerMobile", "Teamlogos/loadTeamLogoLayout", "users/version" })
         {
             (await client.Post(read)).AssertSuccess();
@@ -65,7 +73,7 @@ public sealed class HostTests : IDisposable
         Assert.True(Rewritten(), "a change was not written");
 
         // A new day resets training on the next read, and that is saved too.
-        File.SetLastWriteTimeUtc(file, old);
+        Touch();
         server.Clock.Advance(TimeSpan.FromDays(1));
         (await client.Post("train")).AssertSuccess();
         Assert.True(Rewritten(), "what the clock made due was not written");
@@ -179,27 +187,27 @@ public sealed class HostTests : IDisposable
     }
 
     [Fact]
-    public async Task AWorldTheDiskRefusesIsToldLeavesNoNewFileAndReadsAreStillAnswered()
+    public async Task AWorldTheDiskRefusesIsToldReadsAreStillAnsweredAndALinkIsNeverWrittenThrough()
     {
         using var client = server.NewClient();
         (await client.GuestLogin("device-d")).AssertSuccess();
         var world = Path.Combine(server.DataDir, "world.json");
-        // A folder where the world is renamed to refuses the save as a full or read-only disk does.
-        File.Delete(world);
-        Directory.CreateDirectory(world);
-
-        var refused = await client.Post("Users/settingChangeTeamname", "teamName=Disk United");
+        // A folder at the new file's name refuses the whole world's save as a read-only disk does; a sign-in with a
+        // password is kept that way.
+        Directory.CreateDirectory(world + ".new");
+        using var demo = server.NewClient();
+        var refused = await demo.Login(server.Host.Settings.DemoUserName, server.Host.Settings.DemoPassword);
         refused.AssertRefused();
         Assert.Equal("The game server could not write to its disk, so nothing was saved. Try again later.", (string?)refused.Json["message"]);
-        Assert.False(File.Exists(world + ".new"));
         (await client.Post("Leaguetables/managerMobile")).AssertSuccess();
+        Directory.Delete(world + ".new");
 
-        Directory.Delete(world);
         // A link at the new file's name leads nowhere: the save writes its own file.
         var outside = Path.Combine(server.DataDir, "outside.txt");
         File.WriteAllText(outside, "mine");
         File.CreateSymbolicLink(world + ".new", outside);
         (await client.Post("Users/settingChangeTeamname", "teamName=Disk United")).AssertSuccess();
+        (await demo.Login(server.Host.Settings.DemoUserName, server.Host.Settings.DemoPassword)).AssertSuccess();
         Assert.Equal("mine", File.ReadAllText(outside));
         Assert.Contains("Disk United", File.ReadAllText(world));
         Assert.False(File.Exists(world + ".new"));

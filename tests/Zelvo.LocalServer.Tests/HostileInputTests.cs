@@ -11,7 +11,8 @@ public sealed class HostileInputTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
-    private long WorldBytes() => new FileInfo(Path.Combine(server.DataDir, WorldStore.FileName)).Length;
+    /// <summary>The saved world with the journal of changes since.</summary>
+    private long WorldBytes() => Directory.EnumerateFiles(server.DataDir, "world*").Sum(f => new FileInfo(f).Length);
 
     [Theory]
     [InlineData("userinfos/updateUserInfo", "name", Form.TextLimit + 1)]

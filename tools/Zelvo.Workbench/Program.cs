@@ -3,6 +3,7 @@ using Zelvo.Workbench.Bench;
 using Zelvo.Workbench.Gallery;
 using Zelvo.Workbench.Generators;
 using Zelvo.Workbench.LiveTest;
+using Zelvo.Workbench.Load;
 using Zelvo.Workbench.Probe;
 using Zelvo.Workbench.Soak;
 
@@ -19,6 +20,8 @@ return args switch
     ["probe", ..] => ProbeRunner.Run(int.Parse(Option("--seed") ?? "1", CultureInfo.InvariantCulture), double.Parse(Option("--minutes") ?? "10", CultureInfo.InvariantCulture)),
     ["proxy", ..] => ProxyCommand.Run(Option("--target"), Option("--path"), Option("--spoil"), Option("--times"), Option("--minutes")),
     ["soak", ..] => SoakRunner.Run(int.Parse(Option("--seed") ?? "1", CultureInfo.InvariantCulture), int.Parse(Option("--inputs") ?? "1000", CultureInfo.InvariantCulture)),
+    ["server-load", ..] => ServerLoadRunner.Run(int.Parse(Option("--managers") ?? "20", CultureInfo.InvariantCulture), double.Parse(Option("--seconds") ?? "10", CultureInfo.InvariantCulture),
+        Option("--kill-at") is { } killAt ? double.Parse(killAt, CultureInfo.InvariantCulture) : null),
     _ => Usage(),
 };
 
@@ -30,6 +33,6 @@ string? Option(string name)
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Zelvo.Workbench gallery OUT [--size WxH] [name...] | art OUT [--sheet PNG [--cell N] [--only SERIES]] | sounds OUT | live-test OUT [event kind...] | bench [--detail] | soak [--seed N] [--inputs N] | probe [--seed N] [--minutes M] | probe --files [--minutes M] | proxy --target URL [--path P] [--spoil KIND] [--times N] [--minutes M]");
+    Console.Error.WriteLine("usage: Zelvo.Workbench gallery OUT [--size WxH] [name...] | art OUT [--sheet PNG [--cell N] [--only SERIES]] | sounds OUT | live-test OUT [event kind...] | bench [--detail] | soak [--seed N] [--inputs N] | probe [--seed N] [--minutes M] | probe --files [--minutes M] | proxy --target URL [--path P] [--spoil KIND] [--times N] [--minutes M] | server-load [--managers N] [--seconds S] [--kill-at S]");
     return 2;
 }

@@ -66,7 +66,8 @@ public sealed class LocalServerHost : IDisposable
         try
         {
             store = new WorldStore(dataDir) { CheckMarks = CheckChangeMarks };
-            store.Load(() => WorldSeeder.Create(Settings, Clock.UnixNow()), Clock.GetUtcNow());
+            var dispatcher = new Dispatcher(store, Settings, Switches, Clock, Routes.Build(), Settlement.Run, Accounts.UserJson.UserInfo, line => Console.Error.WriteLine(line));
+            store.Load(() => WorldSeeder.Create(Settings, Clock.UnixNow()), Clock.GetUtcNow(), dispatcher.Replay);
             foreach (var note in store.LoadNotes)
             {
                 Console.Error.WriteLine(note);
@@ -81,7 +82,6 @@ public sealed class LocalServerHost : IDisposable
             });
             app = builder.Build();
 
-            var dispatcher = new Dispatcher(store, Settings, Switches, Clock, Routes.Build(), Settlement.Run, Accounts.UserJson.UserInfo, line => Console.Error.WriteLine(line));
             app.Map("/{**path}", dispatcher.Handle);
             Inspector = dispatcher;
             app.StartAsync().GetAwaiter().GetResult();
@@ -105,6 +105,9 @@ public sealed class LocalServerHost : IDisposable
             ((IDisposable)app).Dispose();
             app = null;
         }
+
+        Inspector?.Close();
+        store?.Dispose();
 
         folderLock?.Dispose();
         folderLock = null;

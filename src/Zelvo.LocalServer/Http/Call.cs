@@ -52,6 +52,7 @@ public sealed class Call
         Me = Me is null ? null : world.FindManager(Me.Id);
         NewSession = null;
         SessionEnded = false;
+        MadeSessions.Clear();
     }
 
     public Manager RequireMe() => Me ?? throw new Refusal(Texts.NotSignedIn);
@@ -63,28 +64,62 @@ public sealed class Call
 
     private string? session;
 
-    internal void Resume(Manager? manager, string? token)
+    /// <summary>The most sessions a manager keeps: a new sign-in past these ends the oldest.</summary>
+    public const int SessionsKept = 5;
+
+    internal void Resume(Manager? manager, string? sessionKey)
     {
         Me = manager;
-        session = manager is null || token is null ? null : SessionKeys.Of(token);
+        session = manager is null ? null : sessionKey;
     }
+
+    /// <summary>The keys of the sessions this request made, in order, as the journal keeps them.</summary>
+    internal List<string> MadeSessions { get; } = [];
+
+    /// <summary>When the request is replayed from the journal: the keys its sessions had, in place of new ones.</summary>
+    internal Queue<string>? ReplayedSessions { get; init; }
 
     public void SignIn(Manager manager)
     {
-        var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(24)).ToLowerInvariant();
-        World.Sessions[SessionKeys.Of(token)] = manager.Id;
-        NewSession = token;
+        string key;
+        if (ReplayedSessions is { } replayed)
+        {
+            key = replayed.TryDequeue(out var kept) ? kept : SessionKeys.Of(Convert.ToHexString(RandomNumberGenerator.GetBytes(24)));
+        }
+        else
+        {
+            var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(24)).ToLowerInvariant();
+            key = SessionKeys.Of(token);
+            NewSession = token;
+        }
+
+        World.Sessions[key] = manager.Id;
+        World.SessionOrder[key] = World.NextSession++;
+        MadeSessions.Add(key);
+        session = key;
         Me = manager;
+        var older = World.Sessions.Where(s => s.Value == manager.Id).Select(s => s.Key)
+            .OrderByDescending(k => World.SessionOrder.GetValueOrDefault(k)).ThenBy(k => k, StringComparer.Ordinal).Skip(SessionsKept).ToList();
+        foreach (var old in older)
+        {
+            Forget(old);
+        }
+    }
+
+    private void Forget(string key)
+    {
+        World.Sessions.Remove(key);
+        World.SessionOrder.Remove(key);
     }
 
     /// <summary>Ends every session of the signed-in manager but the one of this request (or the one it made).</summary>
     public void EndOtherSessions()
     {
         var me = RequireMe();
-        var kept = NewSession is { } made ? SessionKeys.Of(made) : session;
+        var kept = session;
         foreach (var key in World.Sessions.Where(s => s.Value == me.Id && s.Key != kept).Select(s => s.Key).ToList())
         {
-            World.Sessions.Remove(key);
+            Forget(key);
         }
     }
 
@@ -92,7 +127,7 @@ public sealed class Call
     {
         if (session is not null)
         {
-            World.Sessions.Remove(session);
+            Forget(session);
         }
 
         Me = null;

@@ -8,8 +8,10 @@ using Zelvo.LocalServer.World;
 namespace Zelvo.LocalServer.Http;
 
 /// <summary>
-/// Runs every request the same way: test switches, one request at a time against the world, what is due settled
-/// first, the route, then the world saved before the reply leaves. A refusal or a fault undoes the route's changes.
+/// Runs every request the same way: test switches, what is due settled first, then the route, and the reply leaves
+/// once every change it saw is on disk. Requests that only read hold the world together; a change holds it alone, and
+/// a read that turns out to change it (a match scheduled on arrival) is run again alone. A change is kept as the
+/// request that made it, so that the journal can replay it; a refusal or a fault undoes the route's changes.
 /// </summary>
 public sealed class Dispatcher(
     WorldStore store,
@@ -23,8 +25,12 @@ public sealed class Dispatcher(
 {
     public const string SessionCookie = "zelvo_session";
 
-    private readonly SemaphoreSlim gate = new(1, 1);
+    private readonly WorldLock worldLock = new();
     private int arrived;
+    private int lastSettled = int.MinValue;
+    private int snapshotting;
+    private int settling;
+    private bool closed;
 
     /// <summary>How many requests have reached the server, answered or not.</summary>
     public int Arrived => Volatile.Read(ref arrived);
@@ -40,8 +46,7 @@ public sealed class Dispatcher(
             await Task.Delay(delay, context.RequestAborted);
         }
 
-        var fault = switches.FaultOf(path);
-        switch (fault)
+        switch (switches.FaultOf(path))
         {
             case PathFault.Drop:
                 context.Abort();
@@ -86,18 +91,9 @@ public sealed class Dispatcher(
 
         var query = context.Request.QueryString.HasValue ? context.Request.QueryString.Value![1..] : "";
         context.Request.Cookies.TryGetValue(SessionCookie, out var token);
-        var isPost = HttpMethods.IsPost(context.Request.Method);
-
-        (int Status, string Type, string Text, Call Call) result;
-        await gate.WaitAsync(context.RequestAborted);
-        try
-        {
-            result = Run(found.Value.Route, found.Value.Argument, path, body, query, token, isPost, $"{context.Request.Scheme}://{context.Request.Host}/");
-        }
-        finally
-        {
-            gate.Release();
-        }
+        var request = new Request(path, found.Value.Argument, body, query, token is null ? null : SessionKeys.Of(token), HttpMethods.IsPost(context.Request.Method),
+            $"{context.Request.Scheme}://{context.Request.Host}/");
+        var result = await Serve(found.Value.Route, request);
 
         if (result.Call.NewSession is { } session)
         {
@@ -108,7 +104,7 @@ public sealed class Dispatcher(
             context.Response.Cookies.Delete(SessionCookie);
         }
 
-        var text = result.Text;
+        var text = result.Text ?? result.Json!.ToString(Formatting.None);
         if (switches.ReshapeOf(path) is { } change && result.Type == JsonType)
         {
             var reply = JObject.Parse(text);
@@ -116,98 +112,200 @@ public sealed class Dispatcher(
             text = reply.ToString(Formatting.None);
         }
 
-        switch (fault)
-        {
-            case PathFault.AbsurdNumbers when result.Type == JsonType:
-                text = AbsurdNumbers(text);
-                break;
-            case PathFault.CutMidBody or PathFault.StallMidBody or PathFault.Trickle:
-                await Broken(context, fault, result.Status, result.Type, text);
-                return;
-        }
-
         await Write(context, result.Status, result.Type, text);
     }
 
-    /// <summary>The answer as a broken connection gives it: cut or held after half of it, or a byte a second.</summary>
-    private static async Task Broken(HttpContext context, PathFault fault, int status, string type, string text)
+    /// <summary>What a request is, apart from its connection: what the journal keeps of a change to replay it.</summary>
+    private sealed record Request(string Path, string? Argument, string Body, string Query, string? SessionKey, bool IsPost, string BaseUrl);
+
+    /// <summary>A reply: its text, or the JSON that gives it, written out once the world is let go of.</summary>
+    private sealed record Result(int Status, string Type, string? Text, Call Call, JObject? Json = null);
+
+    private async Task<Result> Serve(RouteTable.Route route, Request request)
     {
-        var bytes = Encoding.UTF8.GetBytes(text);
-        context.Response.StatusCode = status;
-        context.Response.ContentType = type;
-        context.Response.ContentLength = bytes.Length;
-        var half = bytes.Length / 2;
+        Result? result = null;
+        long seen = 0;
+        if (!route.Changes)
+        {
+            await SettleOnceASecond();
+            await worldLock.EnterRead();
+            try
+            {
+                result = Run(route, request, clock.UnixNow(), alone: false);
+                seen = store.LastChange;
+            }
+            finally
+            {
+                worldLock.ExitRead();
+            }
+        }
+
+        if (result is null)
+        {
+            await worldLock.EnterWrite();
+            try
+            {
+                var now = clock.UnixNow();
+                Settle(now);
+                result = Run(route, request, now, alone: true)!;
+                seen = store.LastChange;
+            }
+            finally
+            {
+                worldLock.ExitWrite();
+            }
+
+            SnapshotIfDue();
+        }
+
+        if (store.CheckMarks)
+        {
+            await worldLock.EnterWrite();
+            try
+            {
+                store.CheckUnmarked(request.Path);
+                seen = store.LastChange;
+            }
+            finally
+            {
+                worldLock.ExitWrite();
+            }
+        }
+
         try
         {
-            if (fault == PathFault.Trickle)
+            await store.Durable(seen);
+            return result;
+        }
+        catch (WorldWriteException e)
+        {
+            await Recover(e);
+            var failed = new Call(store.World, settings, switches, 0, Form.Parse(""), "", null);
+            failed.Resume(result.Call.Me, null);
+            return new Result(200, JsonType, null, failed, Envelope(failed, "fail", (e.DiskFull ? Texts.DiskFull : Texts.NotSaved).In(result.Call.Language)));
+        }
+    }
+
+    /// <summary>A change that could not be written was made in memory all the same: the world is read back from disk.</summary>
+    private async Task Recover(WorldWriteException e)
+    {
+        await worldLock.EnterWrite();
+        try
+        {
+            if (store.Broken)
             {
-                foreach (var b in bytes)
+                log(e.Message);
+                try
                 {
-                    await context.Response.Body.WriteAsync(new[] { b }, context.RequestAborted);
-                    await context.Response.Body.FlushAsync(context.RequestAborted);
-                    await Task.Delay(TimeSpan.FromSeconds(1), context.RequestAborted);
+                    store.Recover();
                 }
-
-                return;
-            }
-
-            await context.Response.Body.WriteAsync(bytes.AsMemory(0, half), context.RequestAborted);
-            await context.Response.Body.FlushAsync(context.RequestAborted);
-            if (fault == PathFault.StallMidBody)
-            {
-                await Stall(context);
-                return;
+                catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+                {
+                    log($"The world could not be read back from its data folder ({again.Message}); changes stay refused.");
+                }
             }
         }
-        catch (OperationCanceledException)
+        finally
         {
+            worldLock.ExitWrite();
         }
-
-        context.Abort();
     }
 
-    private static readonly string[] Absurd = ["NaN", "Infinity", "1e400", "9223372036854775808"];
-
-    /// <summary>Every number under "data" written as one of <see cref="Absurd"/> in turn; the envelope stays readable.</summary>
-    internal static string AbsurdNumbers(string text)
+    /// <summary>
+    /// What the clock made due is settled at most once in a second of the server's clock (each pass looks over the
+    /// whole world); one read in a new second settles it, and the others read beside each other meanwhile.
+    /// </summary>
+    private async Task SettleOnceASecond()
     {
-        var reply = JObject.Parse(text);
-        if (reply["data"] is not { } data)
+        if (clock.UnixNow() == Volatile.Read(ref lastSettled) || Interlocked.Exchange(ref settling, 1) != 0)
         {
-            return text;
+            return;
         }
 
-        var numbers = (data is JContainer all ? all.DescendantsAndSelf() : [data]).OfType<JValue>().Where(v => v.Type is JTokenType.Integer or JTokenType.Float).ToList();
-        for (var i = 0; i < numbers.Count; i++)
+        await worldLock.EnterWrite();
+        try
         {
-            numbers[i].Value = "\u0001" + i % Absurd.Length + "\u0001";
+            Settle(clock.UnixNow());
         }
-
-        var written = reply.ToString(Formatting.None);
-        for (var k = 0; k < Absurd.Length; k++)
+        finally
         {
-            written = written.Replace("\"\\u0001" + k + "\\u0001\"", Absurd[k], StringComparison.Ordinal);
+            worldLock.ExitWrite();
+            Volatile.Write(ref settling, 0);
         }
-
-        return written;
     }
 
-    private (int, string, string, Call) Run(RouteTable.Route route, string? argument, string path, string body, string query, string? token, bool isPost, string baseUrl)
+    /// <summary>Settles what is due and keeps it as a change of its own; the world is held alone.</summary>
+    private void Settle(int now)
     {
-        var now = clock.UnixNow();
-        // What settling changes is saved with the route's own changes, or made again by the next request.
+        if (now == lastSettled)
+        {
+            return;
+        }
+
+        var before = store.World.Changes;
         settle(store.World, now);
-
-        var world = store.World;
-        var call = new Call(world, settings, switches, now, Form.Parse(body), query, argument) { BaseUrl = baseUrl };
-        if (token is not null && world.Sessions.TryGetValue(SessionKeys.Of(token), out var userId))
+        if (store.World.Changes != before)
         {
-            call.Resume(world.FindManager(userId), token);
+            store.Record(new JObject { ["now"] = now, ["settle"] = true });
+        }
+
+        Volatile.Write(ref lastSettled, now);
+    }
+
+    /// <summary>Writes the world whole once enough changes gathered, beside the readers and off the requests' way.</summary>
+    private void SnapshotIfDue()
+    {
+        if (!store.SnapshotDue || Interlocked.CompareExchange(ref snapshotting, 1, 0) != 0)
+        {
+            return;
+        }
+
+        _ = Task.Run(async () =>
+        {
+            await worldLock.EnterRead();
+            try
+            {
+                if (!closed && store.SnapshotDue)
+                {
+                    store.Snapshot(forChange: false);
+                }
+            }
+            finally
+            {
+                worldLock.ExitRead();
+                Volatile.Write(ref snapshotting, 0);
+            }
+        });
+    }
+
+    /// <summary>
+    /// Runs the route against the world. <paramref name="alone"/> when the world is held alone; otherwise beside other
+    /// readers, and null when the route was about to change the world (it is then run again alone).
+    /// </summary>
+    private Result? Run(RouteTable.Route route, Request request, int now, bool alone)
+    {
+        var world = store.World;
+        var call = new Call(world, settings, switches, now, Form.Parse(request.Body), request.Query, request.Argument) { BaseUrl = request.BaseUrl };
+        if (request.SessionKey is { } key && world.Sessions.TryGetValue(key, out var userId))
+        {
+            call.Resume(world.FindManager(userId), key);
         }
 
         // Calls that work before sign-in carry user information only when they signed someone in.
-        bool WithUser() => isPost && (route.NeedsLogin || call.NewSession is not null);
+        bool WithUser() => request.IsPost && (route.NeedsLogin || call.NewSession is not null);
 
+        var before = world.Changes;
+        bool Changed() => alone && (route.Changes || world.Changes != before);
+        void Undo()
+        {
+            if (Changed())
+            {
+                store.Reload();
+                call.Rebind(store.World);
+            }
+        }
+
+        using var reading = alone ? null : (IDisposable)WorldState.Reading();
         JObject reply;
         try
         {
@@ -217,28 +315,23 @@ public sealed class Dispatcher(
             }
 
             var answer = route.Handler(call);
-            if (route.Changes)
+            if (alone && route.Changes)
             {
                 call.World.Changed();
             }
 
-            try
+            if (Changed())
             {
-                store.SaveIfChanged(path);
-            }
-            catch (WorldNotSavedException e) when (!route.Changes)
-            {
-                // A read is answered all the same: what settling changed stays in memory and is saved with a later write.
-                log($"{path}: {e.Message}");
+                Keep(request, now, call);
             }
 
             switch (answer)
             {
                 case RawAnswer raw:
-                    return (raw.StatusCode, raw.ContentType, raw.Body, call);
+                    return new Result(raw.StatusCode, raw.ContentType, raw.Body, call);
                 case StatusAnswer status:
                     reply = Envelope(call, status.StatusCode < 300 ? "success" : "fail", status.Message?.In(call.Language));
-                    return (status.StatusCode, JsonType, reply.ToString(Formatting.None), call);
+                    return new Result(status.StatusCode, JsonType, null, call, reply);
                 case EnvelopeAnswer ok:
                     reply = Envelope(call, "success", (ok.Message ?? Texts.Done).In(call.Language), WithUser());
                     if (ok.Data is not null)
@@ -251,62 +344,139 @@ public sealed class Dispatcher(
                     throw new InvalidOperationException("unknown answer " + answer.GetType().Name);
             }
         }
+        catch (ChangeWhileReading) when (!alone)
+        {
+            return null;
+        }
         catch (Refusal refusal)
         {
-            store.Reload();
-            call.Rebind(store.World);
+            Undo();
             reply = Envelope(call, "fail", refusal.MessageIn(call.Language), WithUser());
         }
         catch (Shortage shortage)
         {
-            store.Reload();
-            call.Rebind(store.World);
+            Undo();
             reply = Envelope(call, "not enough resource", Texts.NotEnough.In(call.Language), WithUser());
             reply["data"] = new JObject { ["resource"] = shortage.Resource, ["amount"] = shortage.Amount };
         }
-        catch (WorldNotSavedException e)
+        catch (Exception e) when (e is not OperationCanceledException and not ChangeWhileReading)
         {
-            log($"{path}: {e.Message}");
-            store.Reload();
-            call.Rebind(store.World);
-            reply = Envelope(call, "fail", (e.DiskFull ? Texts.DiskFull : Texts.NotSaved).In(call.Language), WithUser());
-        }
-        catch (Exception e) when (e is not OperationCanceledException)
-        {
-            log($"{path}: {e}");
-            store.Reload();
-            call.Rebind(store.World);
+            log($"{request.Path}: {e}");
+            Undo();
             reply = Envelope(call, "fail", Texts.ServerTrouble.In(call.Language), WithUser());
         }
 
-        return (200, JsonType, reply.ToString(Formatting.None), call);
+        return new Result(200, JsonType, null, call, reply);
+    }
+
+    /// <summary>
+    /// Keeps a change as the request that made it, for the journal to replay; a request that carries a password is
+    /// kept by writing the world whole instead, so that no password reaches the disk.
+    /// </summary>
+    private void Keep(Request request, int now, Call call)
+    {
+        if (call.Form.Names.Any(n => n.Contains("password", StringComparison.OrdinalIgnoreCase)))
+        {
+            store.Snapshot(forChange: true);
+            return;
+        }
+
+        store.Record(new JObject
+        {
+            ["now"] = now,
+            ["path"] = request.Path,
+            ["argument"] = request.Argument,
+            ["body"] = request.Body,
+            ["query"] = request.Query,
+            ["session"] = request.SessionKey,
+            ["post"] = request.IsPost,
+            ["base"] = request.BaseUrl,
+            ["made"] = new JArray(call.MadeSessions),
+        });
+    }
+
+    /// <summary>Makes a kept change again on <paramref name="world"/>, at the time it was made, as the journal holds it.</summary>
+    internal void Replay(WorldState world, JObject entry)
+    {
+        var now = (int)entry["now"]!;
+        if ((bool?)entry["settle"] == true)
+        {
+            settle(world, now);
+            return;
+        }
+
+        var path = (string)entry["path"]!;
+        if (routes.Find(path) is not { } found)
+        {
+            log($"The journal names a path this server no longer has: {path}");
+            return;
+        }
+
+        var call = new Call(world, settings, switches, now, Form.Parse((string?)entry["body"] ?? ""), (string?)entry["query"] ?? "", (string?)entry["argument"])
+        {
+            BaseUrl = (string?)entry["base"] ?? "http://127.0.0.1/",
+            ReplayedSessions = new Queue<string>(((JArray?)entry["made"] ?? []).Select(k => (string)k!)),
+        };
+        if ((string?)entry["session"] is { } key && world.Sessions.TryGetValue(key, out var userId))
+        {
+            call.Resume(world.FindManager(userId), key);
+        }
+
+        try
+        {
+            found.Route.Handler(call);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            log($"Replaying {path} from the journal failed: {e.Message}");
+        }
     }
 
     internal T Inspect<T>(Func<WorldState, T> read)
     {
-        gate.Wait();
+        worldLock.EnterRead().GetAwaiter().GetResult();
         try
         {
             return read(store.World);
         }
         finally
         {
-            gate.Release();
+            worldLock.ExitRead();
         }
     }
 
     internal void Change(Action<WorldState> change)
     {
-        gate.Wait();
+        long seq;
+        worldLock.EnterWrite().GetAwaiter().GetResult();
         try
         {
             change(store.World);
             store.World.Changed();
-            store.SaveIfChanged();
+            seq = store.Snapshot(forChange: true);
+            // What the change made due is settled by the next request, whatever the clock says.
+            lastSettled = int.MinValue;
         }
         finally
         {
-            gate.Release();
+            worldLock.ExitWrite();
+        }
+
+        store.Durable(seq).GetAwaiter().GetResult();
+    }
+
+    /// <summary>Writes the world whole a last time, once the requests under way are done.</summary>
+    internal void Close()
+    {
+        worldLock.EnterWrite().GetAwaiter().GetResult();
+        try
+        {
+            closed = true;
+            store.Close();
+        }
+        finally
+        {
+            worldLock.ExitWrite();
         }
     }
 

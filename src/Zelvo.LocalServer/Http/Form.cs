@@ -65,6 +65,9 @@ public sealed class Form
 
     public bool Has(string name) => values.ContainsKey(name);
 
+    /// <summary>The names of the fields the form carries.</summary>
+    public IEnumerable<string> Names => values.Keys;
+
     /// <summary>The value as sent; one longer than <see cref="TextLimit"/> is refused, so the world never keeps it.</summary>
     public string? Get(string name) => Limited(name, TextLimit);
 

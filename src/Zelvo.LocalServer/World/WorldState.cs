@@ -33,6 +33,17 @@ public sealed class WorldState
     public Dictionary<string, long> Sessions { get; set; } = [];
 
     /// <summary>
+    /// The order sessions were made in, by key, so that a manager keeps only the latest few; a session missing here
+    /// (saved before the order was kept) counts as the oldest.
+    /// </summary>
+    public Dictionary<string, long> SessionOrder { get; set; } = [];
+
+    public long NextSession { get; set; } = 1;
+
+    /// <summary>The number of the last journal entry this saved world already holds; later ones are replayed on it.</summary>
+    public long Journaled { get; set; }
+
+    /// <summary>
     /// Rises with every change, so that the world is written only when something changed. Rules that may or may not
     /// change anything (what the clock makes due) raise it when they do; a route that may change the world raises it
     /// when it succeeds. Not saved.
@@ -40,7 +51,32 @@ public sealed class WorldState
     [JsonIgnore]
     public long Changes { get; private set; }
 
-    public void Changed() => Changes++;
+    public void Changed()
+    {
+        if (reading > 0)
+        {
+            throw new ChangeWhileReading();
+        }
+
+        Changes++;
+    }
+
+    /// <summary>
+    /// Requests that only read run side by side; on the thread of one, a rule that is about to change the world
+    /// (every such rule marks its change before it makes it) throws <see cref="ChangeWhileReading"/> instead, and the
+    /// request is run again alone.
+    /// </summary>
+    [ThreadStatic]
+    private static int reading;
+
+    internal static ReadingScope Reading() => new();
+
+    internal readonly struct ReadingScope : IDisposable
+    {
+        public ReadingScope() => reading++;
+
+        public void Dispose() => reading--;
+    }
 
     /// <summary>What makes a world that reads unusable (clubs without a single player or manager left), or null.</summary>
     public string? Damage()
@@ -71,3 +107,6 @@ public sealed class WorldState
 
     public IEnumerable<Player> SquadOf(long clubId) => Players.Where(p => p.ClubId == clubId);
 }
+
+/// <summary>A rule was about to change the world in a request that runs beside others and may only read.</summary>
+public sealed class ChangeWhileReading() : Exception("a request that may only read was about to change the world");

@@ -1,14 +1,19 @@
 using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Zelvo.LocalServer.World;
 
 /// <summary>
-/// Keeps the world in the data folder. Every change is written to a new file that then replaces the old one,
-/// so a kill at any moment leaves either the old or the new world. A file that cannot be read is set aside,
-/// never overwritten.
+/// Keeps the world in the data folder: the whole world in <see cref="FileName"/>, written now and then to a new file
+/// that then replaces the old one, and every change since in the journal (<see cref="WorldJournal"/>), replayed on
+/// it at the next start. A change is the request that made it (or what the clock made due at a time), so replaying
+/// it makes the same change again; a change the journal would hold a password for is written as a whole world instead.
+/// A kill at any moment leaves the former world or the new one, and every change that was acknowledged. A file that
+/// cannot be read is set aside, never overwritten.
 /// </summary>
-public sealed class WorldStore
+public sealed class WorldStore : IDisposable
 {
     public const string FileName = "world.json";
 
@@ -118,12 +123,30 @@ public sealed class WorldStore
         }
     }
 
+    /// <summary>Changes between two whole worlds written by themselves; the journal replayed at a start stays this short.</summary>
+    public const int ChangesPerSnapshot = 10000;
+
+    private readonly string dataDir;
     private readonly string path;
-    private string savedText = "";
-    private long savedChanges;
+    private Action<WorldState, JObject> replay = (_, _) => { };
+    private WorldJournal? journal;
+
+    /// <summary>
+    /// The world as last written whole, and the changes since, which together undo a change that failed. The text is
+    /// let go of once it is on disk, and read back from there when needed.
+    /// </summary>
+    private readonly object baseSync = new();
+    private byte[]? baseText;
+    private int baseLength;
+    private long baseSeq = -1;
+    private int lastSize;
+    private readonly List<byte[]> sinceBase = [];
+    private string checkedText = "";
+    private long checkedSeq;
 
     public WorldStore(string dataDir)
     {
+        this.dataDir = dataDir;
         path = Path.Combine(dataDir, FileName);
     }
 
@@ -132,9 +155,13 @@ public sealed class WorldStore
     /// <summary>Lines about what happened at loading (a damaged file set aside), also written to the console.</summary>
     public List<string> LoadNotes { get; } = [];
 
-    /// <summary>Reads the saved world, or makes one with <paramref name="seed"/> when there is none or it is damaged.</summary>
-    public void Load(Func<WorldState> seed, DateTimeOffset now)
+    /// <summary>
+    /// Reads the saved world and replays the journal on it with <paramref name="replayWith"/>, or makes a world with
+    /// <paramref name="seed"/> when there is none or it is damaged; then writes it whole and starts a new journal.
+    /// </summary>
+    public void Load(Func<WorldState> seed, DateTimeOffset now, Action<WorldState, JObject> replayWith)
     {
+        replay = replayWith;
         // A save cut short leaves its new file beside the whole former one; it is never read.
         if (File.Exists(path + ".new"))
         {
@@ -142,41 +169,122 @@ public sealed class WorldStore
             LoadNotes.Add($"A save of {path} that was cut short was dropped.");
         }
 
+        if (!ReadSaved(now))
+        {
+            World = seed();
+        }
+
+        var segments = WorldJournal.Segments(dataDir);
+        var next = segments.Count == 0 ? 1 : segments[^1].Number + 1;
+        World.Journaled = Math.Max(World.Journaled, 0);
+        var whole = Capture(World.Journaled);
+        Rebase(whole, World.Journaled);
+        try
+        {
+            WriteWhole(whole, World.Journaled);
+            foreach (var (_, file) in segments)
+            {
+                File.Delete(file);
+            }
+        }
+        catch (WorldWriteException e)
+        {
+            // The world is served from memory, and what the folder held stays as it was; each change says what the
+            // disk refused.
+            LoadNotes.Add(e.Message);
+        }
+
+        journal = new WorldJournal(dataDir, World.Journaled, next, WriteWhole);
+    }
+
+    /// <summary>Reads world.json and the journal after it; false when there is no world to read (or it was set aside).</summary>
+    private bool ReadSaved(DateTimeOffset now)
+    {
+        var segments = WorldJournal.Segments(dataDir);
         if (File.Exists(path))
         {
             try
             {
-                var text = File.ReadAllText(path);
-                World = JsonConvert.DeserializeObject<WorldState>(text, ReadFormat) ?? throw new JsonException("the file is empty");
-                DropNullEntries(World);
-                if (World.Damage() is { } damage)
-                {
-                    throw new JsonException(damage);
-                }
-
-                savedText = Serialize(World);
-                savedChanges = World.Changes;
-                return;
+                World = Parse(File.ReadAllText(path));
+                ReplayJournal(segments);
+                return true;
             }
             catch (Exception e) when (e is JsonException or InvalidCastException or FormatException or OverflowException)
             {
-                var aside = Path.Combine(Path.GetDirectoryName(path)!, $"world.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.json");
+                var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+                var aside = Path.Combine(dataDir, $"world.damaged-{stamp}.json");
                 File.Move(path, aside, overwrite: false);
+                foreach (var (number, file) in segments)
+                {
+                    File.Move(file, Path.Combine(dataDir, $"world.damaged-{stamp}.journal.{number}"), overwrite: false);
+                }
+
                 LoadNotes.Add($"The saved world {path} could not be read ({e.Message.Split('\n')[0]}); it was set aside as {aside} and a new world was made.");
             }
         }
 
-        World = seed();
-        World.Changed();
-        try
+        return false;
+    }
+
+    private static WorldState Parse(string text)
+    {
+        var world = JsonConvert.DeserializeObject<WorldState>(text, ReadFormat) ?? throw new JsonException("the file is empty");
+        DropNullEntries(world);
+        if (world.Damage() is { } damage)
         {
-            SaveIfChanged();
+            throw new JsonException(damage);
         }
-        catch (WorldNotSavedException e)
+
+        return world;
+    }
+
+    /// <summary>
+    /// Replays the journal's changes after the saved world's last one, in order. A line cut short by a kill is the
+    /// end of what was written; nothing after a missing number is taken.
+    /// </summary>
+    private void ReplayJournal(List<(int Number, string Path)> segments)
+    {
+        var expected = World.Journaled + 1;
+        var replayed = 0;
+        foreach (var (_, file) in segments)
         {
-            // The server still serves the new world from memory; each change it is asked for says the disk refused it.
-            savedText = Serialize(World);
-            LoadNotes.Add(e.Message);
+            var lines = File.ReadAllText(file).Split('\n');
+            // The part after the last line break is a line whose write was cut short; it was never acknowledged.
+            foreach (var line in lines.Take(lines.Length - 1))
+            {
+                JObject entry;
+                try
+                {
+                    entry = JObject.Parse(line);
+                }
+                catch (JsonException)
+                {
+                    LoadNotes.Add($"The journal {file} has a damaged line; what follows it was not replayed.");
+                    return;
+                }
+
+                var seq = (long)entry["seq"]!;
+                if (seq < expected)
+                {
+                    continue;
+                }
+
+                if (seq > expected)
+                {
+                    LoadNotes.Add($"The journal {file} misses change {expected}; what follows was not replayed.");
+                    return;
+                }
+
+                replay(World, entry);
+                World.Journaled = seq;
+                expected++;
+                replayed++;
+            }
+        }
+
+        if (replayed > 0)
+        {
+            Console.Error.WriteLine($"Replayed {replayed} changes from the journal of {dataDir}.");
         }
     }
 
@@ -186,58 +294,174 @@ public sealed class WorldStore
     /// </summary>
     public bool CheckMarks { get; set; }
 
-    /// <summary>What changed the world without marking it, as the names given to <see cref="SaveIfChanged"/>.</summary>
+    /// <summary>What changed the world without marking it, as the names given to <see cref="CheckUnmarked"/>.</summary>
     public List<string> UnmarkedChanges { get; } = [];
 
-    /// <summary>Writes the world when something marked a change since the last write; true when it wrote.</summary>
-    public bool SaveIfChanged(string what = "")
+    /// <summary>The number of the last change handed in.</summary>
+    public long LastChange => journal!.Last;
+
+    /// <summary>Whether a write failed and the world in memory must be read back from disk (<see cref="Recover"/>).</summary>
+    public bool Broken => journal!.Broken;
+
+    /// <summary>Whether enough changes gathered to write the world whole again (<see cref="Snapshot"/>).</summary>
+    public bool SnapshotDue => sinceBase.Count >= ChangesPerSnapshot;
+
+    /// <summary>Keeps a change made alone against the world; its number. <paramref name="entry"/> replays it.</summary>
+    public long Record(JObject entry) => journal!.Append(seq =>
     {
-        if (World.Changes == savedChanges)
+        entry["seq"] = seq;
+        var line = Encoding.UTF8.GetBytes(entry.ToString(Formatting.None) + "\n");
+        sinceBase.Add(line);
+        return new ArraySegment<byte>(line);
+    });
+
+    /// <summary>
+    /// Writes the world whole (for a change the journal would hold a password for, or now and then to keep the
+    /// journal short); its number. The world is held still meanwhile, by the caller.
+    /// </summary>
+    public long Snapshot(bool forChange) => journal!.Snapshot(
+        seq =>
         {
-            if (!CheckMarks)
-            {
-                return false;
-            }
+            var whole = Capture(seq);
+            Rebase(whole, seq);
+            return whole;
+        },
+        forChange);
 
-            var unmarked = Serialize(World);
-            if (unmarked == savedText)
-            {
-                return false;
-            }
+    /// <summary>Completes when the change numbered <paramref name="seq"/> is on disk; throws <see cref="WorldWriteException"/> if it could not be.</summary>
+    public Task Durable(long seq) => journal!.Durable(seq);
 
-            UnmarkedChanges.Add(what);
-            Write(unmarked);
-            return true;
+    /// <summary>Throws away every change since the last one kept (one alone against the world).</summary>
+    public void Reload()
+    {
+        string text;
+        lock (baseSync)
+        {
+            text = baseText is { } kept ? Encoding.UTF8.GetString(kept, 0, baseLength) : File.ReadAllText(path);
         }
 
-        Write(Serialize(World));
-        return true;
+        World = Parse(text);
+        foreach (var line in sinceBase)
+        {
+            var entry = JObject.Parse(Encoding.UTF8.GetString(line));
+            replay(World, entry);
+            World.Journaled = (long)entry["seq"]!;
+        }
+    }
+
+    /// <summary>After a write failed: the world as the data folder holds it, and the journal goes on from there.</summary>
+    public void Recover()
+    {
+        World = Parse(File.ReadAllText(path));
+        ReplayJournal(WorldJournal.Segments(dataDir));
+        Rebase(Capture(World.Journaled), World.Journaled);
+        checkedText = "";
+        journal!.Resume(World.Journaled);
     }
 
     /// <summary>
-    /// Writes the world whole or not at all. A write the disk refuses (full, read-only, a folder in the way) leaves
-    /// no new file behind and throws <see cref="WorldNotSavedException"/>; the former file stays as it was.
+    /// With <see cref="CheckMarks"/>: notes <paramref name="what"/> when the world differs from the last check
+    /// although no change was kept since, and keeps it all the same. The world is held still by the caller.
     /// </summary>
-    private void Write(string text)
+    public void CheckUnmarked(string what)
+    {
+        var kept = World.Journaled;
+        World.Journaled = 0;
+        var text = JsonConvert.SerializeObject(World, Format);
+        World.Journaled = kept;
+        var seq = journal!.Last;
+        if (seq == checkedSeq && text != checkedText && checkedText.Length > 0)
+        {
+            UnmarkedChanges.Add(what);
+            seq = Snapshot(forChange: true);
+        }
+
+        checkedText = text;
+        checkedSeq = seq;
+    }
+
+    /// <summary>Writes the world whole a last time and stops the journal; the world is held still by the caller.</summary>
+    public void Close()
+    {
+        if (journal is null)
+        {
+            return;
+        }
+
+        if (!journal.Broken)
+        {
+            try
+            {
+                Durable(Snapshot(forChange: false)).GetAwaiter().GetResult();
+            }
+            catch (WorldWriteException e)
+            {
+                Console.Error.WriteLine(e.Message);
+            }
+        }
+
+        journal.Dispose();
+        journal = null;
+    }
+
+    public void Dispose() => Close();
+
+    private void Rebase(ArraySegment<byte> whole, long seq)
+    {
+        lock (baseSync)
+        {
+            baseText = whole.Array;
+            baseLength = whole.Count;
+            baseSeq = seq;
+        }
+
+        sinceBase.Clear();
+    }
+
+    private ArraySegment<byte> Capture(long seq)
+    {
+        World.Journaled = seq;
+        // Sized from the last one, so that a big world is not copied over and over as the buffer grows.
+        var bytes = new MemoryStream(lastSize + (lastSize / 4) + 4096);
+        using (var writer = new StreamWriter(bytes, new UTF8Encoding(false), 1 << 16, leaveOpen: true))
+        {
+            JsonSerializer.Create(Format).Serialize(writer, World);
+        }
+
+        lastSize = (int)bytes.Length;
+        return new ArraySegment<byte>(bytes.GetBuffer(), 0, lastSize);
+    }
+
+    /// <summary>
+    /// Writes the world whole to a new file, syncs it and puts it in place of the former one. A write that fails
+    /// removes its new file and throws <see cref="WorldWriteException"/>; the former world stays whole.
+    /// </summary>
+    private void WriteWhole(ArraySegment<byte> text, long seq)
     {
         var temp = path + ".new";
         try
         {
-            // Whatever stands at the new file's name (a link above all) is dropped, never written through.
+            // Whatever file stands at the new file's name (a link above all) is dropped, never written through.
             if (File.Exists(temp) || new FileInfo(temp).LinkTarget is not null)
             {
                 File.Delete(temp);
             }
 
             using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(file))
             {
-                writer.Write(text);
-                writer.Flush();
+                file.Write(text);
                 file.Flush(flushToDisk: true);
             }
 
             File.Move(temp, path, overwrite: true);
+            WorldJournal.SyncFolder(dataDir);
+            lock (baseSync)
+            {
+                if (baseSeq == seq)
+                {
+                    baseText = null;
+                }
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -247,30 +471,10 @@ public sealed class WorldStore
             }
             catch (Exception again) when (again is IOException or UnauthorizedAccessException)
             {
-                // Dropped at the next load.
+                // The next start drops a new file it finds.
             }
 
-            throw new WorldNotSavedException(path, e);
+            throw new WorldWriteException(dataDir, e);
         }
-
-        savedText = text;
-        savedChanges = World.Changes;
     }
-
-    /// <summary>Throws away every change since the last write.</summary>
-    public void Reload()
-    {
-        World = JsonConvert.DeserializeObject<WorldState>(savedText, ReadFormat)!;
-        savedChanges = World.Changes;
-    }
-
-    private static string Serialize(WorldState world) => JsonConvert.SerializeObject(world, Format);
-}
-
-/// <summary>The disk refused the world: nothing of the change was kept.</summary>
-public sealed class WorldNotSavedException(string path, Exception cause)
-    : IOException($"The world could not be saved to {path}: {cause.Message}", cause)
-{
-    /// <summary>True when the disk had no room left, the one cause a player can mend by freeing space.</summary>
-    public bool DiskFull { get; } = cause.HResult == 28 || cause.Message.Contains("No space left", StringComparison.Ordinal);
 }

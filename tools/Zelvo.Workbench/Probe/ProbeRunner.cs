@@ -432,6 +432,13 @@ public static partial class ProbeRunner
             }
         }
 
+        // The changes since the world was last written whole are in its journal: a start replays them and writes it.
+        using (var settled = new LocalServerHost())
+        {
+            settled.Start(folder);
+            settled.Stop();
+        }
+
         var last = Kept(folder);
         if (last < answered)
             tally.Fault($"change {answered} was answered and then lost (the world holds {last})");

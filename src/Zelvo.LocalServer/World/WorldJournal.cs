@@ -1,0 +1,331 @@
+using System.Runtime.InteropServices;
+
+namespace Zelvo.LocalServer.World;
+
+/// <summary>
+/// The changes made since the saved world was last written whole, one line each, appended in the order they were
+/// made. One writer thread takes whatever has gathered, appends it and syncs the file once for all of it, so the cost
+/// of a change is its own line and a share of one sync, however big the world. A whole world written now and then
+/// (<see cref="Snapshot"/>) goes through the same queue, so it lands after every change it holds; the journal files
+/// it makes obsolete are then deleted and a new one begun.
+/// </summary>
+public sealed class WorldJournal : IDisposable
+{
+    public const string Prefix = "world.journal.";
+
+    private readonly string dataDir;
+    private readonly Action<ArraySegment<byte>, long> writeWorld;
+    private readonly object sync = new();
+    private readonly Thread writer;
+    private List<(long Seq, ArraySegment<byte> Bytes, bool Whole)> queue = [];
+    private TaskCompletionSource gathering = NewGroup();
+    private TaskCompletionSource? writing;
+    private long writingUpTo;
+    private long durable;
+    private long last;
+    private bool closing;
+    private WorldWriteException? broken;
+    private FileStream? segment;
+    private int segmentNumber;
+    private long goodLength;
+    private long written;
+
+    internal WorldJournal(string dataDir, long lastSeq, int segmentNumber, Action<ArraySegment<byte>, long> writeWorld)
+    {
+        this.dataDir = dataDir;
+        this.writeWorld = writeWorld;
+        last = durable = lastSeq;
+        this.segmentNumber = segmentNumber - 1;
+        OpenNextSegment();
+        writer = new Thread(WriteLoop) { IsBackground = true, Name = "world journal" };
+        writer.Start();
+    }
+
+    /// <summary>The journal files of a data folder, oldest first, with their numbers.</summary>
+    public static List<(int Number, string Path)> Segments(string dataDir) =>
+        [.. Directory.EnumerateFiles(dataDir, Prefix + "*")
+            .Select(p => (Ok: int.TryParse(Path.GetFileName(p)[Prefix.Length..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n), Number: n, Path: p))
+            .Where(s => s.Ok)
+            .Select(s => (s.Number, s.Path))
+            .OrderBy(s => s.Number)];
+
+    /// <summary>The number of the last change handed in.</summary>
+    public long Last
+    {
+        get
+        {
+            lock (sync)
+            {
+                return last;
+            }
+        }
+    }
+
+    /// <summary>Set when a write failed; every change after the last durable one is then refused until <see cref="Resume"/>.</summary>
+    public bool Broken
+    {
+        get
+        {
+            lock (sync)
+            {
+                return broken is not null;
+            }
+        }
+    }
+
+    /// <summary>Hands in the next change; <paramref name="line"/> gets its number and gives its line.</summary>
+    public long Append(Func<long, ArraySegment<byte>> line) => Enqueue(line, whole: false, takesNumber: true);
+
+    /// <summary>
+    /// Hands in the whole world, made by <paramref name="world"/> with the number of the last change it holds. A
+    /// world written for a change of its own (<paramref name="forChange"/>) takes that change's number.
+    /// </summary>
+    public long Snapshot(Func<long, ArraySegment<byte>> world, bool forChange) => Enqueue(world, whole: true, takesNumber: forChange);
+
+    /// <summary>The caller holds the world still (no other change can be handed in meanwhile), so the number holds.</summary>
+    private long Enqueue(Func<long, ArraySegment<byte>> make, bool whole, bool takesNumber)
+    {
+        long seq;
+        lock (sync)
+        {
+            seq = takesNumber ? last + 1 : last;
+        }
+
+        var bytes = make(seq);
+        lock (sync)
+        {
+            last = seq;
+            if (broken is null)
+            {
+                queue.Add((seq, bytes, whole));
+                Monitor.Pulse(sync);
+            }
+        }
+
+        return seq;
+    }
+
+    /// <summary>Completes once the change numbered <paramref name="seq"/> and all before it are on disk; fails if its write failed.</summary>
+    public Task Durable(long seq)
+    {
+        lock (sync)
+        {
+            if (seq <= durable)
+            {
+                return Task.CompletedTask;
+            }
+
+            if (broken is not null)
+            {
+                return Task.FromException(broken);
+            }
+
+            return writing is not null && seq <= writingUpTo ? writing.Task : gathering.Task;
+        }
+    }
+
+    /// <summary>After the world was read back from disk following a failed write: goes on from its last change, in a new file.</summary>
+    public void Resume(long lastSeq)
+    {
+        lock (sync)
+        {
+            segment?.Dispose();
+            segment = null;
+            OpenNextSegment();
+            last = durable = lastSeq;
+            broken = null;
+        }
+    }
+
+    /// <summary>Writes what was handed in and stops the writer.</summary>
+    public void Dispose()
+    {
+        lock (sync)
+        {
+            closing = true;
+            Monitor.Pulse(sync);
+        }
+
+        writer.Join();
+        segment?.Dispose();
+        segment = null;
+    }
+
+    private void WriteLoop()
+    {
+        while (true)
+        {
+            List<(long Seq, ArraySegment<byte> Bytes, bool Whole)> batch;
+            TaskCompletionSource group;
+            long upTo;
+            lock (sync)
+            {
+                while (queue.Count == 0 && !closing)
+                {
+                    Monitor.Wait(sync);
+                }
+
+                if (queue.Count == 0)
+                {
+                    return;
+                }
+
+                batch = queue;
+                queue = [];
+                group = gathering;
+                gathering = NewGroup();
+                writing = group;
+                upTo = batch[^1].Seq;
+                writingUpTo = upTo;
+            }
+
+            try
+            {
+                foreach (var (seq, bytes, whole) in batch)
+                {
+                    if (whole)
+                    {
+                        SyncSegment();
+                        writeWorld(bytes, seq);
+                        DropSegmentsUpToNow();
+                    }
+                    else
+                    {
+                        Open().Write(bytes);
+                        written += bytes.Count;
+                    }
+                }
+
+                SyncSegment();
+                lock (sync)
+                {
+                    durable = upTo;
+                    writing = null;
+                }
+
+                group.SetResult();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                Fail(group, e);
+            }
+        }
+    }
+
+    private void SyncSegment()
+    {
+        Open().Flush(flushToDisk: true);
+        goodLength = written;
+    }
+
+    /// <summary>
+    /// A write that failed leaves nothing half written: the journal file is cut back to its last whole line (a new
+    /// world file cut short was already removed by its writer), and this change and every later one fail.
+    /// </summary>
+    private void Fail(TaskCompletionSource group, Exception e)
+    {
+        try
+        {
+            if (segment is { CanSeek: true })
+            {
+                segment.SetLength(goodLength);
+                segment.Flush(flushToDisk: true);
+            }
+        }
+        catch (Exception again) when (again is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // The next start reads up to the last whole line of this file; the journal goes on in a new one.
+        }
+
+        if (goodLength == 0 && segment is { } empty)
+        {
+            // A journal file that holds nothing is not kept.
+            try
+            {
+                File.Delete(empty.Name);
+                empty.Dispose();
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                // Its unwritten bytes are let go with it.
+            }
+
+            segment = null;
+        }
+
+        var failure = e as WorldWriteException ?? new WorldWriteException(dataDir, e);
+        TaskCompletionSource later;
+        lock (sync)
+        {
+            broken = failure;
+            writing = null;
+            queue = [];
+            later = gathering;
+            gathering = NewGroup();
+        }
+
+        group.TrySetException(failure);
+        later.TrySetException(failure);
+    }
+
+    private void DropSegmentsUpToNow()
+    {
+        var done = segmentNumber;
+        segment?.Dispose();
+        segment = null;
+        OpenNextSegment();
+        foreach (var (number, path) in Segments(dataDir).Where(s => s.Number <= done))
+        {
+            File.Delete(path);
+        }
+    }
+
+    private FileStream Open() => segment ?? throw new IOException("the journal has no file open");
+
+    private void OpenNextSegment()
+    {
+        segmentNumber++;
+        var path = Path.Combine(dataDir, Prefix + segmentNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        segment = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, 1 << 16);
+        written = segment.CanSeek ? segment.Seek(0, SeekOrigin.End) : 0;
+        goodLength = written;
+        SyncFolder(dataDir);
+    }
+
+    private static TaskCompletionSource NewGroup() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Makes a new or renamed file's name in the folder durable, where the system allows it.</summary>
+    public static void SyncFolder(string folder)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var handle = Open(folder, 0);
+        if (handle < 0)
+        {
+            return;
+        }
+
+        _ = FileSync(handle);
+        _ = Close(handle);
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int FileSync(int handle);
+
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static extern int Close(int handle);
+}
+
+/// <summary>A change could not be written to the data folder (a full disk, a folder gone read-only).</summary>
+public sealed class WorldWriteException(string dataDir, Exception cause)
+    : IOException($"The world could not be saved in {dataDir} ({cause.Message}); the change was not kept.", cause)
+{
+    /// <summary>True when the disk had no room left, the one cause a player can mend by freeing space.</summary>
+    public bool DiskFull { get; } = cause.HResult == 28 || cause.Message.Contains("No space left", StringComparison.Ordinal);
+}

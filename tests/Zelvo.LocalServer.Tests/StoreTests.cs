@@ -1,0 +1,167 @@
+using Zelvo.LocalServer.Hosting;
+using Zelvo.LocalServer.World;
+
+namespace Zelvo.LocalServer.Tests;
+
+/// <summary>How the world is kept: changes in a journal replayed after a kill, races, sessions and failed writes.</summary>
+public sealed class StoreTests : IDisposable
+{
+    private readonly ServerFixture server = new();
+
+    public void Dispose() => server.Dispose();
+
+    /// <summary>The data folder as a kill would leave it now: what is on disk, with no last write at a stop.</summary>
+    private string FolderAsKilled()
+    {
+        var copy = Path.Combine(Path.GetTempPath(), "zelvo-server-tests", "killed-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(copy);
+        foreach (var file in Directory.EnumerateFiles(server.DataDir).Where(f => Path.GetFileName(f) != "server.lock"))
+        {
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        }
+
+        return copy;
+    }
+
+    private static string Segment(string dataDir) => Assert.Single(Directory.EnumerateFiles(dataDir, WorldJournal.Prefix + "*"));
+
+    [Fact]
+    public async Task EveryAcknowledgedChangeOutlivesAKillAndALineCutShortIsDropped()
+    {
+        using var client = server.NewClient();
+        var guest = (await client.GuestLogin("device-kill")).AssertSuccess();
+        var me = (long)guest.User["id"]!;
+        (await client.Post("Users/settingChangeTeamname", "teamName=Kill United")).AssertSuccess();
+        (await client.Post("userinfos/updateUserInfo", "name=Kept")).AssertSuccess();
+        var demoClub = server.Host.Inspect(w => w.Managers.Single(m => m.UserName == server.Host.Settings.DemoUserName).ClubId);
+        var talk = (long)(await client.Post("messages/sendMessage", $"receiverTeamId={demoClub}&subject=After the kill&content=hi")).AssertSuccess().Data;
+        // What the clock makes due is kept too: a new day resets training on the next read.
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        (await client.Post("train")).AssertSuccess();
+        var reset = server.Host.Inspect(w => w.LastDailyReset);
+        var cookie = client.Cookies.GetAllCookies().Single(c => c.Name == Http.Dispatcher.SessionCookie);
+
+        var killed = FolderAsKilled();
+        File.AppendAllText(Segment(killed), "{\"seq\":999999,\"now\":1,\"path\":\"Users/settingChangeTeamname\",\"bo");
+        using var again = new LocalServerHost(clock: server.Clock);
+        var address = again.Start(killed);
+
+        Assert.Empty(again.LoadNotes);
+        Assert.Equal("Kill United", again.Inspect(w => w.ClubOf(w.FindManager(me)!).CustomName));
+        Assert.Equal("Kept", again.Inspect(w => w.FindManager(me)!.Details.Name));
+        Assert.Equal("After the kill", again.Inspect(w => w.Conversations.Single(c => c.Id == talk).Subject));
+        Assert.Equal(reset, again.Inspect(w => w.LastDailyReset));
+        using var resumed = new GameClient(address);
+        resumed.Cookies.Add(address, new System.Net.Cookie(cookie.Name, cookie.Value));
+        (await resumed.Post("Users/settingChangeTeamname", "teamName=Same Session")).AssertSuccess();
+        again.Stop();
+        Directory.Delete(killed, recursive: true);
+    }
+
+    /// <summary>Fifty purchases at once with diamonds for one: one goes through and the diamonds never go below nothing.</summary>
+    [Fact]
+    public async Task ParallelPurchasesWithMoneyForOneLetOneThrough()
+    {
+        var clients = Enumerable.Range(0, 50).Select(_ => server.NewClient()).ToList();
+        var me = (long)(await clients[0].GuestLogin("device-race")).AssertSuccess().User["id"]!;
+        foreach (var client in clients.Skip(1))
+        {
+            client.Cookies.Add(server.BaseAddress, clients[0].Cookies.GetAllCookies().Single(c => c.Name == Http.Dispatcher.SessionCookie));
+        }
+
+        server.Host.Change(w => w.FindManager(me)!.Diamond = 10);
+        var extra = 10 * Squad.TrainingRoutes.TimePerDiamond;
+        var replies = await Task.WhenAll(clients.Select(c => c.Post("users/buyExtraTrainingTime", "extraTime=" + extra)));
+
+        Assert.Single(replies, r => r.Outcome == "success");
+        Assert.Equal(49, replies.Count(r => r.Outcome == "not enough resource"));
+        Assert.Equal((0, extra), server.Host.Inspect(w => (w.FindManager(me)!.Diamond, w.FindManager(me)!.BoughtTrainTime)));
+        clients.ForEach(c => c.Dispose());
+    }
+
+    [Fact]
+    public async Task AManagerKeepsOnlyTheLatestSessions()
+    {
+        var clients = new List<GameClient>();
+        for (var i = 0; i < Http.Call.SessionsKept + 3; i++)
+        {
+            var client = server.NewClient();
+            (await client.GuestLogin("device-many")).AssertSuccess();
+            clients.Add(client);
+        }
+
+        var me = server.Host.Inspect(w => w.Managers.Single(m => m.DeviceId == "device-many").Id);
+        Assert.Equal(Http.Call.SessionsKept, server.Host.Inspect(w => w.Sessions.Count(s => s.Value == me)));
+        foreach (var (client, i) in clients.Select((c, i) => (c, i)))
+        {
+            var reply = await client.Post("Users/settingChangeTeamname", "teamName=Try " + i);
+            if (i < 3)
+            {
+                reply.AssertRefused();
+            }
+            else
+            {
+                reply.AssertSuccess();
+            }
+
+            client.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// A write that fails (a full disk, here a file that is the full device) is refused as a server fault, leaves no
+    /// half-written file, and the world goes on from what the data folder holds.
+    /// </summary>
+    [Theory]
+    [InlineData("journal")]
+    [InlineData("whole world")]
+    public async Task AWriteThatFailsIsRefusedAndLeavesNothingHalfWritten(string what)
+    {
+        // Linux only, as is the full device.
+        if (!File.Exists("/dev/full"))
+        {
+            return;
+        }
+
+        using var client = server.NewClient();
+        var me = (long)(await client.GuestLogin("device-full")).AssertSuccess().User["id"]!;
+        (await client.Post("Users/settingChangeTeamname", "teamName=Before")).AssertSuccess();
+        string full;
+        Reply reply;
+        using var demo = server.NewClient();
+        if (what == "journal")
+        {
+            var current = Segment(server.DataDir);
+            full = Path.Combine(server.DataDir, WorldJournal.Prefix + (int.Parse(Path.GetFileName(current)[WorldJournal.Prefix.Length..], System.Globalization.CultureInfo.InvariantCulture) + 1));
+            File.CreateSymbolicLink(full, "/dev/full");
+            // Writing the world whole moves the journal on to its next file, the full one.
+            server.Host.Change(_ => { });
+            reply = await client.Post("Users/settingChangeTeamname", "teamName=Lost");
+        }
+        else
+        {
+            // A sign-in with a password is kept by writing the world whole, never in the journal; a folder at the new
+            // file's name refuses that write as a read-only disk would (a link there would only be removed).
+            full = Path.Combine(server.DataDir, WorldStore.FileName + ".new");
+            Directory.CreateDirectory(full);
+            reply = await demo.Login(server.Host.Settings.DemoUserName, server.Host.Settings.DemoPassword);
+            (await demo.Post("Users/settingChangeTeamname", "teamName=No Session")).AssertRefused();
+        }
+
+        reply.AssertRefused();
+        Assert.Contains("server", (string?)reply.Json["message"], StringComparison.OrdinalIgnoreCase);
+        Assert.False(File.Exists(full) || new FileInfo(full).LinkTarget is not null, "a half-written file was left");
+        Assert.Equal(what == "journal"
+            ? "The game server's disk is full, so nothing was saved. Free some space on it and try again."
+            : "The game server could not write to its disk, so nothing was saved. Try again later.", (string?)reply.Json["message"]);
+        if (what != "journal")
+        {
+            Directory.Delete(full);
+        }
+
+        Assert.Equal("Before", server.Host.Inspect(w => w.ClubOf(w.FindManager(me)!).CustomName));
+        (await client.Post("Users/settingChangeTeamname", "teamName=After")).AssertSuccess();
+        server.Restart();
+        Assert.Equal("After", server.Host.Inspect(w => w.ClubOf(w.FindManager(me)!).CustomName));
+    }
+}

@@ -217,16 +217,18 @@ public sealed class EnvelopeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(200, "Content-Encoding: gzip")]
-    [InlineData(302, "Location: file:///etc/passwd")]
-    public void AReplyTheClientCannotReadEndsAsABrokenExchangeAndResolvesTheCall(int status, string header)
+    // A body that breaks in the reading came after the server ran the call, so it is not sent again; a redirection
+    // the client refuses to follow ran nothing that counts, and is tried again.
+    [InlineData(200, "Content-Encoding: gzip", 1)]
+    [InlineData(302, "Location: file:///etc/passwd", 3)]
+    public void AReplyTheClientCannotReadEndsAsABrokenExchangeAndResolvesTheCall(int status, string header, int tries)
     {
         var (_, replies) = Send(new Reply(status, "{\"status\":\"success\"}", Headers: [header]));
 
         var reply = Assert.Single(replies);
         Assert.True(reply.IsTransportFailure);
         Assert.Equal(404, reply.TransportStatus);
-        Assert.Equal(3, server.Requests.Count);
+        Assert.Equal(tries, server.Requests.Count);
         Assert.DoesNotContain(run.Lines, l => l.Contains("[Routine]", StringComparison.Ordinal));
     }
 

@@ -125,10 +125,9 @@ public static partial class PlayerPanelLayout
     private static Node Caption(string key) =>
         Styled.Words(Texts.Get(key) ?? key, Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Add(new UILocalize { key = key });
 
-    /// <summary>A line of the panel's money: wages, value and prices side by side, so each is written in full.</summary>
     private static Node PriceLine(string key, out PriceUI price)
     {
-        price = new PriceUI { InFull = true };
+        price = new PriceUI();
         return Row(Caption(key).GrowX(),
                 Node("Icon", price.priceSprite = new Image { PreserveAspect = true, HitTarget = false }).Size(18, 18).Width(18),
                 Styled.Figure("").Width(90).Out<Label>(out price.priceLable))

@@ -6,8 +6,7 @@ using Zelvo.Engine.Text;
 
 namespace Zelvo.Game.Toolkit.Widgets;
 
-/// <summary>A price: a short number (or, <see cref="InFull"/>, the whole one) with its currency icon, or the free text
-/// when nothing is asked.</summary>
+/// <summary>A price: a short number with its currency icon, or the free text when nothing is asked.</summary>
 public sealed class PriceUI : Component
 {
     public enum CurrencyType
@@ -21,10 +20,6 @@ public sealed class PriceUI : Component
 
     /// <summary>The name of the icon shown last; a free price keeps it.</summary>
     public string? SpriteName { get; private set; }
-
-    /// <summary>The whole amount with its thousands grouped ("8,000" and "32,000"): for a page whose prices are read
-    /// side by side, where the short form would write one "8000" and the next "32 K".</summary>
-    public bool InFull { get; set; }
 
     public void SetData(int coin, int diamond)
     {
@@ -46,7 +41,7 @@ public sealed class PriceUI : Component
             SetData(0, 0);
     }
 
-    private string Number(int amount) => InFull ? NumberFormatter.BeautifullPrice(amount) : NumberFormatter.getHumanReadableInt(amount);
+    private static string Number(int amount) => NumberFormatter.getHumanReadableInt(amount);
 
     public void Hide()
     {

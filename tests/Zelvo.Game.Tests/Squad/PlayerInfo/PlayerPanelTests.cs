@@ -59,9 +59,9 @@ public sealed class PlayerPanelTests : IDisposable
         PlayerPanel.Open(new UserPlayer { id = own.id, team_id = own.team_id, position = own.position });
         stage.Run(1);
         Assert.False(stage.Driver.FindNamed("Price PanelSalePrice").ActiveInHierarchy, "an asking price for a player not on sale");
-        // Wages and value stand side by side, each written in full: never "8000" beside "32 K".
+        // Wages and value are the price widget's short figures.
         string Figure(string line) => stage.Driver.FindNamed("Price " + line).GetAllInChildren<Label>().Last().Text;
-        Assert.Equal((Zelvo.Core.Helpers.NumberFormatter.BeautifullPrice(own.salary), Zelvo.Core.Helpers.NumberFormatter.BeautifullPrice(own.cost)),
+        Assert.Equal((Zelvo.Core.Helpers.NumberFormatter.getHumanReadableInt(own.salary), Zelvo.Core.Helpers.NumberFormatter.getHumanReadableInt(own.cost)),
             (Figure("PanelSalary"), Figure("PanelCost")));
 
         var onSale = stage.Inspect(w => w.Players.FirstOrDefault(p => p.ClubId != stage.MyClubId && p.State == 2 && p.CoinPrice > 0));
@@ -71,7 +71,7 @@ public sealed class PlayerPanelTests : IDisposable
         stage.Run(1);
         var line = stage.Driver.FindNamed("Price PanelSalePrice");
         Assert.True(line.ActiveInHierarchy);
-        Assert.Equal(Zelvo.Core.Helpers.NumberFormatter.BeautifullPrice(onSale.CoinPrice), Figure("PanelSalePrice"));
+        Assert.Equal(Zelvo.Core.Helpers.NumberFormatter.getHumanReadableInt(onSale.CoinPrice), Figure("PanelSalePrice"));
     }
 
     [Fact]
@@ -152,11 +152,14 @@ public sealed class PlayerPanelTests : IDisposable
         var coins = stage.Inspect(w => w.Managers.Single(m => m.Id == stage.State.me!.id).Coin);
         stage.Click("Tab PanelStatistics");
 
+        var controller = stage.Driver.FindNamed(PlayerPanelLayout.Name).GetInChildren<Zelvo.Game.Squad.PlayerInfo.PlayerInfoController>()!;
+        stage.Until(() => controller.QuickSalePrice != null, what: "the quick-sale price");
         stage.Click("QuickSale");
         stage.Until(() => DialogBoxUI.IsShown, what: "the sale question");
-        // The question names the price shown beside the button, which is what the club is paid.
-        var price = stage.Driver.FindNamed("Price PanelQuickSalePrice").GetAllInChildren<Label>().Last().Text;
-        Assert.Contains(price, stage.Driver.FindNamed("DialogBoxUI").FindDeep("Message")!.Get<Label>()!.Text);
+        // The question names, in full, the price shown short beside the button, which is what the club is paid.
+        var price = controller.QuickSalePrice!.Value;
+        Assert.Equal(Zelvo.Core.Helpers.NumberFormatter.getHumanReadableInt(price), stage.Driver.FindNamed("Price PanelQuickSalePrice").GetAllInChildren<Label>().Last().Text);
+        Assert.Contains(Zelvo.Core.Helpers.NumberFormatter.BeautifullPrice(price), stage.Driver.FindNamed("DialogBoxUI").FindDeep("Message")!.Get<Label>()!.Text);
         stage.Click(stage.Driver.FindNamed("Ok"));
         stage.Until(() => reports.Count > 0, what: "the sale");
         stage.Run(0.5);

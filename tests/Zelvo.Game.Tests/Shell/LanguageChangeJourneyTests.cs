@@ -31,19 +31,35 @@ public class LanguageChangeJourneyTests
 
         /// <summary>An English manager logs out: the settings are forgotten and the game starts again in Farsi.</summary>
         Logout,
+
+        /// <summary>The signed-in manager's language is another than the stored one (the server has no Russian).</summary>
+        ServerNamesAnother,
     }
 
     [Theory]
     [InlineData(Road.SignInPanelThenGuest, GameLanguage.English)]
     [InlineData(Road.SignInPanelThenLogin, GameLanguage.English)]
     [InlineData(Road.Logout, GameLanguage.Farsi)]
+    [InlineData(Road.ServerNamesAnother, GameLanguage.English)]
     public void EveryPageEndsInTheLanguageTheRoadLeadsTo(Road road, GameLanguage expected)
     {
-        var game = new GameDriver(language: road == Road.Logout ? nameof(GameLanguage.English) : null);
+        var game = new GameDriver(language: road switch
+        {
+            Road.Logout => nameof(GameLanguage.English),
+            Road.ServerNamesAnother => nameof(GameLanguage.Russian),
+            _ => null,
+        });
         try
         {
             game.PassStartUp();
-            if (road == Road.Logout)
+            if (road == Road.ServerNamesAnother)
+            {
+                // The first start signs in through the panel and keeps the stored language; the next takes the manager's.
+                Assert.Equal(nameof(GameLanguage.Russian), Texts.Language);
+                game = game.Relaunch();
+                game.PassStartUp();
+            }
+            else if (road == Road.Logout)
             {
                 game.Restarting(game.SignInAsDemo);
                 game.PassStartUp();

@@ -41,18 +41,16 @@ public static class GameSetup
             UserSettings.Instance.Save();
         }
 
-        if (!followsLanguage)
-        {
-            followsLanguage = true;
-            Texts.LanguageChanged += () =>
-            {
-                if (ClientCore.IsStarted)
-                    ClientCore.Engine.Preferences.SetString(Texts.LanguageKey, Texts.Language);
-            };
-        }
+        // Once, however often the game is set up in one process, and again after the texts dropped their listeners.
+        Texts.LanguageChanged -= KeepLanguage;
+        Texts.LanguageChanged += KeepLanguage;
     }
 
-    private static bool followsLanguage;
+    private static void KeepLanguage()
+    {
+        if (ClientCore.IsStarted)
+            ClientCore.Engine.Preferences.SetString(Texts.LanguageKey, Texts.Language);
+    }
 
     /// <summary>
     /// The device identity of this data folder: made at random once and kept beside the game's data. A link in the

@@ -137,6 +137,7 @@ public static class MainScene
         var tutorial = TutorialLayout.Build(L.Tutorial, out var tutor);
         TutorialHooks.Install(tutor, pages, shell.Menu, loadingPanel);
         signInController.Tutorial = tutor;
+        loadingPanel.OnLoadingEnd += signInController.ReopenAfterLanguageChange;
         var reminders = new ScheduleMatchNotification();
         signInController.SignedIn = reminders.Reschedule;
         return Node(L.Root, new InstanceManager(), navigator, new ExitAgent(), sounds,

@@ -63,6 +63,9 @@ public sealed class UserSettings : SavableObject<UserSettings>
 
     public GameLanguage GetEnumLang() => m_language;
 
+    /// <summary>The language a text names, read as a write of <see cref="Language"/> reads it; nothing is changed.</summary>
+    public static GameLanguage LanguageOf(string? value) => Instance.Parse(value);
+
     public void SetEnumLang(GameLanguage language)
     {
         m_language = language;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Zelvo.Core.Api.Account;
 using Zelvo.Core.Localization;
 using Zelvo.Core.Sound;
 using Zelvo.Core.Storage;
@@ -181,12 +180,7 @@ public sealed class GameSettings : Component
             return;
         loading?.SetActive(true);
         language = chosen;
-        new SettingChangeLangRequest(chosen).SendRequest().Done(_ =>
-        {
-            Settings.SetEnumLang(chosen);
-            Settings.Save();
-            LoadingPanel.restartApp();
-        });
+        LanguageChange.To(chosen);
     }
 
     private void Tint(Graphic? icon, bool on)

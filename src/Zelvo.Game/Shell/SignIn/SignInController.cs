@@ -84,6 +84,7 @@ public sealed class SignInController : Component
 
     protected override void OnShown()
     {
+        reopenOnRegister = null;
         if (!routed)
             Arrange(null);
         routed = false;
@@ -450,15 +451,32 @@ public sealed class SignInController : Component
         });
     }
 
+    /// <summary>
+    /// A language picked here restarts the game as the settings' choice does, so that no page keeps the old one; the
+    /// player comes back to this panel on the form that showed, as the restart may sign the device's guest in.
+    /// </summary>
     public void OnLangChange(int index)
     {
         if (index == SettingsLanguageIndex || LanguageDropDown == null || index < 0 || index >= LanguageDropDown.Options.Count)
             return;
         loading?.SetActive(true);
-        UserSettings.Instance.Language = LanguageDropDown.Options[index];
-        UserSettings.Instance.Save();
-        GameSetup.ApplyLanguage(UserSettings.Instance.Language);
-        loading?.SetActive(false);
+        reopenOnRegister = RegPanel?.ActiveSelf == true;
+        LanguageChange.To(UserSettings.LanguageOf(LanguageDropDown.Options[index]));
+    }
+
+    // Which form to show again once the restart for a language picked here has passed the start-up; none when the
+    // panel was shown some other way meanwhile.
+    private static bool? reopenOnRegister;
+
+    /// <summary>Called as the start-up ends: shows the panel again after a restart for a language picked on it.</summary>
+    public void ReopenAfterLanguageChange()
+    {
+        if (reopenOnRegister is not { } register)
+            return;
+        reopenOnRegister = null;
+        ShowLogin(null);
+        if (!register)
+            OnLoginButton();
     }
 
     public void OnLocalize() => loading?.SetActive(false);

@@ -2,6 +2,7 @@ using System.Collections;
 using Zelvo.Core.Api.Account;
 using Zelvo.Core.Api.Startup;
 using Zelvo.Core.Helpers;
+using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Core.Storage;
 using Zelvo.Core.Transport;
@@ -210,11 +211,11 @@ public sealed class LoadingPanel : Component
     {
         if (!IsAlive)
             return;
-        if (!signedInByPanel)
+        // The signed-in manager's language holds; the pages were built in the stored one, so another starts afresh.
+        if (!signedInByPanel && ManagersLanguage() is var language && language != UserSettings.Instance.GetEnumLang())
         {
-            var language = InstanceManager.Instance?.me?.language;
-            UserSettings.Instance.Language = string.IsNullOrEmpty(language) ? "fa" : language;
-            GameSetup.ApplyLanguage(UserSettings.Instance.Language);
+            LanguageChange.StoreAndRestart(language);
+            return;
         }
 
         new SubmitAppAndDeviceInfoRequest().SendRequest();
@@ -238,6 +239,12 @@ public sealed class LoadingPanel : Component
             else
                 InternetConnectionDialogUI.Instance?.Show();
         });
+    }
+
+    private static GameLanguage ManagersLanguage()
+    {
+        var named = InstanceManager.Instance?.me?.language;
+        return UserSettings.LanguageOf(string.IsNullOrEmpty(named) ? "fa" : named);
     }
 
     private void Finish()
@@ -303,6 +310,8 @@ public sealed class LoadingPanel : Component
     /// <summary>Restarts in place: cookies are dropped and the scene is built afresh, so the chain runs again.</summary>
     public static void restartApp()
     {
+        // The new scene is built in the stored language, whatever the old one showed (a logout forgets the choice).
+        GameSetup.ApplyLanguage(UserSettings.Instance.Language);
         HttpWebRequestSender.Instance.ResetCookie();
         ClientCore.Engine.Restart();
     }

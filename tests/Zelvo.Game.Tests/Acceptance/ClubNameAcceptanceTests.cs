@@ -83,6 +83,36 @@ public sealed class ClubNameAcceptanceTests : IDisposable
         Assert.Equal(1, Sent);
     }
 
+    // NM7: the longest name the server takes, and one past it
+    [Theory]
+    [InlineData(25, false)]
+    [InlineData(25, true)]
+    public void A_name_of_twenty_five_characters_is_taken(int length, bool enter)
+    {
+        var name = "Harbour Kites " + new string('b', length - 14);
+        Send(name, enter);
+        game.Until(() => game.State!.me!.teamname == name, 10, "the new name");
+    }
+
+    [Theory]
+    [InlineData(26, false)]
+    [InlineData(26, true)]
+    [InlineData(46, true)]
+    public void A_name_longer_than_twenty_five_characters_keeps_the_dialog_open_with_the_reason(int length, bool enter)
+    {
+        var before = game.State!.me!.teamname;
+        var name = "Harbour Kites " + new string('b', length - 14);
+        Send(name, enter);
+        game.Run(1);
+
+        Assert.Equal(before, game.State!.me!.teamname);
+        Assert.Contains("A club name needs 3 to 25 characters.", Played.Shown(game.Scene.Root));
+        game.Dismiss();
+        Assert.True(game.IsShown(TutorialPlayer.Input), "the name dialog stays to be corrected");
+        Assert.Equal(name, Input.Text);
+        Assert.Equal(0, TutorialPlayer.Stage);
+    }
+
     // NM6
     [Fact]
     public void A_hyphen_never_reaches_the_field_and_the_allowed_characters_are_told()

@@ -26,6 +26,14 @@ public sealed unsafe class FrameLoop
     private bool background;
     private bool closeRequested;
 
+    /// <summary>
+    /// Seconds between notes of what the scene did (callbacks by type, changed nodes, routines and timed calls alive),
+    /// from ZELVO_FRAME_CENSUS; zero leaves the census off.
+    /// </summary>
+    private readonly double censusSeconds = double.TryParse(Environment.GetEnvironmentVariable("ZELVO_FRAME_CENSUS"), System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : 0;
+    private double censusSince;
+    private long censusDraws;
+
     public FrameLoop(EngineContext engine, DesktopHost host, GameWindow window)
     {
         this.engine = engine;
@@ -90,6 +98,8 @@ public sealed unsafe class FrameLoop
         if ((engine.NeedsDraw || redraw) && !background && !host.QuitRequested)
             Draw();
         var now = host.Clock.RealtimeSinceStartup;
+        if (censusSeconds > 0)
+            NoteCensus(now);
         if (trim.Due(now, GC.GetTotalAllocatedBytes()))
         {
             MemoryRelease.Run();
@@ -97,6 +107,19 @@ public sealed unsafe class FrameLoop
             trim.Trimmed(after, GC.GetTotalAllocatedBytes());
             engine.Log.Info("Memory", $"Handed back what was let go in {(after - now) * 1000:0} ms.");
         }
+    }
+
+    private void NoteCensus(double now)
+    {
+        var census = engine.Scene.Census ??= new FrameCensus();
+        if (now - censusSince < censusSeconds)
+            return;
+        static string Top(Dictionary<string, int> counts) => FrameCensus.Describe(counts.OrderByDescending(p => p.Value).Take(12).ToDictionary());
+        engine.Log.Info("Census", $"{Draws - censusDraws} draws in {now - censusSince:0.0} s, {engine.Mixer.PlayingCount} voices, {GC.GetTotalMemory(false) >> 20} MB managed\n"
+            + "callbacks:\n" + Top(census.Callbacks) + "\nchanges:\n" + Top(census.Changes) + "\nalive:\n" + Top(FrameCensus.Alive(engine.Scene)));
+        census.Clear();
+        censusSince = now;
+        censusDraws = Draws;
     }
 
     private void Draw()

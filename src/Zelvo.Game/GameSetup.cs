@@ -31,6 +31,7 @@ public static class GameSetup
             DeviceIdentifier = () => DeviceId(options.DataDir),
         }, Shell.GameShell.Instance);
         ReadLayoutsWithEmblems();
+        Shell.Platform.DeviceNotices.Follow(engine.Preferences);
 
         // The preferences carry the language the game last showed; one named on the command line differs from the
         // settings' and is taken into them.
@@ -53,17 +54,19 @@ public static class GameSetup
 
     private static bool followsLanguage;
 
-    /// <summary>The device identity of this data folder: made at random once and kept beside the game's data.</summary>
+    /// <summary>
+    /// The device identity of this data folder: made at random once and kept beside the game's data. A link in the
+    /// file's place is not the game's: it is neither read nor written through, and a new identity replaces it.
+    /// </summary>
     public static string DeviceId(string dataDir)
     {
         var file = Path.Combine(dataDir, "device-id");
         try
         {
-            if (File.Exists(file) && File.ReadAllText(file).Trim() is { Length: > 0 } kept)
+            if (File.Exists(file) && new FileInfo(file).LinkTarget == null && File.ReadAllText(file).Trim() is { Length: > 0 } kept)
                 return kept;
-            Directory.CreateDirectory(dataDir);
             var made = Guid.NewGuid().ToString("N");
-            File.WriteAllText(file, made);
+            AtomicFile.WriteAllText(file, made);
             return made;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

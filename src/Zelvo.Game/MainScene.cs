@@ -133,27 +133,32 @@ public static class MainScene
         var noSponsor = NoSponsorBannerLayout.Build(engine.Assets, shell.Menu.Tabs[MenuEntry.Contracts].Node, out var noSponsorContent);
         shell.Home.Controller.NoSponsor = noSponsorContent;
         var pages = Node(L.Pages, shell.Pages).Fill();
+        var (pageOverlay, pageFailed) = PageOverlayLayout.Build(L.PageOverlay);
         var tutorial = TutorialLayout.Build(L.Tutorial, out var tutor);
         TutorialHooks.Install(tutor, pages, shell.Menu, loadingPanel);
         signInController.Tutorial = tutor;
         var reminders = new ScheduleMatchNotification();
         signInController.SignedIn = reminders.Reschedule;
         return Node(L.Root, new InstanceManager(), navigator, new ExitAgent(), sounds,
-                Node("Startup Agents", version, login, initialData, postProcess, reminders, new MatchDay.Live.LiveMatchNotifier { liveMatchNotifire = liveContent }),
+                Node("Startup Agents", version, login, initialData, postProcess, reminders, new MatchDay.Live.LiveMatchNotifier { liveMatchNotifire = liveContent },
+                    shell.Home.OnlineMatch),
                 Node(L.Canvas,
                         Node(L.Content,
                                 pages,
-                                Node(L.PageOverlay, new LoadingController()).Fill(),
+                                pageOverlay,
+                                pageFailed,
                                 Node(L.TopBar, shell.TopBar).Fill(),
                                 shell.SideMenu)
                             .Fill(),
                         Node(L.Popups, bankPanel, messageEntry.panel, community.Overlays, detailsPopup, offer, Engagement.Rate.RateLayout.Build(out _)).Fill(),
-                        Node(L.Banners, new InfoPopUp(), toast, noSponsor, liveBanner).Fill(),
+                        Node(L.Banners, new InfoPopUp(), noSponsor, liveBanner).Fill(),
                         tutorial,
                         Node(L.Startup, new StartupUIBootstrap { loadingPanel = loading, splashPanel = splash }, loading).Fill(),
                         Node(L.SignIn, signIn).Fill(),
                         Node(L.Splash, splash).Fill(),
                         Node(L.Gates, StartupLayout.GateScreens(version)).Fill(),
+                        // Above the start-up screens: what the computer refused the game is told as soon as it happens.
+                        toast,
                         Node(L.Developer, DeveloperOptionsLayout.Build(out _)).Fill(),
                         Node(L.Dialogs, Node(L.DialogHolder).Fill()).Tagged(DialogBoxUI.HostTag).Fill())
                     .Fill())

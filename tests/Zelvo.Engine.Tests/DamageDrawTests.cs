@@ -133,6 +133,44 @@ public class DamageDrawTests
         Assert.True(worst <= 2, $"{change}: drawn over {area}, a pixel is {worst} away from a whole draw");
     }
 
+    /// <summary>
+    /// What changes under a hidden card or one faded all the way out shows nowhere, so the frame stays still; shown or
+    /// faded in again, the card is drawn as it now is.
+    /// </summary>
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("faded out")]
+    public void ChangesUnderAHiddenOrFadedOutNodeLeaveTheFrameStillUntilItShowsAgain(string how)
+    {
+        using var w = new Window();
+        var card = w.Driver.Find("Page/Card");
+        void Show(bool on)
+        {
+            if (how == "hidden")
+                card.SetActive(on);
+            else
+                card.Get<Group>()!.Alpha = on ? 1 : 0;
+        }
+
+        Show(false);
+        w.Driver.Frames();
+        w.Draw();
+        for (var i = 0; i < 3; i++)
+        {
+            w.Driver.Find("Page/Card/Score").Get<Label>()!.Text = "08:4" + i;
+            w.Driver.Find("Page/Card/Row").AnchoredPosition += new System.Numerics.Vector2(3, 1);
+            w.Driver.Frames();
+            Assert.False(w.Driver.Engine.NeedsDraw, $"a change under a {how} card asked for a frame");
+        }
+
+        Show(true);
+        w.Driver.Frames();
+        Assert.False(w.Draw().IsEmpty);
+        var whole = w.Whole();
+        var got = w.Kept.Bytes;
+        Assert.True(Enumerable.Range(0, whole.Length).Max(i => Math.Abs(whole[i] - got[i])) <= 2, $"the card {how} and shown again is drawn stale");
+    }
+
     [Fact]
     public void ATickingLabelRedrawsLittleAndAStillFrameNothing()
     {

@@ -69,4 +69,28 @@ public sealed class KeptPictureTests : IDisposable
         });
         Assert.Null(new KeptPicture(path).Load());
     }
+
+    [Theory]
+    [InlineData("a link")]
+    [InlineData("a folder")]
+    public void A_link_or_a_folder_in_the_pictures_place_reads_as_nothing_and_a_save_touches_nothing_outside(string inTheWay)
+    {
+        var path = Path.Combine(dir, "cache", "splash-English.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var outside = new KeptPicture(Path.Combine(dir, "elsewhere.png"));
+        using var other = Drawn(dot: SKColors.Red);
+        outside.Save(other);
+        if (inTheWay == "a link")
+            File.CreateSymbolicLink(path, outside.Path);
+        else
+            Directory.CreateDirectory(path);
+
+        var kept = new KeptPicture(path);
+        Assert.Null(kept.Load());
+        using var picture = Drawn();
+        Assert.Equal(inTheWay == "a link", kept.Save(picture));
+        using var still = outside.Load()!;
+        Assert.True(KeptPicture.Same(other, still));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(path)!, "*.tmp"));
+    }
 }

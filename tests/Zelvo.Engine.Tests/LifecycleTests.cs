@@ -61,6 +61,40 @@ public class LifecycleTests
         Assert.Equal(["row.shown", "row.shown", "row.start", "row.start", "row.update", "row.update"], journal);
     }
 
+    private sealed class HidesItself(List<string> journal) : Component
+    {
+        protected override void Awake()
+        {
+            journal.Add("awake");
+            Node.SetActive(false);
+        }
+
+        protected override void OnShown() => journal.Add("shown");
+
+        protected override void Start() => journal.Add("start");
+
+        protected override void Update()
+        {
+            if (!journal.Contains("update"))
+                journal.Add("update");
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AComponentThatHidesItsNodeAsItWakesIsShownAndStartedWhenTheNodeIsShownLater(bool copied)
+    {
+        Node? holder = null;
+        using var d = new EngineDriver(_ => Node("Root", copied ? null : Node("Self Hiding", new HidesItself(journal))).Out(out holder));
+        var node = copied ? d.Scene.Instantiate(() => Node("Self Hiding", new HidesItself(journal)), holder) : holder!.GetChild(0);
+        d.Frames();
+        Assert.Equal(["awake"], journal);
+        node.SetActive(true);
+        d.Frames();
+        Assert.Equal(["awake", "shown", "start", "update"], journal);
+    }
+
     [Fact]
     public void ReparentingFiresNoShownOrHiddenCallback()
     {

@@ -108,6 +108,69 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void ASaveTheDiskRefusesKeepsTheValuesSaysSoOnceAndWorksWhenTheDiskTakesItAgain()
+    {
+        // A folder in the file's place refuses every save, as a read-only or full disk does.
+        var file = Path.Combine(dir, "preferences.json");
+        Directory.CreateDirectory(file);
+        var prefs = new Preferences(file, new Log());
+        var told = new List<string>();
+        prefs.SaveFailed += told.Add;
+        prefs.SetString("Language", "Farsi");
+        Assert.False(prefs.Save());
+        prefs.SetInt("Rate", 2);
+        Assert.False(prefs.Save());
+        Assert.Single(told);
+        Assert.True(prefs.IsDirty);
+        Assert.Equal("Farsi", prefs.GetString("Language"));
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+
+        Directory.Delete(file);
+        Assert.True(prefs.Save());
+        Assert.Null(prefs.SaveFailure);
+        Assert.Equal(2, new Preferences(file).GetInt("Rate"));
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+        prefs.SetInt("Rate", 3);
+        Assert.False(prefs.Save());
+        Assert.Equal(2, told.Count);
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a link")]
+    public void ALogFileThatCannotBeWrittenIsGivenUpWithOneWarningAndTheLogGoesOn(string inTheWay)
+    {
+        var file = Path.Combine(dir, "logs", "zelvo.log");
+        var outside = Path.Combine(dir, "outside.txt");
+        File.WriteAllText(outside, "mine");
+        if (inTheWay == "a folder")
+            Directory.CreateDirectory(file);
+        else
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.CreateSymbolicLink(file, outside);
+        }
+
+        var log = new Log(file);
+        var warnings = new List<string>();
+        log.Written += (level, _, message) =>
+        {
+            if (level == LogLevel.Warning)
+                warnings.Add(message);
+        };
+        log.Info("Desktop", "starting");
+        log.Error("Scene", "boom");
+        log.Info("Desktop", "going on");
+        log.Close();
+
+        Assert.Equal(1, log.ErrorCount);
+        Assert.Contains(file, Assert.Single(warnings));
+        Assert.NotNull(log.FileFailure);
+        Assert.Equal("mine", File.ReadAllText(outside));
+    }
+
+    [Fact]
     public void TheLogWritesLevelsAndTagsAndRotatesAtItsLimit()
     {
         var file = Path.Combine(dir, "logs", "zelvo.log");

@@ -11,6 +11,7 @@ public sealed class AccountJourneyTests : IDisposable
     {
         using var client = server.NewClient();
         var guest = (await client.GuestLogin("device-1")).AssertSuccess();
+        Assert.Equal("Welcome to your new club.", (string?)guest.Json["message"]);
         Assert.Equal("", (string?)guest.User["teamname"]);
         Assert.Equal(0, (int)guest.User["tutorial_step"]!);
         Assert.True((int)guest.User["diamond"]! >= 20);
@@ -19,11 +20,13 @@ public sealed class AccountJourneyTests : IDisposable
 
         var again = (await client.GuestLogin("device-1")).AssertSuccess();
         Assert.Equal(clubId, (long)again.User["team_id"]!);
+        Assert.Equal("Welcome back.", (string?)again.Json["message"]);
 
         var registered = (await client.Post("users/register",
             "data[User][username]=kim@example.com&data[User][password]=secret99&data[User][language]=en&data[User][teamname]=Kim Rovers&data[User][unique_id]=device-1")).AssertSuccess();
         Assert.Equal(clubId, (long)registered.User["team_id"]!);
         Assert.Equal("Kim Rovers", (string?)registered.User["teamname"]);
+        Assert.Equal("Welcome to your new club.", (string?)registered.Json["message"]);
 
         (await client.Post("users/logoutMobile")).AssertSuccess();
         (await client.Post("Leaguetables/managerMobile")).AssertRefused();
@@ -33,6 +36,7 @@ public sealed class AccountJourneyTests : IDisposable
 
         var back = (await client.Login("kim@example.com", "secret99")).AssertSuccess();
         Assert.Equal(clubId, (long)back.User["team_id"]!);
+        Assert.Equal("Welcome back.", (string?)back.Json["message"]);
     }
 
     [Theory]

@@ -100,6 +100,27 @@ public sealed class HomeTests : IDisposable
         Assert.All(table, r => Assert.False(string.IsNullOrWhiteSpace((string?)r["Team"]!["name"])));
     }
 
+    // The empty name on the manager's own record is what asks him to name the club; once he is past that stage
+    // unnamed (the tutorial skipped), his record, his match cards and the tables give the same name.
+    [Fact]
+    public async Task AnUnnamedClubPastTheFirstStageHasOneNameOnItsRecordItsCardsAndTheTable()
+    {
+        using var guest = server.NewClient();
+        var login = (await guest.GuestLogin("device-skipped")).AssertSuccess();
+        var club = (long)login.User["team_id"]!;
+        (await guest.Post("users/setTutorialStep", "step=17")).AssertSuccess();
+
+        var home = (await guest.Post("Leaguetables/managerMobile")).AssertSuccess();
+        var own = (string?)home.User["teamname"];
+        Assert.False(string.IsNullOrWhiteSpace(own));
+        var row = Assert.Single((JArray)home.Data["leagueTable"]!, r => (long)r["Team"]!["id"]! == club);
+        Assert.Equal(own, (string?)row["Team"]!["name"]);
+        Assert.Equal(own, (string?)row["Team"]!["user"]!["teamname"]);
+        var card = ((JArray)home.Data["teamTodayMatch"]!).Select(m => m["Match"]!).First(m => (long)m["Home"]!["id"]! == club || (long)m["Away"]!["id"]! == club);
+        var side = (long)card["Home"]!["id"]! == club ? card["Home"]! : card["Away"]!;
+        Assert.Equal(own, (string?)side["user"]!["teamname"]);
+    }
+
     [Fact]
     public async Task MovingTheClockSettlesTheDueMatch()
     {

@@ -179,6 +179,33 @@ public sealed class HostTests : IDisposable
     }
 
     [Fact]
+    public async Task AWorldTheDiskRefusesIsToldLeavesNoNewFileAndReadsAreStillAnswered()
+    {
+        using var client = server.NewClient();
+        (await client.GuestLogin("device-d")).AssertSuccess();
+        var world = Path.Combine(server.DataDir, "world.json");
+        // A folder where the world is renamed to refuses the save as a full or read-only disk does.
+        File.Delete(world);
+        Directory.CreateDirectory(world);
+
+        var refused = await client.Post("Users/settingChangeTeamname", "teamName=Disk United");
+        refused.AssertRefused();
+        Assert.Equal("The game server could not write to its disk, so nothing was saved. Try again later.", (string?)refused.Json["message"]);
+        Assert.False(File.Exists(world + ".new"));
+        (await client.Post("Leaguetables/managerMobile")).AssertSuccess();
+
+        Directory.Delete(world);
+        // A link at the new file's name leads nowhere: the save writes its own file.
+        var outside = Path.Combine(server.DataDir, "outside.txt");
+        File.WriteAllText(outside, "mine");
+        File.CreateSymbolicLink(world + ".new", outside);
+        (await client.Post("Users/settingChangeTeamname", "teamName=Disk United")).AssertSuccess();
+        Assert.Equal("mine", File.ReadAllText(outside));
+        Assert.Contains("Disk United", File.ReadAllText(world));
+        Assert.False(File.Exists(world + ".new"));
+    }
+
+    [Fact]
     public void TheNewFileOfASaveCutShortIsDroppedAtTheNextStartAndTheFormerWorldKept()
     {
         var clubs = server.Host.Inspect(w => w.Clubs.Count);

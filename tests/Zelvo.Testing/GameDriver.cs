@@ -353,6 +353,7 @@ public sealed class GameDriver : IDisposable
         Zelvo.Engine.Layout.LayoutPass.RightToLeft = false;
         Zelvo.Game.Tutorial.TutorialHooks.Uninstall();
         LocalNotificationHelper.Forget();
+        DeviceNotices.Forget();
         AndroidHelper.Forget();
         AndroidVersionCode.Forget();
         // A stage before this one may have pointed the shared dialog at its own scene.

@@ -7,7 +7,9 @@ namespace Zelvo.Core.Storage;
 
 /// <summary>
 /// The download cache: one file per URL path below the cache folder, with the version its query named. A file is
-/// written whole or not at all, and no path of the server's can place one outside the folder.
+/// written whole or not at all, and no path of the server's can place one outside the folder. Only regular files
+/// reached through real folders count: a link anywhere on the way (the cache folder itself, a folder in it, the file)
+/// is never read nor written through; a write removes the link, never what it points at, and puts the file there.
 /// </summary>
 public static class EzFileCache
 {
@@ -29,7 +31,19 @@ public static class EzFileCache
         if (IsInit)
             return;
         TakeUpOldFolder(ClientCore.Config.PersistentDataPath);
-        Directory.CreateDirectory(CashFolderPath);
+        try
+        {
+            // Neither the data folder's cache folder nor the downloads' own may lead elsewhere.
+            RemoveLink(Path.GetDirectoryName(CashFolderPath)!);
+            RemoveLink(CashFolderPath);
+            Directory.CreateDirectory(CashFolderPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Every read then misses and every write fails on its own: the game fetches what it needs.
+            Log.Warning("The download cache folder cannot be made: " + e.Message);
+        }
+
         LookUp = EncryptedSave.getObject<Dictionary<string, int>>(LookUpKey) ?? new(StringComparer.Ordinal);
         IsInit = true;
     }
@@ -43,7 +57,7 @@ public static class EzFileCache
         if (!LookUp.TryGetValue(path, out var stored) || stored != version)
             return null;
         var file = Reform(path);
-        return file != null && File.Exists(file) ? file : null;
+        return file != null && IsOwnFile(file) ? file : null;
     }
 
     public static void Cache(byte[] content, string url)
@@ -63,20 +77,19 @@ public static class EzFileCache
         }
 
         LookUp.TryAdd(path, -1);
-        if (LookUp[path] == version && File.Exists(file))
+        if (LookUp[path] == version && IsOwnFile(file))
             return;
         try
         {
-            // Something left in the way of the file (a folder of an older path) is cache too.
-            if (Directory.Exists(file))
-                Directory.Delete(file, recursive: true);
+            MakeWay(file);
             AtomicFile.WriteAllBytes(file, content);
             LookUp[path] = version;
             EncryptedSave.SetObject(LookUpKey, LookUp);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Can not Cache " + url + "\n" + e.Message);
+            // The reply was still used; only the next start fetches it again.
+            Log.Warning("Can not Cache " + url + "\n" + e.Message);
         }
     }
 
@@ -90,10 +103,8 @@ public static class EzFileCache
         var file = Reform(path);
         try
         {
-            if (file != null && File.Exists(file))
-                File.Delete(file);
-            else if (file != null && Directory.Exists(file))
-                Directory.Delete(file, recursive: true);
+            if (file != null)
+                Remove(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -165,8 +176,67 @@ public static class EzFileCache
 
     public static void ClearAllCachedData()
     {
-        if (Directory.Exists(CashFolderPath))
+        // A linked folder goes as a link: what it points at is not the cache's to empty.
+        if (!RemoveLink(CashFolderPath) && Directory.Exists(CashFolderPath))
             Directory.Delete(CashFolderPath, recursive: true);
+    }
+
+    /// <summary>Removes a cache file, or the first link on its way instead: nothing outside the folder is touched.</summary>
+    private static void Remove(string file)
+    {
+        if (FoldersOf(file).FirstOrDefault(IsLink) is { } linked)
+            File.Delete(linked);
+        else if (!RemoveLink(file) && File.Exists(file))
+            File.Delete(file);
+        else if (Directory.Exists(file))
+            Directory.Delete(file, recursive: true);
+    }
+
+    /// <summary>Whether the path names a link (to anything, or to nothing).</summary>
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
+
+    /// <summary>Removes a link, never its target; true when there was one.</summary>
+    private static bool RemoveLink(string path)
+    {
+        if (!IsLink(path))
+            return false;
+        File.Delete(path);
+        return true;
+    }
+
+    /// <summary>The folders from the cache folder down to the file's own, the cache folder first.</summary>
+    private static IEnumerable<string> FoldersOf(string file)
+    {
+        var root = Path.GetFullPath(CashFolderPath);
+        var folders = new Stack<string>();
+        for (var dir = Path.GetDirectoryName(file); dir != null && dir.Length >= root.Length; dir = Path.GetDirectoryName(dir))
+            folders.Push(dir);
+        return folders;
+    }
+
+    /// <summary>A regular file of the cache, reached through real folders only.</summary>
+    private static bool IsOwnFile(string file)
+    {
+        if (FoldersOf(file).Any(IsLink))
+            return false;
+        var info = new FileInfo(file);
+        return info.Exists && info.LinkTarget == null && (info.Attributes & (FileAttributes.Directory | FileAttributes.Device | FileAttributes.ReparsePoint)) == 0;
+    }
+
+    /// <summary>
+    /// Clears what stands in the way of the file: links on the way and at the file go (not what they point at), and
+    /// so do a file where a folder belongs and a folder where the file belongs (left by an older path), cache too.
+    /// </summary>
+    private static void MakeWay(string file)
+    {
+        foreach (var folder in FoldersOf(file))
+        {
+            if (!RemoveLink(folder) && File.Exists(folder))
+                File.Delete(folder);
+        }
+
+        if (!RemoveLink(file) && Directory.Exists(file))
+            Directory.Delete(file, recursive: true);
     }
 
     /// <summary>Forgets the loaded table, as a new process would.</summary>

@@ -21,4 +21,7 @@ public sealed class ExchangeResult
     /// <summary>The body passed <see cref="ReplyLimit.MaxBytes"/> and was dropped unread; <see cref="Body"/> is empty.</summary>
     public bool Oversized { get; init; }
     public string? Error { get; init; }
+
+    /// <summary>The server had answered (status and headers) when the try ended by a time-out or a break in the body.</summary>
+    public bool BrokeInBody { get; init; }
 }

@@ -33,7 +33,7 @@ public sealed partial class HttpWebRequestSender
         using var cancel = new CancellationTokenSource();
         var request = new HttpRequestMessage(method, uri);
         prepare(request);
-        var task = Run(request, cancel.Token);
+        var task = Run(request, box, cancel.Token);
         inFlight.Add(task);
         ExchangesStarted++;
         var started = Engine.Time.UnscaledTime;
@@ -44,7 +44,7 @@ public sealed partial class HttpWebRequestSender
                 if (Engine.Time.UnscaledTime - started >= timeOutSeconds)
                 {
                     cancel.Cancel();
-                    box.Result = new ExchangeResult { End = ExchangeEnd.RequestTimeout, Error = "The request timed out." };
+                    box.Result = new ExchangeResult { End = ExchangeEnd.RequestTimeout, Error = "The request timed out.", BrokeInBody = box.Answered };
                     yield break;
                 }
 
@@ -54,7 +54,7 @@ public sealed partial class HttpWebRequestSender
             // Whatever the HTTP client throws ends this try as a broken exchange, never the routine.
             box.Result = task.IsCompletedSuccessfully
                 ? task.Result
-                : new ExchangeResult { End = ExchangeEnd.TransportError, Error = task.Exception?.GetBaseException().Message };
+                : new ExchangeResult { End = ExchangeEnd.TransportError, Error = task.Exception?.GetBaseException().Message, BrokeInBody = box.Answered };
         }
         finally
         {
@@ -62,13 +62,14 @@ public sealed partial class HttpWebRequestSender
         }
     }
 
-    private static async Task<ExchangeResult> Run(HttpRequestMessage request, CancellationToken token)
+    private static async Task<ExchangeResult> Run(HttpRequestMessage request, ExchangeBox box, CancellationToken token)
     {
         try
         {
             using (request)
             using (var response = await Client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false))
             {
+                box.Answered = true;
                 var body = await ReplyLimit.ReadAsync(response.Content, token).ConfigureAwait(false);
                 var cookies = response.Headers.TryGetValues("Set-Cookie", out var values) ? values.ToList() : [];
                 return new ExchangeResult
@@ -84,11 +85,11 @@ public sealed partial class HttpWebRequestSender
         }
         catch (OperationCanceledException) when (token.IsCancellationRequested)
         {
-            return new ExchangeResult { End = ExchangeEnd.RequestTimeout, Error = "The request timed out." };
+            return new ExchangeResult { End = ExchangeEnd.RequestTimeout, Error = "The request timed out.", BrokeInBody = box.Answered };
         }
         catch (OperationCanceledException e)
         {
-            return new ExchangeResult { End = ExchangeEnd.ConnectionTimeout, Error = e.Message };
+            return new ExchangeResult { End = ExchangeEnd.ConnectionTimeout, Error = e.Message, BrokeInBody = box.Answered };
         }
         catch (HttpRequestException e) when (e.InnerException is TimeoutException or SocketException { SocketErrorCode: SocketError.TimedOut })
         {
@@ -97,7 +98,7 @@ public sealed partial class HttpWebRequestSender
         catch (Exception e) when (e is HttpRequestException or IOException or SocketException or InvalidOperationException
                                       or InvalidDataException or FormatException or NotSupportedException)
         {
-            return new ExchangeResult { End = ExchangeEnd.TransportError, Error = e.Message };
+            return new ExchangeResult { End = ExchangeEnd.TransportError, Error = e.Message, BrokeInBody = box.Answered };
         }
     }
 }

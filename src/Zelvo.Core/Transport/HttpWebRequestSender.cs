@@ -10,8 +10,8 @@ namespace Zelvo.Core.Transport;
 
 /// <summary>
 /// The one way out to the server. Each POST runs as a frame-stepped routine: it waits for sign-in when asked, sends
-/// with the kept cookies and the agent header, retries time-outs, broken exchanges and a few statuses, and hands the
-/// raw outcome to the job's callback exactly once. Game state is touched only on the main thread; the HTTP client
+/// with the kept cookies and the agent header, retries time-outs, broken exchanges and a few statuses (never a reply
+/// that broke off in its body: the server ran that call), and hands the raw outcome to the job's callback exactly once. Game state is touched only on the main thread; the HTTP client
 /// works elsewhere and is polled once per frame. Waits and time-outs run on the engine's unscaled clock.
 /// </summary>
 public sealed partial class HttpWebRequestSender : Component
@@ -156,6 +156,15 @@ public sealed partial class HttpWebRequestSender : Component
 
                 Log.Info("Failed Request unkown " + job.URL + " with resp " + Encoding.UTF8.GetString(result.Body));
                 Complete(job, (HttpStatusCode)code, result.ReasonPhrase);
+                yield break;
+            }
+
+            if (result.BrokeInBody)
+            {
+                // The server took the call and began its answer, so it ran: another try would run it again (a
+                // purchase made twice) and, against a stalled answer, hold the player for every try.
+                Log.Error("Reply of " + job.URL + " broke off in its body: " + result.End + " " + result.Error);
+                Complete(job, result.End == ExchangeEnd.TransportError ? HttpStatusCode.NotFound : HttpStatusCode.RequestTimeout, result.Error);
                 yield break;
             }
 

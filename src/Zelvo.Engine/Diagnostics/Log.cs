@@ -12,7 +12,9 @@ public enum LogLevel
 /// <summary>
 /// The developer log: plain lines with a level and a tag, to a file that is rotated before a line would take it past
 /// its limit. A message longer than <see cref="MaxMessageChars"/> is cut, and the cut says how long it was. Listeners
-/// (a test, the console) see every line as the file has it.
+/// (a test, the console) see every line as the file has it. A file that cannot be written (a folder in its place,
+/// no right to write, a full disk, a link) is given up once, with one warning to the listeners, and the log goes on
+/// without it: a log is never a reason to stop.
 /// </summary>
 public sealed class Log
 {
@@ -20,6 +22,7 @@ public sealed class Log
     private readonly string? path;
     private readonly long limit;
     private StreamWriter? writer;
+    private bool fileFailed;
 
     public Log(string? path = null, long limitBytes = 1 << 20)
     {
@@ -34,6 +37,9 @@ public sealed class Log
 
     public int ErrorCount { get; private set; }
 
+    /// <summary>Why the file was given up, or null while it is written.</summary>
+    public string? FileFailure { get; private set; }
+
     public void Info(string tag, string message) => Write(LogLevel.Info, tag, message);
     public void Warning(string tag, string message) => Write(LogLevel.Warning, tag, message);
     public void Error(string tag, string message) => Write(LogLevel.Error, tag, message);
@@ -47,7 +53,7 @@ public sealed class Log
             if (level == LogLevel.Error)
                 ErrorCount++;
             Written?.Invoke(level, tag, message);
-            if (path == null)
+            if (path == null || fileFailed)
                 return;
             try
             {
@@ -67,11 +73,28 @@ public sealed class Log
                 writer.Write(line);
                 writer.Flush();
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
             {
-                // A log that cannot be written must not stop the game.
+                GiveUpFile(e.Message);
             }
         }
+    }
+
+    private void GiveUpFile(string why)
+    {
+        fileFailed = true;
+        FileFailure = why;
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What was left in its buffer is lost with the file.
+        }
+
+        writer = null;
+        Written?.Invoke(LogLevel.Warning, "Log", $"The log file {path} cannot be written ({why}); the game goes on without it.");
     }
 
     private static readonly UTF8Encoding Utf8 = new(false);
@@ -85,6 +108,9 @@ public sealed class Log
     private StreamWriter Open()
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path!)!);
+        // A link could lead the lines into any file at all.
+        if (new FileInfo(path!).LinkTarget != null)
+            throw new IOException("it is a link to another file");
         return new StreamWriter(new FileStream(path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), Utf8);
     }
 

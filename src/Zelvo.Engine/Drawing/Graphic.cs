@@ -45,4 +45,19 @@ public abstract class Graphic : Component
             (byte)Math.Clamp(c.A * alpha * 255, 0, 255));
 
     protected void Changed() => Node?.MarkVisualChange();
+
+    /// <summary>
+    /// Whether any of the graphic can be seen now: it is enabled and not see-through, and its paint is in view
+    /// (<see cref="Node.InView"/>). A graphic that animates by itself (a pulse, a shimmer) redraws only while this
+    /// holds, so that a closed panel or a row scrolled away leaves the frame still.
+    /// </summary>
+    public bool InView()
+    {
+        if (Node is not { } node || !IsActiveAndEnabled || Color.A <= 0.001f)
+            return false;
+        var r = node.LocalRect;
+        var paint = PaintBounds(new SKSize(r.Width, r.Height));
+        // The paint's space has its origin at the top-left corner and y down; the node's has y up.
+        return node.InView(new Rect(r.XMin + paint.Left, r.YMax - paint.Bottom, paint.Width, paint.Height));
+    }
 }

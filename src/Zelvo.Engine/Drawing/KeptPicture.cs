@@ -5,7 +5,8 @@ namespace Zelvo.Engine.Drawing;
 
 /// <summary>
 /// A drawn picture kept on disk as a PNG, so that the next start can show it before the fonts, texts and art that
-/// drew it are ready. Reading it back costs a file read and a decode; anything wrong with the file reads as nothing.
+/// drew it are ready. Reading it back costs a file read and a decode; anything wrong with the file reads as nothing,
+/// a link too (it would show a picture the game never drew). A save replaces a link, never what it leads to.
 /// </summary>
 public sealed class KeptPicture(string path)
 {
@@ -16,7 +17,7 @@ public sealed class KeptPicture(string path)
     {
         try
         {
-            if (!File.Exists(Path))
+            if (!File.Exists(Path) || new FileInfo(Path).LinkTarget != null)
                 return null;
 
             // A file cut short decodes to a part-grey picture; only a whole decode counts.

@@ -11,6 +11,9 @@ public sealed class RoutineRunner(Scene scene)
 
     public int Count => running.Count;
 
+    /// <summary>The owners of the routines not yet done, one entry a routine.</summary>
+    public IEnumerable<Component> Owners => running.Where(r => !r.IsDone).Select(r => r.Owner);
+
     public Routine Start(Component owner, IEnumerator body)
     {
         if (!owner.Node.ActiveInHierarchy)

@@ -8,6 +8,9 @@ public sealed class TimerQueue(Scene scene)
     private readonly List<TimedCall> calls = [];
     private readonly List<TimedCall> due = [];
 
+    /// <summary>The owners of the calls not yet cancelled, one entry a call.</summary>
+    public IEnumerable<Component> Owners => calls.Where(c => !c.IsCancelled).Select(c => c.Owner);
+
     public TimedCall After(Component owner, float seconds, Action action) => Add(owner, seconds, 0, action);
 
     public TimedCall Every(Component owner, float delay, float interval, Action action) =>

@@ -16,9 +16,23 @@ public sealed class Lifecycle(Scene scene)
             Wake(c);
         foreach (var c in list)
         {
-            if (c.Enabled && c.IsAlive && (detached || c.Node.ActiveInHierarchy))
+            // A node that an awake hid (its own or an ancestor's) is not shown now: it is shown, and started, when it shows.
+            if (c.Enabled && c.IsAlive && (detached ? ActiveWithin(c.Node, node) : c.Node.ActiveInHierarchy))
                 Show(c);
         }
+    }
+
+    private static bool ActiveWithin(Node node, Node top)
+    {
+        for (var n = node; n != null; n = n.Parent)
+        {
+            if (!n.ActiveSelf)
+                return false;
+            if (n == top)
+                return true;
+        }
+
+        return true;
     }
 
     internal void Deactivate(Node node)
@@ -39,7 +53,7 @@ public sealed class Lifecycle(Scene scene)
             Wake(c);
         foreach (var c in list)
         {
-            if (c.Enabled && c.IsAlive)
+            if (c.Enabled && c.IsAlive && c.Node.ActiveInHierarchy)
                 Show(c);
         }
     }

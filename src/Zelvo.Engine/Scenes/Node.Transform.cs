@@ -203,6 +203,42 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>
+    /// Whether any of a part of this node (in its own space; the whole rectangle when null) can be seen now: the node
+    /// is shown, no fade above it is all the way out, and the part meets the window and every clip above it. What
+    /// animates by itself asks for frames only while this holds.
+    /// </summary>
+    public bool InView(Rect? part = null)
+    {
+        if (Scene is not { } scene || !ActiveInHierarchy || !IsAlive)
+            return false;
+        var seen = Overlap(Bounds(WorldMatrix, part ?? LocalRect), new Rect(0, 0, scene.Size.X, scene.Size.Y));
+        for (var n = this; n != null && seen.Width > 0 && seen.Height > 0; n = n.Parent)
+        {
+            if (n.Parts.Group is { Enabled: true, Alpha: <= 0.001f })
+                return false;
+            if (n != this && n.Parts.Clip is { Enabled: true })
+                seen = Overlap(seen, n.WorldRect);
+        }
+
+        return seen.Width > 0 && seen.Height > 0;
+    }
+
+    private static Rect Bounds(Matrix3x2 m, Rect r)
+    {
+        var a = Vector2.Transform(r.Min, m);
+        var b = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
+        var c = Vector2.Transform(r.Max, m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
+        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    private static Rect Overlap(Rect a, Rect b)
+    {
+        var min = Vector2.Max(a.Min, b.Min);
+        return Rect.FromMinMax(min, Vector2.Max(min, Vector2.Min(a.Max, b.Max)));
+    }
+
     public Vector2 WorldToLocal(Vector2 worldPoint) => Vector2.Transform(worldPoint, Invert(WorldMatrix));
 
     public Vector2 LocalToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, WorldMatrix);

@@ -77,6 +77,9 @@ public sealed class Scene
         }
     }
 
+    /// <summary>When set, counts the frame's callbacks and changes, to find what works on a page left alone.</summary>
+    public Diagnostics.FrameCensus? Census { get; set; }
+
     public int TransformVersion { get; private set; }
     public bool VisualChanged { get; private set; } = true;
 
@@ -106,8 +109,27 @@ public sealed class Scene
 
     internal void MarkVisualChange(Node node)
     {
+        if (Unseen(node))
+            return;
+        Census?.Changed(node);
         VisualChanged = true;
         Damage.Add(node);
+    }
+
+    /// <summary>
+    /// True when a change of the node shows nowhere: a node above it is hidden or faded all the way out, so nothing of
+    /// it is on the screen now. Figures moving under a faded pitch then leave the frame still; showing or fading that
+    /// node in again marks it, and its whole subtree is drawn then.
+    /// </summary>
+    private static bool Unseen(Node node)
+    {
+        for (var n = node.Parent; n != null; n = n.Parent)
+        {
+            if (!n.ActiveSelf || n.Parts.Group is { Enabled: true, Alpha: <= 0.001f })
+                return true;
+        }
+
+        return false;
     }
 
     public void ClearVisualChange()
@@ -244,6 +266,7 @@ public sealed class Scene
         {
             if (!c.IsActiveAndEnabled || !c.Started)
                 continue;
+            Census?.Called(c);
             try
             {
                 switch (mask)

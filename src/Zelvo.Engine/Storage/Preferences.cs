@@ -7,21 +7,24 @@ namespace Zelvo.Engine.Storage;
 /// <summary>
 /// The key-value preference store: texts and whole numbers under string keys, kept in memory and written as one file.
 /// A save writes a new file and renames it over the old one, so a kill during a save leaves the former file whole.
-/// A file that cannot be read is set aside, never overwritten; a value of the wrong kind in it is dropped.
+/// A file that cannot be read is set aside, never overwritten; a value of the wrong kind in it is dropped. A save
+/// that the disk refuses keeps the values in memory, still to be saved, and says so once until a save works again.
 /// </summary>
 public sealed class Preferences
 {
     private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> numbers = new(StringComparer.Ordinal);
     private readonly string? path;
+    private readonly Diagnostics.Log? log;
 
     public Preferences(string? path = null, Diagnostics.Log? log = null)
     {
         this.path = path;
+        this.log = log;
         if (path != null)
             AtomicFile.DropLeftovers(path);
         if (path != null && File.Exists(path))
-            Load(path, log);
+            Load(path);
     }
 
     /// <summary>True when something changed since the last save.</summary>
@@ -29,6 +32,12 @@ public sealed class Preferences
 
     /// <summary>Where a damaged file was moved to, if one was found at start.</summary>
     public string? SetAsidePath { get; private set; }
+
+    /// <summary>Why the last save failed, or null when it worked.</summary>
+    public string? SaveFailure { get; private set; }
+
+    /// <summary>Raised with the cause when a save fails after one that worked (or as the first), not on every retry.</summary>
+    public event Action<string>? SaveFailed;
 
     public bool HasKey(string key) => texts.ContainsKey(key) || numbers.ContainsKey(key);
 
@@ -69,20 +78,36 @@ public sealed class Preferences
 
     public IEnumerable<string> Keys => texts.Keys.Concat(numbers.Keys);
 
-    public void Save()
+    /// <summary>Writes the file; false when the disk refused it (the values stay, and stay to be saved).</summary>
+    public bool Save()
     {
         if (path == null)
         {
             IsDirty = false;
-            return;
+            return true;
         }
 
         var file = new StoredFile { Texts = new(texts), Numbers = new(numbers) };
-        AtomicFile.WriteAllText(path, JsonConvert.SerializeObject(file, Formatting.Indented));
+        try
+        {
+            AtomicFile.WriteAllText(path, JsonConvert.SerializeObject(file, Formatting.Indented));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var first = SaveFailure == null;
+            SaveFailure = e.Message;
+            log?.Write(first ? Diagnostics.LogLevel.Warning : Diagnostics.LogLevel.Info, "Preferences", $"The preferences could not be saved to {path}: {e.Message}");
+            if (first)
+                SaveFailed?.Invoke(e.Message);
+            return false;
+        }
+
+        SaveFailure = null;
         IsDirty = false;
+        return true;
     }
 
-    private void Load(string file, Diagnostics.Log? log)
+    private void Load(string file)
     {
         try
         {
@@ -109,11 +134,22 @@ public sealed class Preferences
             if (dropped.Count > 0)
                 log?.Warning("Preferences", "Values of the wrong kind were dropped: " + string.Join(", ", dropped));
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidCastException or OverflowException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidCastException or OverflowException)
         {
-            SetAsidePath = file + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            File.Move(file, SetAsidePath, overwrite: true);
-            log?.Warning("Preferences", $"The preference file could not be read and was set aside as {SetAsidePath}: {e.Message}");
+            texts.Clear();
+            numbers.Clear();
+            var aside = file + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+            try
+            {
+                File.Move(file, aside, overwrite: true);
+                SetAsidePath = aside;
+                log?.Warning("Preferences", $"The preference file could not be read and was set aside as {aside}: {e.Message}");
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                // Left where it is: the next save, if the disk takes it, puts whole defaults in its place.
+                log?.Warning("Preferences", $"The preference file {file} could not be read ({e.Message}) nor set aside ({again.Message}); the defaults are used.");
+            }
         }
     }
 

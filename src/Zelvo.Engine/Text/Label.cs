@@ -336,21 +336,21 @@ public class Label : Graphic, ILayoutSource
         }
 
         canvas.Save();
+        // Whatever the text (thousands of marks stacked on one letter, a word as wide as a hundred windows), its ink
+        // stays by its rectangle: what does not fit is cut there, where the screen's check reports it.
+        var ink = new SKRect(0, 0, size.Width, size.Height);
+        ink.Inflate(InkMargin, InkMargin);
+        canvas.ClipRect(ink);
         canvas.Translate(0, y);
         b.Paint(canvas, new SKPoint(0, 0), PaintOptions);
         canvas.Restore();
     }
 
-    /// <summary>The rectangle, widened to the laid-out text where a long word or a fixed size runs over it.</summary>
-    public override SKRect PaintBounds(SKSize size)
-    {
-        if (text.Length == 0)
-            return base.PaintBounds(size);
-        var b = Layout();
-        var over = Math.Max(0, b.MeasuredWidth - size.Width);
-        var top = TextTop;
-        return new SKRect(-over, Math.Min(0, top), size.Width + over, Math.Max(size.Height, top + b.MeasuredHeight));
-    }
+    /// <summary>
+    /// How far ink may reach past the laid-out lines, for the marks above a capital or below a letter. Kept within
+    /// what the renderer redraws around every graphic at any window size.
+    /// </summary>
+    private float InkMargin => Math.Min((DrawnFontSize > 0 ? DrawnFontSize : fontSize) / 2, 8);
 
     /// <summary>Where the top of the laid-out text sits in the rectangle (y down), by the vertical alignment; caret
     /// and hit tests add it to the text block's coordinates.</summary>

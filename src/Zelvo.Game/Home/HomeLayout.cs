@@ -20,7 +20,10 @@ public static partial class HomeLayout
     public const float LeftWidth = 560;
     public const float RightWidth = 264;
 
-    /// <summary>The page and its controller; the views are bound to the controller here.</summary>
+    /// <summary>
+    /// The page and its controller; the views are bound to the controller here. The live-entry watcher is not on
+    /// the page: the scene mounts it where it keeps running whichever page is shown.
+    /// </summary>
     public sealed record Built(Node Page, ManagerController Controller, TeamTodayMatchList Matches, OnlineMatchShow OnlineMatch);
 
     public static Built Build(AssetStore assets)
@@ -41,7 +44,7 @@ public static partial class HomeLayout
         var columns = Row(left, middle, right).Named("Columns").Padding(Theme.Space.Page).Spacing(Theme.Space.BetweenCards)
             .Fill(new Padding(0, Theme.Space.TopBar, 0, 0));
         var notifier = new MatchLocalNotifCreator { OnlineMatch = online };
-        var page = Node(PageName, PageBackground(), controller, matches, notifier, online, columns).Fill();
+        var page = Node(PageName, PageBackground(), controller, matches, notifier, columns).Fill();
         matches.controller = controller;
         notifier.controller = controller;
         foreach (var view in views)

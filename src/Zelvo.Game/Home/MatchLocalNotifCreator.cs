@@ -14,10 +14,12 @@ public sealed class MatchLocalNotifCreator : HomeView<MatchItem[]>
 
     public override void OnObjectChange(object? data)
     {
-        if (data is not MatchItem[] matches || InstanceManager.Instance is not { } state)
+        if (InstanceManager.Instance is not { } state)
             return;
-        // The list lives until the next restart.
-        Merge(state.myTodayMatches, matches.Where(m => m.IsMyMatch && m.Match != null && DateTimeUtility.IsToday(m.Match.matchtime)));
+        // The list lives until the next restart; a reply without matches leaves it as it was, but the live entry and
+        // the notices still start following it, so the entry is not left as the menu was built.
+        if (data is MatchItem[] matches)
+            Merge(state.myTodayMatches, matches.Where(m => m.IsMyMatch && m.Match != null && DateTimeUtility.IsToday(m.Match.matchtime)));
         OnlineMatch?.Init();
         liveMachNotifier ??= Node.Root.GetInChildren<MatchDay.Live.LiveMatchNotifier>(true);
         liveMachNotifier?.Init();

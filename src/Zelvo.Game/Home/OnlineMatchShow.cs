@@ -9,7 +9,8 @@ namespace Zelvo.Game.Home;
 
 /// <summary>
 /// Shows the live-match entry of the menu while one of today's matches is live, once the first-time tutorial is
-/// over; during its first stages the entry is always shown.
+/// over; during its first stages the entry is always shown. It sits on an object that stays active, so the entry
+/// follows the matches whichever page is open.
 /// </summary>
 public sealed class OnlineMatchShow : Component
 {

@@ -68,7 +68,7 @@ public sealed class SearchLoading : Component, ISpinner
 
     protected override void Update()
     {
-        if (Icon is not { ActiveInHierarchy: true })
+        if (Icon is not { ActiveInHierarchy: true } || !Icon.InView())
             return;
         var angle = Icon.LocalEuler.Z + (DegreesPerSecond * Engine.Time.UnscaledDelta);
         Icon.LocalEuler = new Vector3(0, 0, angle % 360);

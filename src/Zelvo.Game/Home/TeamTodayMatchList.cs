@@ -30,6 +30,7 @@ public sealed class TeamTodayMatchList : HomeView<MatchItem[]>
     public MatchIndexController? matchIndexController;
 
     private Routine? noLeagueCoroutine;
+    private Routine? choosing;
     private List<MatchItem> shown = [];
 
     public IReadOnlyList<MatchItem> Shown => shown;
@@ -67,14 +68,15 @@ public sealed class TeamTodayMatchList : HomeView<MatchItem[]>
 
     /// <summary>
     /// A live match; else one that ended in the last minutes; else the earliest match not yet finished; when all
-    /// are, the latest.
+    /// are, the latest. The tutorial's match is a lesson already watched to its end, not a result to come back to:
+    /// it never keeps the card from the match still to come.
     /// </summary>
     public static MatchItem? Choose(IEnumerable<MatchItem> matches, int now)
     {
         var byKickOff = matches.OrderBy(m => m.Match?.matchtime ?? 0).ToList();
         if (byKickOff.FirstOrDefault(m => m.Match?.StateAt(now) == Match.Live) is { } live)
             return live;
-        var justEnded = byKickOff.LastOrDefault(m => m.Match is { applytime: { } end } match
+        var justEnded = byKickOff.LastOrDefault(m => m.Match is { applytime: { } end, matchtype: not "tutorial" } match
             && match.StateAt(now) == Match.Played && now - end < ResultShownSeconds);
         return justEnded ?? byKickOff.FirstOrDefault(m => m.Match?.StateAt(now) != Match.Played) ?? byKickOff.LastOrDefault();
     }
@@ -148,9 +150,31 @@ public sealed class TeamTodayMatchList : HomeView<MatchItem[]>
         }
     }
 
+    protected override void OnShown()
+    {
+        base.OnShown();
+        StopRoutine(choosing);
+        choosing = StartRoutine(KeepChoosing());
+    }
+
+    /// <summary>
+    /// The choice follows the clock, not only the replies: a match turning live takes the large card from the one
+    /// shown, and a result leaves it once its minutes are over.
+    /// </summary>
+    private IEnumerator KeepChoosing()
+    {
+        while (true)
+        {
+            yield return new WaitSeconds(1);
+            if (Featured is { } featured && Choose(shown, ServerTimeHelper.ServerTimeStamp) is { } chosen && chosen.id != featured.matchData?.id)
+                RePaintTable(false);
+        }
+    }
+
     protected override void OnHidden()
     {
         base.OnHidden();
         noLeagueCoroutine = null;
+        choosing = null;
     }
 }

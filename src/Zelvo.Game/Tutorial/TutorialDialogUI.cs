@@ -5,6 +5,7 @@ using Zelvo.Core.State;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
+using Zelvo.Game.Shell.SignIn;
 using Zelvo.Game.Toolkit.Widgets;
 
 namespace Zelvo.Game.Tutorial;
@@ -39,8 +40,11 @@ public sealed class TutorialDialogUI : Component
     public Node? Account;
     public bool OfferSignIn;
 
-    /// <summary>Sends the team name; a test or the workbench may answer it themselves.</summary>
-    public Func<string, Core.Transport.ResponsePromise> SendTeamName { get; set; } = name => new ChangeTeamNameRequest(name).SendRequest();
+    /// <summary>
+    /// Sends the team name; a test or the workbench may answer it themselves. Silent: a refusal is told in the
+    /// dialog's own error box, under the name it is about.
+    /// </summary>
+    public Func<string, Core.Transport.ResponsePromise> SendTeamName { get; set; } = name => new ChangeTeamNameRequest(name, silent: true).SendRequest();
 
     public bool IsOpen => Activator is { ActiveSelf: true };
 
@@ -98,6 +102,11 @@ public sealed class TutorialDialogUI : Component
         Input?.Focus();
     }
 
+    /// <summary>
+    /// OK and Enter (which clicks OK) both land here. The name is checked as the server checks its length; the dialog
+    /// stays open until the server has taken the name, and a refusal shows the server's reason and lets the player try
+    /// again. Only an accepted name reaches <paramref name="CB"/>.
+    /// </summary>
     private void CheckName(Action<bool>? CB)
     {
         var name = (Input?.Text ?? "").Trim();
@@ -109,19 +118,26 @@ public sealed class TutorialDialogUI : Component
             return;
         }
 
-        if (name.Length < 3)
+        if (name.Length is < SignInController.MinTeamName or > SignInController.MaxTeamName)
         {
             ShowTeamNameError(Texts.Get("TeamNameLength") ?? "TeamNameLength");
             return;
         }
 
         Error?.Node.Parent?.SetActive(false);
-        Hide();
         SendTeamName(name).Done(reply =>
         {
-            if (reply.Successful && InstanceManager.Instance?.me is { } me)
+            if (!reply.Successful)
+            {
+                if (IsOpen)
+                    ShowTeamNameError(reply.message is { Length: > 0 } reason && !reply.IsTransportFailure ? reason : TranslateHelper.Error);
+                return;
+            }
+
+            if (InstanceManager.Instance?.me is { } me)
                 me.teamname = name;
-            CB?.Invoke(reply.Successful);
+            Hide();
+            CB?.Invoke(true);
         });
     }
 

@@ -9,6 +9,7 @@ using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Shell.Navigation;
+using Zelvo.Game.Shell.Popups;
 using Zelvo.Game.Shell.SignIn;
 using Zelvo.Game.Toolkit;
 using Zelvo.Game.Toolkit.Widgets;
@@ -169,7 +170,7 @@ public static class TutorialLayout
             .Pin(0.5f, 0.5f).Size(560, 0).FitContent();
         var behind = Node("Behind", new Box { Color = Theme.Colors.Scrim }, new Button()).Fill();
         dialog.Behind = behind.Get<Button>();
-        var root = Node(Dialog, behind, card).Fill().Hidden();
+        var root = Node(Dialog, new PopupController { CloseByOther = false, CloseOther = false }, behind, card).Fill().Hidden();
         dialog.Activator = root;
         dialog.Account = account;
         return root;

@@ -1,3 +1,4 @@
+using System.Collections;
 using Zelvo.Core.Api.Startup;
 using Zelvo.Core.Helpers;
 using Zelvo.Core.Localization;
@@ -9,6 +10,7 @@ using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Shell.Menu;
 using Zelvo.Game.Shell.Platform;
 using Zelvo.Game.Shell.Platform.Analytics;
+using Zelvo.Game.Shell.Popups;
 using Zelvo.Game.Shell.Startup;
 using SubStage = Zelvo.Core.Storage.TutorialData.SubStage;
 
@@ -338,11 +340,23 @@ public sealed partial class TutorialManager : Component, ITutorialAgent, IMilest
             return;
         }
 
-        TutDialog?.Show(text, TutorialDialogUI.Btn.OK, false, _ =>
+        // A milestone comes with a sign-in, as the timed offer does: it waits for a dialog already open to close.
+        StopRoutine(milestoneTurn);
+        milestoneTurn = StartRoutine(WhenNoOtherDialog(() => TutDialog?.Show(text, TutorialDialogUI.Btn.OK, false, _ =>
         {
             CompleteMilestoneTutorial(nextWaitingStage);
             sidePanelTweener?.Open();
-        }, true);
+        }, true)));
+    }
+
+    private Routine? milestoneTurn;
+
+    private IEnumerator WhenNoOtherDialog(Action show)
+    {
+        if (PopupController.IsOtherOpen(TutDialog?.Activator))
+            yield return new WaitUntil(() => !PopupController.IsOtherOpen(TutDialog?.Activator));
+        milestoneTurn = null;
+        show();
     }
 
     public void PersistTutorialState()

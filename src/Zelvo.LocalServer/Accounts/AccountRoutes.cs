@@ -83,7 +83,7 @@ public static class AccountRoutes
         manager.SequenceLogin++;
         call.SignIn(manager);
         Home.Arrival.Prepare(call.World, call.World.ClubOf(manager), call.Settings, call.Now);
-        return Answer.Ok(message: Texts.Welcome);
+        return Answer.Ok(message: newGuest ? Texts.WelcomeNew : Texts.Welcome);
     }
 
     private static Answer Register(Call call)
@@ -105,7 +105,7 @@ public static class AccountRoutes
         call.SignIn(manager);
         call.EndOtherSessions();
         Home.Arrival.Prepare(call.World, call.World.ClubOf(manager), call.Settings, call.Now);
-        return Answer.Ok(message: Texts.Welcome);
+        return Answer.Ok(message: Texts.WelcomeNew);
     }
 
     /// <summary>200 with an envelope when the address is free, 403 when an account uses it.</summary>

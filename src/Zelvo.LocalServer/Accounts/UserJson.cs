@@ -23,7 +23,7 @@ public static class UserJson
             ["rndpoints"] = manager.Rnd,
             ["score"] = manager.Score,
             ["state"] = 1,
-            ["teamname"] = club is null ? "" : Clubs.TeamJson.ManagerTeamName(club, language),
+            ["teamname"] = club is null ? "" : Clubs.TeamJson.ManagerTeamName(club, manager, language),
             ["weeklyscore"] = manager.WeeklyScore,
             ["totalrank"] = Rank(world, manager, m => m.Score),
             ["weeklyrank"] = Rank(world, manager, m => m.WeeklyScore),

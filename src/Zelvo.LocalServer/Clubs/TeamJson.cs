@@ -13,8 +13,13 @@ public static class TeamJson
     public static string Name(Club club, string language) =>
         club.CustomName is { Length: > 0 } chosen ? chosen : NameBook.ClubName(club.NameSeed, language);
 
-    /// <summary>The name on the manager's own record: empty while a newcomer has not named the club, which asks him to.</summary>
-    public static string ManagerTeamName(Club club, string language) => club.CustomName ?? NameBook.ClubName(club.NameSeed, language);
+    /// <summary>
+    /// The name on the manager's record: empty only while a newcomer is still at the tutorial's first stage without
+    /// having named the club, which is what asks him to. Past it (a skipped tutorial), the club goes by the name
+    /// everybody else already sees, so that one club has one name on every page.
+    /// </summary>
+    public static string ManagerTeamName(Club club, Manager manager, string language) =>
+        club.CustomName is "" && manager.TutorialStep == 0 ? "" : Name(club, language);
 
     public static JObject Team(WorldState world, Club club, string language)
     {

@@ -23,6 +23,14 @@ public enum PathFault
     Stall,
     /// <summary>HTTP 200 with a "fail" envelope, as for a request the server turns down, and nothing done.</summary>
     Refused,
+    /// <summary>The route's answer, its length said in full, cut after half of it: a connection reset in the middle of the body.</summary>
+    CutMidBody,
+    /// <summary>Half of the route's answer, then the connection held open without another byte until the client gives up.</summary>
+    StallMidBody,
+    /// <summary>The route's answer one byte a second, for as long as the client listens.</summary>
+    Trickle,
+    /// <summary>The route's answer with each number of its data written past reason in turn: NaN, Infinity, 1e400 and 2^63.</summary>
+    AbsurdNumbers,
 }
 
 /// <summary>How "users/version" answers.</summary>

@@ -5,6 +5,7 @@ public static class Texts
 {
     public static readonly Text Done = new("Done.", "انجام شد.", "تم.");
     public static readonly Text Welcome = new("Welcome back.", "خوش آمدید.", "أهلاً بعودتك.");
+    public static readonly Text WelcomeNew = new("Welcome to your new club.", "به باشگاه تازه‌تان خوش آمدید.", "أهلاً بك في ناديك الجديد.");
     public static readonly Text DeveloperOnly = new("Developer options are turned off on this server.", "گزینه‌های توسعه‌دهنده روی این سرور خاموش است.", "خيارات المطوّر معطّلة على هذا الخادم.");
     public static readonly Text NotSignedIn = new("Please sign in first.", "ابتدا وارد شوید.", "يرجى تسجيل الدخول أولاً.");
     public static readonly Text MissingField = new("A required value is missing: {0}.", "مقدار لازم وارد نشده است: {0}.", "قيمة مطلوبة مفقودة: {0}.");
@@ -26,6 +27,8 @@ public static class Texts
     public static readonly Text NotYours = new("This does not belong to your club.", "این مورد متعلق به باشگاه شما نیست.", "هذا لا يخص ناديك.");
     public static readonly Text NoGoogle = new("Google sign-in is not offered here.", "ورود با گوگل اینجا ممکن نیست.", "تسجيل الدخول عبر جوجل غير متاح هنا.");
     public static readonly Text ServerTrouble = new("Something went wrong on the server; nothing was changed.", "مشکلی در سرور پیش آمد؛ چیزی تغییر نکرد.", "حدث خطأ في الخادم؛ لم يتغير شيء.");
+    public static readonly Text DiskFull = new("The game server's disk is full, so nothing was saved. Free some space on it and try again.", "دیسک سرور بازی پر است و چیزی ذخیره نشد. کمی جا روی آن باز کنید و دوباره تلاش کنید.", "قرص خادم اللعبة ممتلئ، فلم يُحفظ شيء. أفرغ بعض المساحة عليه وحاول مرة أخرى.");
+    public static readonly Text NotSaved = new("The game server could not write to its disk, so nothing was saved. Try again later.", "سرور بازی نتوانست روی دیسک خود بنویسد و چیزی ذخیره نشد. بعداً دوباره تلاش کنید.", "تعذّر على خادم اللعبة الكتابة على قرصه، فلم يُحفظ شيء. حاول مرة أخرى لاحقًا.");
     public static readonly Text NotEnough = new("You do not have enough.", "موجودی کافی نیست.", "رصيدك غير كافٍ.");
     public static readonly Text AlreadyTrained = new("This player has already trained today.", "این بازیکن امروز تمرین کرده است.", "تدرّب هذا اللاعب اليوم بالفعل.");
     public static readonly Text TeamAlreadyTrained = new("The team has already trained today.", "تیم امروز تمرین کرده است.", "تدرّب الفريق اليوم بالفعل.");

@@ -168,7 +168,16 @@ public sealed class WorldStore
 
         World = seed();
         World.Changed();
-        SaveIfChanged();
+        try
+        {
+            SaveIfChanged();
+        }
+        catch (WorldNotSavedException e)
+        {
+            // The server still serves the new world from memory; each change it is asked for says the disk refused it.
+            savedText = Serialize(World);
+            LoadNotes.Add(e.Message);
+        }
     }
 
     /// <summary>
@@ -205,18 +214,45 @@ public sealed class WorldStore
         return true;
     }
 
+    /// <summary>
+    /// Writes the world whole or not at all. A write the disk refuses (full, read-only, a folder in the way) leaves
+    /// no new file behind and throws <see cref="WorldNotSavedException"/>; the former file stays as it was.
+    /// </summary>
     private void Write(string text)
     {
         var temp = path + ".new";
-        using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new StreamWriter(file))
+        try
         {
-            writer.Write(text);
-            writer.Flush();
-            file.Flush(flushToDisk: true);
+            // Whatever stands at the new file's name (a link above all) is dropped, never written through.
+            if (File.Exists(temp) || new FileInfo(temp).LinkTarget is not null)
+            {
+                File.Delete(temp);
+            }
+
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(file))
+            {
+                writer.Write(text);
+                writer.Flush();
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                // Dropped at the next load.
+            }
+
+            throw new WorldNotSavedException(path, e);
         }
 
-        File.Move(temp, path, overwrite: true);
         savedText = text;
         savedChanges = World.Changes;
     }
@@ -229,4 +265,12 @@ public sealed class WorldStore
     }
 
     private static string Serialize(WorldState world) => JsonConvert.SerializeObject(world, Format);
+}
+
+/// <summary>The disk refused the world: nothing of the change was kept.</summary>
+public sealed class WorldNotSavedException(string path, Exception cause)
+    : IOException($"The world could not be saved to {path}: {cause.Message}", cause)
+{
+    /// <summary>True when the disk had no room left, the one cause a player can mend by freeing space.</summary>
+    public bool DiskFull { get; } = cause.HResult == 28 || cause.Message.Contains("No space left", StringComparison.Ordinal);
 }

@@ -81,6 +81,37 @@ public sealed class ReaderTests
     }
 
     [Theory]
+    [InlineData("{\"skill\":NaN}")]
+    [InlineData("{\"skill\":Infinity}")]
+    [InlineData("{\"skill\":-Infinity}")]
+    [InlineData("{\"skill\":1e400}")]
+    [InlineData("{\"skill\":\"NaN\"}")]
+    [InlineData("{\"skill\":9223372036854775808e300}")]
+    [InlineData("{\"skill\":1e300}")]
+    public void ANumberPastReasonFailsTheWholeReading(string text)
+    {
+        Assert.False(ServerJson.TryRead<Priced>(text, out _, out var error));
+        Assert.NotNull(error);
+    }
+
+    [Theory]
+    [InlineData("{\"coin\":9223372036854775808}")]
+    [InlineData("{\"id\":9223372036854775808}")]
+    [InlineData("{\"coin\":NaN}")]
+    [InlineData("{\"coin\":1e400}")]
+    public void AWholeNumberPastItsKindFailsTheWholeReading(string text) =>
+        Assert.False(ServerJson.TryRead<User>(text, out _, out _));
+
+    [Fact]
+    public void TextNestedPastReasonFailsTheReadingAndAMillionEntriesRead()
+    {
+        Assert.False(ServerJson.TryRead<Holder>("{\"otherData\":" + new string('[', 10_000) + new string(']', 10_000) + "}", out _, out _));
+        var many = "{\"counts\":{" + string.Join(",", Enumerable.Range(0, 1_000_000).Select(i => "\"k" + i + "\":" + i)) + "}}";
+        Assert.True(ServerJson.TryRead<Holder>(many, out var holder, out _));
+        Assert.Equal(1_000_000, holder!.counts!.Count);
+    }
+
+    [Theory]
     [InlineData("{\"Userplayer\":[]}", 0L)]
     [InlineData("{\"Userplayer\":[{\"id\":3}]}", 0L)]
     [InlineData("{\"Userplayer\":{\"id\":4}}", 4L)]

@@ -13,7 +13,15 @@ internal sealed record SeenRequest(string Method, string Path, string Query, IRe
 }
 
 /// <summary>One scripted answer: status, reason phrase, body, cookies to set, or no answer at all.</summary>
-internal sealed record Reply(int Status = 200, string Body = "", string? Reason = null, string[]? Cookies = null, bool Stall = false, byte[]? Bytes = null, bool Chunked = false, string[]? Headers = null);
+internal sealed record Reply(int Status = 200, string Body = "", string? Reason = null, string[]? Cookies = null, bool Stall = false, byte[]? Bytes = null, bool Chunked = false, string[]? Headers = null, BodyBreak Break = BodyBreak.None);
+
+/// <summary>How a scripted body breaks off after its first half: the connection cut, or held without another byte.</summary>
+public enum BodyBreak
+{
+    None,
+    Cut,
+    Hold,
+}
 
 /// <summary>
 /// A real HTTP server on loopback. Each request takes the next scripted reply (the last one repeats); the arrival is
@@ -155,6 +163,16 @@ internal sealed class LoopbackServer : IDisposable
                 response.SendChunked = true;
             else
                 response.ContentLength64 = bytes.Length;
+            if (reply.Break != BodyBreak.None)
+            {
+                await response.OutputStream.WriteAsync(bytes.AsMemory(0, bytes.Length / 2));
+                await response.OutputStream.FlushAsync();
+                if (reply.Break == BodyBreak.Hold)
+                    await Task.Delay(Timeout.Infinite, stop.Token).ContinueWith(_ => { });
+                response.Abort();
+                return;
+            }
+
             await response.OutputStream.WriteAsync(bytes);
             response.Close();
         }

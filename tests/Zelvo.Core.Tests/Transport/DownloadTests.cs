@@ -238,4 +238,45 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal(2, Served("/static/data"));
         Assert.Equal(9, EzFileCache.LookUp["/static/data"]);
     }
+
+    [Theory]
+    [InlineData("static/help/texts")]
+    [InlineData("static/help")]
+    [InlineData("")]
+    public void ALinkOnTheWayToACacheFileIsNeitherReadNorWrittenThrough(string linked)
+    {
+        server.Route = r => new Reply(200, "help v" + r.Query);
+        Text(server.BaseUrl + "static/help/texts?5");
+        // Outside the cache a file stands where the link leads, as a cached reply would.
+        var outside = data + "-outside";
+        Directory.CreateDirectory(Path.Combine(outside, "static", "help"));
+        File.WriteAllText(Path.Combine(outside, "static", "help", "texts"), "outside");
+        try
+        {
+            var at = Path.Combine(EzFileCache.CashFolderPath, linked);
+            if (File.Exists(at))
+                File.Delete(at);
+            else
+                Directory.Delete(at, recursive: true);
+            File.CreateSymbolicLink(at.TrimEnd(Path.DirectorySeparatorChar), Path.Combine(outside, linked));
+            Restart();
+
+            Assert.Equal(("help v?5", 200), Text(server.BaseUrl + "static/help/texts?5"));
+            Assert.Equal(2, Served("/static/help/texts"));
+            Assert.Equal("outside", File.ReadAllText(Path.Combine(outside, "static", "help", "texts")));
+            var file = EzFileCache.Read(server.BaseUrl + "static/help/texts?5")!;
+            Assert.Null(new FileInfo(file).LinkTarget);
+            Assert.Equal("help v?5", File.ReadAllText(file));
+
+            // Emptying the cache takes a link in it away, not what it leads to.
+            File.CreateSymbolicLink(Path.Combine(EzFileCache.CashFolderPath, "elsewhere"), outside);
+            EzFileCache.Drop(server.BaseUrl + "elsewhere/static/help/texts?5");
+            EzFileCache.ClearAllCachedData();
+            Assert.Equal("outside", File.ReadAllText(Path.Combine(outside, "static", "help", "texts")));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
 }

@@ -109,6 +109,24 @@ public sealed class SenderTests : IDisposable
         Assert.Contains(run.Lines, l => l.Contains("Request finished with error! RequestTimeout", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(BodyBreak.Cut)]
+    [InlineData(BodyBreak.Hold)]
+    public void AReplyThatBreaksOffInItsBodyEndsAsAFailureAfterOneTry(BodyBreak how)
+    {
+        server.Script(new Reply(200, "{\"status\":\"success\",\"data\":\"" + new string('x', 4000) + "\"}", Break: how), new Reply(200, "a second try"));
+        var start = run.Now;
+        Post(timeOut: 2);
+        run.Until(() => outcomes.Count > 0, seconds: 20, network: false,
+            beforeFrame: () => server.WaitForRequests(HttpWebRequestSender.Instance.ExchangesStarted, TimeSpan.FromSeconds(10)));
+        var took = run.Now - start;
+        run.Run(5);
+
+        Assert.Contains(Assert.Single(outcomes).StatusCode, new[] { HttpStatusCode.NotFound, HttpStatusCode.RequestTimeout });
+        Assert.Single(server.Requests);
+        Assert.InRange(took, 0, 2.2);
+    }
+
     [Fact]
     public void TransportErrorsOnAllTriesDeliver404WithoutWaiting()
     {

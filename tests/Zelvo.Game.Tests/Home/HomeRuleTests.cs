@@ -29,6 +29,10 @@ public class HomeRuleTests
         Assert.Same(played, TeamTodayMatchList.Choose([earlier, played], now));
         Assert.Same(justEnded, TeamTodayMatchList.Choose([coming, justEnded, played], now));
         Assert.Same(live, TeamTodayMatchList.Choose([justEnded, live], now));
+        // The tutorial's match, always over, keeps the card only when nothing else is left.
+        var lesson = Item(6, now - 300, now - 240, "tutorial");
+        Assert.Same(coming, TeamTodayMatchList.Choose([coming, lesson], now));
+        Assert.Same(lesson, TeamTodayMatchList.Choose([earlier, lesson], now));
         Assert.Null(TeamTodayMatchList.Choose([], now));
     }
 

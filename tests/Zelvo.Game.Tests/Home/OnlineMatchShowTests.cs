@@ -71,6 +71,24 @@ public sealed class OnlineMatchShowTests : IDisposable
         }
     }
 
+    // A broken home reply brings no matches: the entry, built shown, is still hidden while nothing is live.
+    [Fact]
+    public void After_the_first_time_tutorial_a_home_reply_without_matches_still_hides_the_entry()
+    {
+        TutorialStage.Source = () => 9;
+        try
+        {
+            entry.SetActive(true);
+            creator.OnObjectChange(null);
+            driver.Seconds(1.1);
+            Assert.False(entry.ActiveSelf);
+        }
+        finally
+        {
+            TutorialStage.Source = null;
+        }
+    }
+
     public void Dispose()
     {
         driver.Dispose();

@@ -128,6 +128,31 @@ public class TodayCardTests
         Assert.Equal([7L], asked);
     }
 
+    // The clock, not only a reply, moves the large card: the coming match takes it from a result as it turns live.
+    [Fact]
+    public void A_match_turning_live_takes_the_large_card_from_the_result_shown_without_a_new_reply()
+    {
+        var list = new TeamTodayMatchList();
+        using var stage = new ToolkitStage(engine => Ui.Node("Main", new InstanceManager(), list,
+            HomeLayout.TodayCard(engine.Assets, list).Width(HomeLayout.LeftWidth)).Fill());
+        ServerTimeHelper.UpdateTime(Now);
+        InstanceManager.Instance!.me = new User { id = 3 };
+        // No server stands behind this stage: the cards' logos fail to load, and only they may.
+        stage.Driver.AllowErrors = true;
+        MatchItem Mine(long id, int kickOff, int applied) => new()
+        {
+            Home = new Team { user = new User { id = 3 }, teamStats = new TeamStats() },
+            Away = new Team { user = new User { id = 4 }, teamStats = new TeamStats() },
+            Match = new Match { id = id, matchtime = kickOff, applytime = applied, matchtype = "friendly" },
+        };
+
+        list.OnObjectChange(new[] { Mine(1, Now - 3600, Now - 300), Mine(2, Now + 60, Now + 3000) });
+        Assert.Equal(1, list.Featured!.matchData!.id);
+        stage.Driver.Seconds(40);
+        Assert.Equal(2, list.Featured!.matchData!.id);
+        Assert.All(stage.Driver.Errors, e => Assert.Contains("Teamlogos", e, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_new_season_countdown_starts_over_when_the_list_is_shown_again_and_goes_at_the_start()
     {

@@ -95,6 +95,7 @@ public class MatchReporterTests
         stage.Host.Driver.Seconds(0.2);
         Assert.Equal("1:0", stage.Score);
         Assert.True(sounds["goal"].IsPlaying);
+        Assert.True(stage.Page.Page.FindDeep("GoalPopup")!.ActiveInHierarchy, "a goal watched live gets its popup");
         Assert.Equal(string.Format(Texts.Get("Match_event_1")!, "Nouri"), stage.Rows[^1]);
 
         // Minute 5 comes 4 s later; the foul of the home side counts for the away side.

@@ -52,10 +52,11 @@ public class StartupJourneyTests
         game.PassStartUp();
         Assert.Equal(UserSettings.Instance.Language, Texts.Language);
         game.OpenMenu(Zelvo.Game.Shell.Menu.MenuEntry.Contracts);
-        var shown = game.Find(ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/" + Zelvo.Game.Shell.Menu.MenuEntry.Contracts)
-            .GetAllInChildren<Label>().Select(l => l.Text).ToList();
-        Assert.Contains(Texts.Get("Sponsors"), shown);
-        Assert.Contains(Texts.Get("ContractTerms"), shown);
+        List<string> Shown() => game.Find(ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/" + Zelvo.Game.Shell.Menu.MenuEntry.Contracts)
+            .GetAllInChildren<Label>().Where(l => l.Node.ActiveInHierarchy).Select(l => l.Text).ToList();
+        // The page comes in behind the page-switch cover: its terms show once the cover has gone.
+        game.Until(() => Shown().Contains(Texts.Get("ContractTerms") ?? "ContractTerms"), 10, "the contract terms");
+        Assert.Contains(Texts.Get("Sponsors"), Shown());
     }
 
     [Fact]

@@ -159,6 +159,24 @@ public class EffectsTests
     }
 
     [Fact]
+    public void ASpinnerSlidPastTheWindowsEdgeStandsStillUntilItIsBack()
+    {
+        var spinner = new RotaterObject();
+        Node panel = null!;
+        using var d = new EngineDriver(_ => Node("Panel", Node("Wheel", spinner).Size(40, 40).Pin(0.5f, 0.5f)).Out(out panel));
+        panel.AnchoredPosition = new System.Numerics.Vector2(1300, 0);
+        d.Frames(2);
+        d.Scene.ClearVisualChange();
+        d.Frames(3);
+        Assert.Equal(0f, spinner.Node.LocalEuler.Z);
+        Assert.False(d.Engine.NeedsDraw);
+
+        panel.AnchoredPosition = System.Numerics.Vector2.Zero;
+        d.Frames(2);
+        Assert.True(spinner.Node.LocalEuler.Z < 0);
+    }
+
+    [Fact]
     public void AGradientWithoutItsImageSaysSo()
     {
         using var d = new EngineDriver(_ => Node("Card", new UIGradient())) { AllowErrors = true };

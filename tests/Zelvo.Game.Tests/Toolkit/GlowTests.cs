@@ -77,4 +77,48 @@ public class GlowTests
         Assert.Single(entry.Parent!.Children, c => c.Name == "Bank" + OuterGlowHighlighter.GlowSuffix);
         Assert.Same(glow.glowImage, second.glowImage);
     }
+
+    public static TheoryData<string, bool> Places => new()
+    {
+        { "in the window", true },
+        { "past the window's edge", false },
+        { "outside the clip above it", false },
+        { "under a fade all the way out", false },
+    };
+
+    /// <summary>The pulse asks for a frame each frame only where the glow can be seen: elsewhere the frame stays still.</summary>
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void AGlowPulsesOnlyWhereItCanBeSeen(string place, bool pulses)
+    {
+        using var d = Menu();
+        var menu = entry.Parent!;
+        switch (place)
+        {
+            case "past the window's edge":
+                menu.AnchoredPosition = new Vector2(740, 0);
+                break;
+            case "outside the clip above it":
+                menu.AddComponent(new Clip());
+                menu.AnchorMax = new Vector2(0.1f, 0.1f);
+                entry.AnchoredPosition = new Vector2(400, 0);
+                break;
+            case "under a fade all the way out":
+                menu.AddComponent(new Group { Alpha = 0 });
+                break;
+        }
+
+        glow.Refresh();
+        d.Frames(10);
+        var drawn = 0;
+        for (var i = 0; i < 30; i++)
+        {
+            d.Scene.ClearVisualChange();
+            d.Frames();
+            drawn += d.Engine.NeedsDraw ? 1 : 0;
+        }
+
+        Assert.True(GlowNode.ActiveInHierarchy, place);
+        Assert.Equal(pulses ? 30 : 0, drawn);
+    }
 }

@@ -13,7 +13,9 @@ namespace Zelvo.Tests.Game.Whole;
 
 /// <summary>
 /// Every page of the side menu is opened and its first actions are pressed while every call fails in one way; then
-/// the server is mended. Nothing may throw, no cover or busy button may stay, and the next try must work.
+/// the server is mended. Nothing may throw, no cover or busy button may stay, and the next try must work. The ways
+/// are those of a network and a server: offline, an error status, a cut before the answer or in the middle of its
+/// body, a page of rubbish, a success without data, numbers past reason, a refusal, and an answer that comes late.
 /// </summary>
 [Collection(ToolkitStatics.Name)]
 public class CallFailureTests
@@ -26,6 +28,9 @@ public class CallFailureTests
         Html,
         NoData,
         Late,
+        CutMidBody,
+        AbsurdNumbers,
+        Refused,
     }
 
     internal const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
@@ -46,6 +51,9 @@ public class CallFailureTests
             case Failure.CutShort: game.Server.FailEverywhere(PathFault.Drop); break;
             case Failure.Html: game.Server.FailEverywhere(PathFault.Rubbish); break;
             case Failure.NoData: game.Server.FailEverywhere(PathFault.NoData); break;
+            case Failure.CutMidBody: game.Server.FailEverywhere(PathFault.CutMidBody); break;
+            case Failure.AbsurdNumbers: game.Server.FailEverywhere(PathFault.AbsurdNumbers); break;
+            case Failure.Refused: game.Server.FailEverywhere(PathFault.Refused); break;
             case Failure.Late:
                 foreach (var folder in game.Server.Paths.Select(p => p.Split('/')[0]).Distinct())
                     game.Server.Switches.Delay(folder, TimeSpan.FromMilliseconds(400));
@@ -82,6 +90,9 @@ public class CallFailureTests
     [InlineData(Failure.Html)]
     [InlineData(Failure.NoData)]
     [InlineData(Failure.Late)]
+    [InlineData(Failure.CutMidBody)]
+    [InlineData(Failure.AbsurdNumbers)]
+    [InlineData(Failure.Refused)]
     public void Every_page_and_its_first_actions_survive_failed_calls_and_work_on_the_next_try(Failure failure)
     {
         using var game = new GameDriver();

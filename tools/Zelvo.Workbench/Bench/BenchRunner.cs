@@ -13,8 +13,15 @@ public static class BenchRunner
 {
     private const int MeasuredFrames = 240;
 
-    /// <summary>Runs the bench; with <paramref name="detail"/> each scene's frame costs follow the five figures.</summary>
+    /// <summary>Runs the bench; with <paramref name="detail"/> each scene's frame costs follow the figures.</summary>
     public static int Run(bool detail = false)
+    {
+        var code = RunScenes(detail);
+        LongIdle(detail);
+        return code;
+    }
+
+    private static int RunScenes(bool detail)
     {
         using var game = BenchScenes.SignedIn();
         var meters = new List<FrameMeter>();
@@ -94,6 +101,50 @@ public static class BenchRunner
         }
 
         return (draws, (GC.GetAllocatedBytesForCurrentThread() - before) / 600.0);
+    }
+
+    /// <summary>
+    /// A still page after a long game (a live match watched to its end and left, a replay, every page, a language
+    /// switch): the frames it draws out of 600, its milliseconds a frame, and the memory over the same page's right
+    /// after the sign-in. A page, clip or routine left working shows here as draws and work a still page should not have.
+    /// </summary>
+    private static void LongIdle(bool detail)
+    {
+        using var game = LongGame.SignedIn(offers: false);
+        using var meter = new FrameMeter(game, "long_idle");
+        game.OpenMenu("Settings");
+        game.Run(3);
+        var (freshDraws, freshMs) = Still(game, meter);
+        var freshMemory = Settled();
+
+        LongGame.Play(game);
+        game.Run(3);
+        var (draws, ms) = Still(game, meter);
+        Print("long_idle_draws", draws);
+        Print("long_idle_ms", Math.Round(ms, 3));
+        Print("long_memory_ratio", Settled() / freshMemory);
+        if (detail)
+            Console.WriteLine($"long_idle after the sign-in: draws {freshDraws} ms {freshMs.ToString("0.###", CultureInfo.InvariantCulture)}");
+    }
+
+    /// <summary>Frames drawn out of 600 of the page left alone, and the mean milliseconds of a frame's step and draw.</summary>
+    private static (int Draws, double Ms) Still(GameDriver game, FrameMeter meter)
+    {
+        meter.Frame(measure: false);
+        var engine = game.Driver.Engine;
+        var draws = 0;
+        var begin = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (var i = 0; i < 600; i++)
+        {
+            game.Host.VirtualClock.Advance(EngineDriver.FrameSeconds);
+            engine.Step();
+            if (!engine.NeedsDraw)
+                continue;
+            draws++;
+            meter.Draw();
+        }
+
+        return (draws, System.Diagnostics.Stopwatch.GetElapsedTime(begin).TotalMilliseconds / 600);
     }
 
     /// <summary>Memory after 200 page switches and 20 restarts over memory after the first tour of every page.</summary>

@@ -19,23 +19,10 @@ public static class BenchScenes
     public const string Pages = ShellLayers.ContentPath + "/" + ShellLayers.Pages + "/";
 
     /// <summary>The pages of the side menu that a tour visits: every entry that opens a page of its own.</summary>
-    public static readonly string[] Tour = MenuEntry.All
-        .Where(e => e.Name is not (MenuEntry.OnlineGame or "Share"))
-        .Select(e => e.Name).ToArray();
-
-    private static readonly DateTimeOffset Start = new(2026, 3, 20, 12, 0, 0, TimeSpan.Zero);
+    public static readonly string[] Tour = LongGame.Tour;
 
     /// <summary>The demo manager signed in, with his next match a minute away on a clock the bench moves.</summary>
-    public static GameDriver SignedIn()
-    {
-        var server = new LocalServerHost(new LocalServerSettings { ArrivalMatchMinutes = 1, Offers = false }, new MovableClock(Start));
-        var game = new GameDriver(server: server, host: new TestHost(new VirtualClock(Start)));
-        game.PassStartUp();
-        game.SignInAsDemo();
-        game.Until(() => game.IsShown(Pages + HomeLayout.PageName) && game.State?.myTodayMatches.Count > 0, 60, "the home page");
-        game.Run(2);
-        return game;
-    }
+    public static GameDriver SignedIn() => LongGame.SignedIn(offers: false);
 
     /// <summary>A badge lifted off the bench and carried round the board, one pointer move a frame.</summary>
     public static void TacticsDrag(GameDriver game, FrameMeter meter, int frames)

@@ -22,6 +22,10 @@ public enum Spoil
     FalseGzip,
     HugeDeclared,
     HugeChunked,
+    CutMidBody,
+
+    /// <summary>Half the body, then the connection held a minute: for the real window, where time runs (the game driver waits for the wire).</summary>
+    StallMidBody,
 }
 
 /// <summary>
@@ -55,6 +59,17 @@ public sealed class HostileProxy : IDisposable
 
     /// <summary>What the next replies suffer; <see cref="Spoil.None"/> passes them on whole.</summary>
     public Spoil Mode { get; set; }
+
+    /// <summary>When set, only replies of this path are spoiled, and only the first <see cref="Times"/> of them.</summary>
+    public string? OnlyPath { get; set; }
+
+    public int Times
+    {
+        get => Volatile.Read(ref times);
+        set => Volatile.Write(ref times, value);
+    }
+
+    private int times = int.MaxValue;
 
     /// <summary>Replies spoiled so far.</summary>
     public int Spoiled => Volatile.Read(ref spoiled);
@@ -103,6 +118,8 @@ public sealed class HostileProxy : IDisposable
             }
 
             var mode = Mode;
+            if (OnlyPath != null && (!string.Equals(request.Url.AbsolutePath.Trim('/'), OnlyPath.Trim('/'), StringComparison.OrdinalIgnoreCase) || Interlocked.Decrement(ref times) < 0))
+                mode = Spoil.None;
             if (mode != Spoil.None)
                 Interlocked.Increment(ref spoiled);
             await Send(response, (int)answer.StatusCode, mode, bytes);
@@ -142,6 +159,16 @@ public sealed class HostileProxy : IDisposable
                 response.StatusCode = 200;
                 response.ContentLength64 = 40L << 20;
                 await response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes("{\"status\":\"success\",\"data\":\""));
+                response.Abort();
+                return;
+            case Spoil.CutMidBody or Spoil.StallMidBody:
+                // Says the whole length, sends half, and resets the connection at once or after holding it a minute.
+                response.StatusCode = status;
+                response.ContentLength64 = bytes.Length;
+                await response.OutputStream.WriteAsync(bytes.AsMemory(0, bytes.Length / 2));
+                await response.OutputStream.FlushAsync();
+                if (mode == Spoil.StallMidBody)
+                    await Task.Delay(TimeSpan.FromMinutes(1), stop.Token).ContinueWith(_ => { }, TaskScheduler.Default);
                 response.Abort();
                 return;
             case Spoil.HugeChunked:

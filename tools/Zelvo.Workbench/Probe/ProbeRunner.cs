@@ -13,7 +13,7 @@ namespace Zelvo.Workbench.Probe;
 /// that a server holds without answering, and the server killed in the middle of its saves. Prints one "name value"
 /// line per figure; it fails when a fault got through (an exception in a frame, a wait that never ends, a loss).
 /// </summary>
-public static class ProbeRunner
+public static partial class ProbeRunner
 {
     private sealed class Tally
     {
@@ -38,14 +38,20 @@ public static class ProbeRunner
         var root = Path.Combine(Path.GetTempPath(), "zelvo-probe-" + Guid.NewGuid().ToString("N"));
         var random = new Random(seed);
         var figures = new List<(string Name, Tally Tally)>();
+        // Each kind gets its share of the budget, and what one leaves unused goes to those after it, so that a short
+        // run still tries every kind.
+        const int kinds = 7;
+        var done = 0;
+        DateTime Share() => DateTime.UtcNow + (deadline - DateTime.UtcNow) / (kinds - done++);
         try
         {
-            figures.Add(("spoiled_replies", Replies(root, seed, random, deadline)));
-            figures.Add(("damaged_preferences", DamagedPreferences(root, deadline)));
-            figures.Add(("hostile_requests", HostileRequests(root, deadline)));
-            figures.Add(("nulled_world_members", NulledWorld(root, deadline)));
-            figures.Add(("stalled_calls", StalledCalls(root, deadline)));
-            figures.Add(("kills_mid_save", Kills(root, random, deadline)));
+            figures.Add(("spoiled_replies", Replies(root, seed, random, Share())));
+            figures.Add(("damaged_preferences", DamagedPreferences(root, Share())));
+            figures.Add(("hostile_requests", HostileRequests(root, Share())));
+            figures.Add(("nulled_world_members", NulledWorld(root, Share())));
+            figures.Add(("stalled_calls", StalledCalls(root, Share())));
+            figures.Add(("broken_bodies", BrokenBodies(root, random, Share())));
+            figures.Add(("kills_mid_save", Kills(root, random, Share())));
         }
         finally
         {
@@ -90,7 +96,7 @@ public static class ProbeRunner
         game.SignInAsDemo();
         game.PassStartUp();
         var thrown = 0;
-        foreach (var spoil in Enum.GetValues<Spoil>().Where(s => s != Spoil.None))
+        foreach (var spoil in Enum.GetValues<Spoil>().Where(s => s is not (Spoil.None or Spoil.StallMidBody)))
         {
             foreach (var entry in Entries.OrderBy(_ => random.Next()).Take(6))
             {

@@ -3,7 +3,8 @@ using Zelvo.Core.Transport;
 
 namespace Zelvo.Core.Api.Account;
 
-public class ChangeTeamNameRequest(string name) : ApiRequest<ServerResponse>
+/// <param name="silent">Whether a refusal is left to the caller to tell, instead of the shared fail dialog.</param>
+public class ChangeTeamNameRequest(string name, bool silent = false) : ApiRequest<ServerResponse>
 {
     public const string URL = "Users/settingChangeTeamname";
 
@@ -11,5 +12,5 @@ public class ChangeTeamNameRequest(string name) : ApiRequest<ServerResponse>
 
     public string Body => "teamName=" + FormBody.Escape(name);
 
-    public override ResponsePromise SendRequest() => Post(URL, Body);
+    public override ResponsePromise SendRequest() => Post(URL, Body, silent);
 }

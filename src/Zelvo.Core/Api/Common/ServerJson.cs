@@ -176,5 +176,46 @@ public static class ServerJson
         ContractResolver = new DefaultContractResolver(),
         MaxDepth = 128,
         Formatting = formatting,
+        Converters = [new FiniteNumbers()],
     };
+
+    /// <summary>
+    /// Reads a float or double only when it is a real number within its kind: NaN, an infinity, or a figure past the
+    /// kind's range (1e400, or 1e300 for a float) fails the whole reading, as a null for a plain number does, instead
+    /// of reaching a bar's fill or a label as "NaN". Digit texts read as before; writing is untouched.
+    /// </summary>
+    private sealed class FiniteNumbers : JsonConverter
+    {
+        public override bool CanWrite => false;
+
+        public override bool CanConvert(Type objectType) =>
+            objectType == typeof(double) || objectType == typeof(float) || objectType == typeof(double?) || objectType == typeof(float?);
+
+        public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+        {
+            var single = objectType == typeof(float) || objectType == typeof(float?);
+            double value;
+            switch (reader.TokenType)
+            {
+                case JsonToken.Null when Nullable.GetUnderlyingType(objectType) != null:
+                    return null;
+                case JsonToken.Float or JsonToken.Integer:
+                    value = Convert.ToDouble(reader.Value, CultureInfo.InvariantCulture);
+                    break;
+                case JsonToken.String when double.TryParse((string?)reader.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed):
+                    value = parsed;
+                    break;
+                case JsonToken.String when string.IsNullOrEmpty((string?)reader.Value) && Nullable.GetUnderlyingType(objectType) != null:
+                    return null;
+                default:
+                    throw new JsonSerializationException($"{reader.TokenType} {reader.Value} is no number for {objectType.Name} at {reader.Path}.");
+            }
+
+            if (!double.IsFinite(value) || (single && !float.IsFinite((float)value)))
+                throw new JsonSerializationException($"{reader.Value} is past reason for {objectType.Name} at {reader.Path}.");
+            return single ? (object)(float)value : value;
+        }
+
+        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => throw new NotSupportedException();
+    }
 }

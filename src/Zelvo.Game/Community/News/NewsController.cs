@@ -1,3 +1,4 @@
+using Zelvo.Core.Api.Common;
 using Zelvo.Core.Api.Messages;
 using Zelvo.Core.Helpers;
 using Zelvo.Core.State;
@@ -24,6 +25,9 @@ public sealed class NewsController
 
     public event Action? Changed;
 
+    /// <summary>Told a reply that brought no list (not reached, unreadable, refused).</summary>
+    public event Action<ServerResponse>? Failed;
+
     public void OnGetData(bool show)
     {
         if (!show)
@@ -35,6 +39,8 @@ public sealed class NewsController
                 return;
             Items = (reply as NewsResponse)?.data;
             Changed?.Invoke();
+            if (reply is not NewsResponse { Successful: true, data: not null })
+                Failed?.Invoke(reply);
         });
     }
 

@@ -18,8 +18,10 @@ public static class NewsPage
         var empty = Styled.EmptyNotice(Texts.Get("News_Empty") ?? "").Add(new UILocalize { key = "News_Empty" }).Named("NoDataToShow").Height(80).Hidden();
         var view = new NewsListView { NoDataToShow = empty, Grid = grid, TableRowObject = () => NewsTableRow.Build(controller) };
         controller.Changed += () => view.OnObjectChange(controller.Items);
-        return Node(PageName, Styled.PageBackground(), view,
+        var page = Node(PageName, Styled.PageBackground(), view,
                 Column(Styled.Title(Texts.Get("Menu_News") ?? "").Add(new UILocalize { key = "Menu_News" }), empty, list).Spacing(12).Padding(16).Fill())
             .Add(new PageData(controller.OnGetData)).Fill();
+        controller.Failed += reply => LoadingController.Instance?.TellFailure(page, reply, () => controller.OnGetData(true));
+        return page;
     }
 }

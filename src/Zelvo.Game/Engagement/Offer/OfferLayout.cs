@@ -6,6 +6,7 @@ using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Home;
+using Zelvo.Game.Shell.Popups;
 using Zelvo.Game.Toolkit;
 using static Zelvo.Engine.Building.Ui;
 
@@ -53,7 +54,8 @@ public static class OfferLayout
                     .Add(new Box { Color = Theme.Colors.Row, CornerRadius = Theme.Corner.Row }).Padding(Padding.Symmetric(14, 0)))
             .Named("Card").Padding(20).Spacing(16).Size(620, 360).Pin(0.5f, 0.5f);
         card.Get<Box>()!.Shadow = 24;
-        var dialog = Node(DialogName, backdrop, card).Fill().Hidden();
+        // A dialog of its own: it neither closes nor is closed by another, and opens only when none stands.
+        var dialog = Node(DialogName, new PopupController { CloseByOther = false, CloseOther = false }, backdrop, card).Fill().Hidden();
         var activator = Node("DialogActivator", new Button()).Size(0, 0).Free();
         view.DialogActivator = activator.Require<Button>();
         view.DialogActivator.OnClick.Wire(() => dialog.SetActive(true));

@@ -43,8 +43,9 @@ public sealed class ShareApp : Component
             Directory.CreateDirectory(ClientCore.Config.PersistentDataPath);
             File.WriteAllBytes(PersistentCopy, bytes);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A folder in its place or a data folder gone read-only: the share goes without the picture.
             Log.Warning("The share picture cannot be written: " + e.Message, nameof(ShareApp));
         }
     }

@@ -12,7 +12,9 @@ public sealed partial class MatchReporter
 {
     /// <summary>
     /// Counts, lists and announces events in order. Each one is isolated: a failure in its handler is logged and
-    /// the next follows; the statistics and the tick are refreshed after every one.
+    /// the next follows; the statistics and the tick are refreshed after every one. While the replay still races to
+    /// the live minute (not <see cref="Synced"/>) the events are counted and listed but not announced: a goal or a
+    /// card long past gets no popup, as it gets no sound.
     /// </summary>
     public void DoEvents(IEnumerable<ReportEvent> events)
     {
@@ -81,7 +83,8 @@ public sealed partial class MatchReporter
                         Board?.SetScore(side, Stats(side).Goal);
                     var scorer = Player(e);
                     Line(side, "Match_event_1", "Goal", scorer.name ?? "");
-                    goalPopup?.Show(CurrntGameTime.ToString("00", CultureInfo.InvariantCulture), scorer, side, ReportData?.matchInfo?.homeTeam, ReportData?.matchInfo?.awayTeam, HomeStatistics, AwayStatistics);
+                    if (Synced)
+                        goalPopup?.Show(CurrntGameTime.ToString("00", CultureInfo.InvariantCulture), scorer, side, ReportData?.matchInfo?.homeTeam, ReportData?.matchInfo?.awayTeam, HomeStatistics, AwayStatistics);
                     OnGoal?.Invoke(side, scorer);
                     break;
                 }
@@ -132,7 +135,9 @@ public sealed partial class MatchReporter
                     Line(side, red ? "Match_event_3" : "Match_event_2", red ? "RedCard" : "YellowCard", player.name ?? "");
                     var face = liveReportUserPlayerFaceView?.Faces?.FirstOrDefault(f => f.userplayer_id == player.id)
                                ?? throw new InvalidOperationException("no face for player " + player.id);
-                    cardPopup?.Show(Club(side), player.name ?? "", player.shirtnumber.ToString(CultureInfo.InvariantCulture), face, red ? CardColor.Red : CardColor.Yellow);
+                    if (Synced)
+                        cardPopup?.Show(Club(side), player.name ?? "", player.shirtnumber.ToString(CultureInfo.InvariantCulture), face, red ? CardColor.Red : CardColor.Yellow);
+
                     if (red)
                         OnRedcard?.Invoke(side, player);
                     else

@@ -1,4 +1,5 @@
 using System.Collections;
+using Zelvo.Core.Api.Common;
 using Zelvo.Core.Helpers;
 using Zelvo.Core.State.Routines;
 using Zelvo.Core.Transport;
@@ -22,6 +23,17 @@ public class LoadingController : LoadingOverlay
     public static readonly Dictionary<string, object> bag = new(StringComparer.Ordinal);
 
     public Node? lastPanel;
+
+    /// <summary>The wheel shown in the page's place while its reply is awaited, after a moment so that a quick reply does not flash it.</summary>
+    public Node? mark;
+
+    /// <summary>Stands in for the page when its reply was a failure.</summary>
+    public PageFailedPanel? failed;
+
+    public const float MarkAfter = 0.3f;
+
+    private double coveredAt;
+    private ServerResponse? failure;
 
     public static LoadingController? Instance
     {
@@ -66,6 +78,10 @@ public class LoadingController : LoadingOverlay
 
     public override void Show(Node pagePanel, ResponsePromise promise, bool autoHide)
     {
+        failed?.Close();
+        failure = null;
+        coveredAt = Engine.Time.UnscaledTime;
+        mark?.SetActive(false);
         if (currentPanel != null)
         {
             if (currentPanel.Get<UITweenAlpha>() != null && currentPanel != pagePanel && lastPanel?.Get<UITweenAlpha>() is { } lastTween)
@@ -89,6 +105,8 @@ public class LoadingController : LoadingOverlay
         {
             if (!IsActiveAndEnabled)
                 return;
+            mark?.SetActive(false);
+            failure = promise.Data is { Successful: false } reply ? reply : null;
             OnAnimationFinished(false);
             StartRoutine(Hide(true));
         });
@@ -101,6 +119,8 @@ public class LoadingController : LoadingOverlay
     /// </summary>
     public void LetGoFor(Node chosen)
     {
+        failed?.Close();
+        failure = null;
         if (!Node.ActiveSelf || currentPanel == null || currentPanel == chosen)
             return;
         StopAllRoutines();
@@ -151,6 +171,13 @@ public class LoadingController : LoadingOverlay
         Log.Info("ActiveNewPanel done");
     }
 
+    protected override void Update()
+    {
+        var waiting = promise is { isResolved: false } && Engine.Time.UnscaledTime - coveredAt >= MarkAfter;
+        if (mark != null && mark.ActiveSelf != waiting)
+            mark.SetActive(waiting);
+    }
+
     public override IEnumerator Hide(bool completeHide)
     {
         yield return RunFinishLists(completeHide);
@@ -158,6 +185,36 @@ public class LoadingController : LoadingOverlay
             yield break;
         currentPanel?.Get<UITweenAlpha>()?.PlayForward();
         lastPanel = currentPanel;
+        TellFailure();
         Node.SetActive(false);
+    }
+
+    /// <summary>A page whose reply failed is not left empty: the panel says why and asks again with the page's own data call.</summary>
+    private void TellFailure()
+    {
+        var reply = failure;
+        failure = null;
+        if (reply == null || currentPanel is not { } page || page.Get<BaseController>() is not { } controller)
+            return;
+        TellFailure(page, reply, () =>
+        {
+            if (controller.IsAlive)
+                controller.OnGetData(true);
+        });
+    }
+
+    /// <summary>
+    /// For a page that waits for its data without this cover: its failed reply puts the panel in its place while it
+    /// is shown, and the panel's button asks again while it still is.
+    /// </summary>
+    public void TellFailure(Node page, ServerResponse reply, Action again)
+    {
+        if (failed == null || !page.ActiveInHierarchy)
+            return;
+        failed.Show(page, reply, () =>
+        {
+            if (page.ActiveInHierarchy)
+                again();
+        });
     }
 }

@@ -17,8 +17,9 @@ public static class NotificationLayout
         var message = Styled.Words("", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Setup<Label>(l => l.Wrap = true).Height(36);
         toast.Title = title.Require<Label>();
         toast.Message = message.Require<Label>();
+        toast.Mark = new Icon { Kind = MaterialIconKind.BellRing, Color = Theme.Colors.Action };
         var panel = Row(
-                Node("Icon", new Icon { Kind = MaterialIconKind.BellRing, Color = Theme.Colors.Action }).Size(28, 28),
+                Node("Icon", toast.Mark).Size(28, 28),
                 Column(title, message).Spacing(2).Grow(),
                 Buttons.IconButton(MaterialIconKind.Close, toast.Close, 28).Named("Close"))
             .Named("Notification Toast").Padding(12).Spacing(10).Align(Align.Start, Align.Start)

@@ -2,10 +2,15 @@ using Zelvo.Engine.Scenes;
 
 namespace Zelvo.Game.Shell.Popups;
 
-/// <summary>Keeps ordinary popups from piling up: opening one closes the last one and any timid popup.</summary>
+/// <summary>
+/// Keeps ordinary popups from piling up: opening one closes the last one and any timid popup. A dialog that must
+/// not be closed by another (<see cref="CloseByOther"/> off) is not closed either: the one that comes second waits
+/// its turn, asking <see cref="IsOtherOpen"/> before it opens, so that one dialog stands at a time.
+/// </summary>
 public sealed class PopupController : Component
 {
     private static PopupController? lastPopup;
+    private static readonly List<PopupController> shown = [];
 
     public bool CloseByOther = true;
     public bool CloseOther = true;
@@ -16,8 +21,17 @@ public sealed class PopupController : Component
         private set => lastPopup = value;
     }
 
+    /// <summary>Whether a popup other than the one on <paramref name="except"/> is open now.</summary>
+    public static bool IsOtherOpen(Node? except = null)
+    {
+        shown.RemoveAll(p => !p.IsAlive || !p.Node.ActiveInHierarchy);
+        return shown.Any(p => p.Node != except);
+    }
+
     protected override void OnShown()
     {
+        if (!shown.Contains(this))
+            shown.Add(this);
         if (CloseOther)
         {
             if (LastPopup is { CloseByOther: true } last && last != this)
@@ -30,6 +44,7 @@ public sealed class PopupController : Component
 
     protected override void OnHidden()
     {
+        shown.Remove(this);
         if (lastPopup == this)
             LastPopup = null;
     }

@@ -119,12 +119,10 @@ public sealed class TeamTrainingView : BaseView<TrainingData>
                 return;
             }
 
+            // A failed estimate only counts against the next ask: what the page shows stays until then.
             respIsSuccessful = reply.Successful;
             if (reply is not TeamTrainingCalculatorResponse { Successful: true } estimate)
-            {
-                ShowError();
                 return;
-            }
 
             unit?.SetActive(true);
             ErrorComp?.SetActive(false);

@@ -4,7 +4,10 @@ using Zelvo.Engine.Scenes;
 
 namespace Zelvo.Game.Toolkit.Effects;
 
-/// <summary>The glow behind a highlighted image: it draws its material and redraws every frame while seen, for the pulse.</summary>
+/// <summary>
+/// The glow behind a highlighted image: it draws its material and redraws every frame while it can be seen, for the
+/// pulse; out of sight (the menu closed, the entry scrolled away) it asks for no frames.
+/// </summary>
 public sealed class OuterGlowImage : Graphic
 {
     public OuterGlowImage()
@@ -19,7 +22,7 @@ public sealed class OuterGlowImage : Graphic
 
     protected override void Update()
     {
-        if (material != null && Color.A > 0.001f)
+        if (material != null && InView())
             Changed();
     }
 

@@ -8,12 +8,10 @@ public sealed class RotaterObject : Component
 {
     protected override void Update()
     {
-        // A spinner faded out (a busy button at rest) stands still: turning it would redraw its page every frame.
-        for (var n = Node; n != null; n = n.Parent)
-        {
-            if (n.Get<Group>() is { Enabled: true, Alpha: <= 0 })
-                return;
-        }
+        // A spinner out of sight (faded out on a busy button at rest, scrolled or slid away) stands still: turning it
+        // would redraw its page every frame.
+        if (!Node.InView())
+            return;
 
         Node.LocalEuler = new System.Numerics.Vector3(0, 0, Node.LocalEuler.Z - 400f * Engine.Time.Delta);
     }

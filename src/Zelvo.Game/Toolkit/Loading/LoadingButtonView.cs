@@ -57,13 +57,28 @@ public sealed class LoadingButtonView : Component
     public void HideLoading()
     {
         if (Node.ActiveInHierarchy)
+        {
+            hidePending = true;
             Invoke(InternalHide, 0.1f);
+        }
         else
+        {
+            InternalHide();
+        }
+    }
+
+    /// <summary>A button hidden before its end of busy came (a popup that closes on the reply) ends it now: its timed call dies with the hiding.</summary>
+    protected override void OnHidden()
+    {
+        if (hidePending)
             InternalHide();
     }
 
+    private bool hidePending;
+
     public void InternalHide()
     {
+        hidePending = false;
         isLoading = false;
         PlayTweens(forward: true);
     }

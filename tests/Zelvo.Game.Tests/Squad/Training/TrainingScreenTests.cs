@@ -99,6 +99,16 @@ public sealed class TrainingScreenTests : IDisposable
         Assert.Equal(before + gain, Controller.Data!.teamSkill!.stamina, 2);
         Assert.Equal("pacc", view.selectedSkill);
         Assert.True(stage.Driver.FindNamed("TeamSkills").GetAllInChildren<ProgressUI>().Single(b => b.key == "pacc").myToggle!.IsOn);
+
+        // The refused estimate leaves what the page showed; the next ask shows the error state and keeps it.
+        var shown = view.increaseAmount.Text;
+        Assert.True(view.TrainButton!.ActiveInHierarchy);
+        Assert.False(view.ErrorComp!.ActiveInHierarchy);
+        Assert.NotEqual("0", shown.Split(' ', StringSplitOptions.RemoveEmptyEntries)[^1]);
+        stage.Click(stamina.Node);
+        Assert.False(view.TrainButton!.ActiveInHierarchy);
+        Assert.True(view.ErrorComp!.ActiveInHierarchy);
+        stage.Run(1);
         Assert.False(view.TrainButton!.ActiveInHierarchy);
         Assert.True(view.ErrorComp!.ActiveInHierarchy);
         Assert.Equal(Zelvo.Core.Localization.Texts.Get("YourTeamTRained"), view.ErrorMessage!.Text);
@@ -205,6 +215,32 @@ public sealed class TrainingScreenTests : IDisposable
         Assert.Equal(60, TimeLeft);
         Assert.Equal(selected, view.playerId);
         stage.Until(() => view.TrainButton!.ActiveInHierarchy, what: "the estimate for the same player");
+    }
+
+    [Fact]
+    public void A_refused_purchase_closes_the_popup_and_its_OK_is_usable_when_the_popup_opens_again()
+    {
+        EmptyTime();
+        stage.Click("Tab TrainPersonal");
+        var view = stage.Driver.FindNamed("PersonalPage").GetInChildren<PlayerTrainingView>()!;
+        stage.Until(() => view.TrainButton!.ActiveInHierarchy, what: "the estimate");
+        var popup = stage.Driver.FindNamed("ExtraTimeController");
+        var ok = popup.FindDeep("BuyGemButton")!.Get<Zelvo.Game.Toolkit.Loading.LoadingButtonView>()!;
+        stage.Server.Switches.Fail(Zelvo.Core.Api.Training.TrainingBuyExtraTimeRequest.URL, Zelvo.LocalServer.Hosting.PathFault.Refused);
+
+        stage.Click(view.TrainButton!);
+        stage.Until(() => popup.ActiveInHierarchy, what: "the purchase popup");
+        stage.Click("BuyGemButton");
+        stage.Until(() => !popup.ActiveInHierarchy, what: "the refused purchase");
+        stage.Run(1);
+        Assert.False(ok.isLoading, "the hidden OK ended its busy state");
+        stage.Server.Switches.Clear();
+        stage.Click(stage.Driver.FindNamed("DialogBoxUI").FindDeep("Ok")!);
+        stage.Click(view.TrainButton!);
+        stage.Until(() => popup.ActiveInHierarchy, what: "the purchase popup again");
+        Assert.False(ok.isLoading);
+        stage.Click("BuyGemButton");
+        stage.Until(() => TimeLeft == 60, what: "the purchase on the second try");
     }
 
     [Fact]

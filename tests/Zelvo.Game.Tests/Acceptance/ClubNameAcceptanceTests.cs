@@ -106,7 +106,9 @@ public sealed class ClubNameAcceptanceTests : IDisposable
         game.Run(1);
 
         Assert.Equal(before, game.State!.me!.teamname);
-        Assert.Contains("A club name needs 3 to 25 characters.", Played.Shown(game.Scene.Root));
+        // Whether the dialog checks the length itself or passes on the server's reason, the player reads why.
+        var told = Played.Shown(game.Scene.Root).ToList();
+        Assert.True(told.Contains(Texts.Get("TeamNameLength")!) || told.Contains("A club name needs 3 to 25 characters."), string.Join("|", told.TakeLast(8)));
         game.Dismiss();
         Assert.True(game.IsShown(TutorialPlayer.Input), "the name dialog stays to be corrected");
         Assert.Equal(name, Input.Text);

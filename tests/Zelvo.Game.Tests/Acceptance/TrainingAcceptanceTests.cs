@@ -138,7 +138,7 @@ public sealed class TrainingAcceptanceTests : IDisposable
     [Theory]
     [InlineData(PathFault.Refused)]
     [InlineData(PathFault.Rubbish)]
-    [InlineData(PathFault.ServerError, Skip = "Open: an HTTP 500 answer to the purchase delivers no reply, so the OK button stays busy until the popup is shown again")]
+    [InlineData(PathFault.ServerError)]
     public void A_failed_purchase_leaves_no_busy_button_and_the_popup_buys_again(PathFault fault)
     {
         game.Server.Switches.Fail(Purchase, fault);
@@ -151,10 +151,14 @@ public sealed class TrainingAcceptanceTests : IDisposable
         if (!Popup.ActiveInHierarchy)
             OpenPurchase();
         Assert.False(Played.Busy(Buy));
+        // A server error is tried again by the transport; whatever the tries, the second OK sends a purchase of its own.
+        int Sent() => game.Server.Switches.Asked.Count(p => p.Contains("buyExtraTrainingTime", StringComparison.OrdinalIgnoreCase));
+        var before = Sent();
         game.Click(Buy);
         game.Run(1);
+        game.Until(() => game.StillWaiting().Count == 0, 60, "the second purchase's reply");
         game.Dismiss();
-        Assert.Equal(2, game.Server.Switches.Asked.Count(p => p.Contains("buyExtraTrainingTime", StringComparison.OrdinalIgnoreCase)));
+        Assert.True(Sent() > before, "the popup bought again");
         Assert.Empty(game.StillWaiting());
         Assert.Empty(game.Thrown);
     }

@@ -46,7 +46,8 @@ public sealed class Dispatcher(
             await Task.Delay(delay, context.RequestAborted);
         }
 
-        switch (switches.FaultOf(path))
+        var fault = switches.FaultOf(path);
+        switch (fault)
         {
             case PathFault.Drop:
                 context.Abort();
@@ -112,7 +113,80 @@ public sealed class Dispatcher(
             text = reply.ToString(Formatting.None);
         }
 
+        switch (fault)
+        {
+            case PathFault.AbsurdNumbers when result.Type == JsonType:
+                text = AbsurdNumbers(text);
+                break;
+            case PathFault.CutMidBody or PathFault.StallMidBody or PathFault.Trickle:
+                await Broken(context, fault, result.Status, result.Type, text);
+                return;
+        }
+
         await Write(context, result.Status, result.Type, text);
+    }
+
+    /// <summary>The answer as a broken connection gives it: cut or held after half of it, or a byte a second.</summary>
+    private static async Task Broken(HttpContext context, PathFault fault, int status, string type, string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        context.Response.StatusCode = status;
+        context.Response.ContentType = type;
+        context.Response.ContentLength = bytes.Length;
+        var half = bytes.Length / 2;
+        try
+        {
+            if (fault == PathFault.Trickle)
+            {
+                foreach (var b in bytes)
+                {
+                    await context.Response.Body.WriteAsync(new[] { b }, context.RequestAborted);
+                    await context.Response.Body.FlushAsync(context.RequestAborted);
+                    await Task.Delay(TimeSpan.FromSeconds(1), context.RequestAborted);
+                }
+
+                return;
+            }
+
+            await context.Response.Body.WriteAsync(bytes.AsMemory(0, half), context.RequestAborted);
+            await context.Response.Body.FlushAsync(context.RequestAborted);
+            if (fault == PathFault.StallMidBody)
+            {
+                await Stall(context);
+                return;
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+
+        context.Abort();
+    }
+
+    private static readonly string[] Absurd = ["NaN", "Infinity", "1e400", "9223372036854775808"];
+
+    /// <summary>Every number under "data" written as one of <see cref="Absurd"/> in turn; the envelope stays readable.</summary>
+    internal static string AbsurdNumbers(string text)
+    {
+        var reply = JObject.Parse(text);
+        if (reply["data"] is not { } data)
+        {
+            return text;
+        }
+
+        var numbers = (data is JContainer all ? all.DescendantsAndSelf() : [data]).OfType<JValue>().Where(v => v.Type is JTokenType.Integer or JTokenType.Float).ToList();
+        for (var i = 0; i < numbers.Count; i++)
+        {
+            numbers[i].Value = "\u0001" + i % Absurd.Length + "\u0001";
+        }
+
+        var written = reply.ToString(Formatting.None);
+        for (var k = 0; k < Absurd.Length; k++)
+        {
+            written = written.Replace("\"\\u0001" + k + "\\u0001\"", Absurd[k], StringComparison.Ordinal);
+        }
+
+        return written;
     }
 
     /// <summary>What a request is, apart from its connection: what the journal keeps of a change to replay it.</summary>

@@ -93,6 +93,9 @@ public static class TransferPage
         }
 
         auctions.OpenTransferManager += OpenManager;
+        var failed = Shell.Framework.LoadingController.TellsFailureOf(root, () => parts.OnGetData(true));
+        transfers.Failed += failed;
+        auctions.Failed += failed;
         manager.Add(Buttons.RowClick(OpenManager));
         var header = Row(remaining.Width(300), manager.Grow(), office.Grow()).Spacing(12).Height(76).Named("Header");
         var body = Column(header, strip, Stack(pages).Named("TabPages").Grow()).Padding(16).Spacing(12).Fill();

@@ -1,5 +1,12 @@
+using Zelvo.Core.Api.Facilities;
+using Zelvo.Core.Api.Friends;
+using Zelvo.Core.Api.Messages;
+using Zelvo.Core.Api.Startup;
+using Zelvo.Core.Api.Training;
+using Zelvo.Core.Api.Transfer;
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
 using Zelvo.Game.Home;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Framework;
@@ -74,6 +81,19 @@ public class CallFailureTests
             ? page.SelfAndDescendants().Where(n => n.Get<Button>() is { IsActiveAndEnabled: true, IsInteractable: true } && game.Driver.IsHittable(n)).Take(2).ToList()
             : [];
 
+    /// <summary>The demo club signed in, on its home page, with failed calls logged rather than failing the test.</summary>
+    private static GameDriver AtHome()
+    {
+        var game = new GameDriver();
+        game.Driver.AllowErrors = true;
+        game.PassStartUp();
+        game.SignInAsDemo();
+        game.PassStartUp();
+        game.Until(() => game.IsShown(Pages + HomeLayout.PageName), 30, "the home page");
+        game.Run(2);
+        return game;
+    }
+
     internal static void AssertSettled(GameDriver game, string entry)
     {
         // A failed call is logged as such; what may not happen is an exception escaping into a frame or a routine.
@@ -81,6 +101,48 @@ public class CallFailureTests
         Assert.True(thrown.Count == 0, $"{entry}: {string.Join("\n", thrown)}");
         var waiting = game.StillWaiting();
         Assert.True(waiting.Count == 0, $"{entry}: busy buttons or loading covers stay: {string.Join(", ", waiting)}");
+    }
+
+    /// <summary>The pages that ask for their data on opening without the page cover, by the calls they ask.</summary>
+    internal static readonly (string Entry, string[] Calls)[] UncoveredPages =
+    [
+        (MenuEntry.Accounting, [FinancesRequest.URL]),
+        (MenuEntry.Transfer, [UserplayertransfersSellRequest.URL, TransferGetRequest.URL]),
+        (MenuEntry.Messages, [MessagesRequest.URL]),
+        ("Friends", [FriendsGetRequest.URL]),
+        ("Help", [HelpRequest.URL, HelpRequest.helpAddress.TrimEnd('?')]),
+        (MenuEntry.Training, [TrainingIndexRequest.URL]),
+    ];
+
+    [Theory]
+    [InlineData(PathFault.AbsurdNumbers)]
+    [InlineData(PathFault.Rubbish)]
+    [InlineData(PathFault.Refused)]
+    [InlineData(PathFault.CutMidBody)]
+    public void Each_page_whose_data_does_not_come_shows_the_message_whose_button_asks_again(PathFault fault)
+    {
+        using var game = AtHome();
+        game.Server.Switches.RecordPaths();
+        foreach (var (entry, calls) in UncoveredPages)
+        {
+            foreach (var call in calls)
+                game.Server.Switches.Fail(call, fault);
+            game.OpenMenuPastMessages(entry);
+            game.Until(() => game.IsShown(PageFailureJourneyTests.Failed), 10, entry + ": the message in the page's place");
+            var message = game.Find(PageFailureJourneyTests.Failed).FindDeep("Message")!.Get<Label>()!.Text;
+            Assert.False(string.IsNullOrWhiteSpace(message), entry);
+            game.Dismiss();
+
+            game.Server.Switches.Clear();
+            var before = game.Server.Switches.Asked.Count;
+            game.Click(game.Find(PageFailureJourneyTests.Failed).FindDeep("TryAgain")!);
+            game.Run(3);
+            var asked = game.Server.Switches.Asked.Skip(before).ToList();
+            Assert.True(calls.All(c => asked.Any(a => a.Contains(c, StringComparison.OrdinalIgnoreCase))), $"{entry}: Try again asks for {string.Join(", ", calls)}; asked {string.Join(", ", asked)}");
+            Assert.False(game.IsShown(PageFailureJourneyTests.Failed), entry + ": the page on the next try");
+            AssertSettled(game, entry);
+            game.OpenMenuPastMessages(MenuEntry.Manager);
+        }
     }
 
     [Theory]
@@ -95,13 +157,7 @@ public class CallFailureTests
     [InlineData(Failure.Refused)]
     public void Every_page_and_its_first_actions_survive_failed_calls_and_work_on_the_next_try(Failure failure)
     {
-        using var game = new GameDriver();
-        game.Driver.AllowErrors = true;
-        game.PassStartUp();
-        game.SignInAsDemo();
-        game.PassStartUp();
-        game.Until(() => game.IsShown(Pages + HomeLayout.PageName), 30, "the home page");
-        game.Run(2);
+        using var game = AtHome();
         var port = game.Server.BaseAddress!.Port;
         foreach (var entry in Entries)
         {

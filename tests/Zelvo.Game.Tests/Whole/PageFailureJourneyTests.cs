@@ -19,7 +19,7 @@ namespace Zelvo.Tests.Game.Whole;
 [Collection(ToolkitStatics.Name)]
 public class PageFailureJourneyTests
 {
-    private const string Failed = ShellLayers.ContentPath + "/" + PageOverlayLayout.Failed;
+    internal const string Failed = ShellLayers.ContentPath + "/" + PageOverlayLayout.Failed;
     private const string Mark = ShellLayers.ContentPath + "/" + ShellLayers.PageOverlay + "/Page Area/" + PageOverlayLayout.Mark;
 
     [Fact]

@@ -29,6 +29,7 @@ public sealed class ClubScreens : IGallerySet
         yield return new GalleryScreen("bank-coins", language => Play(language, _ => Bank("coin", 400_000)));
         yield return new GalleryScreen("bank-research", language => Play(language, _ => Bank("rnd", 0)));
         yield return new GalleryScreen("finance-list", language => Finance(language, driver => driver.Click(driver.FindNamed("Filter charge"))));
+        yield return new GalleryScreen("finance-failed", FinanceFailed);
         yield return new GalleryScreen("finance-chart", language => Finance(language, driver => driver.Click(driver.FindNamed("Tab FinanceChart"))));
         yield return new GalleryScreen("finance-date", language => Finance(language, driver =>
         {
@@ -167,6 +168,29 @@ public sealed class ClubScreens : IGallerySet
         driver.Scene.Root.Find("Finance")!.Get<Zelvo.Game.Shell.Framework.PageData>()!.OnGetData(true);
         driver.Frames(2);
         step(driver);
+        driver.Seconds(1);
+        return driver;
+    }
+
+    /// <summary>The finance report whose call did not get through: the page cover's panel in its place.</summary>
+    private static EngineDriver FinanceFailed(GalleryLanguage language)
+    {
+        var controller = new FinancesController
+        {
+            Send = _ =>
+            {
+                var promise = new Zelvo.Core.Transport.ResponsePromise();
+                promise.Resolve(Zelvo.Core.Api.Common.Replies.Unreached<FinancesResponse>(408));
+                return promise;
+            },
+        };
+        var driver = Play(language, _ =>
+        {
+            var (overlay, failed) = Zelvo.Game.Shell.Framework.PageOverlayLayout.Build("Page Overlay");
+            return Node("Pages", FinancePage.Build(controller, new FinancePage.State(FinancePage.State.UsesPersianCalendar)), overlay, failed).Fill();
+        });
+        driver.Frames(2);
+        driver.FindNamed("Finance").Get<Zelvo.Game.Shell.Framework.PageData>()!.OnGetData(true);
         driver.Seconds(1);
         return driver;
     }

@@ -115,6 +115,7 @@ public static class FinancePage
             dateLabel.Get<Label>()!.Text = state.Choice.Label;
             spinner.SetActive(controller.Loading);
         }));
+        controller.Failed += Zelvo.Game.Shell.Framework.LoadingController.TellsFailureOf(page, controller.Again);
         return page;
     }
 

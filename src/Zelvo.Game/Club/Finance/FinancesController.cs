@@ -24,6 +24,14 @@ public sealed class FinancesController
     /// <summary>Raised with each painted reply's lines; empty for a failed reply or a day without lines.</summary>
     public event Action<FinancesData[]>? Changed;
 
+    /// <summary>Told a latest reply that brought no lines (not reached, unreadable, refused), with the day it asked for.</summary>
+    public event Action<ServerResponse>? Failed;
+
+    private (double Start, double End) asked;
+
+    /// <summary>Asks again for the day of the last request.</summary>
+    public void Again() => Request(asked.Start, asked.End);
+
     /// <summary>Opening asks for today: local midnight to midnight + 86400.</summary>
     public void OnGetData(bool on, bool isFarsi)
     {
@@ -38,6 +46,7 @@ public sealed class FinancesController
     {
         var ticket = ++latest;
         Day = start;
+        asked = (start, end);
         Loading = true;
         Send(new FinancesRequest(start, end)).Done(reply =>
         {
@@ -46,6 +55,8 @@ public sealed class FinancesController
             Loading = false;
             Response = reply as FinancesResponse;
             Changed?.Invoke(Response?.data ?? []);
+            if (Response is not { Successful: true, data: not null })
+                Failed?.Invoke(reply);
         });
     }
 }

@@ -28,6 +28,9 @@ public sealed class FriendsController(CommunityCalls calls)
     /// <summary>Raised after every change of the list or the cache: the rows repaint.</summary>
     public event Action? Changed;
 
+    /// <summary>Told a refresh whose reply brought no list (not reached, unreadable, refused).</summary>
+    public event Action<ServerResponse>? Failed;
+
     /// <summary>The screen's tab: on shows the cache at once, then asks the server.</summary>
     public void OnGetData(bool on)
     {
@@ -53,9 +56,11 @@ public sealed class FriendsController(CommunityCalls calls)
                 Visible = GetVisibleFriendsForMyFriendsList(list);
                 Inform();
             }
-            else if (reply.Successful)
+            else
             {
-                Log.Warning("friendsResp is null");
+                if (reply.Successful)
+                    Log.Warning("friendsResp is null");
+                Failed?.Invoke(reply);
             }
 
             done?.Invoke();

@@ -4,6 +4,7 @@ using Zelvo.Engine.Text;
 using Zelvo.Game.Club.Common;
 using Zelvo.Game.Community.Common;
 using Zelvo.Game.Community.Friendlies;
+using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Toolkit;
 using static Zelvo.Engine.Building.Ui;
 
@@ -51,7 +52,9 @@ public static class FriendsPage
         Show();
         var content = Column(Row(title.Grow(), strip).Height(Theme.Space.ButtonHeight), Node("Views", friendsView, friendliesView).Grow())
             .Padding(Theme.Space.Page).Spacing(Theme.Space.BetweenCards).Fill();
-        return Node(PageName, Styled.PageBackground(), Node("Body", content).Fill()).Fill();
+        var page = Node(PageName, Styled.PageBackground(), Node("Body", content).Fill()).Fill();
+        friends.Failed += LoadingController.TellsFailureOf(page, () => friends.OnGetData(true));
+        return page;
     }
 
     /// <summary>The friends card; its list keeps its rows from one reply to the next.</summary>

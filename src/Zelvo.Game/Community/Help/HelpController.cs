@@ -1,3 +1,4 @@
+using Zelvo.Core.Api.Common;
 using Zelvo.Core.Api.Startup;
 using Zelvo.Core.Transport;
 using Zelvo.Engine.Controls;
@@ -32,6 +33,9 @@ public sealed class HelpController
 
     public event Action? Changed;
 
+    /// <summary>Told a reply that brought no topics (not reached, unreadable, refused).</summary>
+    public event Action<ServerResponse>? FailedWith;
+
     public event Action? Searched;
 
     public void OnGetData(bool show)
@@ -56,6 +60,8 @@ public sealed class HelpController
             }
 
             Changed?.Invoke();
+            if (Failed)
+                FailedWith?.Invoke(reply);
         });
     }
 

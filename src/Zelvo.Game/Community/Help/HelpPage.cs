@@ -103,6 +103,7 @@ public static class HelpPage
                         Row(Styled.Card(icons).Named("Topics").Width(260), Stack(topicCard, searchPanel).Named("Content").Grow()).Spacing(12).Grow())
                     .Spacing(12).Padding(16).Fill())
             .Add(new PageData(controller.OnGetData), view).Fill();
+        controller.FailedWith += LoadingController.TellsFailureOf(page, () => controller.OnGetData(true));
         return new Built(page, controller, view, support);
     }
 

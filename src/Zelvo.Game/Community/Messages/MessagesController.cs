@@ -43,6 +43,9 @@ public sealed class MessagesController
 
     public event Action? IssuesChanged;
 
+    /// <summary>Told a load asked for by opening the page whose reply brought no list (not reached, unreadable, refused).</summary>
+    public event Action<ServerResponse>? Failed;
+
     public void OnGetData(bool show)
     {
         if (show)
@@ -63,7 +66,11 @@ public sealed class MessagesController
                 return;
             var list = (reply as MessagesListResponse)?.data;
             if (list == null && first)
+            {
+                Failed?.Invoke(reply);
                 return;
+            }
+
             // Every load stores the reply reversed, so the rows keep their order when the poll reloads them.
             Messages = list?.Reverse().ToArray();
             MessagesChanged?.Invoke();

@@ -80,6 +80,7 @@ public static class MessagesPage
                         Node("Pages", new Clip(), pages, new PageIndicator { toggles = [.. toggles] }, content).Grow())
                     .Spacing(12).Padding(16).Fill())
             .Add(new PageData(controller.OnGetData)).Fill();
+        controller.Failed += LoadingController.TellsFailureOf(page, () => controller.OnGetData(true));
         return new Built(page, controller, inbox, tickets, conversation, ticket, compose, newTicket, picker, toggles);
     }
 

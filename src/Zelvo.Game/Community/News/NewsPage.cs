@@ -21,7 +21,7 @@ public static class NewsPage
         var page = Node(PageName, Styled.PageBackground(), view,
                 Column(Styled.Title(Texts.Get("Menu_News") ?? "").Add(new UILocalize { key = "Menu_News" }), empty, list).Spacing(12).Padding(16).Fill())
             .Add(new PageData(controller.OnGetData)).Fill();
-        controller.Failed += reply => LoadingController.Instance?.TellFailure(page, reply, () => controller.OnGetData(true));
+        controller.Failed += LoadingController.TellsFailureOf(page, () => controller.OnGetData(true));
         return page;
     }
 }

@@ -41,6 +41,9 @@ public sealed class TransferAuctionController
 
     public int GetRemainingTransfer() => RemainingTransfer;
 
+    /// <summary>Told a reply that brought no list (not reached, unreadable, refused).</summary>
+    public event Action<ServerResponse>? Failed;
+
     public void OnGetData(bool on)
     {
         if (on)
@@ -58,6 +61,7 @@ public sealed class TransferAuctionController
             {
                 // A failed call brings back the bare envelope, not the list's reply.
                 Log.Error(reply is TransferResponse ? "TransferAuctionController response.data is null" : "TransferAuctionController response is null");
+                Failed?.Invoke(reply);
                 return;
             }
 

@@ -21,6 +21,9 @@ public sealed class TransferController
     /// <summary>Every reply with data, in the order of arrival.</summary>
     public event Action<UserplayertransfersSellData>? Changed;
 
+    /// <summary>Told a reply that brought no list (not reached, unreadable, refused).</summary>
+    public event Action<ServerResponse>? Failed;
+
     public void OnGetData(bool on)
     {
         if (on)
@@ -36,6 +39,7 @@ public sealed class TransferController
             if (Response.data is not { } data)
             {
                 Log.Error("TransferController: response/data is null");
+                Failed?.Invoke(reply);
                 return;
             }
 

@@ -204,6 +204,13 @@ public class LoadingController : LoadingOverlay
     }
 
     /// <summary>
+    /// What a page that waits for its data without this cover hands its data call's failure to: the panel in the
+    /// page's place, whose button runs <paramref name="again"/>.
+    /// </summary>
+    public static Action<ServerResponse> TellsFailureOf(Node page, Action again) =>
+        reply => Instance?.TellFailure(page, reply, again);
+
+    /// <summary>
     /// For a page that waits for its data without this cover: its failed reply puts the panel in its place while it
     /// is shown, and the panel's button asks again while it still is.
     /// </summary>

@@ -30,6 +30,9 @@ public sealed class TrainingController : BaseController
 
     public TrainingData? Data => m_Response?.data;
 
+    /// <summary>Told a reply that brought no training data (not reached, unreadable, refused).</summary>
+    public event Action<ServerResponse>? Failed;
+
     public override void OnGetData(bool on)
     {
         if (on)
@@ -52,6 +55,8 @@ public sealed class TrainingController : BaseController
             // The bar starts full at the loaded total and shrinks as time is used.
             RemainingTrainingUI.FirstMax = InstanceManager.Instance?.trainTimeData?.remainTotalTrainTime ?? 0;
             InformAll<RemainigTrainingTime>();
+            if (reply is not TrainingResponse { Successful: true, data: not null })
+                Failed?.Invoke(reply);
         });
     }
 

@@ -45,7 +45,7 @@ public static partial class TrainingLayout
         var stack = Stack(pages).Named("Pages");
         var tips = Engagement.TipLayout.Overlay(out var tipMenu,
             new("TipTraining1", 0.5f, 0.5f), new("TipTraining2", 0.5f, 0.45f), new("TipTraining3", 0.5f, 0.12f));
-        return Node(Name, Styled.PageBackground(), controller, new TrainingStarter { Controller = controller },
+        var root = Node(Name, Styled.PageBackground(), controller, new TrainingStarter { Controller = controller },
                 Column(
                         Row(Styled.Title(Texts.Get("Training") ?? "Training").Add(new UILocalize { key = "Training" }).GrowX(),
                                 Engagement.TipLayout.Holder(time).Width(400).Height(34),
@@ -59,6 +59,8 @@ public static partial class TrainingLayout
                 detailNode.Fill().Hidden(),
                 tips)
             .Fill();
+        controller.Failed += Shell.Framework.LoadingController.TellsFailureOf(root, () => controller.OnGetData(true));
+        return root;
     }
 
     private static Node TimeBar(RemainingTrainingUI remaining, Node plus)

@@ -100,11 +100,11 @@ public sealed unsafe class FrameLoop
         var now = host.Clock.RealtimeSinceStartup;
         if (censusSeconds > 0)
             NoteCensus(now);
-        if (trim.Due(now, GC.GetTotalAllocatedBytes()))
+        if (trim.Due(now, GC.GetTotalAllocatedBytes(), MemoryRelease.ResidentBytes))
         {
             MemoryRelease.Run();
             var after = host.Clock.RealtimeSinceStartup;
-            trim.Trimmed(after, GC.GetTotalAllocatedBytes());
+            trim.Trimmed(after, GC.GetTotalAllocatedBytes(), MemoryRelease.ResidentBytes());
             engine.Log.Info("Memory", $"Handed back what was let go in {(after - now) * 1000:0} ms.");
         }
     }

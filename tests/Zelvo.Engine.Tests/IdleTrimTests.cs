@@ -35,4 +35,34 @@ public class IdleTrimTests
         Assert.False(trim.Due(6 + IdleTrim.GapSeconds - 0.1, 3 * Enough));
         Assert.True(trim.Due(6 + IdleTrim.GapSeconds, 3 * Enough));
     }
+
+    [Fact]
+    public void Resident_memory_grown_outside_the_managed_heap_makes_a_trim_due_and_is_read_only_at_rest_once_a_gap()
+    {
+        var trim = new IdleTrim();
+        var resident = 100L << 20;
+        var looks = 0;
+        long Look()
+        {
+            looks++;
+            return resident;
+        }
+
+        trim.Trimmed(0, 0, resident);
+        trim.Input(20);
+        Assert.False(trim.Due(21, 0, Look)); // the player is still at it: nothing is read
+        Assert.Equal(0, looks);
+
+        resident += Enough - 1;
+        Assert.False(trim.Due(23, 0, Look));
+        resident += 1;
+        for (var t = 23.0; t < 23 + IdleTrim.GapSeconds - 0.1; t += 1.0 / 60)
+            Assert.False(trim.Due(t, 0, Look));
+        Assert.Equal(1, looks);
+        Assert.True(trim.Due(23 + IdleTrim.GapSeconds, 0, Look));
+
+        // What the trim could not give back is the new measure: live memory does not make a trim due again and again.
+        trim.Trimmed(34, 0, resident);
+        Assert.False(trim.Due(34 + 3 * IdleTrim.GapSeconds, 0, Look));
+    }
 }

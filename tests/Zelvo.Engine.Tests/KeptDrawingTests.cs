@@ -101,6 +101,36 @@ public class KeptDrawingTests
         Assert.False(d.Find("Page/Side").HasKeptDrawing);
     }
 
+    /// <summary>A subtree still in the tree but no longer drawn keeps its recorded drawing only for a while.</summary>
+    [Theory]
+    [InlineData("faded out")]
+    [InlineData("taken off")]
+    public void ASubtreeNoDrawReachesLetsWhatItKeptGo(string how)
+    {
+        using var d = new EngineDriver(_ => Scene());
+        var scale = d.Engine.Resize(Width, Height);
+        var renderer = new Renderer();
+        var side = d.Find("Page/Side");
+        d.Frames(2);
+        for (var i = 0; i < 3; i++)
+        {
+            Pixels(d, renderer, scale);
+            d.Frames();
+        }
+
+        Assert.True(side.HasKeptDrawing);
+        if (how == "faded out")
+            side.AddComponent(new Group { Alpha = 0 });
+        else
+            side.SetParent(null);
+        d.Frames();
+        Pixels(d, renderer, scale);
+        Assert.True(side.HasKeptDrawing); // a draw or two unseen, as in a fade that passes through nothing, keeps it
+        d.Frames(Renderer.UnseenFrames + 1);
+        Pixels(d, renderer, scale);
+        Assert.False(side.HasKeptDrawing);
+    }
+
     [Theory]
     [InlineData(1f, 0f)]
     [InlineData(0.5f, 0.25f)]

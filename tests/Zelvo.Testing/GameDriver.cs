@@ -153,7 +153,11 @@ public sealed class GameDriver : IDisposable
         }
 
         Driver.Frames();
+        AfterFrame?.Invoke();
     }
+
+    /// <summary>Called after each frame the driver runs, as a window would draw it.</summary>
+    public Action? AfterFrame { get; set; }
 
     public Node Find(string path) => Driver.Find(path);
 

@@ -16,6 +16,7 @@ return args switch
     ["live-test", var outDir, .. var kinds] => LiveTestRunner.Run(outDir, kinds),
     ["bench"] => BenchRunner.Run(),
     ["bench", "--detail"] => BenchRunner.Run(detail: true),
+    ["bench", "--long"] => BenchRunner.RunLong(),
     ["probe", "--files", ..] => DeviceFileProbe.Run(double.Parse(Option("--minutes") ?? "10", CultureInfo.InvariantCulture)),
     ["probe", ..] => ProbeRunner.Run(int.Parse(Option("--seed") ?? "1", CultureInfo.InvariantCulture), double.Parse(Option("--minutes") ?? "10", CultureInfo.InvariantCulture)),
     ["proxy", ..] => ProxyCommand.Run(Option("--target"), Option("--path"), Option("--spoil"), Option("--times"), Option("--minutes")),
@@ -33,6 +34,6 @@ string? Option(string name)
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Zelvo.Workbench gallery OUT [--size WxH] [name...] | art OUT [--sheet PNG [--cell N] [--only SERIES]] | sounds OUT | live-test OUT [event kind...] | bench [--detail] | soak [--seed N] [--inputs N] | probe [--seed N] [--minutes M] | probe --files [--minutes M] | proxy --target URL [--path P] [--spoil KIND] [--times N] [--minutes M] | server-load [--managers N] [--seconds S] [--kill-at S]");
+    Console.Error.WriteLine("usage: Zelvo.Workbench gallery OUT [--size WxH] [name...] | art OUT [--sheet PNG [--cell N] [--only SERIES]] | sounds OUT | live-test OUT [event kind...] | bench [--detail | --long] | soak [--seed N] [--inputs N] | probe [--seed N] [--minutes M] | probe --files [--minutes M] | proxy --target URL [--path P] [--spoil KIND] [--times N] [--minutes M] | server-load [--managers N] [--seconds S] [--kill-at S]");
     return 2;
 }

@@ -109,6 +109,33 @@ public sealed class Renderer
         foreach (var root in roots)
             Walk(root, canvas, height, scale, 1, null, 0, ref sequence);
         DrawLifted(canvas, height, scale, ref sequence);
+        if (roots.Count > 0 && roots[0].Scene is { } scene)
+            ForgetUnseen(scene.Engine.Time.FrameCount);
+    }
+
+    /// <summary>Frames after which a kept drawing that no draw reached (faded out, taken off the scene) is let go.</summary>
+    public const int UnseenFrames = 60;
+
+    // The subtrees this renderer recorded, so that those no longer drawn let their pictures and rasters go.
+    private readonly HashSet<Node> keepers = [];
+
+    /// <summary>
+    /// Lets go of the drawings kept by subtrees that this draw did not reach and no draw reached for a while: a page
+    /// faded out but left in place, or taken off the scene, does not hold its recorded pictures for the rest of the game.
+    /// </summary>
+    private void ForgetUnseen(long frame)
+    {
+        if (keepers.Count == 0)
+            return;
+        keepers.RemoveWhere(node =>
+        {
+            if (node.Kept is not { } kept)
+                return true;
+            if (frame - kept.LastDrawn <= UnseenFrames)
+                return false;
+            node.Keep(null);
+            return true;
+        });
     }
 
     private void DrawLifted(SKCanvas canvas, float height, float scale, ref int sequence)
@@ -179,15 +206,16 @@ public sealed class Renderer
         var context = node.KeepsInPlace
             ? new DrawContext(node.PaintVersion, linear, alpha, view, scene.VisualEpoch, at, clip, radius)
             : new DrawContext(node.PaintVersion, linear, alpha, view, scene.VisualEpoch, default, null, 0);
+        var frame = scene.Engine.Time.FrameCount;
         if (node.Kept is { } kept && kept.Context == context)
         {
+            kept.LastDrawn = frame;
             Replay(node, canvas, kept, at, clip, radius);
             return true;
         }
 
         // A subtree that changed in this frame or the last is likely to do so again (a drag, a fade): it is drawn
         // afresh. Counted in frames, so that a frame drawn twice does not make it look still.
-        var frame = scene.Engine.Time.FrameCount;
         if (node.Seen != context)
         {
             node.Seen = context;
@@ -230,9 +258,10 @@ public sealed class Renderer
             node.Seen = context;
         }
 
-        var drawing = new KeptDrawing(picture, context, at, clipInside);
+        var drawing = new KeptDrawing(picture, context, at, clipInside) { LastDrawn = frame };
         Replay(node, canvas, drawing, at, clip, radius);
         node.Keep(drawing);
+        keepers.Add(node);
         return true;
     }
 

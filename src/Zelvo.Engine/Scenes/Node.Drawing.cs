@@ -80,4 +80,7 @@ internal sealed class KeptDrawing(SKPicture picture, DrawContext context, SKPoin
 
     /// <summary>Where the subtree's drawn bounds stand now.</summary>
     public SKPoint ShownAt { get; set; } = at;
+
+    /// <summary>The frame of the last draw that reached the subtree.</summary>
+    public long LastDrawn { get; set; }
 }

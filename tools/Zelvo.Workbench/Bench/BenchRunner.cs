@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zelvo.Engine.Diagnostics;
 using Zelvo.Game.Home;
 using Zelvo.Testing;
 
@@ -19,6 +20,13 @@ public static class BenchRunner
         var code = RunScenes(detail);
         LongIdle(detail);
         return code;
+    }
+
+    /// <summary>Only the long game's figures, with the memory in detail.</summary>
+    public static int RunLong()
+    {
+        LongIdle(detail: true);
+        return 0;
     }
 
     private static int RunScenes(bool detail)
@@ -105,8 +113,9 @@ public static class BenchRunner
 
     /// <summary>
     /// A still page after a long game (a live match watched to its end and left, a replay, every page, a language
-    /// switch): the frames it draws out of 600, its milliseconds a frame, and the memory over the same page's right
-    /// after the sign-in. A page, clip or routine left working shows here as draws and work a still page should not have.
+    /// switch): the frames it draws out of 600, its milliseconds a frame, and the managed and the resident memory
+    /// (native drawing memory included) over the same page's right after the sign-in. A page, clip or routine left
+    /// working shows here as draws and work a still page should not have.
     /// </summary>
     private static void LongIdle(bool detail)
     {
@@ -116,15 +125,36 @@ public static class BenchRunner
         game.Run(3);
         var (freshDraws, freshMs) = Still(game, meter);
         var freshMemory = Settled();
+        var freshResident = Resident();
 
+        // Drawn as a window draws it, a few times a second, so that what drawing keeps counts too.
+        var frame = 0;
+        game.AfterFrame = () =>
+        {
+            if (++frame % 6 == 0 && game.Driver.Engine.NeedsDraw)
+                meter.Draw();
+        };
         LongGame.Play(game);
+        game.AfterFrame = null;
         game.Run(3);
         var (draws, ms) = Still(game, meter);
         Print("long_idle_draws", draws);
         Print("long_idle_ms", Math.Round(ms, 3));
         Print("long_memory_ratio", Settled() / freshMemory);
+        var resident = Resident();
+        Print("long_rss_ratio", Math.Round((double)resident / freshResident, 3));
         if (detail)
+        {
             Console.WriteLine($"long_idle after the sign-in: draws {freshDraws} ms {freshMs.ToString("0.###", CultureInfo.InvariantCulture)}");
+            Console.WriteLine($"long_idle resident MB: after the sign-in {freshResident >> 20}, after the long game {resident >> 20}");
+        }
+    }
+
+    /// <summary>The process's resident bytes once the game has handed back what it let go, as the window does at rest.</summary>
+    private static long Resident()
+    {
+        MemoryRelease.Run();
+        return MemoryRelease.ResidentBytes();
     }
 
     /// <summary>Frames drawn out of 600 of the page left alone, and the mean milliseconds of a frame's step and draw.</summary>

@@ -1,0 +1,61 @@
+using System.Runtime;
+using System.Runtime.InteropServices;
+
+namespace Zelvo.Engine.Diagnostics;
+
+/// <summary>
+/// Gives the system back what the game has let go of: a full, compacting collection that also returns the emptied
+/// parts of the managed heap (and runs the finalisers of drawing objects no longer held), the drawing library's
+/// caches beyond what a page needs, and the free pages that the C heap keeps for itself. The GL library's spare
+/// textures stay (their number is capped): purged at rest, a software GL later left out parts of a whole frame, such
+/// as a dialog opened just after.
+/// </summary>
+public static partial class MemoryRelease
+{
+    private static bool noTrim;
+
+    public static void Run()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        if (!OperatingSystem.IsLinux() || noTrim)
+            return;
+        try
+        {
+            MallocTrim(0);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // A C library without it (not glibc) keeps its pages; nothing else is lost.
+            noTrim = true;
+        }
+    }
+
+    /// <summary>The bytes of the process held in memory now (managed, native and code), or 0 where it cannot be read.</summary>
+    public static long ResidentBytes()
+    {
+        if (!OperatingSystem.IsLinux())
+            return Environment.WorkingSet;
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (!line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                    continue;
+                var digits = line.AsSpan(6).Trim();
+                digits = digits[..digits.IndexOf(' ')];
+                return long.Parse(digits, System.Globalization.CultureInfo.InvariantCulture) * 1024;
+            }
+        }
+        catch (IOException)
+        {
+        }
+
+        return 0;
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+}

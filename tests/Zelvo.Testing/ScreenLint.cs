@@ -211,13 +211,17 @@ public static partial class ScreenLint
     /// placeholders counts with anything in their places ("Version {0}" matches "Version 1.0.0(1)"). What the player
     /// typed (a field's text) is theirs as it stands, and so are names that happen to be a text of the table.
     /// </summary>
+    /// <summary>The tag of a subtree that is not the game's own page and is not translated on purpose (the engine's
+    /// sampler, a catalogue of the art's parts by their code names): its texts are not taken for English left over.</summary>
+    public const string UntranslatedTag = "untranslated";
+
     public static bool IsEnglishOnRightToLeftPage(Node node, string text)
     {
         if (!Texts.IsRightToLeft || Texts.Table is not { } table || !LatinWord().IsMatch(text))
             return false;
         for (var n = node; n != null; n = n.Parent)
         {
-            if (n.Get<TextInput>() != null)
+            if (n.Get<TextInput>() != null || n.Tag == UntranslatedTag)
                 return false;
         }
 

@@ -57,7 +57,7 @@ public sealed class EmblemScreens : IGallerySet
         var faces = EmblemCatalogues.LoadFaces(engine.Assets);
         var renderer = new DynamicLogoRuntimeRenderer(DynamicLogoRuntimeSettings.ForGame(logos, faces), engine.Log);
         var rows = faces.collection.Select(c => Row(
-            Node("Type", Styled.Muted(c!.type.ToString()).Fill()).Width(84),
+            Node("Type", Styled.Muted(c!.type.ToString()).Fill()).Width(84).Tagged(ScreenLint.UntranslatedTag),
             Row(c.parts!.Select((p, i) => Node(p!.ID(0), new Box { Color = Theme.Colors.Row, CornerRadius = 6 },
                 Picture("Front", p.FronTexture, 40, Tone(faces, c, p)).Fill(2),
                 Picture("Main", p.texture, 40, Tone(faces, c, p)).Fill(2)).Size(44, 44))).Spacing(4)).Spacing(6).Height(44));

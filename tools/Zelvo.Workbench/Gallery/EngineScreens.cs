@@ -1,3 +1,4 @@
+using Zelvo.Engine.Building;
 using Zelvo.Testing;
 
 namespace Zelvo.Workbench.Gallery;
@@ -9,7 +10,7 @@ public sealed class EngineScreens : IGallerySet
         yield return new GalleryScreen("engine-sampler", language =>
         {
             Languages.Apply(language);
-            var driver = new EngineDriver(_ => Zelvo.Game.Sampler.EngineSampler.Build());
+            var driver = new EngineDriver(_ => Zelvo.Game.Sampler.EngineSampler.Build().Tagged(ScreenLint.UntranslatedTag));
             driver.Frames(3);
             return driver;
         });

@@ -49,9 +49,10 @@ public sealed class ShellScreens : IGallerySet
                 d.Seconds(0.5);
             }, waiting: true);
         SignInController? signIn = null;
+        // Picking a language there restarts the game in it, which a screen drawn alone cannot show: the sign-in's
+        // journeys play that.
         yield return Screen("sign-in", _ => SignInLayout.Build(new LoadingInitialDataHandler(), out signIn),
-                _ => signIn!.ShowLogin(() => { }))
-            .With("language", TurnTheLanguage);
+            _ => signIn!.ShowLogin(() => { }));
         yield return Screen("register", _ => SignInLayout.Build(new LoadingInitialDataHandler(), out signIn),
             _ => signIn!.ShowLogin(null));
         yield return Screen("forgot-password", _ => SignInLayout.Build(new LoadingInitialDataHandler(), out signIn),
@@ -92,17 +93,6 @@ public sealed class ShellScreens : IGallerySet
     /// The player picks the next language in the sign-in form's list (English, Farsi, Arabic, English), which turns the
     /// page in place: it must look as the page built in that language does.
     /// </summary>
-    private static void TurnTheLanguage(EngineDriver driver, GalleryLanguage language)
-    {
-        var list = driver.Scene.Root.GetAllInChildren<Zelvo.Engine.Controls.Dropdown>().First(d => d.Node.ActiveInHierarchy);
-        var next = (GalleryLanguage)(((int)language + 1) % Enum.GetValues<GalleryLanguage>().Length);
-        var name = Zelvo.Core.Localization.Texts.Table!.Cell(Zelvo.Core.Localization.Texts.LanguageKey, next.ToString());
-        driver.Click(list.Node);
-        driver.Seconds(0.3);
-        driver.Click(list.Overlay!.FindDeep("Option" + list.Options.ToList().IndexOf(name!))!);
-        driver.Seconds(1);
-    }
-
     /// <summary>
     /// A screen over a started core that cannot reach any server and a signed-in manager, so that nothing of the
     /// screen goes out to the network.

@@ -101,13 +101,16 @@ public static class DeviceFileProbe
         }
     }
 
+    /// <summary>Where the downloads are kept, inside the data folder's cache folder.</summary>
+    private static string Downloads(string data) => Path.Combine(data, "cache", "downloads");
+
     /// <summary>The path of the file in the data folder (for the cache, every file in it).</summary>
     private static string[] Targets(string data, string file) => file switch
     {
         "preferences" => [Path.Combine(data, "preferences.json")],
         "world" => [Path.Combine(data, "server", "world.json")],
         "device identity" => [Path.Combine(data, "device-id")],
-        "download cache" => Directory.Exists(Path.Combine(data, "Cache")) ? Directory.GetFiles(Path.Combine(data, "Cache"), "*", SearchOption.AllDirectories) : [],
+        "download cache" => Directory.Exists(Downloads(data)) ? Directory.GetFiles(Downloads(data), "*", SearchOption.AllDirectories) : [],
         _ => throw new ArgumentOutOfRangeException(nameof(file)),
     };
 
@@ -135,7 +138,7 @@ public static class DeviceFileProbe
         // A linked cache folder as well as linked files.
         if (file == "download cache" && kind == "a link")
         {
-            var cache = Path.Combine(data, "Cache");
+            var cache = Downloads(data);
             var elsewhere = outside + "-folder";
             Directory.Move(cache, elsewhere);
             File.CreateSymbolicLink(cache, elsewhere);

@@ -72,6 +72,20 @@ public static class LongGame
     /// <summary>The coming match opened from the home card as it goes live, watched to its end, then left for home.</summary>
     public static void WatchTheComingMatchToItsEnd(GameDriver game)
     {
+        var reporter = OpenTheComingMatchLive(game).FindDeep("Views")!.Get<MatchReporter>()!;
+        for (var i = 0; i < 120 && !reporter.Ended; i++)
+            Play(game, 5);
+        if (!reporter.Ended)
+            throw new InvalidOperationException("The live match did not reach its final whistle.");
+        Play(game, 10);
+        game.OpenMenu(MenuEntry.Manager);
+        game.Run(1);
+    }
+
+    /// <summary>The clocks moved to just before the manager's coming match, which is then opened live from the home
+    /// card; the live page.</summary>
+    public static Zelvo.Engine.Scenes.Node OpenTheComingMatchLive(GameDriver game)
+    {
         game.OpenMenu(MenuEntry.Manager);
         var coming = game.State!.myTodayMatches.Where(m => m.IsMyMatch && m.Match?.state != Match.Played).MinBy(m => m.Match!.matchtime)
             ?? throw new InvalidOperationException("The demo manager has no coming match.");
@@ -82,14 +96,7 @@ public static class LongGame
         var watch = game.Find(Pages + HomeLayout.PageName).FindDeep("Watch")!;
         game.Until(() => watch.ActiveInHierarchy, 10, "the live card");
         game.Click(watch);
-        var reporter = game.Find(Pages + MenuEntry.OnlineGame).FindDeep("Views")!.Get<MatchReporter>()!;
-        for (var i = 0; i < 120 && !reporter.Ended; i++)
-            Play(game, 5);
-        if (!reporter.Ended)
-            throw new InvalidOperationException("The live match did not reach its final whistle.");
-        Play(game, 10);
-        game.OpenMenu(MenuEntry.Manager);
-        game.Run(1);
+        return game.Find(Pages + MenuEntry.OnlineGame);
     }
 
     /// <summary>A played cup tie's details opened from the bracket and its replay watched for a while, then left.</summary>

@@ -75,17 +75,7 @@ public static class BenchScenes
     /// <summary>The manager's coming match watched live until a clip plays, then measured while clips play.</summary>
     public static void MatchClip(GameDriver game, FrameMeter meter, int frames)
     {
-        game.OpenMenu(MenuEntry.Manager);
-        var coming = game.State!.myTodayMatches.Where(m => m.IsMyMatch && m.Match?.state != Match.Played).MinBy(m => m.Match!.matchtime)
-            ?? throw new InvalidOperationException("The demo manager has no coming match.");
-        var skip = TimeSpan.FromSeconds(Math.Max(0, coming.Match!.matchtime - 40 - ServerTimeHelper.ServerTimeStamp));
-        game.Host.VirtualClock.Advance(skip.TotalSeconds);
-        game.Server.Clock.Advance(skip);
-        Play(game, 12);
-        var watch = game.Find(Pages + HomeLayout.PageName).FindDeep("Watch")!;
-        game.Until(() => watch.ActiveInHierarchy, 10, "the live card");
-        game.Click(watch);
-        var page = game.Find(Pages + MenuEntry.OnlineGame);
+        var page = LongGame.OpenTheComingMatchLive(game);
         bool Playing() => page.SelfAndDescendants().Any(n => n.Get<ClipPlayer>() is { IsPlaying: true } && n.ActiveInHierarchy);
         for (var i = 0; i < 120 && !Playing(); i++)
             Play(game, 2);

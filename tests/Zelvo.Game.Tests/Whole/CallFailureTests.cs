@@ -82,7 +82,7 @@ public class CallFailureTests
             : [];
 
     /// <summary>The demo club signed in, on its home page, with failed calls logged rather than failing the test.</summary>
-    private static GameDriver AtHome()
+    internal static GameDriver AtHome()
     {
         var game = new GameDriver();
         game.Driver.AllowErrors = true;

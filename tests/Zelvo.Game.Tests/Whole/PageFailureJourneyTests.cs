@@ -89,13 +89,7 @@ public class PageFailureJourneyTests
     [InlineData(PathFault.ServerError, 15)]
     public void The_office_on_a_broken_reply_shows_a_wheel_then_a_message_whose_button_brings_the_page(PathFault fault, double within)
     {
-        using var game = new GameDriver();
-        game.Driver.AllowErrors = true;
-        game.PassStartUp();
-        game.SignInAsDemo();
-        game.PassStartUp();
-        game.Until(() => game.IsShown(CallFailureTests.Pages + HomeLayout.PageName), 30, "the home page");
-        game.Run(2);
+        using var game = CallFailureTests.AtHome();
         game.OpenMenuPastMessages(MenuEntry.Messages);
         game.Run(2);
 

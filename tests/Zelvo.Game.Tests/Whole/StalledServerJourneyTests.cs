@@ -34,13 +34,7 @@ public class StalledServerJourneyTests
     [Fact]
     public void A_page_opened_and_a_busy_button_pressed_against_a_stalled_server_end_their_wait()
     {
-        using var game = new GameDriver();
-        game.Driver.AllowErrors = true;
-        game.PassStartUp();
-        game.SignInAsDemo();
-        game.PassStartUp();
-        game.Until(() => game.IsShown(CallFailureTests.Pages + HomeLayout.PageName), 30, "the home page");
-        game.Run(2);
+        using var game = CallFailureTests.AtHome();
 
         // The office's cover stays while its call is held, and goes when the call has timed out on every try.
         game.OpenMenuPastMessages(MenuEntry.Messages);

@@ -167,8 +167,9 @@ internal sealed class LoopbackServer : IDisposable
             {
                 await response.OutputStream.WriteAsync(bytes.AsMemory(0, bytes.Length / 2));
                 await response.OutputStream.FlushAsync();
-                if (reply.Break == BodyBreak.Hold)
-                    await Task.Delay(Timeout.Infinite, stop.Token).ContinueWith(_ => { });
+                // A cut lets the client take in the headers first: an abort that came at once could reach it before
+                // them, and a reset connection drops what it had not read yet, so it would be a reply never answered.
+                await Task.Delay(reply.Break == BodyBreak.Hold ? Timeout.Infinite : 300, stop.Token).ContinueWith(_ => { });
                 response.Abort();
                 return;
             }

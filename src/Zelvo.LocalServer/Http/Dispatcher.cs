@@ -192,7 +192,7 @@ public sealed class Dispatcher(
     /// <summary>What a request is, apart from its connection: what the journal keeps of a change to replay it.</summary>
     private sealed record Request(string Path, string? Argument, string Body, string Query, string? SessionKey, bool IsPost, string BaseUrl);
 
-    /// <summary>A reply: its text, or the JSON that gives it, written out once the world is let go of.</summary>
+    /// <summary>A reply: its text, or the JSON that gives it, made text once the world is let go of.</summary>
     private sealed record Result(int Status, string Type, string? Text, Call Call, JObject? Json = null);
 
     private async Task<Result> Serve(RouteTable.Route route, Request request)
@@ -244,6 +244,14 @@ public sealed class Dispatcher(
             {
                 worldLock.ExitWrite();
             }
+        }
+
+        // The reply is made text before the wait for the disk: its tree of objects is many times the size of its
+        // text, and under many managers the trees of the replies waiting there outlived the collector's young
+        // generations and held the server's memory high.
+        if (result.Json is { } json)
+        {
+            result = result with { Text = json.ToString(Formatting.None), Json = null };
         }
 
         try

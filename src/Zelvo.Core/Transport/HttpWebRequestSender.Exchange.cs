@@ -33,7 +33,7 @@ public sealed partial class HttpWebRequestSender
         using var cancel = new CancellationTokenSource();
         var request = new HttpRequestMessage(method, uri);
         prepare(request);
-        var task = Run(request, box, cancel.Token);
+        var task = Run(request, box, () => Interlocked.Increment(ref exchangesAnswered), cancel.Token);
         inFlight.Add(task);
         ExchangesStarted++;
         var started = Engine.Time.UnscaledTime;
@@ -62,7 +62,7 @@ public sealed partial class HttpWebRequestSender
         }
     }
 
-    private static async Task<ExchangeResult> Run(HttpRequestMessage request, ExchangeBox box, CancellationToken token)
+    private static async Task<ExchangeResult> Run(HttpRequestMessage request, ExchangeBox box, Action answered, CancellationToken token)
     {
         try
         {
@@ -70,6 +70,7 @@ public sealed partial class HttpWebRequestSender
             using (var response = await Client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false))
             {
                 box.Answered = true;
+                answered();
                 var body = await ReplyLimit.ReadAsync(response.Content, token).ConfigureAwait(false);
                 var cookies = response.Headers.TryGetValues("Set-Cookie", out var values) ? values.ToList() : [];
                 return new ExchangeResult

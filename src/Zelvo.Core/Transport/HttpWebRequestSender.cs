@@ -72,6 +72,11 @@ public sealed partial class HttpWebRequestSender : Component
     /// <summary>How many exchanges were put on the wire in this run.</summary>
     public int ExchangesStarted { get; private set; }
 
+    private int exchangesAnswered;
+
+    /// <summary>How many exchanges in this run had their status line and headers in, counted as they arrive.</summary>
+    public int ExchangesAnswered => Volatile.Read(ref exchangesAnswered);
+
     public void SendPostRequest(HttpPostRequestData job) => StartRoutine(SendRoutine(job));
 
     public void ResetCookie()

@@ -117,8 +117,10 @@ public sealed class SenderTests : IDisposable
         server.Script(new Reply(200, "{\"status\":\"success\",\"data\":\"" + new string('x', 4000) + "\"}", Break: how), new Reply(200, "a second try"));
         var start = run.Now;
         Post(timeOut: 2);
+        // Game time moves on only once the client holds the status and headers: a cold first exchange must not time
+        // out before them, which would be a reply never answered and rightly tried again.
         run.Until(() => outcomes.Count > 0, seconds: 20, network: false,
-            beforeFrame: () => server.WaitForRequests(HttpWebRequestSender.Instance.ExchangesStarted, TimeSpan.FromSeconds(10)));
+            beforeFrame: () => SpinWait.SpinUntil(() => HttpWebRequestSender.Instance.ExchangesAnswered >= HttpWebRequestSender.Instance.ExchangesStarted, TimeSpan.FromSeconds(10)));
         var took = run.Now - start;
         run.Run(5);
 

@@ -1,3 +1,4 @@
+using Zelvo.Core.Api.Startup;
 using Zelvo.Core.Localization;
 using Zelvo.Core.Sound;
 using Zelvo.Core.Storage;
@@ -6,6 +7,8 @@ using Zelvo.Engine.Layout;
 using Zelvo.Engine.Text;
 using Zelvo.Game.Shell;
 using Zelvo.Game.Shell.Settings;
+using Zelvo.Game.Shell.Startup;
+using Zelvo.LocalServer.Hosting;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
 
@@ -101,6 +104,42 @@ public class AccountJourneyTests
             game.PassStartUp();
             Assert.Equal(club, game.State!.me!.id);
             Assert.Equal(email, UserInfo.Instance.Username);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void ARegistrationWhoseClubDataDoesNotComeIsAskedAgainThenOffersAFreshStartThatBringsItBack()
+    {
+        var game = new GameDriver(allowErrors: true);
+        try
+        {
+            game.PassStartUp();
+            var club = game.State!.me!.id;
+            game.Server.Switches.RecordPaths();
+            game.Server.Switches.Fail(DynamicLoadingDataRequest.URL, PathFault.Rubbish);
+            game.Click(TopBar + "/Register");
+            game.Type(Register + "/Email", "gull@example.com");
+            game.Type(Register + "/Password", "g0ll&pass");
+            game.Type(Register + "/Team Name", "Harbour Gulls");
+            game.Click(game.Find(Register).FindDeep("Rules")!);
+            game.Click(Register + "/Register");
+            game.Until(() => game.Scene.Root.FindDeep("InternetConnectionDialogUI") is { ActiveInHierarchy: true }, 60, "the no-internet dialog");
+            Assert.Equal(LoadingPanel.MaxTries,
+                game.Server.Switches.Asked.Count(p => p.Contains(DynamicLoadingDataRequest.URL, StringComparison.OrdinalIgnoreCase)));
+
+            // The registration itself stands: the fresh start signs the named club in and brings its records.
+            game.Server.Switches.Clear();
+            game.State!.myBuildings = null;
+            game.Click(game.Scene.Root.FindDeep("InternetConnectionDialogUI")!.FindDeep("TryAgain")!);
+            game.PassStartUp();
+            Assert.Equal(club, game.State!.me!.id);
+            Assert.Equal(LoginMethod.NormalLogin, UserInfo.Instance.FirstLoginMethod);
+            Assert.NotNull(game.State.myBuildings);
+            Assert.NotNull(game.State.buildingList);
         }
         finally
         {

@@ -360,13 +360,32 @@ public sealed class SignInController : Component
     /// <summary>
     /// Reads the account afresh after a sign-in that did not restart the game: the tutorial looks again (a
     /// registration names the club its first dialog was waiting on), the initial data is fetched and the home comes back.
+    /// Initial data that does not arrive is asked for again as the start-up asks, and then the no-internet dialog
+    /// offers a fresh start, so the club's pages never go on without their records.
     /// </summary>
     public void ReloadAfterSignIn()
     {
         SignedIn?.Invoke();
         Tutorial?.Init();
-        InitLoader?.StartGettingData(_ =>
+        FetchInitialData(1);
+    }
+
+    private void FetchInitialData(int attempt)
+    {
+        InitLoader?.StartGettingData(ok =>
         {
+            if (!IsAlive)
+                return;
+            if (!ok)
+            {
+                Log.Error("unable to Get Data.", nameof(SignInController));
+                if (attempt < LoadingPanel.MaxTries)
+                    FetchInitialData(attempt + 1);
+                else
+                    InternetConnectionDialogUI.Instance?.Show();
+                return;
+            }
+
             if (Node.ActiveInHierarchy)
                 StartRoutine(ReloadHome());
             else

@@ -13,9 +13,8 @@ using Zelvo.Game.Shell.Framework;
 namespace Zelvo.Game.Home;
 
 /// <summary>
-/// The user's matches of today: the chosen one large (a live one, one that just ended, the first not yet finished,
-/// else the latest), the others as
-/// fixture lines under it, newest first; and, while a new season is coming, a countdown to it.
+/// The user's matches of today: the chosen one large (a live one, the first not yet finished, else the latest), the
+/// others as fixture lines under it, newest first; and, while a new season is coming, a countdown to it.
 /// </summary>
 public sealed class TeamTodayMatchList : HomeView<MatchItem[]>
 {
@@ -63,22 +62,13 @@ public sealed class TeamTodayMatchList : HomeView<MatchItem[]>
         }
     }
 
-    /// <summary>How long a finished match keeps the large card, so that the manager coming back from it sees its score.</summary>
-    public const int ResultShownSeconds = 15 * 60;
-
-    /// <summary>
-    /// A live match; else one that ended in the last minutes; else the earliest match not yet finished; when all
-    /// are, the latest. The tutorial's match is a lesson already watched to its end, not a result to come back to:
-    /// it never keeps the card from the match still to come.
-    /// </summary>
+    /// <summary>A live match; else the earliest match not yet finished; when all are, the latest.</summary>
     public static MatchItem? Choose(IEnumerable<MatchItem> matches, int now)
     {
         var byKickOff = matches.OrderBy(m => m.Match?.matchtime ?? 0).ToList();
         if (byKickOff.FirstOrDefault(m => m.Match?.StateAt(now) == Match.Live) is { } live)
             return live;
-        var justEnded = byKickOff.LastOrDefault(m => m.Match is { applytime: { } end, matchtype: not "tutorial" } match
-            && match.StateAt(now) == Match.Played && now - end < ResultShownSeconds);
-        return justEnded ?? byKickOff.FirstOrDefault(m => m.Match?.StateAt(now) != Match.Played) ?? byKickOff.LastOrDefault();
+        return byKickOff.FirstOrDefault(m => m.Match?.StateAt(now) != Match.Played) ?? byKickOff.LastOrDefault();
     }
 
     /// <summary>Tells the live match page which match the card shows; it still prefers the user's live match.</summary>
@@ -158,8 +148,8 @@ public sealed class TeamTodayMatchList : HomeView<MatchItem[]>
     }
 
     /// <summary>
-    /// The choice follows the clock, not only the replies: a match turning live takes the large card from the one
-    /// shown, and a result leaves it once its minutes are over.
+    /// The choice follows the clock, not only the replies: a match turning live takes the large card, and one that
+    /// ends gives it to the match still to come.
     /// </summary>
     private IEnumerator KeepChoosing()
     {

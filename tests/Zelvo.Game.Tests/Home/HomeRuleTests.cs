@@ -15,7 +15,7 @@ public class HomeRuleTests
         new() { Match = new Match { id = id, matchtime = kickOff, applytime = applied, matchtype = type } };
 
     [Fact]
-    public void The_large_card_takes_a_live_match_then_one_just_ended_then_the_first_not_finished_else_the_latest()
+    public void The_large_card_takes_a_live_match_then_the_first_not_finished_else_the_latest()
     {
         const int now = 100_000;
         var played = Item(1, now - 7200, now - 1800);
@@ -27,7 +27,9 @@ public class HomeRuleTests
 
         Assert.Same(coming, TeamTodayMatchList.Choose([coming, played], now));
         Assert.Same(played, TeamTodayMatchList.Choose([earlier, played], now));
-        Assert.Same(justEnded, TeamTodayMatchList.Choose([coming, justEnded, played], now));
+        // A match that has just ended gives the card to the one still to come.
+        Assert.Same(coming, TeamTodayMatchList.Choose([coming, justEnded, played], now));
+        Assert.Same(justEnded, TeamTodayMatchList.Choose([justEnded, played], now));
         Assert.Same(live, TeamTodayMatchList.Choose([justEnded, live], now));
         // The tutorial's match, always over, keeps the card only when nothing else is left.
         var lesson = Item(6, now - 300, now - 240, "tutorial");

@@ -128,9 +128,9 @@ public class TodayCardTests
         Assert.Equal([7L], asked);
     }
 
-    // The clock, not only a reply, moves the large card: the coming match takes it from a result as it turns live.
+    // The clock, not only a reply, moves the large card: as the live match ends, the coming match takes it.
     [Fact]
-    public void A_match_turning_live_takes_the_large_card_from_the_result_shown_without_a_new_reply()
+    public void A_match_that_ends_gives_the_large_card_to_the_coming_one_without_a_new_reply()
     {
         var list = new TeamTodayMatchList();
         using var stage = new ToolkitStage(engine => Ui.Node("Main", new InstanceManager(), list,
@@ -146,7 +146,7 @@ public class TodayCardTests
             Match = new Match { id = id, matchtime = kickOff, applytime = applied, matchtype = "friendly" },
         };
 
-        list.OnObjectChange(new[] { Mine(1, Now - 3600, Now - 300), Mine(2, Now + 60, Now + 3000) });
+        list.OnObjectChange(new[] { Mine(1, Now - 3600, Now + 30), Mine(2, Now + 3600, Now + 7200) });
         Assert.Equal(1, list.Featured!.matchData!.id);
         stage.Driver.Seconds(40);
         Assert.Equal(2, list.Featured!.matchData!.id);

@@ -91,37 +91,43 @@ public class StartupTests
         }
     }
 
-    /// <summary>Both retry buttons turn while they try, and are offered again when the try fails.</summary>
+    /// <summary>
+    /// The version retry takes its screen away while the check is asked again, brings it back with a usable button
+    /// when that try fails too, and lets the start-up go on when it succeeds. The no-internet dialog's button restarts
+    /// only with the network back: without it the dialog stays and the button is offered again at once.
+    /// </summary>
     [Fact]
-    public void ARetryTurnsWhileItTriesAndIsOfferedAgainWhenItFails()
+    public void ARetryAsksAgainAndIsOfferedAgainWhenItFails()
     {
         using var server = new LocalServerHost();
         server.Switches.Version = VersionMode.ServerError;
         using var game = new GameDriver(server: StartedIn(server));
         game.Driver.AllowErrors = true;
-        game.Until(() => game.Scene.Root.FindDeep("Version Retry")!.ActiveInHierarchy, 20, "the retry screen");
-        var retry = game.Scene.Root.FindDeep("Version Retry")!.FindDeep("Retry")!;
+        var screen = game.Scene.Root.FindDeep("Version Retry")!;
+        game.Until(() => screen.ActiveInHierarchy, 20, "the retry screen");
+        var retry = screen.FindDeep("Retry")!;
         var busy = retry.Require<Zelvo.Game.Toolkit.Loading.LoadingButtonView>();
+        var asked = server.RequestsArrived;
         game.Click(retry);
-        Assert.True(busy.isLoading);
-        Assert.True(game.Scene.Root.FindDeep("Version Retry")!.ActiveInHierarchy);
-        game.Until(() => !busy.isLoading, 20, "the failed retry");
+        Assert.False(screen.ActiveInHierarchy);
+        game.Until(() => screen.ActiveInHierarchy, 20, "the retry screen after the failed retry");
+        Assert.True(server.RequestsArrived > asked);
+        game.Until(() => !busy.isLoading, 5, "the retry button offered again");
         Assert.True(game.Driver.IsHittable(retry));
 
         server.Switches.Version = VersionMode.Normal;
         game.Click(retry);
         game.PassStartUp();
 
-        // The no-internet dialog looks for the network a moment, then offers its button again.
         var dialog = InternetConnectionDialogUI.Instance!;
         dialog.Show();
         game.Host.IsReachable = false;
         var tryAgain = dialog.Node.FindDeep("TryAgain")!;
         game.Click(tryAgain);
-        Assert.True(dialog.TryAgain!.isLoading);
-        game.Run(InternetConnectionDialogUI.TrySeconds + 0.5);
-        Assert.False(dialog.TryAgain.isLoading);
+        game.Run(0.5);
+        Assert.False(dialog.TryAgain!.isLoading);
         Assert.True(dialog.Node.ActiveInHierarchy);
+        Assert.True(game.Driver.IsHittable(tryAgain));
     }
 
     private static LocalServerHost StartedIn(LocalServerHost server)

@@ -326,7 +326,34 @@ public class TutorialRuleCaseTests
     [Fact]
     public void Stage_six_resumed_before_the_quick_training_walks_to_training_once_highlights_only_it_and_ends_eighteen_seconds_after_its_reply()
     {
-        using var game = SignInWith(6, 0, new TutorialData { stage = 6, subStage = SubStage.Visited, tasksDone = 3, tasksCount = 4, hasTasks = true });
+        using var game = AtTheQuickTrainingTask();
+        game.Click(Tutor.TutHigh!.Lifted!);
+        game.Run(Zelvo.Game.Squad.Training.TrainingController.QuickTrainingTaskSeconds - 1);
+        Assert.Equal((6, SubStage.Visited), (Tutor.TutData!.stage, Tutor.TutData.subStage));
+        game.Run(1.5);
+        Assert.Equal((6, SubStage.Finished), (Tutor.TutData!.stage, Tutor.TutData.subStage));
+    }
+
+    /// <summary>A refused quick training has no results to play back: the lesson goes on at once.</summary>
+    [Fact]
+    public void A_refused_quick_training_in_stage_six_ends_the_task_at_once()
+    {
+        using var game = AtTheQuickTrainingTask();
+        game.Server.Switches.Fail(Zelvo.Core.Api.Training.QuickTrainingRequest.URL, Zelvo.LocalServer.Hosting.PathFault.Refused);
+        game.Click(Tutor.TutHigh!.Lifted!);
+        game.Run(1.5);
+        Assert.Equal((6, SubStage.Finished), (Tutor.TutData!.stage, Tutor.TutData.subStage));
+    }
+
+    /// <summary>
+    /// Stage six resumed at its last task, with training time bought: the game walks to training once and lifts only
+    /// the quick training's button.
+    /// </summary>
+    private static GameDriver AtTheQuickTrainingTask()
+    {
+        // Time enough for the whole squad, so that the server trains them.
+        var game = SignInWith(6, 0, new TutorialData { stage = 6, subStage = SubStage.Visited, tasksDone = 3, tasksCount = 4, hasTasks = true },
+            g => g.Server.Change(w => w.Managers.Single(m => m.Id == g.State!.me!.id).BoughtTrainTime = 500));
         game.Until(() => Walks(MenuEntry.Training).Count == 1, 10, "the redirect to training");
         Tutor.ShowTutorial();
         game.Run(0.5);
@@ -345,12 +372,7 @@ public class TutorialRuleCaseTests
         Assert.DoesNotContain("PlusButton", lifted);
         Assert.DoesNotContain("BuyGemButton", lifted);
         Assert.Equal(Navigator.Format(Zelvo.Core.Localization.Texts.Get("quickTraining")!), Tutor.TutHigh!.Text!.Text);
-
-        game.Click(Tutor.TutHigh.Lifted!);
-        game.Run(Zelvo.Game.Squad.Training.TrainingController.QuickTrainingTaskSeconds - 1);
-        Assert.Equal((6, SubStage.Visited), (Tutor.TutData!.stage, Tutor.TutData.subStage));
-        game.Run(1.5);
-        Assert.Equal((6, SubStage.Finished), (Tutor.TutData!.stage, Tutor.TutData.subStage));
+        return game;
     }
 
     private static bool Reminded() => Zelvo.Game.Shell.Platform.LocalNotificationHelper.Instance.Scheduled.Any(n => n.Id is TutorialManager.FtueNotificationIdBase or TutorialManager.FtueNotificationIdBase + 1);

@@ -1,4 +1,3 @@
-using System.Collections;
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Engine.Scenes;
@@ -19,11 +18,8 @@ public sealed class InternetConnectionDialogUI : Component
     public Label? Text;
     public Label? OkLabel;
 
-    /// <summary>The button's busy face, shown from the click while the network is looked for.</summary>
+    /// <summary>The button's busy face; it ends at once when the network is still missing.</summary>
     public Toolkit.Loading.LoadingButtonView? TryAgain;
-
-    /// <summary>How long a try looks for the network before the button is offered again.</summary>
-    public const float TrySeconds = 1.5f;
 
     /// <summary>The live dialog, made under the dialog host when there is none; null without a host.</summary>
     public static InternetConnectionDialogUI? Instance
@@ -68,16 +64,18 @@ public sealed class InternetConnectionDialogUI : Component
         Sfx.Play(s => s.popUpSFX);
     }
 
-    /// <summary>Starts the game again once the network is back, looking for it a moment; the button turns meanwhile.</summary>
-    public void RetryButtonClick() => StartRoutine(TryToReconnect());
-
-    private IEnumerator TryToReconnect()
+    /// <summary>
+    /// Starts the game again when the network is back (the busy button has played its OK sound); otherwise the dialog
+    /// stays and its button is offered again.
+    /// </summary>
+    public void RetryButtonClick()
     {
-        for (var waited = 0f; !IsReachable && waited < TrySeconds; waited += Engine.Time.UnscaledDelta)
-            yield return null;
-        if (IsReachable)
-            LoadingPanel.restartApp();
-        else
+        if (!IsReachable)
+        {
             TryAgain?.HideLoading();
+            return;
+        }
+
+        LoadingPanel.restartApp();
     }
 }

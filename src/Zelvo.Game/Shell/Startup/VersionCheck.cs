@@ -24,7 +24,7 @@ public sealed class VersionCheck : Component
     public Node? foreceUpdateMenu;
     public Node? failedMenu;
 
-    /// <summary>The retry screen's button, busy from its click until the server's answer.</summary>
+    /// <summary>The retry screen's button; its busy state ends whenever the retry screen is shown again.</summary>
     public Toolkit.Loading.LoadingButtonView? retryBusy;
     public VersionResponse? ServerData;
     public Action? CB;
@@ -103,8 +103,8 @@ public sealed class VersionCheck : Component
 
     public void CancelButton() => Close();
 
-    /// <summary>Asks again; the retry screen stays, its button turning, until the answer comes.</summary>
-    public void Retry() => Ask();
+    /// <summary>Asks again with the kept callback: the retry screen goes, and comes back if this try fails too.</summary>
+    public void Retry() => MakeRequest(null);
 
     private void Close()
     {

@@ -181,8 +181,8 @@ public sealed class PlayerTrainingView : BaseView<TrainingData>
         ErrorComp?.SetActive(false);
         var special = estimate.data?.special;
         var general = estimate.data?.general;
-        Gain(increaseAmount1, Unit, special, selectedSkill1);
-        Gain(increaseAmount2, unit2, general, selectedSkill2);
+        Gain(increaseAmount1, Unit, special);
+        Gain(increaseAmount2, unit2, general);
         TrainButton?.SetActive(special != null || general != null);
         if (trainingPanel == null)
             return;
@@ -192,11 +192,11 @@ public sealed class PlayerTrainingView : BaseView<TrainingData>
             Dim(trainingPanel.otherSkills);
     }
 
-    private static void Gain(Label? label, Node? unit, PlayerTrainingCalculatorSkillData? gain, string? skill = null)
+    /// <summary>The gain alone beside its unit mark; the lit bar names the skill.</summary>
+    private static void Gain(Label? label, Node? unit, PlayerTrainingCalculatorSkillData? gain)
     {
         if (label != null)
-            label.Text = gain == null ? "" : string.Format(Texts.Get("UnitAlone") ?? "{0}", gain.ResultIncrease.ToString(CultureInfo.InvariantCulture))
-                + (skill == null ? "" : "  " + (Texts.Get(skill) ?? skill));
+            label.Text = gain == null ? "" : string.Format(Texts.Get("UnitAlone") ?? "{0}", gain.ResultIncrease.ToString(CultureInfo.InvariantCulture));
         unit?.SetActive(gain != null);
     }
 

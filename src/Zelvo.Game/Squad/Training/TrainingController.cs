@@ -96,9 +96,19 @@ public sealed class TrainingController : BaseController
         new QuickTrainingRequest(playersIds, trainTime).SendRequest().Done(reply =>
         {
             done?.Invoke();
-            if (TutorialStage.Source != null && TutorialStage.Current == TrainingTutorialStage)
+            var atLesson = TutorialStage.Source != null && TutorialStage.Current == TrainingTutorialStage;
+            if (reply is not QuickTrainingPlayerResponse { Successful: true } trained)
+            {
+                // Nothing to play back: the lesson's task is done at once.
+                if (atLesson)
+                    TutorialStage.ReportTaskDone();
+                return;
+            }
+
+            // The lesson goes on once the results have been played back.
+            if (atLesson)
                 TutorialStage.TaskDoneAfter?.Invoke(QuickTrainingTaskSeconds);
-            if (reply is not QuickTrainingPlayerResponse { Successful: true } trained || Data is not { } data)
+            if (Data is not { } data)
                 return;
             data.personal = trained.data;
             if (data.personal?.result is not { Length: > 0 } result)

@@ -162,7 +162,8 @@ public sealed class TrainingRuleCaseTests : IDisposable
         Assert.Equal(shape == "fail", view.ErrorComp!.ActiveInHierarchy);
         if (shape == "fail")
             Assert.Equal("X", view.ErrorMessage!.Text);
-        Assert.Equal(shape == "special", text1.StartsWith(string.Format(CultureInfo.InvariantCulture, Texts.Get("UnitAlone")!, "1.5"), StringComparison.Ordinal));
+        // The gain reads the unit text alone: the lit bar already names the skill.
+        Assert.Equal(shape == "special", text1 == string.Format(CultureInfo.InvariantCulture, Texts.Get("UnitAlone")!, "1.5"));
         Assert.Equal(shape == "special", view.Unit!.ActiveSelf);
         if (shape != "special")
             Assert.Equal("", text1);

@@ -53,10 +53,8 @@ public class FriendliesTests
         Assert.Equal((70L, 0L), (rows[0].otherTeamID, rows[2].otherTeamID));
         Assert.Equal(("Club 70", ""), (rows[0].HomeTeamName!.Text, rows[0].GameTime!.Text));
 
-        // Without a kick-off each row says why: not answered yet, declined, or not known.
-        Assert.Equal(
-            new[] { "Friendlies_NotSet", "Friendlies_NotSet", "Friendlies_NotSet", "Unknown", "Friendlies_NoMatch", "Unknown" }.Select(CommunityCalls.Text),
-            rows.Select(r => r.GameDate!.Text));
+        // Without a kick-off every row, answered or not, says the time is not known.
+        Assert.All(rows, r => Assert.Equal(CommunityCalls.Text("Unknown"), r.GameDate!.Text));
         Assert.False(view.Empty.ActiveSelf);
 
         // A row told another request drops the buttons of the last one.

@@ -94,6 +94,23 @@ public class FriendsTests
     }
 
     [Fact]
+    public void A_request_sent_from_another_clubs_list_shows_as_waiting_and_a_refused_one_leaves_the_add_button()
+    {
+        FriendRowRules.ThisUserID = 77;
+        fx.Cache = [Friend(2, "Zabor United", 1)];
+        var row = Friend(9, "Owls", 1, requestId: 700, teamId: 90);
+        controller.AskFriendRequest(row);
+        fx.Reply<FriendsSendFriendRequest>(Fail());
+        Assert.Equal(new FriendButtons(false, false, true, false), FriendRowRules.ApplyButtons(row, fx.Me.id, fx.Cache));
+
+        controller.AskFriendRequest(row);
+        Assert.Equal(9, fx.Last<FriendsSendFriendRequest>().id);
+        fx.Reply<FriendsSendFriendRequest>(Ok());
+        Assert.Equal(new FriendButtons(false, false, true, true), FriendRowRules.ApplyButtons(row, fx.Me.id, fx.Cache));
+        Assert.Equal([(2L, 1), (9L, 0)], fx.Cache!.Select(f => (f.id, f.state)));
+    }
+
+    [Fact]
     public void The_pickers_filter_keeps_names_with_the_letters_and_leaving_search_shows_all_friends()
     {
         fx.Cache = [Friend(2, "Zabor United", 1), Friend(3, "Crab Town", 1), Friend(4, "Lions", 1), Friend(5, "Abbey", 0)];

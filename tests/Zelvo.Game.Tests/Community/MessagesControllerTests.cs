@@ -64,6 +64,28 @@ public class MessagesControllerTests
         Assert.Equal([4L, 3L], controller.Messages!.Select(m => m.id));
     }
 
+    [Fact]
+    public void A_quiet_reload_that_does_not_get_through_leaves_the_conversations_and_tickets_shown()
+    {
+        LoadInbox(Talk(1, "a"), Talk(2, "b"));
+        Sent<GetIssueListRequest>().Promise.Resolve(new IssueMessageResponse { status = "success", data = [new IssueMessageData(8, 1, "Bug", "text")] });
+        var paints = painted.Count;
+
+        controller.OnGetDataNoShow();
+        Assert.Equal([2L, 1L], controller.Messages!.Select(m => m.id));
+        Sent<MessagesRequest>(1).Promise.Resolve(new ServerResponse { status = "fail", IsTransportFailure = true });
+        Sent<GetIssueListRequest>(1).Promise.Resolve(new ServerResponse { status = "fail", IsTransportFailure = true });
+
+        Assert.Equal([2L, 1L], controller.Messages!.Select(m => m.id));
+        Assert.Equal([8L], controller.Issues!.Select(i => i.id));
+        Assert.Equal(paints, painted.Count);
+
+        // The next poll that gets through shows the server's lists again.
+        controller.OnGetDataNoShow();
+        Sent<MessagesRequest>(2).Promise.Resolve(new MessagesListResponse { status = "success", data = [Talk(3, "c")] });
+        Assert.Equal([3L], controller.Messages!.Select(m => m.id));
+    }
+
     [Theory]
     [InlineData("success", true, 2)]
     [InlineData("fail", true, 1)]

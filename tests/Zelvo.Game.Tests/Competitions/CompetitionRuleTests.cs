@@ -123,10 +123,10 @@ public class CompetitionRuleTests
     }
 
     [Theory]
-    // The date line joins date and time with the kick-off word, never the duration unit ("hr").
-    [InlineData("English", "2026/12/31 at 15:00")]
+    // The date line joins the Persian date and time with the kick-off word, never the duration unit ("hr").
+    [InlineData("English", "1405/10/10 at 15:00")]
     [InlineData("Farsi", "1405/10/10 ساعت 15:00")]
-    [InlineData("Arabic", "2026/12/31 الساعة 15:00")]
+    [InlineData("Arabic", "1405/10/10 الساعة 15:00")]
     public void A_coming_ties_date_line_reads_date_at_time(string language, string text)
     {
         English();

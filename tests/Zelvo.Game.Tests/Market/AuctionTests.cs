@@ -59,27 +59,28 @@ public class AuctionTests
     }
 
     [Fact]
-    public void TheTimeLeftOfAnAuctionWithoutTheManagersBidSaysItComesWithABidAndIsGoneOnceEnded()
+    public void OnlyABiddersOpenAuctionShowsTheTimeLeftAndTheCellIsEmptyOtherwise()
     {
         using var stage = new MarketStage(() => Node("Empty"));
         var now = 100L;
         var row = AuctionsPage.AuctionRow(new TransferAuctionController { Send = stage.Send, Now = () => now }).Get<AuctionPlayerRow>()!;
-        (bool Time, bool Note) Shown() => (row.TimeRoot!.ActiveSelf, row.TimeNote!.ActiveSelf);
+        var cell = row.Node.FindDeep("Time")!;
+        string Shown() => string.Join(" ", cell.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
 
         row.SetData(Auction(1, Rival));
-        Assert.Equal((false, true), Shown());
+        Assert.Equal("", Shown());
         row.SetData(Auction(1, Me));
         row.UpdateTimeAndBid();
-        Assert.Equal((true, false), Shown());
+        Assert.Equal("TimeRoot", Shown());
         Assert.Equal("00:15:00", row.TimeLabel!.Text);
 
-        // Closed to bids or ended, there is nothing a bid would show.
+        // Closed to bids or ended, there is no time left to show.
         row.SetData(Auction(2, null, state: 1));
-        Assert.Equal((false, false), Shown());
+        Assert.Equal("", Shown());
         row.SetData(Auction(3, null));
         now = 1000;
         row.UpdateTimeAndBid();
-        Assert.Equal((false, false), Shown());
+        Assert.Equal("", Shown());
     }
 
     [Fact]

@@ -151,6 +151,9 @@ public class TutorialRuleCaseTests
     [InlineData(6, SubStage.Visited, 3, 4, SubStage.Finished, 0, 6, SubStage.Finished, 3)]
     [InlineData(6, SubStage.Visited, 0, 4, SubStage.Finished, 4, 6, SubStage.Finished, 0)]
     [InlineData(6, SubStage.Visited, 0, 4, SubStage.Finished, 2, 6, SubStage.Visited, 2)]
+    // A count already at or past the stage's tasks (the training page writes it directly) finishes the stage too.
+    [InlineData(6, SubStage.Visited, 4, 4, SubStage.Finished, 0, 6, SubStage.Finished, 4)]
+    [InlineData(6, SubStage.Visited, 1, 4, SubStage.Finished, 5, 6, SubStage.Finished, 1)]
     [InlineData(6, SubStage.Visited, 1, 4, SubStage.Visited, 0, 6, SubStage.Visited, 1)]
     [InlineData(12, SubStage.Assigned, -1, 0, SubStage.Visited, 0, 12, SubStage.Visited, -1)]
     public void A_sub_stage_change_within_a_stage_is_stored_before_it_is_posted_and_counts_tasks_only_when_finished(

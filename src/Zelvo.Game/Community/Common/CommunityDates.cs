@@ -4,13 +4,13 @@ using Zelvo.Core.Time;
 namespace Zelvo.Game.Community.Common;
 
 /// <summary>
-/// Dates and times of requests and notices in the reader's local time: the Persian calendar for Farsi, the
-/// Gregorian one otherwise; minutes always have two digits (9:05, never 9:5).
+/// Dates and times of requests and notices in the reader's local time. Dates are Persian calendar dates in every
+/// language, as the rest of the game's lists and the finance report write them; minutes always have two digits
+/// (9:05, never 9:5).
 /// </summary>
 public static class CommunityDates
 {
-    public static string Date(int unixTime, string? language = null) =>
-        DateTimeUtility.UnixTimeStampToShownDate(unixTime, language);
+    public static string Date(int unixTime) => DateTimeUtility.UnixTimeStampToPersianDate(unixTime);
 
     /// <summary>A kick-off's local time, hour and minute of two digits each: "09:05".</summary>
     public static string Time(int unixTime) =>

@@ -95,20 +95,12 @@ public sealed class FriendlyMatchTableRow : Component
         (homeUser, awayUser) = (item.FromTeam?.user_id ?? 0, item.ToTeam?.user_id ?? 0);
         ShowLogos();
         var match = item.Match is { matchtime: > 0 } m ? m.matchtime : 0;
-        SetText(GameDate, match > 0 ? CommunityDates.Date(match) : CommunityCalls.Text(NoTime(state)));
+        SetText(GameDate, match > 0 ? CommunityDates.Date(match) : CommunityCalls.Text("Unknown"));
         SetText(GameTime, match > 0 ? CommunityDates.Time(match) : "");
         var sent = item.Friendlymatch?.time ?? 0;
         SetText(RequestDate, CommunityDates.Date(sent));
         SetText(RequestTime, CommunityDates.SentTime(sent));
     }
-
-    /// <summary>Why a request has no kick-off: not answered yet, declined, or no reason the client knows.</summary>
-    public static string NoTime(FriendlyRowState state) => state switch
-    {
-        FriendlyRowState.Waiting or FriendlyRowState.Incoming => "Friendlies_NotSet",
-        FriendlyRowState.Refused => "Friendlies_NoMatch",
-        _ => "Unknown",
-    };
 
     public void ApproveFriendlyMatchRequest() => Answer("OK", "FriendlyMatchApprove", done => Controller!.ApproveFriendlyMatchRequest(id, done));
 

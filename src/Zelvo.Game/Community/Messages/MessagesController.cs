@@ -55,31 +55,43 @@ public sealed class MessagesController
     /// <summary>The quiet reload of the poll and after a change, without the overlay.</summary>
     public void OnGetDataNoShow() => Load(false);
 
+    /// <summary>
+    /// Opening the page starts from empty lists; a quiet reload keeps the lists shown until its replies bring new
+    /// ones, so a poll that did not get through leaves the conversations and tickets on the screen.
+    /// </summary>
     private void Load(bool first)
     {
         var number = ++loadNumber;
-        Messages = null;
-        Issues = null;
+        if (first)
+        {
+            Messages = null;
+            Issues = null;
+        }
+
         Send(new MessagesRequest(PageLength)).Done(reply =>
         {
             if (number != loadNumber)
                 return;
             var list = (reply as MessagesListResponse)?.data;
-            if (list == null && first)
+            if (list == null)
             {
-                Failed?.Invoke(reply);
+                if (first)
+                    Failed?.Invoke(reply);
                 return;
             }
 
             // Every load stores the reply reversed, so the rows keep their order when the poll reloads them.
-            Messages = list?.Reverse().ToArray();
+            Messages = list.Reverse().ToArray();
             MessagesChanged?.Invoke();
         });
         Send(new GetIssueListRequest(0, PageLength)).Done(reply =>
         {
             if (number != loadNumber)
                 return;
-            Issues = (reply as IssueMessageResponse)?.data;
+            var list = (reply as IssueMessageResponse)?.data;
+            if (list == null && !first)
+                return;
+            Issues = list;
             IssuesChanged?.Invoke();
         });
     }

@@ -14,8 +14,8 @@ public static class ThreadTimes
         return local.Hour.ToString(CultureInfo.InvariantCulture) + ":" + local.Minute.ToString("00", CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The date in the reader's calendar.</summary>
-    public static string Date(int unix) => DateTimeUtility.UnixTimeStampToShownDate(unix);
+    /// <summary>The Persian calendar date, in every language.</summary>
+    public static string Date(int unix) => DateTimeUtility.UnixTimeStampToPersianDate(unix);
 
     /// <summary>The localised weekday, by its English name as key.</summary>
     public static string Day(int unix)

@@ -30,13 +30,13 @@ public static class TieResult
         goals is { } count ? "(" + count.ToString("00", CultureInfo.InvariantCulture) + ")" : "";
 
     /// <summary>
-    /// The date in the reader's calendar and the local kick-off with two-digit minutes, joined by the kick-off word
-    /// ("2026/12/31 at 15:00"; "1405/10/10 ساعت 15:00"). The duration unit "hr" would read as a length of time.
+    /// The Persian calendar date and the local kick-off with two-digit minutes, joined by the kick-off word
+    /// ("1405/10/10 at 15:00"; "1405/10/10 ساعت 15:00"). The duration unit "hr" would read as a length of time.
     /// </summary>
     public static string KickOff(int matchtime)
     {
         var local = DateTimeUtility.UnixTimeStampToDateTime(matchtime);
-        return DateTimeUtility.UnixTimeStampToShownDate(matchtime) + " " + (Texts.Get("Comp_KickOffAt") ?? "") + " "
+        return DateTimeUtility.UnixTimeStampToPersianDate(matchtime) + " " + (Texts.Get("Comp_KickOffAt") ?? "") + " "
             + local.Hour.ToString(CultureInfo.InvariantCulture) + ":" + local.Minute.ToString("00", CultureInfo.InvariantCulture);
     }
 }

@@ -28,8 +28,6 @@ public sealed class AuctionPlayerRow : BaseTableRow<TransferInfo>
     public Label? playerDiamond;
     public Node? TimeRoot;
 
-    /// <summary>Stands in the countdown's place on an open auction the manager has not bid on.</summary>
-    public Node? TimeNote;
     public Label? TimeLabel;
     public FillBar? TimeProgress;
     public Node? bidButton;
@@ -73,7 +71,6 @@ public sealed class AuctionPlayerRow : BaseTableRow<TransferInfo>
         Set(playerCoin, NumberFormatter.getHumanReadableInt(state.Coin));
         Set(playerDiamond, NumberFormatter.getHumanReadableInt(state.Diamond));
         TimeRoot?.SetActive(state.ShowTime);
-        TimeNote?.SetActive(state.TimeNote);
         bidButton?.SetActive(state.ShowBid);
         if (state.ShowBid && bidBusy?.button is { } button)
             button.Interactable = true;
@@ -143,7 +140,6 @@ public sealed class AuctionPlayerRow : BaseTableRow<TransferInfo>
         if (left <= 0)
         {
             bidButton?.SetActive(false);
-            TimeNote?.SetActive(false);
             if (imIn && transfer.state != Transfer.DecidedState)
                 UpdateDataFromServer();
         }

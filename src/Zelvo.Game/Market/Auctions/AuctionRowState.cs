@@ -4,10 +4,10 @@ using Zelvo.Engine.Drawing;
 namespace Zelvo.Game.Market.Auctions;
 
 /// <summary>
-/// What one auction row shows, worked out from the auction alone. The countdown is a bidder's; an open auction the
-/// manager has not bid on says in its place that the time comes with a bid (<see cref="TimeNote"/>).
+/// What one auction row shows, worked out from the auction alone. The countdown is a bidder's: an auction the manager
+/// has not bid on shows no time left.
 /// </summary>
-public sealed record AuctionRowState(bool ShowTime, bool ShowBid, bool Win, bool Lose, int Coin, int Diamond, Color Tint, bool TimeNote)
+public sealed record AuctionRowState(bool ShowTime, bool ShowBid, bool Win, bool Lose, int Coin, int Diamond, Color Tint)
 {
     public static readonly Color RedColor = new(255 / 255f, 75 / 255f, 75 / 255f, 1);
     public static readonly Color GreenColor = new(71 / 255f, 167 / 255f, 71 / 255f, 1);
@@ -27,8 +27,7 @@ public sealed record AuctionRowState(bool ShowTime, bool ShowBid, bool Win, bool
             Lose: decided && top != null && !auction.ImTop,
             Coin: top?.coin ?? auction.Player?.coin_price ?? 0,
             Diamond: top?.diamond ?? auction.Player?.diamond_price ?? 0,
-            Tint: BidTint(bids, imIn),
-            TimeNote: !imIn && state == Transfer.OpenState);
+            Tint: BidTint(bids, imIn));
     }
 
     /// <summary>Green while the manager leads, red once outbid, grey for an auction he has not bid on.</summary>

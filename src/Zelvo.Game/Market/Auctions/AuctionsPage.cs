@@ -77,8 +77,6 @@ public static class AuctionsPage
         var timeRoot = Column(MarketLists.Cell(out row.TimeLabel, Time, TextAlign.Center, FontWeight.Bold).Setup<Label>(l => l.Direction = TextDirection.LeftToRight), progress)
             .Spacing(3).Align(Align.Center).Named("TimeRoot");
         row.TimeRoot = timeRoot;
-        row.TimeNote = Styled.Words(Texts.Get("TimeAfterBid") ?? "", Theme.Type.Caption, FontWeight.Regular, Theme.Colors.Muted).Add(new UILocalize { key = "TimeAfterBid" })
-            .Setup<Label>(l => { l.Align = TextAlign.Center; l.MinFontSize = Theme.Type.Smallest; }).Named("TimeNote").Hidden();
         row.winMessage = Node("Win", new Icon { Kind = MaterialIconKind.TrophyVariant, Color = Theme.Colors.Action }).Size(26, 26).Pin(0.5f, 0.5f).Hidden();
         row.loseMessage = Node("Lose", new Icon { Kind = MaterialIconKind.CloseCircleOutline, Color = Theme.Colors.Danger }).Size(26, 26).Pin(0.5f, 0.5f).Hidden();
         var coinIcon = new Zelvo.Game.Club.Buildings.CurrencyPicture { Currency = "coin" };
@@ -92,7 +90,7 @@ public static class AuctionsPage
                 StarStrip.Build(out row.playerStar).Width(Stars),
                 Row(Node("Icon", coinIcon).Size(16, 16), MarketLists.Cell(out row.playerCoin, Coin - 20, TextAlign.Start, FontWeight.Bold, Theme.Colors.Coin)).Spacing(4).Align(Align.Start, Align.Center).Named("Coin").Width(Coin),
                 Row(Node("Icon", diamondIcon).Size(16, 16), MarketLists.Cell(out row.playerDiamond, Coin - 20, TextAlign.Start, FontWeight.Bold, Theme.Colors.Diamond)).Spacing(4).Align(Align.Start, Align.Center).Named("Diamond").Width(Coin),
-                Node("Time", timeRoot.Fill(), row.TimeNote.Fill()).Width(Time),
+                Node("Time", timeRoot.Fill()).Width(Time),
                 Node("BidCell", bid.Pin(0.5f, 0.5f)).Width(Bid),
                 Node("Outcome", row.winMessage, row.loseMessage).Width(Outcome))
             .Named("AuctionRow").Height(56).Add(row);

@@ -36,7 +36,7 @@ public abstract class TransferHistoryRow<T> : BaseTableRow<T> where T : UserPlay
         id = player.id;
         Set(PlayerName, player.name ?? "");
         Set(ToTeam, player.buyerTeam ?? "");
-        Set(DateOfTransfer, DateTimeUtility.UnixTimeStampToShownDate(player.time));
+        Set(DateOfTransfer, DateTimeUtility.UnixTimeStampToPersianDate(player.time));
         Price?.SetData(player.fee_coin, player.fee_diamond);
         if (PaintsFromTeam)
             Set(FromTeam, player.sellerTeam ?? "");

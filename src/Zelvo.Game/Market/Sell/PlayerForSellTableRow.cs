@@ -16,6 +16,6 @@ public sealed class PlayerForSellTableRow : FilteredTableRow
     {
         base.SetData(record);
         if (FromTime != null)
-            FromTime.Text = DateTimeUtility.UnixTimeStampToShownDate(record.time - SaleSeconds);
+            FromTime.Text = DateTimeUtility.UnixTimeStampToPersianDate(record.time - SaleSeconds);
     }
 }

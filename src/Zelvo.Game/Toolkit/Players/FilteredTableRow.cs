@@ -92,7 +92,7 @@ public class FilteredTableRow : BaseTableRow<UserPlayer>
         SetBar(ConfidenceBar, record.confidence / 100);
         SetText(Location, record.location ?? "");
         Price?.SetData(record.coin_price, record.diamond_price);
-        SetText(Date, DateTimeUtility.UnixTimeStampToShownDate(record.time));
+        SetText(Date, DateTimeUtility.UnixTimeStampToPersianDate(record.time));
 
         var yellow = record.YellowCardNum;
         SetOpacity(Yellow1, yellow >= 1);

@@ -69,6 +69,16 @@ public class ContractsControllerTests
     }
 
     [Fact]
+    public void A_contract_signed_an_hour_after_the_page_opened_shows_its_full_term_not_the_hour_more()
+    {
+        controller.Now = () => Now + 3600;
+        controller.SignContract(2);
+        sent[0].Promise.Resolve(new ServerResponse { status = ServerResponse.SuccessStatus });
+        Assert.Equal(Now + 3600 + 2_592_000, data.userSponsor!.Usersponsor!.expiretime);
+        Assert.Equal((ContractState.Signed, 2_592_000), (controller.FaceOf(data.sponsor![1]).State, controller.FaceOf(data.sponsor![1]).SecondsLeft));
+    }
+
+    [Fact]
     public void A_refused_signing_writes_nothing_and_tells_no_success()
     {
         controller.SignContract(2);

@@ -37,18 +37,6 @@ public static class DateTimeUtility
             Persian.GetYear(local), Persian.GetMonth(local), Persian.GetDayOfMonth(local));
     }
 
-    /// <summary>
-    /// A date as its reader counts days: the Persian calendar in Farsi, the Gregorian one in the other languages
-    /// ("1405/10/8" or "2026/12/29").
-    /// </summary>
-    public static string UnixTimeStampToShownDate(int time, string? language = null)
-    {
-        if (string.Equals(language ?? Texts.Language, nameof(GameLanguage.Farsi), StringComparison.OrdinalIgnoreCase))
-            return UnixTimeStampToPersianDate(time);
-        var local = UnixTimeStampToDateTime(time);
-        return string.Format(CultureInfo.InvariantCulture, "{0}/{1}/{2}", local.Year, local.Month, local.Day);
-    }
-
     public static string GetPersianDay(DayOfWeek d) => d switch
     {
         DayOfWeek.Sunday => TranslateHelper.Sunday,

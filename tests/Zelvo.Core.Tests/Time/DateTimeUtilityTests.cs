@@ -83,23 +83,6 @@ public class DateTimeUtilityTests
         });
     }
 
-    [Theory]
-    // Nowruz 1405 at midnight in Tehran, and the second before it.
-    [InlineData("Farsi", 0, "1405/1/1")]
-    [InlineData("Farsi", -1, "1404/12/29")]
-    [InlineData("English", 0, "2026/3/21")]
-    [InlineData("English", -1, "2026/3/20")]
-    [InlineData("Arabic", 0, "2026/3/21")]
-    public void Shows_a_date_in_the_calendar_of_the_language(string language, int offset, string shown)
-    {
-        GlobalState.UseGameTexts(Zones.Tehran);
-        var nowruz = (int)DateTimeUtility.PersianDateToUnixTimeStamp(1405, 1, 1) + offset;
-
-        Texts.SetLanguage(Enum.Parse<GameLanguage>(language));
-        Cultures.Each(() => Assert.Equal(shown, DateTimeUtility.UnixTimeStampToShownDate(nowruz)));
-        Assert.Equal(shown, DateTimeUtility.UnixTimeStampToShownDate(nowruz, language));
-    }
-
     [Fact]
     public void Names_weekdays_and_refuses_other_numbers()
     {

@@ -8,17 +8,14 @@ namespace Zelvo.Tests.Game.MatchDay;
 
 public class MatchDetailsRulesTests
 {
-    [Theory]
-    // 29 December 2026 at 10:52 UTC is 8 Dey 1405: each reader sees the day in the calendar the game speaks.
-    [InlineData("English", "10:52-2026/12/29")]
-    [InlineData("Arabic", "10:52-2026/12/29")]
-    [InlineData("Farsi", "10:52-1405/10/8")]
-    public void The_kick_off_date_follows_the_language(string language, string text)
+    [Fact]
+    // 29 December 2026 at 10:52 UTC is 8 Dey 1405: the day is written in the Persian calendar whatever the language.
+    public void The_kick_off_date_is_persian_in_every_language()
     {
         GameClock.Provider = new VirtualClock();
         try
         {
-            Assert.Equal(text, GameDetailsTopBarView.KickOff(1_798_541_520, language));
+            Assert.Equal("10:52-1405/10/8", GameDetailsTopBarView.KickOff(1_798_541_520));
         }
         finally
         {

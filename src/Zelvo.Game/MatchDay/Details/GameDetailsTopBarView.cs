@@ -50,13 +50,13 @@ public sealed class GameDetailsTopBarView : MatchIndexView
     }
 
     /// <summary>
-    /// The kick-off as "hour:minute-year/month/day" in local time, the date in the reader's calendar as every other
-    /// date of the game (Persian in Farsi).
+    /// The kick-off as "hour:minute-year/month/day" in local time, the date in the Persian calendar in every
+    /// language, as the game's other dates.
     /// </summary>
-    public static string KickOff(long unix, string? language = null)
+    public static string KickOff(long unix)
     {
         var t = DateTimeUtility.UnixTimeStampToDateTime(unix);
-        return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}-", t.Hour, t.Minute) + DateTimeUtility.UnixTimeStampToShownDate((int)unix, language);
+        return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}-", t.Hour, t.Minute) + DateTimeUtility.UnixTimeStampToPersianDate((int)unix);
     }
 
     private static void Set(Label? label, string text)

@@ -47,7 +47,7 @@ public sealed class TimePopupKit : TimePopup
         // The distance from the point down to the bottom guide.
         lineHeight = guid == null ? Node.LocalPosition.Y : Node.WorldPosition.Y - guid.WorldPosition.Y;
         box!.Node.LocalPosition = new Vector3(0, -lineHeight, 0);
-        StartDrop(color, DateTimeUtility.UnixTimeStampToShownDate(int.Parse(time, System.Globalization.CultureInfo.InvariantCulture)));
+        StartDrop(color, DateTimeUtility.UnixTimeStampToPersianDate(int.Parse(time, System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     protected override void GrowLine(float t) => ChartPieces.SetSize(line!.Node, 0, lineHeight * t);

@@ -1,3 +1,4 @@
+using Zelvo.Core.Helpers;
 using Zelvo.Engine.Routines;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Shell.Framework;
@@ -41,7 +42,21 @@ public sealed class InfoPopUp : Component
             lastId = id;
             Content = content;
             isVisible = true;
-            content.SetData(obj);
+            try
+            {
+                content.SetData(obj);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // A banner that cannot be filled is dropped; the queue is free again and goes on with the next one.
+                Log.Warning($"InfoPopUp: banner {id} could not be filled and was dropped: {e.Message}");
+                isVisible = false;
+                Content = null;
+                lastId = null;
+                RunNextPending();
+                return;
+            }
+
             AutoHide = autoHide;
             content.Show();
             if (AutoHide > 0)

@@ -2,8 +2,8 @@ using System.Globalization;
 using Zelvo.Core.Helpers;
 using Zelvo.Core.Helpers.RLib.math;
 using Zelvo.Core.Localization;
-using Zelvo.Core.Time;
 using Zelvo.Core.Tests;
+using Zelvo.Core.Time;
 
 namespace Zelvo.Tests.Core.Acceptance;
 

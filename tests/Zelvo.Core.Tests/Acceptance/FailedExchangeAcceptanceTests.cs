@@ -233,6 +233,48 @@ public sealed class FailedExchangeAcceptanceTests : IDisposable
         Assert.Equal("data?7", File.ReadAllText(EzFileCache.Read(server.BaseUrl + "static/catalogue?7")!));
     }
 
+    // Two screens asking for the same catalogue at once both get it whole, and the device keeps one good copy.
+    [Fact]
+    public void Two_downloads_of_one_version_at_once_both_deliver_and_leave_one_good_file()
+    {
+        var body = new string('c', 200_000);
+        server.Route = _ => new Reply(200, body);
+        (string?, int)? first = null, second = null;
+        HttpWebRequestSender.Instance.DownloadText(server.BaseUrl + "static/catalogue?9", (t, s) => first = (t, s));
+        HttpWebRequestSender.Instance.DownloadText(server.BaseUrl + "static/catalogue?9", (t, s) => second = (t, s));
+        run.Until(() => first != null && second != null);
+
+        Assert.Equal((body, 200), first!.Value);
+        Assert.Equal((body, 200), second!.Value);
+        Assert.Equal(body, File.ReadAllText(EzFileCache.Read(server.BaseUrl + "static/catalogue?9")!));
+        Assert.Equal((body, 200), Text(server.BaseUrl + "static/catalogue?9"));
+        Assert.InRange(Served("/static/catalogue"), 1, 2);
+    }
+
+    // A download that fails on every try says so once, after two waits of a second, whatever the failure.
+    [Theory]
+    [InlineData(404)]
+    [InlineData(503)]
+    public void A_download_that_fails_on_every_try_gives_400_once(int status)
+    {
+        server.Route = _ => new Reply(status, "gone");
+        var start = run.Now;
+        var results = new List<(string?, int)>();
+        var at = 0.0;
+        HttpWebRequestSender.Instance.DownloadText(server.BaseUrl + "static/catalogue?9", (t, s) =>
+        {
+            results.Add((t, s));
+            at = run.Now;
+        });
+        run.Until(() => results.Count > 0);
+        run.Run(3);
+
+        Assert.Equal([(null, 400)], results);
+        Assert.Equal(3, Served("/static/catalogue"));
+        Assert.InRange(at - start, 2.0, 2.4);
+        Assert.Null(EzFileCache.Read(server.BaseUrl + "static/catalogue?9"));
+    }
+
     // Offline, a call is not sent and the caller hears of it on a later frame, once.
     [Fact]
     public void Offline_a_call_sends_nothing_and_is_answered_once()

@@ -116,4 +116,32 @@ public sealed class TacticsSaveRefusalAcceptanceTests : IDisposable
         Assert.Equal(taker, KickerRoles.Get(controller.Plan.Kickers, "PK"));
         Assert.Empty(game.StillWaiting());
     }
+
+    // A preset and a slider step the server does not take stay as the manager set them.
+    [Theory]
+    [InlineData(PathFault.Refused)]
+    [InlineData(PathFault.ServerError)]
+    public void A_strategy_the_server_does_not_take_keeps_the_preset_and_the_slider_on_the_screen(PathFault fault)
+    {
+        var plan = controller.Plan;
+        game.Server.Switches.Fail("teams/teamstrategy", fault);
+        game.Click(Slot("StrategyButton"));
+        var preset = StrategiesConstraint.Strategies.First(s => s.strategyType.ToString().ToLowerInvariant() != plan.Strategy.strategy);
+        game.Click(Slot("StrategyPicker").FindDeep("Preset" + (int)preset.strategyType)!);
+        game.Click(Slot("StrategyPicker").FindDeep("Confirm")!);
+        var before = plan.Strategy.attdef;
+        var up = before < StrategySliders.Max(preset, "attdef");
+        game.Click(Slot("Sliderattdef").FindDeep(up ? "Plus" : "Minus")!);
+        var after = plan.Strategy.attdef;
+        game.Run(1.5);
+        game.Until(() => game.StillWaiting().Count == 0, 60, "the strategy's reply");
+        game.Dismiss();
+        game.Run(0.5);
+
+        Assert.Contains(game.Server.Switches.Asked, p => p.Contains("teamstrategy", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(before + (up ? 1 : -1), after);
+        Assert.Equal(preset.strategyType.ToString().ToLowerInvariant(), plan.Strategy.strategy);
+        Assert.Equal(after, plan.Strategy.attdef);
+        Assert.Empty(game.Thrown);
+    }
 }

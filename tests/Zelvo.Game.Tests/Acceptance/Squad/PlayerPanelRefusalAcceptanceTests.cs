@@ -149,4 +149,41 @@ public sealed class PlayerPanelRefusalAcceptanceTests : IDisposable
         Assert.False(Controller.Player!.iscaptain, "the panel shows the server's state");
         Assert.DoesNotContain(reports, r => r.Player is { iscaptain: true } p && p.id == player.id);
     }
+
+    [Fact]
+    public void A_sale_question_answered_with_cancel_sends_nothing_and_keeps_the_panel()
+    {
+        var player = stage.Squad().First(p => p.state != 2 && !p.iscaptain);
+        Open(player);
+        stage.Click("Tab PanelStatistics");
+        stage.Until(() => Controller.QuickSalePrice != null, what: "the quick-sale price");
+        stage.Server.Switches.RecordPaths();
+        stage.Click("QuickSale");
+        stage.Until(() => DialogBoxUI.IsShown, what: "the sale question");
+        stage.Click(stage.Driver.FindNamed("DialogBoxUI").FindDeep("Cancel")!);
+        stage.Run(1);
+
+        Assert.DoesNotContain(stage.Server.Switches.Asked, p => p.Contains("sellPlayer", StringComparison.OrdinalIgnoreCase));
+        Assert.Empty(reports);
+        Assert.True(stage.Driver.FindNamed(PlayerPanelLayout.Name).ActiveInHierarchy);
+        Assert.False(stage.Driver.FindNamed("QuickSale").Get<Zelvo.Game.Toolkit.Loading.LoadingButtonView>() is { isLoading: true });
+    }
+
+    [Fact]
+    public void Opened_again_with_another_callback_only_the_second_opener_hears_of_a_change()
+    {
+        var player = stage.Squad().First(p => p.location == "in" && !p.iscaptain);
+        var first = new List<long>();
+        var second = new List<long>();
+        PlayerPanel.Open(player, (id, _) => first.Add(id));
+        stage.Run(1);
+        PlayerPanel.Open(player, (id, _) => second.Add(id));
+        stage.Run(1);
+        first.Clear();
+        second.Clear();
+
+        stage.Click("Captain");
+        stage.Until(() => second.Count > 0, what: "the new captain reported");
+        Assert.Empty(first);
+    }
 }

@@ -259,4 +259,28 @@ public sealed class ScreenDataBehindOverlaysAcceptanceTests
         p.Stage.Driver.Seconds(1.5);
         Assert.Equal(1, ran);
     }
+
+    // Asking again for the page on show takes it down and brings it back with the new reply.
+    [Fact]
+    public void Asking_again_for_the_page_on_show_takes_it_down_until_the_new_reply_is_up()
+    {
+        var p = Build();
+        using var _ = p.Stage;
+        p.Screen.OnGetData(true);
+        p.Screen.next!.Resolve(Good(new Squad { name = "first" }));
+        p.Stage.Driver.Seconds(1.5);
+        Assert.True(p.Screen.Node.ActiveSelf);
+
+        p.Screen.OnGetData(true);
+        Assert.False(p.Screen.Node.ActiveSelf, "the page goes down while its new data is asked for");
+        Assert.False(p.View.isRegistered);
+        var second = new Squad { name = "second" };
+        p.Screen.next!.Resolve(Good(second));
+        p.Stage.Driver.Seconds(1.5);
+
+        Assert.True(p.Screen.Node.ActiveSelf);
+        Assert.True(p.View.isRegistered);
+        Assert.Equal(second, p.View.told.Last());
+        Assert.Single(p.Screen.CallBackDict[typeof(Squad)]);
+    }
 }

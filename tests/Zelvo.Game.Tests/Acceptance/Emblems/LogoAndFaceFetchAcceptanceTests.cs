@@ -294,4 +294,23 @@ public sealed class LogoAndFaceFetchAcceptanceTests : IDisposable
         Assert.Same(saved, face.Picture);
         Assert.False(spinner.Enabled);
     }
+
+    // One waiting party that fails does not keep the logo from the others waiting for the same club.
+    [Fact]
+    public void A_waiting_callback_that_fails_does_not_keep_the_logo_from_the_rows_after_it()
+    {
+        driver.AllowErrors = true;
+        var (first, _) = Row();
+        Service.GetTeamLogoTexture(95, false, first);
+        Service.PendingTeamLogoCallbacks[95].Insert(0, _ => throw new InvalidOperationException("a screen that went wrong"));
+        var (second, _) = Row();
+        Service.GetTeamLogoTexture(95, false, second);
+        Assert.Equal(1, Sent(95));
+
+        sent[95][0].Resolve(new DynamicLogoLayoutResponse { status = ServerResponse.SuccessStatus, layout = LogoOf(95) });
+
+        Assert.Same(Service.CachedTeamLogoTextures[95], first.Picture);
+        Assert.Same(Service.CachedTeamLogoTextures[95], second.Picture);
+        Assert.False(Service.PendingTeamLogoCallbacks.ContainsKey(95));
+    }
 }

@@ -155,6 +155,11 @@ public sealed class Dispatcher(
                 await Stall(context);
                 return;
             }
+
+            // The cut comes once the client has had time to take in the headers and the first half: a reset that
+            // came at once could reach it before them, and a reset connection drops what was not read yet, so the
+            // reply would look never answered rather than broken in its body.
+            await Task.Delay(TimeSpan.FromMilliseconds(300), context.RequestAborted);
         }
         catch (OperationCanceledException)
         {

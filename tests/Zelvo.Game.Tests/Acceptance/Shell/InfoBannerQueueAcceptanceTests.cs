@@ -90,7 +90,7 @@ public sealed class InfoBannerQueueAcceptanceTests : IDisposable
         Assert.Equal(["b"], sponsor.shown);
     }
 
-    [Fact(Skip = "Open: a waiting banner whose content fails leaves the queue marked as showing with nothing on screen and no timer; no banner is shown again and the offer never finds the queue free. Expected: the failed banner dropped and the next one shown")]
+    [Fact]
     public void A_waiting_banner_that_cannot_be_filled_is_dropped_and_the_queue_goes_on()
     {
         queue.Init("LiveMatch7", live, "a", 5);

@@ -32,8 +32,8 @@ public sealed class BrokenPurchaseAcceptanceTests : IDisposable
     private int Sent() => game.Server.Switches.Asked.Count(p => p.Contains("buyExtraTrainingTime", StringComparison.OrdinalIgnoreCase));
 
     [Theory]
-    // A reset in the body may reach the client before the headers it had not read yet, so it counts as no answer.
-    [InlineData(PathFault.CutMidBody, 1, 3)]
+    // A body cut after its headers is never sent again: the server already ran the purchase.
+    [InlineData(PathFault.CutMidBody, 1, 1)]
     [InlineData(PathFault.Unavailable, 3, 3)]
     [InlineData(PathFault.Drop, 1, 3)]
     [InlineData(PathFault.NotFound, 1, 1)]

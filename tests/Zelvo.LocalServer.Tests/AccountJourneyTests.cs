@@ -39,6 +39,29 @@ public sealed class AccountJourneyTests : IDisposable
         Assert.Equal("Welcome back.", (string?)back.Json["message"]);
     }
 
+    /// <summary>
+    /// A newcomer takes a computer club that has played and been paid for a day: his account book starts with his
+    /// starter coins, and each line's balance is the one before plus or minus its amount.
+    /// </summary>
+    [Fact]
+    public async Task ANewcomersAccountBookStartsWithHisOwnMoney()
+    {
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        using var client = server.NewClient();
+        var guest = (await client.GuestLogin("device-book")).AssertSuccess();
+        var joined = (long)guest.User["registerdate"]!;
+        (await client.Post("users/convertCredit", "diamond=1")).AssertSuccess();
+        var lines = (await client.Post("finances/getFinance", $"type=all&service=all&startDate=0&endDate={server.Clock.UnixNow()}&currency=coin")).AssertSuccess().Data;
+        Assert.NotEmpty(lines);
+        Assert.All(lines, l => Assert.True((long)l["time"]! >= joined, "a line from before the manager came: " + l));
+        var balance = 50000;
+        foreach (var line in lines)
+        {
+            balance += ((string?)line["type"] == "income" ? 1 : -1) * (int)line["amount"]!;
+            Assert.Equal(balance, (int)line["newamount"]!);
+        }
+    }
+
     [Theory]
     [InlineData("en", "wrong")]
     [InlineData("fa", "اشتباه")]

@@ -10,13 +10,17 @@ namespace Zelvo.Game.Home;
 /// <summary>
 /// Shows the live-match entry of the menu while one of today's matches is live, once the first-time tutorial is
 /// over; during its first stages the entry is always shown. It sits on an object that stays active, so the entry
-/// follows the matches whichever page is open.
+/// follows the matches whichever page is open. While the menu is open the entry stays as it is, so the entries under
+/// it do not move under the pointer; it follows the matches again within a second of the menu closing.
 /// </summary>
 public sealed class OnlineMatchShow : Component
 {
     public const int ShownBelowStage = 3;
 
     public Node? OnlineGameButton;
+
+    /// <summary>The menu the entry stands in.</summary>
+    public Shell.Menu.SideMenuSlide? Menu;
 
     private Routine? checking;
 
@@ -44,7 +48,7 @@ public sealed class OnlineMatchShow : Component
     {
         while (true)
         {
-            if (TutorialStage.IsFirstTimeOver)
+            if (TutorialStage.IsFirstTimeOver && Menu is not { IsOpen: true })
             {
                 var live = InstanceManager.Instance?.myTodayMatches.Any(m => m.Match?.state == Match.Live) == true;
                 if (live)

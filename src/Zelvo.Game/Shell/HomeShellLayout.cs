@@ -100,6 +100,7 @@ public static class HomeShellLayout
             throw new ArgumentException($"No menu entry opens the page {screen.Name}.");
         home.Matches.OnlineGameButton = menu.Tabs[MenuEntry.OnlineGame];
         home.OnlineMatch.OnlineGameButton = menu.Tabs[MenuEntry.OnlineGame].Node;
+        home.OnlineMatch.Menu = menu.Slide;
         return new Built(pages, topBar, menu.Root, bar, menu, home);
     }
 }

@@ -144,6 +144,9 @@ public static class AccountRules
         var club = Joining.TakePlace(world, now);
         var manager = world.ManagerOf(club);
         manager.IsBot = false;
+        // The account book is the manager's: the computer manager's lines end with his money, and the newcomer's
+        // book starts with his starter coins, so every line's balance follows from the one before.
+        world.Finances.RemoveAll(f => f.ManagerId == manager.Id);
         manager.Coin = StarterCoins;
         manager.Diamond = StarterDiamonds;
         manager.Rnd = 0;

@@ -71,6 +71,39 @@ public sealed class OnlineMatchShowTests : IDisposable
         }
     }
 
+    /// <summary>A match going live or ending while the menu is open changes nothing under the pointer until the menu closes.</summary>
+    [Fact]
+    public void While_the_menu_is_open_the_entry_stays_as_it_is_and_follows_the_matches_once_it_closes()
+    {
+        TutorialStage.Source = () => 9;
+        try
+        {
+            var menu = new Zelvo.Game.Shell.Menu.SideMenuSlide();
+            driver.Scene.Root.Add(Node("Menu", menu));
+            show.Menu = menu;
+            menu.Open();
+            var live = Mine(Now - 60, int.MaxValue);
+            creator.OnObjectChange(new[] { live });
+            driver.Seconds(2.1);
+            Assert.False(entry.ActiveSelf);
+            menu.Close();
+            driver.Seconds(1.1);
+            Assert.True(entry.ActiveSelf);
+
+            menu.Open();
+            live.Match!.applytime = 0;
+            driver.Seconds(2.1);
+            Assert.True(entry.ActiveSelf);
+            menu.Close();
+            driver.Seconds(1.1);
+            Assert.False(entry.ActiveSelf);
+        }
+        finally
+        {
+            TutorialStage.Source = null;
+        }
+    }
+
     // A broken home reply brings no matches: the entry, built shown, is still hidden while nothing is live.
     [Fact]
     public void After_the_first_time_tutorial_a_home_reply_without_matches_still_hides_the_entry()

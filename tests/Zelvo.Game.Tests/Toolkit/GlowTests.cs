@@ -47,6 +47,29 @@ public class GlowTests
         Assert.Equal(entry.WorldRect.Center, GlowNode.WorldRect.Center);
     }
 
+    /// <summary>An entry shown above the glowing one moves it down in its column without resizing it: the glow goes along.</summary>
+    [Fact]
+    public void TheGlowFollowsItsTargetWhenTheColumnMovesIt()
+    {
+        Node above = null!;
+        using var d = new EngineDriver(e => Column(Node("Live").Out(out above).Height(50).Hidden(),
+                Node("Bank", new Image { Picture = e.Assets.Picture("art/currency/coin") }).Out(out entry).Height(40), Node("Last").Height(50))
+            .Named("Menu").Spacing(0).Width(200).Pin(0.5f, 0.5f));
+        glow.Target = entry.Require<Image>();
+        entry.Parent!.AddComponent(glow);
+        d.Frames();
+        Assert.Equal(entry.WorldRect.Center, GlowNode.WorldRect.Center);
+        var before = entry.WorldRect.Center;
+
+        above.SetActive(true);
+        d.Frames(2);
+        Assert.NotEqual(before, entry.WorldRect.Center);
+        Assert.Equal(entry.WorldRect.Center, GlowNode.WorldRect.Center);
+        above.SetActive(false);
+        d.Frames(2);
+        Assert.Equal(entry.WorldRect.Center, GlowNode.WorldRect.Center);
+    }
+
     [Fact]
     public void SwitchingOffMidFadeFadesOutFromWhereItStoodAndEndsHidden()
     {

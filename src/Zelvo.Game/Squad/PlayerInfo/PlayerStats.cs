@@ -23,7 +23,7 @@ public sealed class PlayerStats : PlayerInfoView<UserPlayerInfoData>
         if (Age != null)
             Age.Text = Number(player?.age ?? 0);
         if (Power != null)
-            Power.Text = (player?.power ?? 0).ToString(CultureInfo.InvariantCulture);
+            Power.Text = Toolkit.Players.PowerFigure.Text(player?.OveralPower ?? 0);
         if (data.Matchevent is not { } events)
             return;
         if (ScoredGoal != null)

@@ -67,7 +67,7 @@ public sealed class TrainingResultRow : Component, IPointerClickHandler
         if (PlayerNumber != null)
             PlayerNumber.Text = Player.shirtnumber.ToString(CultureInfo.InvariantCulture);
         if (PlayerPower != null)
-            PlayerPower.Text = Player.power.ToString(CultureInfo.InvariantCulture);
+            PlayerPower.Text = Toolkit.Players.PowerFigure.Text(Player.OveralPower);
         if (Position != null)
             Position.Text = Player.PositionName;
         if (TshirtSprite != null)

@@ -43,6 +43,7 @@ public sealed class OuterGlowHighlighter : Component
     public Node? targetRect;
     public Node? glowRect;
     private Routine? visibilityRoutine;
+    private (Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 Position, Vector2 Size) placedAt;
     public float visibility = 1f;
 
     public bool Highlighted
@@ -199,6 +200,7 @@ public sealed class OuterGlowHighlighter : Component
     private void ApplyTransform(Node target)
     {
         targetRect = target;
+        placedAt = (target.AnchorMin, target.AnchorMax, target.Pivot, target.AnchoredPosition, target.SizeDelta);
         var glow = glowRect!;
         var shift = new Vector2((target.Pivot.X - 0.5f) * 2f * Padding, (target.Pivot.Y - 0.5f) * 2f * Padding);
         glow.Place(target.AnchorMin, target.AnchorMax, target.Pivot, target.AnchoredPosition + shift, target.SizeDelta + new Vector2(2f * Padding));
@@ -262,6 +264,24 @@ public sealed class OuterGlowHighlighter : Component
     {
         if (IsActiveAndEnabled)
             Refresh();
+    }
+
+    /// <summary>
+    /// The layout tells a node of a new size only; a target moved by its group (an entry shown above it) keeps its size,
+    /// so the glow looks each frame where its target now stands and follows it.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (targetRect is not { } target || glowRect is not { ActiveSelf: true } glow)
+            return;
+        if (glow.Parent != target.Parent)
+        {
+            Refresh();
+            return;
+        }
+
+        if (placedAt != (target.AnchorMin, target.AnchorMax, target.Pivot, target.AnchoredPosition, target.SizeDelta))
+            ApplyTransform(target);
     }
 
     protected override void OnDestroyed() => glowMaterial = null;

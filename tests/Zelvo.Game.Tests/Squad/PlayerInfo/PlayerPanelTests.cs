@@ -36,6 +36,11 @@ public sealed class PlayerPanelTests : IDisposable
         Assert.Equal(own.name, Label("TopBar").Text);
         Assert.Equal(1, controller.Page!.Alpha);
         Assert.False(string.IsNullOrEmpty(stage.Driver.FindNamed("StatisticsPage").GetInChildren<Label>(includeInactive: true)!.Text));
+        // "Power" among the statistics is the player's overall power, as on every list, not his shot power.
+        stage.Click("Tab PanelStatistics");
+        stage.Run(0.5);
+        var stats = stage.Driver.FindNamed("PlayerPanel").GetInChildren<PlayerStats>()!;
+        Assert.Equal(Zelvo.Game.Toolkit.Players.PowerFigure.Text(report.Player.OveralPower), stats.Power!.Text);
     }
 
     [Fact]

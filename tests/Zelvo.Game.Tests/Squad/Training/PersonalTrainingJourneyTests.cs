@@ -70,6 +70,8 @@ public class PersonalTrainingJourneyTests
         Assert.True(results.Rows[1].Selected && results.Rows[1].rowToggle!.IsOn);
         Assert.False(results.resultInputBlocker!.ActiveInHierarchy);
         Assert.Equal(ticked.ToHashSet(), results.Rows.Select(r => r.m_Id).ToHashSet());
+        // The figure under "Power" is each trained player's overall power, as in the list he was ticked in.
+        Assert.All(results.Rows, r => Assert.Equal(Zelvo.Game.Toolkit.Players.PowerFigure.Text(r.Player!.OveralPower), r.PlayerPower!.Text));
         game.Click(training.FindDeep("PersonalTrainTable")!.FindDeep("Back")!);
 
         game = game.Relaunch();

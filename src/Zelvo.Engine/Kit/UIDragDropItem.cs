@@ -5,14 +5,12 @@ using Zelvo.Engine.Scenes;
 namespace Zelvo.Engine.Kit;
 
 /// <summary>
-/// The kit's drag item, on the dispatcher's drag events: while dragged it follows the pointer, kept inside
+/// The kit's drag item, on the dispatcher's drag events: while dragged its place is the pointer's, kept inside
 /// <see cref="DragArea"/> when set; dropped over a <see cref="UIDragDropContainer"/> it moves under that container.
 /// </summary>
 public class UIDragDropItem : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    private Vector2 grab;
-
-    /// <summary>The rectangle the item's centre cannot leave.</summary>
+    /// <summary>The rectangle the item's place cannot leave.</summary>
     public Node? DragArea { get; set; }
 
     public bool IsDragging { get; private set; }
@@ -22,14 +20,13 @@ public class UIDragDropItem : Component, IBeginDragHandler, IDragHandler, IEndDr
         if (e.Button != 0)
             return;
         IsDragging = true;
-        grab = Node.WorldRect.Center - e.Position;
         OnDragDropStart();
     }
 
     public virtual void OnDrag(PointerEvent e)
     {
         if (IsDragging)
-            OnDragDropMove(e.Position + grab);
+            OnDragDropMove(e.Position);
     }
 
     public virtual void OnEndDrag(PointerEvent e)
@@ -45,18 +42,16 @@ public class UIDragDropItem : Component, IBeginDragHandler, IDragHandler, IEndDr
 
     protected virtual void OnDragDropStart() { }
 
-    /// <summary>Puts the item's centre at a world point, clamped into the drag area.</summary>
-    protected virtual void OnDragDropMove(Vector2 worldCenter)
+    /// <summary>Puts the item at a world point (the pointer's), clamped into the drag area.</summary>
+    protected virtual void OnDragDropMove(Vector2 worldPoint)
     {
         if (DragArea != null)
         {
             var r = DragArea.WorldRect;
-            worldCenter = Vector2.Clamp(worldCenter, r.Min, r.Max);
+            worldPoint = Vector2.Clamp(worldPoint, r.Min, r.Max);
         }
 
-        var shift = worldCenter - Node.WorldRect.Center;
-        var p = Node.WorldPosition;
-        Node.WorldPosition = new Vector3(p.X + shift.X, p.Y + shift.Y, p.Z);
+        Node.WorldPosition = new Vector3(worldPoint, Node.WorldPosition.Z);
     }
 
     protected virtual void OnDragDropRelease(UIDragDropContainer? container)

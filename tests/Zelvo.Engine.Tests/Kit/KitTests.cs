@@ -19,6 +19,29 @@ public class KitTests
     }
 
     [Fact]
+    public void ADraggedKitItemStandsUnderThePointerAndStopsAtItsAreasEdge()
+    {
+        UIDragDropItem item = null!;
+        Node area = null!;
+        using var d = new EngineDriver(_ => Node("Screen",
+            Node("Area", new Box()).Out(out area).Size(400, 300).Pin(0.5f, 0.5f),
+            Node("Item", new Box { Color = Color.White }, new UIDragDropItem()).With(out item).Size(60, 60).Pin(0.5f, 0.5f)).Fill());
+        d.Frames();
+        item.DragArea = area;
+        var grabbed = EngineDriver.Center(item.Node) + new Vector2(20, 15);
+
+        d.Drag(grabbed, grabbed + new Vector2(50, 40), release: false);
+        var p = item.Node.WorldPosition;
+        Assert.Equal(grabbed + new Vector2(50, 40), new Vector2(p.X, p.Y));
+
+        var edge = area.WorldRect;
+        d.Engine.Pointer.Move(edge.Max + new Vector2(300, 300));
+        d.Frames();
+        p = item.Node.WorldPosition;
+        Assert.Equal(edge.Max, new Vector2(p.X, p.Y));
+    }
+
+    [Fact]
     public void WidgetsKeepWholePixelsAndNeverShrinkBelowTwo()
     {
         using var d = new EngineDriver(_ => Node("Screen",

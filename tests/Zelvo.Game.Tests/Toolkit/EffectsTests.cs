@@ -114,6 +114,37 @@ public class EffectsTests
         Assert.Equal(Color.White, manager.toggleImage.Color);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATabSwitchedWhileHiddenOrHiddenMidFadeShowsItsNewColourWhenShownAgain(bool hideMidFade)
+    {
+        Node? tab = null;
+        var manager = new ToggleColorManagerWithFade { selectedColor = Color.White, normalColor = Color.Black };
+        using var d = new EngineDriver(_ => Node("Screen", Node("Tabs", manager, Node("Tab", new Image()).Out(out tab))));
+        var toggle = new FakeToggle(tab!);
+        manager.toggle = toggle;
+        d.Frames();
+        var tabs = manager.Node;
+        if (hideMidFade)
+        {
+            toggle.isOn = true;
+            d.Seconds(0.1);
+            tabs.SetActive(false);
+        }
+        else
+        {
+            tabs.SetActive(false);
+            toggle.isOn = true;
+        }
+
+        d.Frames();
+        tabs.SetActive(true);
+        d.Frames();
+        Assert.Equal(Color.White, manager.toggleImage!.Color);
+        Assert.False(manager.IsFading);
+    }
+
     [Fact]
     public void FollowersCloseTheirShareOfTheGapAndLeaveAllAtOnce()
     {

@@ -72,4 +72,18 @@ public class FireworksTests
         launcher.Fire();
         Assert.Empty(launcher.particlePool);
     }
+
+    [Fact]
+    public void FireworksOfANewSceneKeepTheirPoolsInThatScene()
+    {
+        foreach (var _ in new[] { "before the restart", "after it" })
+        {
+            var emitter = new FireManager { FireCount = 3 };
+            var launcher = new BulletManager();
+            using var d = new EngineDriver(_ => Node("Sky", Node("Emitter", emitter), Node("Launcher", launcher, Node("Rocket", new Image(), new Bullet()))));
+            d.Frames();
+            Assert.All(emitter.particlePool, s => Assert.Same(d.Scene, s.Node.Parent!.Scene));
+            Assert.Same(d.Scene, launcher.particlePool.Single().Node.Parent!.Scene);
+        }
+    }
 }

@@ -31,6 +31,21 @@ public class PanelAnimationTests
     }
 
     [Fact]
+    public void AHeightRunHiddenMidwayShowsItsTargetHeightWhenShownAgain()
+    {
+        Node? row = null;
+        using var d = new EngineDriver(_ => Column(Node("Row").Height(40).Out(out row)).Named("List").Size(200, 300));
+        d.Frames();
+        UITweenHeight.Begin(row!, 0.4f, 120);
+        d.Seconds(0.1);
+        row!.SetActive(false);
+        d.Frames();
+        row.SetActive(true);
+        d.Frames();
+        Assert.Equal(120, row.SizeDelta.Y);
+    }
+
+    [Fact]
     public void AGroupPlayOfGroupZeroPlaysOnlyThatTween()
     {
         var a = new UITweenAlphaCanvas { To = 1, Enabled = false };

@@ -15,6 +15,7 @@ public sealed class ToggleColorManagerWithFade : Component
     public Image? toggleImage;
 
     private Routine? fade;
+    private Color fadeTarget;
 
     protected override void Start()
     {
@@ -28,10 +29,33 @@ public sealed class ToggleColorManagerWithFade : Component
 
     public void OnToggleChanged(bool isOn)
     {
-        if (toggleImage == null || !Node.ActiveInHierarchy)
+        if (toggleImage == null)
             return;
-        StopRoutine(fade);
-        fade = StartRoutine(Fade(toggleImage, toggleImage.Color, isOn ? selectedColor : normalColor));
+        var to = isOn ? selectedColor : normalColor;
+        if (Node.Scene != null)
+            StopRoutine(fade);
+        fade = null;
+        fadeTarget = to;
+
+        // No fade can run while the tabs are hidden: the image takes its colour at once, so it matches its toggle
+        // when they are shown again.
+        if (!Node.ActiveInHierarchy)
+        {
+            toggleImage.Color = to;
+            return;
+        }
+
+        fade = StartRoutine(Fade(toggleImage, toggleImage.Color, to));
+    }
+
+    /// <summary>Hiding ends a fade midway; the image goes straight to the colour it was heading for.</summary>
+    protected override void OnHidden()
+    {
+        // The node's routines are already stopped here; a fade not yet at its end still holds its handle.
+        if (fade == null || toggleImage == null)
+            return;
+        fade = null;
+        toggleImage.Color = fadeTarget;
     }
 
     /// <summary>Switches the toggle on when it is off; a toggle that is on stays as it is.</summary>
@@ -55,5 +79,6 @@ public sealed class ToggleColorManagerWithFade : Component
         }
 
         image.Color = to;
+        fade = null;
     }
 }

@@ -97,6 +97,22 @@ public sealed class CalendarScrollSelector : Component, IBeginDragHandler, IEndD
 
     public void OnEndDrag(PointerEvent e) => _isDragging = false;
 
+    /// <summary>
+    /// Hiding stops a sweep midway (its routine dies with the showing): the strip stands on the chosen entry at once
+    /// with its inertia back, so it snaps and fades again when shown instead of waiting for a sweep that is gone.
+    /// </summary>
+    protected override void OnHidden()
+    {
+        if (_autoScrollCoroutine == null)
+            return;
+        _autoScrollCoroutine = null;
+        _isAutoScrolling = false;
+        if (_scrollRect == null)
+            return;
+        _scrollRect.HorizontalNormalizedPosition = _targetPosition;
+        _scrollRect.Inertia = true;
+    }
+
     private void StopSweep()
     {
         StopRoutine(_autoScrollCoroutine);

@@ -19,6 +19,9 @@ public sealed class UITweenHeight : Component
 
     private ILayoutGroup? mLayoutGroup;
 
+    // The height the running run ends on; none while no run is under way.
+    private float? runEnd;
+
     /// <summary>
     /// The height of the node's rectangle (its vertical size delta). A height asked of the layout moves along, or the
     /// next layout pass would put the old one back.
@@ -57,6 +60,7 @@ public sealed class UITweenHeight : Component
 
     private IEnumerator Run(float start, float end)
     {
+        runEnd = end;
         var elapsed = 0f;
         Set(start);
         while (elapsed < duration)
@@ -68,6 +72,17 @@ public sealed class UITweenHeight : Component
         }
 
         Set(end);
+        runEnd = null;
+    }
+
+    /// <summary>Hiding stops a run midway (it dies with the showing): the height goes straight to where it was heading.</summary>
+    protected override void OnHidden()
+    {
+        if (runEnd is not { } end)
+            return;
+        runEnd = null;
+        if (Node.Scene != null)
+            Set(end);
     }
 
     private void Set(float height)

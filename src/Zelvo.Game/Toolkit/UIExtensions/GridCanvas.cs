@@ -29,6 +29,9 @@ public sealed class GridCanvas : Component
     public float AnimationDuration = 0.3f;
     private bool _repoToggle;
 
+    // Where each child is gliding to, by the latest move: the one that finishes last and so decides its place.
+    private readonly Dictionary<Node, Vector3> gliding = [];
+
     protected override void Start()
     {
         if (RepositionOnStart)
@@ -61,7 +64,10 @@ public sealed class GridCanvas : Component
             var target = child.LocalPosition;
             target[axis] = s + length / 2;
             if (Animate)
+            {
+                gliding[child] = target;
                 StartRoutine(Glide(child, child.LocalPosition, target));
+            }
             else
                 child.LocalPosition = target;
             s += length + Spacing;
@@ -82,5 +88,19 @@ public sealed class GridCanvas : Component
 
         if (child.IsAlive)
             child.LocalPosition = to;
+        if (gliding.TryGetValue(child, out var last) && last == to)
+            gliding.Remove(child);
+    }
+
+    /// <summary>Hiding stops the glides midway (they die with the showing): each child goes straight to its place.</summary>
+    protected override void OnHidden()
+    {
+        foreach (var (child, place) in gliding)
+        {
+            if (child.IsAlive)
+                child.LocalPosition = place;
+        }
+
+        gliding.Clear();
     }
 }

@@ -111,22 +111,29 @@ public sealed class PagedScrollTests : IDisposable
         Assert.Equal([false, true, false, false], dots.toggles.Select(t => t!.IsOn));
     }
 
-    [Fact]
-    public void ADayStripSweepsFromTheFirstDayFadesByDistanceAndADragCancelsTheSweep()
+    private static EngineDriver DayStrip(out CalendarScrollSelector strip, out ScrollView view)
     {
-        CalendarScrollSelector strip = null!;
-        ScrollView view = null!;
-        using var d = new EngineDriver(_ =>
+        CalendarScrollSelector made = null!;
+        ScrollView madeView = null!;
+        var d = new EngineDriver(_ =>
         {
             var template = FromTemplate(() => Node("Day", Node("Label", new Label { Text = "?", Color = Color.White }).Fill()).Size(100, 60));
             var content = Row(template).Padding(new Zelvo.Engine.Layout.Padding(150, 0, 150, 0)).FitContent(horizontal: true, vertical: false).Named("Content");
             content.Place(Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
-            view = new ScrollView { Content = content, Vertical = false };
-            return Node("Screen", Node("Days", new Box(), new Clip(), view, new CalendarScrollSelector { ListInstanceObj = template }, content)
-                .Out(out strip).Size(400, 60).Pin(0.5f, 0.5f)).Fill();
+            madeView = new ScrollView { Content = content, Vertical = false };
+            return Node("Screen", Node("Days", new Box(), new Clip(), madeView, new CalendarScrollSelector { ListInstanceObj = template }, content)
+                .Out(out made).Size(400, 60).Pin(0.5f, 0.5f)).Fill();
         });
+        (strip, view) = (made, madeView);
         d.Frames(2);
         strip.FillList([1, 2, 3, 4, 5]);
+        return d;
+    }
+
+    [Fact]
+    public void ADayStripSweepsFromTheFirstDayFadesByDistanceAndADragCancelsTheSweep()
+    {
+        using var d = DayStrip(out var strip, out var view);
         Assert.Equal([0f, 0.25f, 0.5f, 0.75f, 1f], strip.ItemPositions!);
 
         strip.MoveToItem(4);
@@ -151,5 +158,24 @@ public sealed class PagedScrollTests : IDisposable
         d.Drag(centre, centre + new Vector2(30, 0), steps: 6);
         Assert.False(strip.IsSweeping);
         Assert.True(view.Inertia);
+    }
+
+    [Fact]
+    public void ADayStripHiddenMidSweepStandsOnTheChosenDayAndSnapsAndFadesAgainWhenShown()
+    {
+        using var d = DayStrip(out var strip, out var view);
+        strip.MoveToItem(3);
+        d.Seconds(0.3);
+        strip.Node.SetActive(false);
+        d.Frames();
+        strip.Node.SetActive(true);
+        d.Seconds(1);
+
+        Assert.False(strip.IsSweeping);
+        Assert.True(view.Inertia);
+        Assert.Equal(0.75f, view.HorizontalNormalizedPosition, 3);
+        Assert.Equal(3, strip.selectedItem_index);
+        Assert.Equal(1, strip.Entries[3].Color.A, 2);
+        Assert.Equal(0.2f, strip.Entries[1].Color.A, 2);
     }
 }

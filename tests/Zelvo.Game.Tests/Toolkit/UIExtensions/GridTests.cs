@@ -82,6 +82,21 @@ public class GridTests
     }
 
     [Fact]
+    public void ACanvasGridHiddenWhileItsChildrenGlideShowsThemInTheirPlaces()
+    {
+        var (d, grid, host) = Host(new GridCanvas { Animate = true }, Child("A", 100, 30), Child("B", 100, 30));
+        using var _ = d;
+        grid.Spacing = 50;
+        grid.Reposition();
+        d.Seconds(0.1);
+        host.SetActive(false);
+        d.Frames();
+        host.SetActive(true);
+        d.Frames();
+        Assert.Equal([-75f, 75], host.Children.Select(c => MathF.Round(c.LocalPosition.X)));
+    }
+
+    [Fact]
     public void DuplicateRowsAreDestroyedAndTheGridRepositionsAFrameLater()
     {
         GridGroup grid = null!;

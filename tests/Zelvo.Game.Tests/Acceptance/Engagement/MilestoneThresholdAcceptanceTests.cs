@@ -65,4 +65,41 @@ public sealed class MilestoneThresholdAcceptanceTests
             server.Dispose();
         }
     }
+
+    // The server's answer to a step does not decide the tutorial: a refusal is told, and the step stands on the device.
+    [Fact]
+    public void A_refused_step_is_told_and_the_device_keeps_the_stage_it_reached()
+    {
+        var server = new LocalServerHost();
+        server.Settings.NewGuestTutorialStep = 11;
+        server.Settings.DeveloperCalls = true;
+        var game = new GameDriver(server: server, language: "English", allowErrors: true);
+        try
+        {
+            game.PassStartUp();
+            game.Run(3);
+            var me = game.State!.me!.id;
+            game.Server.Change(w => w.FindManager(me)!.Experience = 40);
+            game.Server.Switches.Fail("users/setTutorialStep", PathFault.Refused);
+
+            game = game.Relaunch();
+            game.PassStartUp();
+            game.Until(() => game.IsShown(Dialog), 60, "the milestone");
+            game.Until(() => Played.DialogTexts(game).Contains("refused"), 20, "the refusal");
+
+            Assert.Equal(12, TutorialPlayer.Stage);
+            Assert.Equal(11, game.Server.Inspect(w => w.FindManager(me)!.TutorialStep));
+
+            // The device keeps the stage it reached although the server stayed behind.
+            game = game.Relaunch();
+            game.PassStartUp();
+            game.Run(5);
+            Assert.Equal(12, TutorialPlayer.Stage);
+        }
+        finally
+        {
+            game.Dispose();
+            server.Dispose();
+        }
+    }
 }

@@ -117,6 +117,26 @@ public sealed class SaleAcceptanceTests : IDisposable
         Assert.Empty(game.Thrown);
     }
 
+    [Fact]
+    public void A_release_the_server_refuses_keeps_him_in_the_club_and_no_button_busy()
+    {
+        var view = OpenSale();
+        var player = view.PlayerData!.id;
+        var club = game.Server.Inspect(w => w.Players.Single(p => p.Id == player).ClubId);
+        game.Server.Switches.Fail("Userplayers/riddancePlayer", PathFault.Refused);
+
+        game.Click(Popup.FindDeep("ReleaseButton")!);
+        game.Until(() => Played.DialogTexts(game).Contains(Texts.Get("FirePlayer")!), 10, "the release prompt");
+        game.Click(game.Find(Played.Dialogs).FindDeep("Ok")!);
+        game.Until(() => Played.DialogTexts(game).Contains("refused"), 10, "the server's reason");
+        game.Dismiss();
+        game.Run(1);
+
+        Assert.Equal(club, game.Server.Inspect(w => w.Players.Single(p => p.Id == player).ClubId));
+        Assert.Contains(Sellable(), r => r.PlayerData!.id == player);
+        Assert.False(Played.Busy(Popup.FindDeep("ReleaseButton")!), "the release button is not left busy");
+    }
+
     // The players to sell are listed only with a transfer left and at least one diamond; without a diamond it says so.
     [Theory]
     [InlineData(1, 1, true, false)]

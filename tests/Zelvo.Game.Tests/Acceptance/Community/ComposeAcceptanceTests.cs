@@ -140,4 +140,30 @@ public sealed class ComposeAcceptanceTests : IDisposable
         Assert.Equal("My coins went missing", Text(form.FindDeep("MessageContent")!));
         Assert.False(Played.Busy(form.FindDeep("SendButton")!));
     }
+
+    [Fact]
+    public void A_reply_of_blanks_posts_nothing_and_a_refused_reply_goes_back_into_the_field()
+    {
+        var me = game.State!.me!.id;
+        var conversation = game.Server.Inspect(w => w.Conversations.First(c => c.ReceiverId == me || c.SenderId == me));
+        game.Click(Deep("Row " + conversation.Id));
+        game.Run(1);
+        int Lines() => game.Server.Inspect(w => w.Conversations.Single(c => c.Id == conversation.Id).Lines.Count);
+        var before = Lines();
+
+        game.Type(Deep("Replay"), "   ");
+        game.Click(Deep("ContentListCaller").FindDeep("Send")!);
+        game.Run(1.5);
+        Assert.Equal(before, Lines());
+
+        game.Server.Switches.Fail("messagecontents/reply", PathFault.Refused);
+        game.Type(Deep("Replay"), "See you on Saturday");
+        game.Click(Deep("ContentListCaller").FindDeep("Send")!);
+        game.Until(() => Played.DialogTexts(game).Contains("refused"), 10, "the server's reason");
+        game.Dismiss();
+        game.Run(1);
+
+        Assert.Equal(before, Lines());
+        Assert.Equal("See you on Saturday", Text(Deep("Replay")));
+    }
 }

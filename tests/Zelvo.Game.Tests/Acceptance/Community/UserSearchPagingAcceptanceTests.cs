@@ -81,4 +81,33 @@ public sealed class UserSearchPagingAcceptanceTests : IDisposable
         Assert.Equal(asked, Searches());
         Assert.Equal(Enumerable.Range(count - 3, 4).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)), Numbers());
     }
+
+    // The quick list holds ten clubs and offers more only when the search found more than it shows.
+    [Theory]
+    [InlineData("a")]
+    [InlineData("Yarrow")]
+    [InlineData("zzqxj")]
+    public void The_quick_list_offers_more_only_beyond_what_it_shows_and_says_when_nothing_was_found(string text)
+    {
+        game.Type(Bar + "/Search", text);
+        game.Driver.Press(Zelvo.Engine.Input.Key.Enter);
+        var quick = game.Find(Popups + "SearchResult").FindDeep(SearchPanels.QuickName)!;
+        var list = quick.SelfAndDescendants().Select(n => n.Get<SearchUserList>()).OfType<SearchUserList>().First(l => !l.ShowAllResult);
+        game.Until(() => list.Controller?.Data != null, 10, "the quick results");
+        game.Run(1);
+        var count = list.Controller!.Data!.count;
+        var rows = quick.FindDeep("Grid")!.Children.Count(r => r.ActiveSelf);
+
+        if (count == 0)
+        {
+            Assert.True(quick.FindDeep("SmallList")!.ActiveInHierarchy, "the no-result card");
+            Assert.False(quick.FindDeep("Grid")!.ActiveInHierarchy);
+        }
+        else
+        {
+            Assert.Equal(Math.Min(count, 10), rows);
+            Assert.Equal(count > 10, quick.FindDeep("ShowMore")!.ActiveInHierarchy);
+            Assert.False(quick.FindDeep("SmallList")!.ActiveInHierarchy);
+        }
+    }
 }

@@ -94,4 +94,44 @@ public sealed class StaffHireAcceptanceTests : IDisposable
         Assert.True(DoctorRow(level).FindDeep("BuyBotton")!.ActiveInHierarchy);
         Assert.Empty(game.Thrown);
     }
+
+    [Fact]
+    public void A_fired_doctor_leaves_his_kind_empty_and_keeps_the_salary_time_he_had()
+    {
+        ConfirmHire(OpenDoctors());
+        game.Until(() => game.State!.myStaffs?.Doctor?.level == level, 10, "the doctor to be hired");
+        var due = game.State!.myStaffs!.Userstaff!.doctor_salary_time;
+
+        game.Click(DoctorRow(level).FindDeep("FireBotton")!);
+        game.Until(() => Played.DialogTexts(game).Contains(Texts.Get("Fire")!), 10, "the firing prompt");
+        game.Click(game.Find(Played.Dialogs).FindDeep("Ok")!);
+        game.Until(() => game.State!.myStaffs?.Doctor == null, 10, "the doctor to go");
+
+        Assert.Equal(due, game.State!.myStaffs!.Userstaff!.doctor_salary_time);
+        Assert.True(DoctorRow(level).FindDeep("BuyBotton")!.ActiveInHierarchy, "his level can be hired again");
+    }
+
+    // The assistant coach and the trainer cannot be fired from the screen: their hired level only shows its mark.
+    [Theory]
+    [InlineData(UserStaff.StaffType.Assistantcoach)]
+    [InlineData(UserStaff.StaffType.Trainer)]
+    public void A_hired_assistant_coach_or_trainer_shows_the_hired_mark_and_no_fire_button(UserStaff.StaffType kind)
+    {
+        game.OpenMenu(MenuEntry.Employee);
+        game.Until(() => Screen.FindDeep("StaffButtonsPanel")?.FindDeep(kind.ToString()) is { ActiveInHierarchy: true }, 30, "the staff cards");
+        game.Click(Screen.FindDeep("StaffButtonsPanel")!.FindDeep(kind.ToString())!);
+        var list = Screen.FindDeep("StaffScrollView")!.FindDeep(kind.ToString())!;
+        StaffRowTable? Row(Func<StaffRowTable, bool> which) => list.SelfAndDescendants().Select(n => n.Get<StaffRowTable>()).OfType<StaffRowTable>().FirstOrDefault(which);
+        game.Until(() => Row(r => r.Node.ActiveInHierarchy) != null, 30, "the levels");
+        if (Row(r => r.Employed) == null)
+        {
+            ConfirmHire(Row(r => r.BuyBotton!.Node.ActiveInHierarchy)!.BuyBotton!.Node);
+            game.Until(() => Row(r => r.Employed) != null, 10, "the hire");
+        }
+
+        var hired = Row(r => r.Employed)!;
+        Assert.True(hired.BuyOK!.ActiveInHierarchy);
+        Assert.False(hired.FireBotton!.Node.ActiveInHierarchy);
+        Assert.False(hired.BuyBotton!.Node.ActiveInHierarchy);
+    }
 }

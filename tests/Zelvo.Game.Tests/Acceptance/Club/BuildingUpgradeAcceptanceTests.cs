@@ -4,6 +4,7 @@ using Zelvo.Core.Localization;
 using Zelvo.Core.State;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Shell.Menu;
+using Zelvo.Game.Shell.Platform.Analytics;
 using Zelvo.LocalServer.Hosting;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
@@ -44,6 +45,9 @@ public sealed class BuildingUpgradeAcceptanceTests : IDisposable
         game.Until(() => Played.DialogTexts(game).Count > 0, 10, "the price prompt");
         return Played.DialogTexts(game);
     }
+
+    private static List<string> Events() =>
+        (AnalyticsManager.Instance?.Second as LogAnalyticsSink)?.Sent.Where(s => s.StartsWith("building_", StringComparison.Ordinal)).ToList() ?? [];
 
     private void Ok()
     {
@@ -99,6 +103,8 @@ public sealed class BuildingUpgradeAcceptanceTests : IDisposable
             Assert.Contains("refused", said);
         Assert.Equal(before, game.State!.myBuildings!.Hospital?.id);
         Assert.Equal(due, game.State.myBuildings.Userbuilding?.hospital_maintenance_time);
+        // The opening is told on OK, whatever the server then answers.
+        Assert.Contains("building_opened building_name=Hospital", Events());
         game.Dismiss();
         Assert.True(row.FindDeep("BuyButton")!.ActiveInHierarchy, "the level can still be bought");
         Assert.Empty(game.Thrown);
@@ -119,5 +125,30 @@ public sealed class BuildingUpgradeAcceptanceTests : IDisposable
         Assert.InRange(game.State.myBuildings.Userbuilding!.userstadium_maintenance_time, now + 604800 - 3, now + 604800);
         Assert.True(row.FindDeep("BuyOK")!.ActiveSelf, "the bought level is marked as the club's");
         Assert.False(row.FindDeep("BuyButton")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_cancelled_part_prompt_leaves_no_busy_button_and_a_bought_part_is_not_told_as_a_building()
+    {
+        OpenLevels(nameof(UserBuilding.Type.Userstadium), "StadiumGrid");
+        game.Click(Screen.FindDeep("Tab " + nameof(StadiumSegment.Seat))!);
+        game.Until(() => Buyable("SeatGrid") != null, 30, "the seats' levels");
+        var row = Buyable("SeatGrid")!;
+        var maintenance = game.State!.myBuildings!.Userbuilding!.userstadium_maintenance_time;
+        game.Server.Switches.RecordPaths();
+
+        Prompt(row);
+        game.Click(game.Find(Played.Dialogs).FindDeep("Cancel")!);
+        game.Run(1);
+        Assert.False(Played.Busy(row.FindDeep("BuyButton")!), "Cancel ends the busy state");
+        Assert.DoesNotContain(game.Server.Switches.Asked, p => p.Contains("upgrade", StringComparison.OrdinalIgnoreCase));
+
+        var bought = row.Name;
+        Prompt(row);
+        Ok();
+        game.Until(() => game.State!.myBuildings!.Userstadium!.Seat?.level == bought, 15, "the seats");
+        Assert.Empty(Events());
+        Assert.Equal(maintenance, game.State!.myBuildings!.Userbuilding!.userstadium_maintenance_time);
+        Assert.False(Played.Busy(row.FindDeep("BuyButton")!));
     }
 }

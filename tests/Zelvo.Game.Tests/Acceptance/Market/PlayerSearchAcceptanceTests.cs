@@ -22,7 +22,12 @@ public sealed class PlayerSearchAcceptanceTests : IDisposable
     private readonly GameDriver game = Demo.AtHome(g => g.Server.Change(w =>
         w.ClubOf(w.Managers.Single(m => m.UserName == g.Server.Settings.DemoUserName)).Staff["transfermanager"] = "G"));
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        // The filters outlive the game; the next one starts from the defaults.
+        CollectSearchPlayerInfo.Reset();
+    }
 
     private Node Page => game.Find(Played.Pages + TransferPage.PageName);
 

@@ -76,7 +76,7 @@ public sealed class TransferHistoryAcceptanceTests : IDisposable
         Assert.Equal("Us", Row("Coin Man").ToTeam!.Text);
     }
 
-    [Fact(Skip = "In English the bought history writes the transfer's Gregorian date (2026/3/25); its date is to be the Persian date, as the finance report's rows write it (1405/1/5)")]
+    [Fact]
     public void A_purchase_is_dated_by_the_persian_calendar_in_local_time()
     {
         var rows = OpenBought(Entry(1, "Coin Man", 25_000, 0));

@@ -11,6 +11,7 @@ using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
 using Zelvo.Tests.Game.Toolkit.Tables;
 using static Zelvo.Engine.Building.Ui;
+using TableClub = Zelvo.Tests.Game.Toolkit.Tables.Club;
 
 namespace Zelvo.Tests.Game.Acceptance.Toolkit;
 
@@ -21,9 +22,9 @@ namespace Zelvo.Tests.Game.Acceptance.Toolkit;
 [Collection(ToolkitStatics.Name)]
 public sealed class WidgetEdgesAcceptanceTests
 {
-    private static ToolkitStage Pager(int total, out PaginatorComponent<Club> pager, out List<int> asked)
+    private static ToolkitStage Pager(int total, out PaginatorComponent<TableClub> pager, out List<int> asked)
     {
-        var p = new PaginatorComponent<Club>();
+        var p = new PaginatorComponent<TableClub>();
         pager = p;
         var requests = new List<int>();
         asked = requests;
@@ -33,12 +34,12 @@ public sealed class WidgetEdgesAcceptanceTests
             return page.Add(PaginatorLayout.Pager(p, page.FindDeep("Table")!));
         });
         p.initialize(total, 10, requests.Add);
-        p.SetData(Enumerable.Range(0, 10).Select(i => new Club { id = i + 1, name = "Club " + (i + 1) }).ToArray(), 0);
+        p.SetData(Enumerable.Range(0, 10).Select(i => new TableClub { id = i + 1, name = "Club " + (i + 1) }).ToArray(), 0);
         stage.Driver.Frames(6);
         return stage;
     }
 
-    private static void TypePage(ToolkitStage stage, PaginatorComponent<Club> pager, string text)
+    private static void TypePage(ToolkitStage stage, PaginatorComponent<TableClub> pager, string text)
     {
         var d = stage.Driver;
         d.Click(pager.inputLable!.Node);

@@ -139,9 +139,10 @@ public sealed partial class TutorialManager
 
     private void showFirstStage(SubStage sub)
     {
-        // A club named by registering from the welcome has done this stage's task already.
+        // A club named by registering from the welcome has done this stage's task already: after the welcome's OK
+        // it goes on to the reward without the name dialog.
         var unnamed = string.IsNullOrEmpty(Me?.teamname);
-        if (sub == SubStage.Assigned && unnamed)
+        if (sub == SubStage.Assigned)
             Introduction(0);
         else if (IsVisited(sub) && unnamed)
             TutDialog?.ShowChangeTeamName(Task(0, 0), named =>

@@ -134,6 +134,21 @@ public class CompetitionJourneyTests
         Assert.Equal(seasons.Seasons[1].Id, result.Data.leagueTable![0].Leaguetable!.league_id);
         Assert.Equal(result.Data.leagueTable.Select(r => r.Team!.name), results.FindDeep("LeagueTable")!.Get<LeagueTableListUIInResult>()!.Shown.Select(r => r.Team!.name));
 
+        // A season that fails to load leaves the season shown named on the button, and its table in place.
+        server.Switches.Fail("leaguetables/resultSeasonInfo", PathFault.ServerError);
+        var older = result.Data.leagueTable;
+        game.Click(results.Find("Column/Head/SeasonButton")!);
+        game.Run(0.5);
+        game.Driver.Drag(popup.FindDeep("Picker")!, new System.Numerics.Vector2(0, -ResultsPage.EntryHeight), steps: 12);
+        game.Run(1.5);
+        game.Click(popup.FindDeep("Confirm")!);
+        Assert.Equal(seasons.Seasons[0].Text, Text(results, "Column/Head/SeasonButton/Row/Text"));
+        game.Until(() => seasons.curIndex == 1 && Text(results, "Column/Head/SeasonButton/Row/Text") == seasons.Seasons[1].Text, 60, "the failed season");
+        server.Switches.Clear();
+        Assert.Same(older, result.Data.leagueTable);
+        if (dialog is { Node.ActiveInHierarchy: true } && dialog.Node.FindDeep("Ok") is { ActiveInHierarchy: true } closeSeason)
+            game.Click(closeSeason);
+
         // The cup: a played tie shows its match beside the bracket; its clubs are clubs of the league.
         game.OpenMenu(MenuEntry.Match);
         game.Click(match.FindDeep("Tab Comp_Cup")!);
@@ -149,7 +164,7 @@ public class CompetitionJourneyTests
         var clubs = table.Select(r => r.Team!.user_id).ToHashSet();
         Assert.All(ties.Select(t => KnockoutTableNode.MatchOf(t.knockoutData)).OfType<Core.Api.Matches.Match>(),
             m => Assert.True(clubs.Contains(m.Home!.user_id) && clubs.Contains(m.Away!.user_id)));
-        Assert.All(game.Driver.Errors, e => Assert.Contains("leaguetables/getLeagueTable", e));
+        Assert.All(game.Driver.Errors, e => Assert.True(e.Contains("leaguetables/getLeagueTable", StringComparison.Ordinal) || e.Contains("leaguetables/resultSeasonInfo", StringComparison.Ordinal), e));
     }
 
     [Fact]

@@ -111,18 +111,20 @@ public class CompetitionRuleCaseTests
         Assert.Equal(secondRound, list.Bargasht.Count(r => r.Node.ActiveSelf));
     }
 
-    // N-03: a coming match says so, a live one that it is playing, both without scores; a played one its scores.
+    // N-03: a coming match says so, a live one that it is playing, both without scores; a played one its scores, and
+    // none where the reply carries no goals (an unknown score is not 0-0).
     [Theory]
     [InlineData(Match.Coming, true, false, "")]
     [InlineData(Match.Live, false, true, "")]
     [InlineData(Match.Played, false, false, "2")]
-    public void A_results_row_shows_the_phase_of_its_match(int state, bool coming, bool live, string homeScore)
+    [InlineData(Match.Played, false, false, "", false)]
+    public void A_results_row_shows_the_phase_of_its_match(int state, bool coming, bool live, string homeScore, bool scored = true)
     {
         var node = ResultsPage.MatchRow("Row");
         using var driver = new EngineDriver(_ => Node("Page", node).Fill());
         driver.Frames(1);
         var row = node.Get<ResultAllGameTableRow>()!;
-        row.SetData(Of("league", state, 2, 1));
+        row.SetData(scored ? Of("league", state, 2, 1) : Of("league", state));
         Assert.Equal((coming, live, homeScore), (row.NoMatch!.Node.ActiveInHierarchy, row.Matching!.Node.ActiveInHierarchy, row.HomeScore!.Text));
         Assert.Equal(state == Match.Played, row.Scores!.ActiveSelf);
     }

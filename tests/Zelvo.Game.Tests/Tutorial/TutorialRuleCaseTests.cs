@@ -922,4 +922,27 @@ public class TutorialRuleCaseTests
         game.Until(() => Tutor.TutData!.stage == 7, 5, "the reward's claim");
         Assert.Equal((7, SubStage.Assigned, -1, 4), Record(new TutorialData().LoadOrCreateObject()));
     }
+
+    // A club that already has its name still opens the first stage on its welcome; its OK leads to the reward.
+    [Fact]
+    public void A_named_club_at_the_first_stage_sees_the_welcome_before_the_reward()
+    {
+        using var game = new GameDriver();
+        game.PassStartUp();
+        game.Run(1);
+        Assert.False(string.IsNullOrEmpty(game.State!.me!.teamname));
+        Tutor.TutData!.stage = 0;
+        Tutor.TutData.subStage = SubStage.Assigned;
+        Tutor.ShowTutorial();
+        game.Until(() => game.IsShown(TutorialPlayer.Dialog), 5, "the welcome");
+        var dialog = Tutor.TutDialog!;
+        Assert.False(dialog.RewardRow!.ActiveInHierarchy);
+        Assert.False(game.IsShown(TutorialPlayer.Input));
+
+        game.Click(TutorialPlayer.Ok);
+        game.Until(() => Tutor.TutData.subStage == SubStage.Visited, 5, "the welcome's OK");
+        Tutor.ShowTutorial();
+        game.Until(() => game.IsShown(TutorialPlayer.Dialog) && dialog.RewardRow.ActiveInHierarchy, 5, "the reward");
+        Assert.False(game.IsShown(TutorialPlayer.Input));
+    }
 }

@@ -71,8 +71,9 @@ public sealed class UserBuildingView : BuildingsListener
             QualityBG.Color = level.LevelColor;
         if (MaintenanceTime != null)
         {
-            var data = Controller?.Response.data;
-            MaintenanceTime.Text = BuildingTexts.TimeLeft(BuildingKinds.MaintenanceTime(data?.userBuilding?.Userbuilding, Building), data?.servertime ?? 0);
+            // Measured against the clock now: a repaint after an upgrade comes long after the reply was made.
+            var now = Controller?.Now() ?? 0;
+            MaintenanceTime.Text = BuildingTexts.TimeLeft(BuildingKinds.MaintenanceTime(record?.Userbuilding, Building), now);
         }
 
         if (Texture != null && Catalogue != null)

@@ -60,8 +60,9 @@ public sealed class ResultAllGameTableRow : Component
         AwayTeamLogo?.Show(item.Away?.user_id ?? 0);
         var state = match?.state ?? Match.Coming;
         var played = state == Match.Played;
-        Set(HomeScore, played ? (match?.goalshome ?? 0).ToString(CultureInfo.InvariantCulture) : "");
-        Set(AwayScore, played ? (match?.goalsaway ?? 0).ToString(CultureInfo.InvariantCulture) : "");
+        // A score the reply leaves out stays empty: it is not known to be nil.
+        Set(HomeScore, played ? match?.goalshome?.ToString(CultureInfo.InvariantCulture) ?? "" : "");
+        Set(AwayScore, played ? match?.goalsaway?.ToString(CultureInfo.InvariantCulture) ?? "" : "");
         Scores?.SetActive(played);
         Status?.SetActive(!played);
         NoMatch?.Node.SetActive(state == Match.Coming);

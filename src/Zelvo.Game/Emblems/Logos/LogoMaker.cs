@@ -57,7 +57,7 @@ public sealed partial class LogoMaker
 
     public void SetLayoutData(DynamicLogoLayout? layout)
     {
-        CurrentData = LogoLayoutConverter.ToLogoData(layout, logoDB);
+        CurrentData = LogoLayoutConverter.ToLogoData(layout, logoDB, Node?.Scene?.Engine.Log);
         MakeLogo();
     }
 

@@ -26,4 +26,26 @@ public class UserBuildingViewTests
         Assert.Equal("C", level.Text);
         Assert.True(level.Node.Parent!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_time_to_the_next_fee_counts_down_from_the_clock_at_paint_time_not_from_when_the_screen_opened()
+    {
+        var clock = 5000;
+        var controller = new BuildingsController { Now = () => clock };
+        var time = new Label();
+        var card = Node("Card", new UserBuildingView { Controller = controller, Building = UserBuilding.Type.Hospital, MaintenanceTime = time },
+            Node("Upkeep", Node("Time", time)));
+        using var d = new EngineDriver(_ => Node("Screen", card).Fill());
+        var data = BuildingFixture.Data();
+        data.userBuilding!.Userbuilding!.hospital_maintenance_time = 9000;
+        controller.Show(new UserBuildingResponse { data = data });
+        d.Frames(1);
+        Assert.Equal(BuildingTexts.TimeLeft(9000, 5000), time.Text);
+
+        // An hour later the screen repaints (after a purchase, say) from the same reply.
+        clock = 8600;
+        controller.Show(controller.Response);
+        d.Frames(1);
+        Assert.Equal(BuildingTexts.TimeLeft(9000, 8600), time.Text);
+    }
 }

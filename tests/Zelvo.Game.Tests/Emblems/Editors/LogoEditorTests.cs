@@ -189,4 +189,21 @@ public sealed class LogoEditorTests : IDisposable
         Assert.Empty(maker.CurrentData.Motifs);
         Assert.Empty(maker.MotifsContainer!.Children);
     }
+
+    [Fact]
+    public void A_stored_logo_with_parts_the_catalogue_lacks_is_read_with_a_warning_for_each()
+    {
+        var lines = new List<string>();
+        driver.Log.Written += (_, _, message) => lines.Add(message);
+        maker.SetLayoutData(new DynamicLogoLayout
+        {
+            Items = [new DynamicLogoLayoutItem { ItemId = "badge99", ItemType = "badge" }, new DynamicLogoLayoutItem { ItemId = "nothing", ItemType = "motif" }],
+        });
+        driver.Frames();
+
+        Assert.Equal(Art.Logos.Badges[0]!.ID, maker.CurrentData!.BadgeRef!.ID);
+        Assert.Empty(maker.CurrentData.Motifs);
+        Assert.Contains(lines, l => l.Contains("Missing badge item_id in LogoDB: badge99", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("Missing motif item_id in LogoDB: nothing", StringComparison.Ordinal));
+    }
 }

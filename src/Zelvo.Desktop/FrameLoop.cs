@@ -102,7 +102,7 @@ public sealed unsafe class FrameLoop
             NoteCensus(now);
         if (trim.Due(now, GC.GetTotalAllocatedBytes(), MemoryRelease.ResidentBytes))
         {
-            MemoryRelease.Run();
+            engine.ReleaseMemory();
             var after = host.Clock.RealtimeSinceStartup;
             trim.Trimmed(after, GC.GetTotalAllocatedBytes(), MemoryRelease.ResidentBytes());
             engine.Log.Info("Memory", $"Handed back what was let go in {(after - now) * 1000:0} ms.");

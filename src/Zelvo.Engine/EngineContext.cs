@@ -88,6 +88,16 @@ public sealed class EngineContext
     /// <summary>Asks for the program to end at the end of this frame; the preferences are written first.</summary>
     public void Quit() => quitRequested = true;
 
+    /// <summary>
+    /// At rest: lets go of what a still page does not need, the samples of large sounds that nothing plays (decoded
+    /// again, in a few milliseconds, when played), then hands the system back what the game has let go of.
+    /// </summary>
+    public void ReleaseMemory()
+    {
+        Mixer.ReleaseUnplayed(Assets.Sounds);
+        MemoryRelease.Run();
+    }
+
     public void SetBackground(bool background) => Backgrounded?.Invoke(background);
 
     /// <summary>Sets the tree's size from the window's pixels: the design scales uniformly, spare room goes to the layout.</summary>

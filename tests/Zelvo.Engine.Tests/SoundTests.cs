@@ -98,6 +98,43 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(0, mixer.PlayingCount);
     }
 
+    /// <summary>
+    /// At rest a large sound that no voice plays lets its samples go (the music of a match left, a track played
+    /// before), and plays the same when played again; the track playing and a small effect keep theirs.
+    /// </summary>
+    [Fact]
+    public void A_large_sound_no_longer_played_lets_its_samples_go_and_plays_the_same_again()
+    {
+        var path = LargeWav(out var samples);
+        var played = Sound.FromWavFile("matchday", path)!;
+        var playing = Sound.FromWavFile("office", path)!;
+        var click = Sound.FromWav("click", Wav(16, 1, 22050, 16384))!;
+        var mixer = new Mixer();
+        mixer.Play(played, "Music");
+        mixer.Play(click, "Effects");
+        mixer.Mix(new float[samples.Length + 1], 22050, 1);
+        mixer.Play(playing, "Music");
+        var held = Samples(played);
+
+        Assert.Equal(samples.Length * sizeof(short), mixer.ReleaseUnplayed([played, playing, click]));
+        GC.Collect();
+        Assert.False(held.IsAlive);
+        Assert.False(played.IsDecoded);
+        Assert.True(playing.IsDecoded);
+        Assert.True(click.IsDecoded);
+        Assert.Equal(0, mixer.ReleaseUnplayed([played]));
+
+        mixer.StopChannel("Music");
+        mixer.Play(played, "Music");
+        var output = new float[samples.Length];
+        mixer.Mix(output, 22050, 1);
+        for (var i = 0; i < samples.Length; i += 997)
+            Assert.Equal(samples[i] * Sound.Scale, output[i], 4);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference Samples(Sound sound) => new(sound.Samples);
+
     [Fact]
     public void A_small_file_is_decoded_at_once_and_the_same_as_its_bytes()
     {

@@ -101,7 +101,17 @@ public sealed class MatchReportTests : IDisposable
         Assert.Equal(withClips.Count(s => s["events"]!.Any(e => (int)e["type"]! is 16 or 17)),
             report["liveReportData"]!["events"]!.Count(s => s["events"]!.Any(e => (int)e["type"]! is 16 or 17)));
         Assert.Equal(404, (await client.GetRaw("clips/nothing.json?1")).Status);
-        Assert.Equal(200, (await client.GetRaw("clips/backup/goal_solo_a.json?1")).Status);
+        var backup = await client.GetRaw("clips/backup/goal_solo_a.json?1");
+        Assert.Equal(200, backup.Status);
+
+        // The clips made stay shared while in use, and are let go once the server rests and collects; one asked for
+        // again is made the same.
+        Assert.True(Zelvo.LocalServer.Matches.MatchRoutes.ClipTextsHeld > 0);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal(0, Zelvo.LocalServer.Matches.MatchRoutes.ClipTextsHeld);
+        Assert.Equal(backup.Text, (await client.GetRaw("clips/goal_solo_a.json?1")).Text);
     }
 
     [Fact]

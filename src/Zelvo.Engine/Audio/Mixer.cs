@@ -45,6 +45,25 @@ public sealed class Mixer
         return voice;
     }
 
+    /// <summary>
+    /// Lets the decoded samples of the given large sounds go where no voice plays them (the music of a match left,
+    /// the tracks played before this one); a later play decodes them again. Returns the bytes let go.
+    /// </summary>
+    public long ReleaseUnplayed(IEnumerable<Sound> sounds)
+    {
+        long bytes = 0;
+        lock (gate)
+        {
+            foreach (var sound in sounds)
+            {
+                if (sound.IsReleasable && sound.IsDecoded && !voices.Exists(v => v.Sound == sound) && sound.Release())
+                    bytes += (long)sound.Length * sizeof(short);
+            }
+        }
+
+        return bytes;
+    }
+
     public void StopChannel(string channel)
     {
         lock (gate)

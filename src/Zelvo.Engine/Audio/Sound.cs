@@ -52,14 +52,26 @@ public sealed class Sound
                 return ready;
             lock (gate)
             {
-                if (samples == null)
-                {
-                    samples = decode!();
-                    decode = null;
-                }
-
-                return samples;
+                return samples ??= decode!();
             }
+        }
+    }
+
+    /// <summary>True for a sound read from a large file: its samples can be let go and decoded again when played.</summary>
+    public bool IsReleasable => decode != null;
+
+    /// <summary>
+    /// Lets the samples of a sound read from a large file go until it is played again; the caller makes sure no voice
+    /// plays it (see <see cref="Mixer.ReleaseUnplayed"/>). A sound made in memory keeps its samples.
+    /// </summary>
+    internal bool Release()
+    {
+        lock (gate)
+        {
+            if (decode == null || samples == null)
+                return false;
+            samples = null;
+            return true;
         }
     }
 

@@ -72,6 +72,9 @@ public sealed class AssetStore
 
     public Sound? Sound(string path) => sounds.GetOrAdd(path, LoadSound);
 
+    /// <summary>The sounds read so far; those read from large files can let their samples go while unplayed.</summary>
+    public IEnumerable<Sound> Sounds => sounds.Values.OfType<Sound>();
+
     public SKTypeface? Typeface(string file) => typefaces.GetOrAdd(file, f =>
     {
         var full = FullPath("fonts/" + f);

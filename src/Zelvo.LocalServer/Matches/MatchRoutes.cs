@@ -18,7 +18,15 @@ public static class MatchRoutes
     /// <summary>The clip files that reports name; "backup/" serves the same files.</summary>
     public const string ClipFolder = "clips";
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> ClipTexts = new();
+    /// <summary>
+    /// The clip texts made, held weakly: a clip runs to a hundred kilobytes and takes milliseconds to make, so the
+    /// managers who watch matches together share one, but a server at rest lets them go with its next full collection
+    /// rather than keep every clip any match showed.
+    /// </summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, WeakReference<string>> ClipTexts = new();
+
+    /// <summary>How many clip texts are still held in memory.</summary>
+    public static int ClipTextsHeld => ClipTexts.Values.Count(w => w.TryGetTarget(out _));
 
     private static Answer Clip(string path)
     {
@@ -30,7 +38,14 @@ public static class MatchRoutes
         }
 
         var side = file.EndsWith("_h.json", StringComparison.Ordinal) ? 0 : 1;
-        return Answer.Raw(ClipTexts.GetOrAdd(file, _ => ClipMaker.Clip(script, side).ToString(Newtonsoft.Json.Formatting.None)));
+        var held = ClipTexts.GetOrAdd(file, _ => new WeakReference<string>(null!));
+        if (!held.TryGetTarget(out var text))
+        {
+            text = ClipMaker.Clip(script, side).ToString(Newtonsoft.Json.Formatting.None);
+            held.SetTarget(text);
+        }
+
+        return Answer.Raw(text);
     }
 
     public static void Map(RouteTable routes)

@@ -124,8 +124,8 @@ public static class BenchRunner
         game.OpenMenu("Settings");
         game.Run(3);
         var (freshDraws, freshMs) = Still(game, meter);
+        var freshResident = Resident(game);
         var freshMemory = Settled();
-        var freshResident = Resident();
 
         // Drawn as a window draws it, a few times a second, so that what drawing keeps counts too.
         var frame = 0;
@@ -140,8 +140,8 @@ public static class BenchRunner
         var (draws, ms) = Still(game, meter);
         Print("long_idle_draws", draws);
         Print("long_idle_ms", Math.Round(ms, 3));
-        Print("long_memory_ratio", Settled() / freshMemory);
-        var resident = Resident();
+        var resident = Resident(game);
+        Print("long_memory_ratio", Math.Round(Settled() / freshMemory, 3));
         Print("long_rss_ratio", Math.Round((double)resident / freshResident, 3));
         if (detail)
         {
@@ -151,9 +151,9 @@ public static class BenchRunner
     }
 
     /// <summary>The process's resident bytes once the game has handed back what it let go, as the window does at rest.</summary>
-    private static long Resident()
+    private static long Resident(GameDriver game)
     {
-        MemoryRelease.Run();
+        game.Driver.Engine.ReleaseMemory();
         return MemoryRelease.ResidentBytes();
     }
 

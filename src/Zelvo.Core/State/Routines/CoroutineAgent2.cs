@@ -27,5 +27,12 @@ public sealed class CoroutineAgent2 : Component
 
     public Routine Run(IEnumerator routine) => StartRoutine(routine);
 
+    /// <summary>A host torn down with its scene is let go at once, so that nothing of the old scene waits for the next use.</summary>
+    protected override void OnDestroyed()
+    {
+        if (mInstance == this)
+            mInstance = null;
+    }
+
     internal static void Forget() => mInstance = null;
 }

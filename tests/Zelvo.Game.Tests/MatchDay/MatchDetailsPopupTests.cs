@@ -96,6 +96,22 @@ public class MatchDetailsPopupTests
     }
 
     [Fact]
+    public void The_popup_sounds_when_its_match_comes_and_stays_silent_on_a_refusal()
+    {
+        using var stage = new Stage();
+        stage.Host.Driver.AllowErrors = true;
+        stage.Answer(new MatchIndexResponse { status = "fail", message = "no such match" });
+        stage.Controller.Request(5);
+        stage.Host.Driver.Frames(2);
+        Assert.DoesNotContain("popupSFX", stage.Host.Playing);
+
+        stage.Answer(Success(Data(6, true, "North Rovers", "Stone Bay")));
+        stage.Controller.Request(6);
+        stage.Host.Driver.Frames(2);
+        Assert.Contains("popupSFX", stage.Host.Playing);
+    }
+
+    [Fact]
     public void A_coming_match_opened_after_a_shoot_out_shows_vs_and_the_short_bar_with_nothing_stale()
     {
         using var stage = new Stage();

@@ -96,6 +96,35 @@ public class MatchDetailsPopupTests
     }
 
     [Fact]
+    public void The_popup_sounds_when_its_match_comes_and_stays_silent_on_a_refusal()
+    {
+        using var stage = new Stage();
+        stage.Host.Driver.AllowErrors = true;
+        stage.Answer(new MatchIndexResponse { status = "fail", message = "no such match" });
+        stage.Controller.Request(5);
+        stage.Host.Driver.Frames(2);
+        Assert.DoesNotContain("popupSFX", stage.Host.Playing);
+
+        stage.Answer(Success(Data(6, true, "North Rovers", "Stone Bay")));
+        stage.Controller.Request(6);
+        stage.Host.Driver.Frames(2);
+        Assert.Contains("popupSFX", stage.Host.Playing);
+    }
+
+    [Fact]
+    public void The_report_page_names_the_stadiums_own_seats_and_the_stadium_page_the_total_with_the_stands()
+    {
+        using var stage = new Stage();
+        var data = Data(7, true, "Red Lions", "Harbour City");
+        data.Stadium = new UserStadium { Stadium = new StadiumBuilding { capacity = 1000, level = "G" }, Seat = new SeatBuilding { number = 200, level = "D" } };
+        stage.Open(data, "DetailsTab_Report");
+        Assert.StartsWith("1000 ", stage.Popup.GetInChildren<GameReportView>(includeInactive: true)!.StadiumCapacity!.Text, StringComparison.Ordinal);
+        stage.Host.Driver.Click(stage.Popup.FindDeep("FullBar")!.FindDeep("Tab DetailsTab_Stadium")!);
+        stage.Host.Driver.Frames(2);
+        Assert.Equal("1,200", stage.Popup.GetInChildren<StadiumStatusView>(includeInactive: true)!.StadiumCapacity!.Text);
+    }
+
+    [Fact]
     public void A_coming_match_opened_after_a_shoot_out_shows_vs_and_the_short_bar_with_nothing_stale()
     {
         using var stage = new Stage();

@@ -195,6 +195,23 @@ public class MatchRuleCaseTests
         Assert.Equal("Player_H01", pitch.Animation.HomePlayers[0].Name);
     }
 
+    // A clip that starts while the window still shows the one before keeps the window up for its whole length.
+    [Fact]
+    public void A_clip_started_before_the_last_one_faded_keeps_the_window_up_to_its_end()
+    {
+        using var pitch = new Pitch(joinedAfter: 0);
+        var window = pitch.Animation.AnimationPanel!;
+        var series = new ReportEventSeries { events = [] };
+        Assert.NotNull(pitch.Animation.PlayAnimation(PassClip, [], 1, series));
+        pitch.Host.Driver.Seconds(3);
+        Assert.NotNull(pitch.Animation.PlayAnimation(PassClip, [], 1, series));
+        // The first clip's fade would have taken the window away by now.
+        pitch.Host.Driver.Seconds(2.5);
+        Assert.Equal(1f, window.Alpha);
+        pitch.Host.Driver.Seconds(3);
+        Assert.Equal(0f, window.Alpha);
+    }
+
     [Fact]
     public void A_report_opened_before_kick_off_waits_for_the_first_clip_until_its_minute_comes()
     {

@@ -100,12 +100,14 @@ public class MatchToldOnceJourneyTests
         var detailGoals = data.Matchevent!.Where(e => e.type == "goal").Select(e => ((int)e.time, e.team_id == data.Home!.id));
         Assert.Equal(Goals(reportGoals), Goals(detailGoals));
 
-        // The report page and the stadium page name the same capacity.
+        // The report page names the stadium's own seats, the stadium page the total with the stands' extra seats.
         game.Click(popup.FindDeep("Tab DetailsTab_Report")!);
         var reportCapacity = popup.GetInChildren<GameReportView>(includeInactive: true)!.StadiumCapacity!.Text;
         game.Click(popup.FindDeep("Tab DetailsTab_Stadium")!);
         var stadiumCapacity = popup.GetInChildren<StadiumStatusView>(includeInactive: true)!.StadiumCapacity!.Text;
-        Assert.StartsWith(stadiumCapacity + " ", reportCapacity, StringComparison.Ordinal);
+        var own = data.Stadium!.Stadium!.capacity;
+        Assert.StartsWith(own.ToString(System.Globalization.CultureInfo.InvariantCulture) + " ", reportCapacity, StringComparison.Ordinal);
+        Assert.Equal(MatchDetailsRules.Capacity(data.Stadium).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), stadiumCapacity);
         game.Click(popup.FindDeep("Tab DetailsTab_Report")!);
         return popup;
     }

@@ -103,7 +103,7 @@ public class CallFailureTests
         Assert.True(waiting.Count == 0, $"{entry}: busy buttons or loading covers stay: {string.Join(", ", waiting)}");
     }
 
-    /// <summary>The pages that ask for their data on opening without the page cover, by the calls they ask.</summary>
+    /// <summary>The pages that ask for their data on opening, by the calls they ask; all but the training screen without the page cover.</summary>
     internal static readonly (string Entry, string[] Calls)[] UncoveredPages =
     [
         (MenuEntry.Accounting, [FinancesRequest.URL]),

@@ -121,4 +121,32 @@ public class PageFailureJourneyTests
         Assert.False(game.IsShown(Mark));
         CallFailureTests.AssertSettled(game, MenuEntry.Manager);
     }
+    [Fact]
+    public void The_training_screen_waits_under_the_cover_and_a_broken_load_shows_the_message_that_brings_it()
+    {
+        using var game = CallFailureTests.AtHome();
+        game.Server.Switches.RecordPaths();
+        game.Server.Switches.Fail(Zelvo.Core.Api.Training.TrainingIndexRequest.URL, PathFault.StallMidBody);
+        game.WaitsForNetwork = false;
+        game.OpenMenuPastMessages(MenuEntry.Training);
+        game.Run(3);
+        Assert.True(game.IsShown(Mark), "a wheel turns while the training screen waits");
+        var training = game.Find(CallFailureTests.Pages + MenuEntry.Training);
+        Assert.Equal(0f, training.Get<Zelvo.Engine.Drawing.Group>()?.Alpha ?? 0f);
+        game.Until(() => game.IsShown(Failed), 50, "the message in the training screen's place");
+        Assert.False(game.IsShown(Mark));
+        game.Dismiss();
+
+        game.Server.Switches.Clear();
+        game.WaitsForNetwork = true;
+        var before = game.Server.Switches.Asked.Count;
+        game.Click(game.Find(Failed).FindDeep("TryAgain")!);
+        var controller = training.Get<Zelvo.Game.Squad.Training.TrainingController>()!;
+        game.Until(() => controller.Data?.userPlayer is { Length: > 0 } && !game.IsShown(Failed), 30, "the training screen on the next try");
+        game.Run(2);
+        Assert.Single(game.Server.Switches.Asked.Skip(before), p => p.Contains(Zelvo.Core.Api.Training.TrainingIndexRequest.URL, StringComparison.OrdinalIgnoreCase));
+        Assert.True(game.IsShown(CallFailureTests.Pages + MenuEntry.Training + "/Content"));
+        Assert.False(game.IsShown(Mark));
+        CallFailureTests.AssertSettled(game, MenuEntry.Training);
+    }
 }

@@ -72,6 +72,9 @@ public sealed class SquadStage : IDisposable
     public InstanceManager State => InstanceManager.Instance!;
     public long MyClubId => State.me?.team_id ?? 0;
 
+    /// <summary>No page cover stands over the screen: a screen that loads under it is told its data only when the cover goes.</summary>
+    public bool Uncovered => Zelvo.Game.Shell.Framework.LoadingController.Instance is not { Node.ActiveSelf: true } and not { isLoading: true };
+
     /// <summary>Steps frames until the condition holds; the server's clock follows the game's.</summary>
     public void Until(Func<bool> condition, double seconds = 20, string? what = null)
     {

@@ -31,6 +31,7 @@ public sealed class TrainingScreens : IGallerySet
         Languages.Apply(language);
         var stage = new SquadStage(_ => TrainingLayout.Build(), language.ToString());
         stage.Run(1);
+        stage.Until(() => stage.Uncovered, what: "the training screen under its cover");
         // The stage signs in without the start-up's data: the club's buildings come from the samples, and the
         // training ground's card is shown again to read them.
         stage.State.myBuildings = ClubSamples.Buildings().userBuilding;

@@ -86,8 +86,8 @@ public sealed class GameReportView : MatchIndexView
         Set(StadiumName, (TranslateHelper.Stadium ?? "") + ": " + (data.Home == null ? "" : Toolkit.ClubNames.Shown(data.Home.User?.teamname, data.Home.name)));
         if (data.Stadium?.Stadium is { } stadium)
         {
-            // The stands' extra seats count too, as on the stadium page.
-            Set(StadiumCapacity, MatchDetailsRules.Capacity(data.Stadium).ToString("N0", CultureInfo.InvariantCulture) + " " + TranslateHelper.SeatingCapacity);
+            // The stadium's own seats; the stadium page adds the stands' extra seats to its total.
+            Set(StadiumCapacity, stadium.capacity.ToString(CultureInfo.InvariantCulture) + " " + TranslateHelper.SeatingCapacity);
             if (StadiumPic != null)
                 StadiumPic.Picture = StadiumStatusView.Picture(Engine.Assets, stadium.level);
             Set(StadiumLevel, stadium.level ?? "");

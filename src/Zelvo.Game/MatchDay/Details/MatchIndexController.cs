@@ -79,6 +79,7 @@ public sealed class MatchIndexController : BaseController
         {
             if (reply is { Successful: true, data: { } data })
             {
+                Zelvo.Game.Toolkit.Sfx.Play(s => s.popUpSFX);
                 MyLoading?.SetActive(false);
                 AnimePanel?.SetActive(true);
                 m_Response = reply;

@@ -115,14 +115,16 @@ public sealed class DragablePlayer : UUIDragDropItem
     {
         isMoving = true;
         base.OnDragDropMove(pointer + new Vector2(0, dragFingerYOffset));
-        Hover(SlotUnderBadge());
+        Hover(SlotUnderBadge(out _));
         AutoScroll(pointer);
     }
 
     protected override void OnDragDropRelease(Node? surface)
     {
         Hover(null);
-        var slot = SlotUnderBadge() ?? surface?.GetInParents<TacticFieldPlayer>();
+        var slot = SlotUnderBadge(out var hit);
+        if (slot == null && surface?.GetInParents<TacticFieldPlayer>() is { } fingerSlot)
+            (slot, hit) = (fingerSlot, surface);
         // Decided afresh at every release: the lesson's drop allows that one drop, not the badge's later ones.
         totDragDone = TutorialStage.Source == null || TutorialStage.IsFirstTimeOver
             || (slot != null && TutorialStage.DropAllowed?.Invoke(slot.Node) == true);
@@ -137,8 +139,10 @@ public sealed class DragablePlayer : UUIDragDropItem
         }
 
         Sfx.Play(s => s.DragPlayerRelease);
+        // A drop that changed the line-up glides home from where it landed, unless it landed on the slot's own
+        // ground; a refused one, or one let go over nothing, is home at once.
         var applied = board != null && slot != null && totDragDone;
-        ResetDragState(glide: !applied);
+        ResetDragState(glide: applied && hit != slot!.Node);
     }
 
     /// <summary>Glides the badge from where it stands back to its resting place.</summary>
@@ -198,8 +202,8 @@ public sealed class DragablePlayer : UUIDragDropItem
         }
     }
 
-    /// <summary>The first slot hit at the badge's centre, other than the badge itself.</summary>
-    public TacticFieldPlayer? SlotUnderBadge()
+    /// <summary>The first slot hit at the badge's centre, other than the badge itself, and what was hit there: the slot or one of its parts.</summary>
+    public TacticFieldPlayer? SlotUnderBadge(out Node? hit)
     {
         foreach (var graphic in Engine.Pointer.RayCast(Node.WorldRect.Center))
         {
@@ -207,9 +211,13 @@ public sealed class DragablePlayer : UUIDragDropItem
                 continue;
             var slot = graphic.Node.Get<TacticFieldPlayer>() ?? graphic.Node.Parent?.Get<TacticFieldPlayer>();
             if (slot != null && slot.Node.ActiveInHierarchy)
+            {
+                hit = graphic.Node;
                 return slot;
+            }
         }
 
+        hit = null;
         return null;
     }
 

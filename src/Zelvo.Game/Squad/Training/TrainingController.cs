@@ -25,25 +25,30 @@ public sealed class TrainingController : BaseController
         set => m_Response = value as TrainingResponse;
     }
 
-    /// <summary>The screen repaints at once: its pages are never hidden behind the page-switch overlay.</summary>
-    public override ILoading? Loading => null;
-
     public TrainingData? Data => m_Response?.data;
 
     /// <summary>Told a reply that brought no training data (not reached, unreadable, refused).</summary>
     public event Action<ServerResponse>? Failed;
 
+    /// <summary>Opening the screen: the page waits under the page cover, which stands a failed load's message in its place.</summary>
     public override void OnGetData(bool on)
     {
         if (on)
-            OnUpdateData();
+            Load(covered: true);
     }
 
-    public void OnUpdateData()
+    /// <summary>A reload in place: the pages keep what they show until the reply, and a failure is told through <see cref="Failed"/>.</summary>
+    public void OnUpdateData() => Load(covered: false);
+
+    private void Load(bool covered)
     {
         Register();
-        promise = new TrainingIndexRequest().SendRequest();
-        promise.Done(reply =>
+        var current = promise = new TrainingIndexRequest().SendRequest();
+        if (covered)
+            ShowLoading(false);
+        // The cover tells a refused or unreadable load itself; one that came without data, or came uncovered, is told here.
+        var coverTells = covered && Loading != null;
+        current.Done(reply =>
         {
             Log.Info("getting data: after promise", nameof(TrainingController));
             Response = reply;
@@ -55,7 +60,7 @@ public sealed class TrainingController : BaseController
             // The bar starts full at the loaded total and shrinks as time is used.
             RemainingTrainingUI.FirstMax = InstanceManager.Instance?.trainTimeData?.remainTotalTrainTime ?? 0;
             InformAll<RemainigTrainingTime>();
-            if (reply is not TrainingResponse { Successful: true, data: not null })
+            if (reply is not TrainingResponse { Successful: true, data: not null } && (!coverTells || reply.Successful))
                 Failed?.Invoke(reply);
         });
     }

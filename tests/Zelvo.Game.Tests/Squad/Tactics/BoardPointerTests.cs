@@ -212,16 +212,36 @@ public sealed class BoardPointerTests : IDisposable
     }
 
     [Fact]
-    public void ABadgeLetGoOverNothingReturnsHome()
+    public void ABadgeLetGoOverNothingIsHomeAtOnce()
     {
         var badge = Slot("Cell8_2").GetChild(1);
         var home = EngineDriver.Center(badge);
         Carry(Slot("Cell8_2"), driver.FindNamed("Strategy"));
         Assert.Same(Slot("Cell8_2"), badge.Parent);
-        Assert.True(Vector2.Distance(home, EngineDriver.Center(badge)) > 5, "the badge glides home, it does not jump");
-        driver.Seconds(0.3);
         Assert.InRange(Vector2.Distance(home, EngineDriver.Center(badge)), 0, 0.5f);
         Assert.Empty(sent);
+        AssertBoardMatchesPlan();
+    }
+
+    // A drop that changed the line-up glides the badge home from where it landed when it landed on a part of the
+    // slot (an out-list row's badge); one let go on the slot's own ground, or refused, is home at once.
+    [Theory]
+    [InlineData(9, "Bench1", "Out15", true, true)]
+    [InlineData(9, "Cell6_5", "Bench1", true, false)]
+    [InlineData(4, "Bench1", "Out15", false, false)]
+    [InlineData(4, "Cell6_5", "Cell7_2", false, false)]
+    public void ABadgeGlidesHomeOnlyAfterADropOnAPartOfTheSlot(int stage, string from, string target, bool applied, bool glides)
+    {
+        TutorialAt(() => stage, lesson: true);
+        var before = Line();
+        var badge = Slot(from).GetChild(1);
+        var home = EngineDriver.Center(badge);
+        Carry(Slot(from), target.StartsWith("Out", StringComparison.Ordinal) ? OutRowOf(15) : Slot(target));
+        Assert.Equal(applied, !before.SequenceEqual(Line()));
+        Assert.Same(Slot(from), badge.Parent);
+        Assert.Equal(glides, Vector2.Distance(home, EngineDriver.Center(badge)) > 5);
+        driver.Seconds(0.3);
+        Assert.InRange(Vector2.Distance(home, EngineDriver.Center(badge)), 0, 0.5f);
         AssertBoardMatchesPlan();
     }
 

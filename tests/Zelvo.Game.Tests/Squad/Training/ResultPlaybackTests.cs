@@ -14,7 +14,7 @@ public sealed class ResultPlaybackTests : IDisposable
     public ResultPlaybackTests()
     {
         var controller = stage.Driver.FindNamed(TrainingLayout.Name).Get<TrainingController>()!;
-        stage.Until(() => controller.Data != null, what: "the training data");
+        stage.Until(() => controller.Data != null && stage.Uncovered, what: "the training data");
         table = stage.Driver.FindNamed("QuickPage").GetInChildren<TrainingResultTable>()!;
         var quick = stage.Driver.FindNamed("QuickPage").GetInChildren<QuickTraining>()!;
         stage.Click(stage.Driver.FindNamed("QuickDurations").GetChild(0));

@@ -17,7 +17,7 @@ internal static class TrainingPageOpener
         game.Run(1.5);
         game.OpenMenu(MenuEntry.Training);
         var training = game.Find(Pages + MenuEntry.Training);
-        game.Until(() => !training.Get<BaseController>()!.isNull, 30, "the training screen's data");
+        game.Until(() => !training.Get<BaseController>()!.isNull && LoadingController.Instance is not { Node.ActiveSelf: true }, 30, "the training screen's data");
         game.Run(0.5);
         return training;
     }

@@ -22,7 +22,7 @@ public sealed class TrainingRuleCaseTests : IDisposable
 
     public TrainingRuleCaseTests()
     {
-        stage.Until(() => Controller.Data != null, what: "the training data");
+        stage.Until(() => Controller.Data != null && stage.Uncovered, what: "the training data");
         stage.Click("Tab TrainPersonal");
         stage.Run(1);
     }

@@ -14,7 +14,7 @@ public sealed class TrainingScreenTests : IDisposable
 {
     private readonly SquadStage stage = new(_ => TrainingLayout.Build());
 
-    public TrainingScreenTests() => stage.Until(() => Controller.Data != null, what: "the training data");
+    public TrainingScreenTests() => stage.Until(() => Controller.Data != null && stage.Uncovered, what: "the training data");
 
     public void Dispose() => stage.Dispose();
 

@@ -62,10 +62,10 @@ public sealed class RefusalMessageAcceptanceTests
     [Theory]
     [InlineData("short")]
     [InlineData("stacked accents")]
-    [InlineData("stacked marks below", Skip = "Open: a message taller than the dialog's text box is centred in it and cut at both ends, so its first and last lines cannot be read; expected the whole message readable (scrolled or fitted)")]
-    [InlineData("one long word", Skip = "Open: a message taller than the dialog's text box is centred in it and cut at both ends, so its first and last lines cannot be read; expected the whole message readable (scrolled or fitted)")]
-    [InlineData("many lines", Skip = "Open: a message taller than the dialog's text box is centred in it and cut at both ends, so its first and last lines cannot be read; expected the whole message readable (scrolled or fitted)")]
-    [InlineData("farsi", Skip = "Open: a message taller than the dialog's text box is centred in it and cut at both ends, so its first and last lines cannot be read; expected the whole message readable (scrolled or fitted)")]
+    [InlineData("stacked marks below")]
+    [InlineData("one long word")]
+    [InlineData("many lines")]
+    [InlineData("farsi")]
     public void A_refusal_is_shown_whole_inside_the_dialogs_text_box(string kind)
     {
         using var game = Refused(Message(kind));

@@ -1,6 +1,9 @@
+using Zelvo.Engine.Text;
+using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Toolkit.Dialogs;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
+using Zelvo.Tests.Game.Whole;
 
 namespace Zelvo.Tests.Game.Acceptance;
 
@@ -71,6 +74,26 @@ public sealed class RefusalMessageAcceptanceTests
         using var game = Refused(Message(kind));
         var faults = ScreenLint.Check(game.Driver)
             .Where(f => f.Contains("/DialogBoxUI/", StringComparison.Ordinal) && !f.StartsWith("glyph missing", StringComparison.Ordinal))
+            .ToList();
+        Assert.True(faults.Count == 0, kind + ": " + string.Join(" | ", faults.Select(f => f.Length > 160 ? f[..160] : f)));
+    }
+
+    // The page the refusal stood for shows the same words in its place, whole inside its card.
+    [Theory]
+    [InlineData("short")]
+    [InlineData("one long word")]
+    [InlineData("many lines")]
+    [InlineData("farsi")]
+    public void A_refused_page_shows_the_servers_words_whole_in_its_place(string kind)
+    {
+        var message = Message(kind);
+        using var game = Refused(message);
+        game.Click(DialogBoxUI.Instance!.Node.FindDeep("Ok")!);
+        game.Until(() => game.IsShown(PageFailureJourneyTests.Failed), 10, "the message in the page's place");
+        game.Run(1);
+        Assert.Equal(message, game.Find(PageFailureJourneyTests.Failed).FindDeep("Message")!.Get<Label>()!.Text);
+        var faults = ScreenLint.Check(game.Driver)
+            .Where(f => f.Contains("/" + PageOverlayLayout.Failed + "/", StringComparison.Ordinal) && !f.StartsWith("glyph missing", StringComparison.Ordinal))
             .ToList();
         Assert.True(faults.Count == 0, kind + ": " + string.Join(" | ", faults.Select(f => f.Length > 160 ? f[..160] : f)));
     }

@@ -3,6 +3,7 @@ using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Input;
 using Zelvo.Engine.Scenes;
+using Zelvo.Engine.Text;
 using Zelvo.Testing;
 using static Zelvo.Engine.Building.Ui;
 
@@ -211,5 +212,33 @@ public class ScrollViewTests
         d.Frames();
         Assert.Equal(expected, ContentY(d), 1);
         Assert.Equal(Math.Min(1, height / 800), bar.Size, 3);
+    }
+
+    // A text that may shrink fills its view and reports, as its least height, its lines at the smallest size: it shrinks
+    // before it stands taller than the view, and only then scrolls.
+    [Theory]
+    [InlineData(2, 20, false)]
+    [InlineData(9, 0, false)]
+    [InlineData(40, 12, true)]
+    public void AShrinkingTextFillsItsViewAndScrollsOnlyPastItsSmallestSize(int lines, float drawnAt, bool scrolls)
+    {
+        var label = new Label { Text = string.Join("\n", Enumerable.Repeat("A line of the message", lines)), FontSize = 20, MinFontSize = 12, Wrap = true };
+        using var d = new EngineDriver(_ =>
+        {
+            var text = Node("Content", label).Top(0).FitContent(fillParent: true);
+            return Node("Screen", Node("View", new Box { Color = Color.Hex("#16233A") }, new ScrollView { Content = text, Horizontal = false }, text).Size(300, 200)).Fill();
+        });
+        d.Frames(2);
+        var block = label.Layout();
+        Assert.Equal(scrolls, label.Node.Height > 201);
+        Assert.True(block.MeasuredHeight <= label.Node.Height + 1.5f, $"{block.MeasuredHeight} > {label.Node.Height}");
+        Assert.Equal(Math.Max(200, label.Node.Height), label.Node.Height);
+        if (drawnAt > 0)
+            Assert.Equal(drawnAt, label.DrawnFontSize);
+        else
+            Assert.InRange(label.DrawnFontSize, 12.5f, 19.5f);
+        d.Wheel(d.FindNamed("View"), -1);
+        d.Frames(30);
+        Assert.Equal(scrolls ? 40 : 0, ContentY(d), 1);
     }
 }

@@ -277,10 +277,11 @@ public static class Ui
         return node;
     }
 
-    /// <summary>Sizes the node to its content along the chosen axes.</summary>
-    public static Node FitContent(this Node node, bool horizontal = false, bool vertical = true)
+    /// <summary>Sizes the node to its content along the chosen axes; <paramref name="fillParent"/> keeps it at least
+    /// its parent's size there (see <see cref="Layout.FitContent.FillParent"/>).</summary>
+    public static Node FitContent(this Node node, bool horizontal = false, bool vertical = true, bool fillParent = false)
     {
-        node.AddComponent(new FitContent { Horizontal = horizontal, Vertical = vertical });
+        node.AddComponent(new FitContent { Horizontal = horizontal, Vertical = vertical, FillParent = fillParent });
         return node;
     }
 

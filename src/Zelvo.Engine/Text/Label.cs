@@ -107,14 +107,14 @@ public class Label : Graphic, ILayoutSource
     };
 
     /// <summary>What the layout last asked for, kept until the text or its fonts change: shaping is the costly part.</summary>
-    private (Fonts? Fonts, bool RightToLeft, float Width, float HeightAt, float Height) measured;
+    private (Fonts? Fonts, bool RightToLeft, float Width, float HeightAt, float Height, float Least) measured;
 
     private bool MeasuredNow => measured.Fonts == Fonts.Current && measured.RightToLeft == Fonts.RightToLeft;
 
     public LayoutSize Measure(int axis)
     {
         if (!MeasuredNow)
-            measured = (Fonts.Current, Fonts.RightToLeft, -1, float.NaN, 0);
+            measured = (Fonts.Current, Fonts.RightToLeft, -1, float.NaN, 0, 0);
         if (axis == 0)
         {
             if (measured.Width < 0)
@@ -128,10 +128,12 @@ public class Label : Graphic, ILayoutSource
         if (measured.HeightAt != width)
         {
             measured.Height = Build(wrap ? width : null, fontSize).MeasuredHeight;
+            // A wrapped text that may shrink needs no more height than its lines take at its smallest size.
+            measured.Least = wrap && minFontSize > 0 && minFontSize < fontSize ? Build(width, minFontSize).MeasuredHeight : measured.Height;
             measured.HeightAt = width;
         }
 
-        return LayoutSize.Fixed((float)Math.Ceiling(measured.Height));
+        return new LayoutSize((float)Math.Ceiling(measured.Least), (float)Math.Ceiling(measured.Height));
     }
 
     protected internal override void OnRectChanged() => blockDirty = true;

@@ -1,6 +1,9 @@
+using Zelvo.Engine.Text;
+using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Toolkit.Dialogs;
 using Zelvo.Testing;
 using Zelvo.Tests.Game.Toolkit;
+using Zelvo.Tests.Game.Whole;
 
 namespace Zelvo.Tests.Game.Acceptance;
 
@@ -62,15 +65,35 @@ public sealed class RefusalMessageAcceptanceTests
     [Theory]
     [InlineData("short")]
     [InlineData("stacked accents")]
-    [InlineData("stacked marks below", Skip = "Open: a message taller than the dialog's text box is centred in it and cut at both ends, so its first and last lines cannot be read; expected the whole message readable (scrolled or fitted)")]
-    [InlineData("one long word", Skip = "Open: a message taller than the dialog's text box is centred in it and cut at both ends, so its first and last lines cannot be read; expected the whole message readable (scrolled or fitted)")]
-    [InlineData("many lines", Skip = "Open: a message taller than the dialog's text box is centred in it and cut at both ends, so its first and last lines cannot be read; expected the whole message readable (scrolled or fitted)")]
-    [InlineData("farsi", Skip = "Open: a message taller than the dialog's text box is centred in it and cut at both ends, so its first and last lines cannot be read; expected the whole message readable (scrolled or fitted)")]
+    [InlineData("stacked marks below")]
+    [InlineData("one long word")]
+    [InlineData("many lines")]
+    [InlineData("farsi")]
     public void A_refusal_is_shown_whole_inside_the_dialogs_text_box(string kind)
     {
         using var game = Refused(Message(kind));
         var faults = ScreenLint.Check(game.Driver)
             .Where(f => f.Contains("/DialogBoxUI/", StringComparison.Ordinal) && !f.StartsWith("glyph missing", StringComparison.Ordinal))
+            .ToList();
+        Assert.True(faults.Count == 0, kind + ": " + string.Join(" | ", faults.Select(f => f.Length > 160 ? f[..160] : f)));
+    }
+
+    // The page the refusal stood for shows the same words in its place, whole inside its card.
+    [Theory]
+    [InlineData("short")]
+    [InlineData("one long word")]
+    [InlineData("many lines")]
+    [InlineData("farsi")]
+    public void A_refused_page_shows_the_servers_words_whole_in_its_place(string kind)
+    {
+        var message = Message(kind);
+        using var game = Refused(message);
+        game.Click(DialogBoxUI.Instance!.Node.FindDeep("Ok")!);
+        game.Until(() => game.IsShown(PageFailureJourneyTests.Failed), 10, "the message in the page's place");
+        game.Run(1);
+        Assert.Equal(message, game.Find(PageFailureJourneyTests.Failed).FindDeep("Message")!.Get<Label>()!.Text);
+        var faults = ScreenLint.Check(game.Driver)
+            .Where(f => f.Contains("/" + PageOverlayLayout.Failed + "/", StringComparison.Ordinal) && !f.StartsWith("glyph missing", StringComparison.Ordinal))
             .ToList();
         Assert.True(faults.Count == 0, kind + ": " + string.Join(" | ", faults.Select(f => f.Length > 160 ? f[..160] : f)));
     }

@@ -28,7 +28,16 @@ public sealed class ToolkitTableScreens : IGallerySet
             var words = Words(language);
             DialogBoxUI.Show(words.BuyTitle, words.BuyText, TranslateHelper.Buy, _ => { });
             driver.Frames(3);
-        }));
+        }))
+            // A message a little too long shrinks to the smallest type; a much longer one scrolls from its first line.
+            .With("shrunk", (driver, language) => LongMessage(driver, language, 7))
+            .With("long", (driver, language) => LongMessage(driver, language, 40))
+            .With("long-scrolled", (driver, language) =>
+            {
+                LongMessage(driver, language, 40);
+                driver.Wheel(DialogBoxUI.Instance!.MessageScroll!.Node, -4);
+                driver.Frames(3);
+            });
         yield return new GalleryScreen("toolkit-table", language => Play(language, (_, table) => table.OnObjectChange(Squad(language)), driver =>
         {
             driver.Click(driver.FindNamed("Chip MD"));
@@ -43,6 +52,13 @@ public sealed class ToolkitTableScreens : IGallerySet
             driver.Click(driver.FindNamed("Chip GK"));
             driver.Frames(3);
         }));
+    }
+
+    private static void LongMessage(EngineDriver driver, GalleryLanguage language, int sentences)
+    {
+        var words = Words(language);
+        DialogBoxUI.Show(words.BuyTitle, string.Join(" ", Enumerable.Range(1, sentences).Select(i => i + ". " + words.BuyText)), TranslateHelper.Buy, _ => { });
+        driver.Frames(3);
     }
 
     private static EngineDriver Play(GalleryLanguage language, Action<EngineDriver, FilteredTable> fill, Action<EngineDriver> act)

@@ -10,7 +10,7 @@ using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Game.Community.Common;
 
-/// <summary>Pieces the community screens draw alike: club logos, scrolling lists, clickable rows and captions.</summary>
+/// <summary>Pieces the community screens draw alike: club logos, scrolling columns, clickable rows and captions.</summary>
 public static class CommunityParts
 {
     /// <summary>The logo of the club whose manager has this user id.</summary>
@@ -71,16 +71,6 @@ public static class CommunityParts
     /// <summary>A label that keeps its text exactly as given and wraps inside its width.</summary>
     public static Node Wrapped(string name, string text, float size = Theme.Type.Body, Color? color = null) =>
         Node(name, new Label { Text = text, FontSize = size, Color = color ?? Theme.Colors.Text, Wrap = true });
-
-    /// <summary>A list that scrolls with the wheel and a drag, with a thin bar beside it.</summary>
-    public static Node ScrollList(string name, Node content)
-    {
-        var grip = Node("Grip", new Box { Color = Theme.Colors.Muted.WithAlpha(0.6f), CornerRadius = 3 }).Fill();
-        var bar = new Scrollbar { Handle = grip, Colors = ControlColors.From(Theme.Colors.Line) };
-        var view = new ScrollView { Content = content.Top(0).FitContent(), Horizontal = false, VerticalBar = bar };
-        var viewport = Node("Viewport", new Box { Color = Color.Clear }, view, content).Grow();
-        return Row(viewport, Node("Bar", new Box { Color = Theme.Colors.Line, CornerRadius = 3 }, bar, grip).Width(6).GrowY()).Named(name).Spacing(8).Grow();
-    }
 
     /// <summary>A row that opens something when clicked, lit on hover.</summary>
     public static Node Clickable(this Node row, Action onClick)

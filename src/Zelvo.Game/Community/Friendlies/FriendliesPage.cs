@@ -6,6 +6,7 @@ using Zelvo.Game.Community.Common;
 using Zelvo.Game.Community.Friends;
 using Zelvo.Game.Toolkit;
 using Zelvo.Game.Toolkit.Loading;
+using Zelvo.Game.Toolkit.Scrolling;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Community.Common.CommunityParts;
 
@@ -21,7 +22,7 @@ public static class FriendliesPage
     {
         var rows = Column().Named("Rows").Spacing(6);
         var empty = Styled.EmptyNotice(CommunityCalls.Text("Friendlies_None")).Named("Empty").Height(60);
-        var list = ScrollList("List", rows);
+        var list = ScrollArea.List("List", rows);
         var view = new FriendlyMatchView { Controller = controller, Grid = rows, Empty = empty };
         view.OnObjectChange(controller.Items);
         var heading = Styled.TableHeading(

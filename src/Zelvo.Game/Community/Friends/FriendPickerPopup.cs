@@ -3,6 +3,7 @@ using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Game.Community.Common;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Scrolling;
 using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Game.Community.Friends;
@@ -31,7 +32,7 @@ public static class FriendPickerPopup
         list.OnClick.Listen(popup.OnSelected);
         var empty = Styled.EmptyNotice(CommunityCalls.Text("Friends_NoneToPick")).Named("Empty").Height(60);
         var node = Popups.PopupFrame(Name, "Friends_Pick", 460, 520, picker.Close,
-            Row(title.Grow(), field.Grow(), button).Spacing(8).Height(Theme.Space.ButtonHeight), empty, CommunityParts.ScrollList("List", rows).Add(list))
+            Row(title.Grow(), field.Grow(), button).Spacing(8).Height(Theme.Space.ButtonHeight), empty, ScrollArea.List("List", rows).Add(list))
             .Add(popup);
         (popup.FriendsList, popup.Friends, popup.Search, popup.SearchInput, popup.SearchSprite, popup.BackSprite, popup.Empty) =
             (list, title, field, input, search, back, empty);

@@ -6,6 +6,7 @@ using Zelvo.Game.Community.Common;
 using Zelvo.Game.Community.Friendlies;
 using Zelvo.Game.Shell.Framework;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Scrolling;
 using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Game.Community.Friends;
@@ -68,7 +69,7 @@ public static class FriendsPage
         var view = list;
         controller.Changed += () => view.OnObjectChange(controller.Visible);
         view.OnObjectChange(controller.Visible);
-        var scroll = CommunityParts.ScrollList("List", rows).Add(list);
+        var scroll = ScrollArea.List("List", rows).Add(list);
         return Styled.Card(Styled.Muted(CommunityCalls.Text("Friends_Hint")).Named("Hint"), empty, scroll).Named("FriendsCard").Align(Align.Start, Align.Stretch);
     }
 

@@ -6,6 +6,7 @@ using Zelvo.Engine.Text;
 using Zelvo.Game.Community.Common;
 using Zelvo.Game.Shell.TopBar;
 using Zelvo.Game.Toolkit;
+using Zelvo.Game.Toolkit.Scrolling;
 using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Game.Community.Notifications;
@@ -46,7 +47,7 @@ public static class NotificationDropDown
                     closed();
                 }, 28).Named("Close"))
             .Spacing(8).Align(Align.Start, Align.Center).Height(32);
-        var list = CommunityParts.ScrollList("List", Column(view.Open.Select(n => NoticeRow(view, n))).Named("Rows").Spacing(8));
+        var list = ScrollArea.List("List", Column(view.Open.Select(n => NoticeRow(view, n))).Named("Rows").Spacing(8));
         list.SetActive(view.ChildsCount > 0);
         drop.Add(head, empty, list);
     }

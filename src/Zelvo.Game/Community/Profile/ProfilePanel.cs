@@ -10,6 +10,7 @@ using Zelvo.Game.Home;
 using Zelvo.Game.Squad.PlayerInfo;
 using Zelvo.Game.Toolkit;
 using Zelvo.Game.Toolkit.Loading;
+using Zelvo.Game.Toolkit.Scrolling;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Community.Common.CommunityParts;
 
@@ -144,7 +145,7 @@ public static class ProfilePanel
         var view = FriendsPage.FriendRows(rows, () => FriendTableRow.Build(friends));
         view.NoFriendPromp = empty;
         view.OnClick.Listen(friends.OpenOtherUserProfile);
-        var scroll = ScrollList("Friends", rows).Add(view);
+        var scroll = ScrollArea.List("Friends", rows).Add(view);
         view.OnObjectChange(list);
         return Column(empty, scroll.Grow()).Grow();
     }
@@ -158,7 +159,7 @@ public static class ProfilePanel
             case Section.Squad:
                 var players = data.Team?.Userplayer ?? [];
                 return players.Length == 0 ? Styled.EmptyNotice(CommunityCalls.Text("Profile_NoPlayers"))
-                    : ScrollList("Squad", Column(players.Select(p => ProfileSections.PlayerRow(p, view.OpenPlayerInfo))).Named("Rows").Spacing(6));
+                    : ScrollArea.List("Squad", Column(players.Select(p => ProfileSections.PlayerRow(p, view.OpenPlayerInfo))).Named("Rows").Spacing(6));
             case Section.Friends:
                 return FriendsOfClub(controller.Friends, data.friends ?? []);
             default:

@@ -1,5 +1,6 @@
 using Zelvo.Core.Api.Common;
 using Zelvo.Core.Localization;
+using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 
@@ -14,6 +15,9 @@ public sealed class PageFailedPanel : Component
     public const string UnreadableKey = "PageFailed_Unreadable";
 
     public Label? Message;
+
+    /// <summary>Scrolls a message taller than the card; each showing starts at its first line.</summary>
+    public ScrollView? MessageScroll;
     private Action? retry;
 
     /// <summary>The page this panel stands for, while it is shown.</summary>
@@ -26,6 +30,7 @@ public sealed class PageFailedPanel : Component
         if (Message != null)
             Message.Text = TextOf(failure);
         Node.SetActive(true);
+        MessageScroll?.ResetPosition();
     }
 
     /// <summary>The envelope's own message (the no-connection text of a call that did not get through, or the server's refusal); an unreadable answer says so.</summary>

@@ -6,6 +6,7 @@ using Zelvo.Engine.Text;
 using Zelvo.Game.Toolkit;
 using Zelvo.Game.Toolkit.Effects;
 using Zelvo.Game.Toolkit.Loading;
+using Zelvo.Game.Toolkit.Scrolling;
 using static Zelvo.Engine.Building.Ui;
 using static Zelvo.Game.Toolkit.Buttons;
 
@@ -25,12 +26,14 @@ public static class PageOverlayLayout
         loading.mark = mark;
         var overlay = Node(overlayName, loading, Node("Page Area", mark).Fill(new Padding(0, Theme.Space.TopBar, 0, 0))).Fill();
 
-        var message = Styled.Paragraph("").Setup<Label>(l => l.Align = TextAlign.Center).Named("Message").GrowY();
+        // The server's words, whatever their length: a longer text shrinks, and past that scrolls inside the card.
+        var message = Styled.Paragraph("").Setup<Label>(l => { l.Align = TextAlign.Center; l.MinFontSize = Theme.Type.Smallest; }).Named("Message");
         panel.Message = message.Require<Label>();
+        var messageArea = ScrollArea.Text("MessageArea", message, out panel.MessageScroll);
         var card = Column(
                 Node("Icon", new Icon { Kind = MaterialIconKind.WifiOff, Color = Theme.Colors.Action }).Size(48, 48),
                 Words.CenteredTitle("PageFailed_Title"),
-                message,
+                messageArea,
                 Row(PrimaryButton("TryAgain", panel.TryAgain).Named("TryAgain")).Named("Buttons").Align(Align.Center, Align.Center).Height(Theme.Space.ButtonHeight))
             .Named("Card").Padding(28).Spacing(14).Align(Align.Start, Align.Center)
             .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, Shadow = 24, BorderColor = Theme.Colors.Line, BorderWidth = 1 })

@@ -3,6 +3,7 @@ using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Layout;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
+using Zelvo.Game.Toolkit.Scrolling;
 using static Zelvo.Engine.Building.Ui;
 
 namespace Zelvo.Game.Toolkit.Dialogs;
@@ -17,11 +18,17 @@ public static class DialogBoxLayout
     {
         var dialog = new DialogBoxUI();
         var title = Styled.Title("");
-        var message = Styled.Paragraph("").Setup<Label>(l => { l.Align = TextAlign.Center; l.VerticalAlign = VerticalAlign.Middle; }).Named("Message").Grow();
+        // The message stands in the middle of the card; a longer one shrinks to the smallest type, and past that
+        // scrolls inside the card from its first line, so the card and its buttons stay where they are.
+        var message = Styled.Paragraph("")
+            .Setup<Label>(l => { l.Align = TextAlign.Center; l.VerticalAlign = VerticalAlign.Middle; l.MinFontSize = Theme.Type.Smallest; })
+            .Named("Message");
+        var messageArea = ScrollArea.Text("MessageArea", message, out var messageScroll);
         var cancel = Caption("Cancel", Theme.Colors.Quiet, Theme.Colors.Text, dialog.CancelButtonClick, out var cancelLabel);
         var ok = Caption("Ok", Theme.Colors.Action, Theme.Colors.OnAction, dialog.OkButtonClick, out var okLabel);
         dialog.Title = title.Require<Label>();
         dialog.Text = message.Require<Label>();
+        dialog.MessageScroll = messageScroll;
         dialog.OkLabel = okLabel;
         dialog.CancelLabel = cancelLabel;
         dialog.CancelButtonObject = cancel;
@@ -30,7 +37,7 @@ public static class DialogBoxLayout
                 new Box { Color = Theme.Colors.Scrim },
                 Column(
                         title,
-                        message,
+                        messageArea,
                         Row(cancel, ok).Named("Buttons").Spacing(Theme.Space.InRow + 4).Align(Align.Center, Align.Center).Height(Theme.Space.ButtonHeight))
                     .Named("Card").Padding(24).Spacing(16)
                     .Add(new Box { Color = Theme.Colors.Card, CornerRadius = Theme.Corner.Card, Shadow = 24, BorderColor = Theme.Colors.Line, BorderWidth = 1 })

@@ -1,5 +1,6 @@
 using Zelvo.Core.Localization;
 using Zelvo.Core.State;
+using Zelvo.Engine.Controls;
 using Zelvo.Engine.Scenes;
 using Zelvo.Engine.Text;
 
@@ -23,6 +24,9 @@ public sealed class DialogBoxUI : Component
 
     public Label? Title;
     public Label? Text;
+
+    /// <summary>Scrolls a message taller than the card; each showing starts at its first line.</summary>
+    public ScrollView? MessageScroll;
     public Label? OkLabel;
     public Label? CancelLabel;
     public Node? CancelButtonObject;
@@ -75,6 +79,7 @@ public sealed class DialogBoxUI : Component
             d.Text.Text = text;
         d.Node.SetActive(true);
         d.Node.SetAsLastSibling();
+        d.MessageScroll?.ResetPosition();
         // A new showing drops the earlier caller's callback: it is never called.
         d.action = Callback;
         d.CancelButtonObject?.SetActive(button != DialogBoxButton.Ok);

@@ -182,13 +182,14 @@ public sealed class WidgetEdgesAcceptanceTests
         DialogBoxUI.Show("Notice", letter, DialogBoxButton.Ok, null);
         d.Frames(30);
         using var plain = d.Picture();
-        var box = DialogBoxUI.Instance!.Text!.Node.WorldRect;
+        Rect Box() => DialogBoxUI.Instance!.Node.FindDeep("MessageArea")!.WorldRect;
+        var box = Box();
 
         DialogBoxUI.Show("Notice", letter + string.Concat(Enumerable.Repeat(mark, count)), DialogBoxButton.Ok, null);
         d.Frames(30);
         using var marked = d.Picture();
 
-        Assert.Equal(box, DialogBoxUI.Instance!.Text!.Node.WorldRect);
+        Assert.Equal(box, Box());
         Assert.True(ChangedOutside(plain, marked, new Rect(-100, -100, 0, 0), 0) > 0, "the marks drew nothing");
         Assert.Equal(0, ChangedOutside(plain, marked, box, 8));
         Assert.DoesNotContain(ScreenLint.Check(d), f => f.Contains("leaves", StringComparison.OrdinalIgnoreCase));

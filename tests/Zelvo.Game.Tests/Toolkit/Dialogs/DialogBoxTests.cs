@@ -1,5 +1,7 @@
 using Zelvo.Engine.Controls;
 using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Scenes;
+using Zelvo.Game.Toolkit;
 using Zelvo.Game.Toolkit.Dialogs;
 using static Zelvo.Engine.Building.Ui;
 
@@ -94,6 +96,50 @@ public class DialogBoxTests
         d.Click(Dialog.CancelButtonObject!);
         Assert.True(shownDuringCancel);
         Assert.False(DialogBoxUI.IsShown);
+    }
+
+    // A message stands in the middle of the card at the body size while it fits, shrinks to the smallest type before
+    // it scrolls, and past that scrolls inside the card (wheel and drag) from its first line, each new one from its
+    // own first line, while the card and its OK stay where they were.
+    [Theory]
+    [InlineData(1, Theme.Type.Body, false)]
+    [InlineData(7, Theme.Type.Smallest, false)]
+    [InlineData(60, Theme.Type.Smallest, true)]
+    public void A_message_shrinks_before_it_scrolls_inside_the_card_from_its_first_line(int lines, float drawnAt, bool scrolls)
+    {
+        using var stage = Stage(out _);
+        var d = stage.Driver;
+        DialogBoxUI.Show("Notice", "Short", DialogBoxButton.Ok, null);
+        d.Frames();
+        Node Card() => Dialog.Node.FindDeep("Card")!;
+        Node Ok() => Dialog.Node.FindDeep("Ok")!;
+        var (card, ok, area) = (Card().WorldRect, Ok().WorldRect, Dialog.MessageScroll!.Node.Size);
+        var text = string.Join("\n", Enumerable.Repeat("The office is closed for a moment.", lines));
+        DialogBoxUI.Show("Notice", text, DialogBoxButton.Ok, null);
+        d.Frames();
+
+        var message = Dialog.Text!;
+        var viewport = Dialog.MessageScroll.Node;
+        Assert.Equal((card, ok), (Card().WorldRect, Ok().WorldRect));
+        Assert.Equal(scrolls, Dialog.Node.FindDeep("Bar")!.ActiveSelf);
+        // The text keeps the whole width while it fits, and fills the area, so it stands in its middle.
+        if (!scrolls)
+            Assert.Equal(area, viewport.Size);
+        Assert.Equal(scrolls ? message.Node.Height : viewport.Height, message.Node.Height);
+        Assert.Equal(scrolls, message.Node.Height > viewport.Height + 1);
+        Assert.True(message.Layout().MeasuredHeight <= message.Node.Height + 1.5f);
+        Assert.Equal(drawnAt, message.DrawnFontSize);
+        Assert.Equal(0, message.Node.AnchoredPosition.Y, 1);
+
+        d.Wheel(viewport, -2);
+        Assert.Equal(scrolls ? 80 : 0, message.Node.AnchoredPosition.Y, 1);
+        d.Drag(viewport, new System.Numerics.Vector2(0, 30));
+        d.Frames(30);
+        Assert.Equal(scrolls, message.Node.AnchoredPosition.Y > 80 + 25);
+        Assert.True(d.IsHittable(Ok()));
+        DialogBoxUI.Show("Notice", text + "\nOnce more.", DialogBoxButton.Ok, null);
+        d.Frames();
+        Assert.Equal(0, message.Node.AnchoredPosition.Y, 1);
     }
 
     [Theory]

@@ -93,7 +93,19 @@ public sealed class TeamTrainingView : BaseView<TrainingData>
             return;
         }
 
-        m_Controller.TrainTeam(selectedSkill, selectedtime, btn);
+        m_Controller.TrainTeam(selectedSkill, selectedtime, btn, OnTrained);
+    }
+
+    /// <summary>
+    /// The squad has had its session: the page says so at once, or Train would stand beside the old gain and its next
+    /// click would only be refused. The estimate the reload asked for shows Train again if the server would grant more.
+    /// </summary>
+    private void OnTrained()
+    {
+        if (!IsAlive)
+            return;
+        respIsSuccessful = false;
+        ShowError();
     }
 
     /// <summary>Marks open and closed durations both ways: a better trainer opens more of them.</summary>

@@ -83,7 +83,8 @@ public sealed class TrainingController : BaseController
             InformAll<RemainigTrainingTime>();
         });
 
-    public void TrainTeam(string selectedSkill, int trainTime, LoadingButtonView? btn) =>
+    /// <summary>Confirms a team session; <paramref name="granted"/> runs once a granted session has been announced.</summary>
+    public void TrainTeam(string selectedSkill, int trainTime, LoadingButtonView? btn, Action? granted = null) =>
         new TeamTrainingCalculatorRequst(selectedSkill, trainTime, false).SendRequest().Done(reply =>
         {
             btn?.HideLoading();
@@ -94,6 +95,7 @@ public sealed class TrainingController : BaseController
             SpendTime(trainTime, team => team.team_trained_time += trainTime);
             InformAll<Team>();
             InformAll<TrainingData>();
+            granted?.Invoke();
         });
 
     /// <summary>Trains the listed players; <paramref name="done"/> runs on every reply, so the send button's busy state ends.</summary>

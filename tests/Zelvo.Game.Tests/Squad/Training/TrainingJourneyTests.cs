@@ -76,6 +76,10 @@ public sealed class TrainingJourneyTests
         var (beforeTeam, spent) = (TimeLeft(game), view.selectedtime);
         game.Click(page.FindDeep("TrainButton")!);
         game.Until(() => !view.respIsSuccessful, 30, "the refusal after the session");
+        // The page says at once that the squad trained today: no Train beside the old gain, whose click would only be refused.
+        game.Run(0.5);
+        Assert.False(view.TrainButton!.ActiveInHierarchy);
+        Assert.True(view.ErrorComp!.ActiveInHierarchy);
         // The time bar stays as it was after a team session until the next load, which shows what it spent.
         Assert.Equal(beforeTeam, TimeLeft(game));
         var kept = (Diamonds(game), beforeTeam - spent, game.State!.trainTimeData!.remainBoughtTrainTime);

@@ -100,11 +100,11 @@ public sealed class TrainingScreenTests : IDisposable
         Assert.Equal("pacc", view.selectedSkill);
         Assert.True(stage.Driver.FindNamed("TeamSkills").GetAllInChildren<ProgressUI>().Single(b => b.key == "pacc").myToggle!.IsOn);
 
-        // The refused estimate leaves what the page showed; the next ask shows the error state and keeps it.
-        var shown = view.increaseAmount.Text;
-        Assert.True(view.TrainButton!.ActiveInHierarchy);
-        Assert.False(view.ErrorComp!.ActiveInHierarchy);
-        Assert.NotEqual("0", shown.Split(' ', StringSplitOptions.RemoveEmptyEntries)[^1]);
+        // The server's refusal of the estimate shows the error state at once: no Train beside a gain it would not
+        // grant, whose click would only be refused. The next ask keeps it.
+        Assert.False(view.TrainButton!.ActiveInHierarchy);
+        Assert.True(view.ErrorComp!.ActiveInHierarchy);
+        Assert.Equal("0", view.increaseAmount.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries)[^1]);
         stage.Click(stamina.Node);
         Assert.False(view.TrainButton!.ActiveInHierarchy);
         Assert.True(view.ErrorComp!.ActiveInHierarchy);

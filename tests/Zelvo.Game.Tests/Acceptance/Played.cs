@@ -25,6 +25,20 @@ internal static class Played
         return game;
     }
 
+    /// <summary>The training page, opened from the side menu and let settle.</summary>
+    public static Node OpenTraining(GameDriver game)
+    {
+        game.OpenMenu("Panel Training");
+        var training = game.Find(Pages + "Panel Training");
+        game.Run(2);
+        return training;
+    }
+
+    /// <summary>The extra-time purchase popup of the training page, and its diamond OK button.</summary>
+    public static Node ExtraTimePopup(Node training) => training.FindDeep("ExtraTimeController")!;
+
+    public static Node ExtraTimeBuy(Node training) => ExtraTimePopup(training).FindDeep("BuyGemButton")!;
+
     public static string Text(Node node) => node.Get<Label>()?.Text ?? node.GetInChildren<Label>()!.Text;
 
     /// <summary>Every text a player can see under the node.</summary>

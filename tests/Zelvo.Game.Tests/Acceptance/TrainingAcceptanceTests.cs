@@ -22,9 +22,7 @@ public sealed class TrainingAcceptanceTests : IDisposable
     public TrainingAcceptanceTests()
     {
         game = Played.AtHome();
-        game.OpenMenu("Panel Training");
-        training = game.Find(Played.Pages + "Panel Training");
-        game.Run(2);
+        training = Played.OpenTraining(game);
     }
 
     public void Dispose() => game.Dispose();
@@ -97,8 +95,8 @@ public sealed class TrainingAcceptanceTests : IDisposable
         Assert.DoesNotContain(Played.Shown(game.Scene.Root), t => t.Contains("coach is away", StringComparison.Ordinal));
     }
 
-    private Node Popup => training.FindDeep("ExtraTimeController")!;
-    private Node Buy => Popup.FindDeep("BuyGemButton")!;
+    private Node Popup => Played.ExtraTimePopup(training);
+    private Node Buy => Played.ExtraTimeBuy(training);
 
     private void OpenPurchase()
     {

@@ -17,6 +17,10 @@ internal static class Demo
         return game;
     }
 
+    /// <summary>The demo manager at home with the best transfer manager, so that the market lets him search and sell.</summary>
+    public static GameDriver AtHomeWithTransferManager() => AtHome(g => g.Server.Change(w =>
+        w.ClubOf(w.Managers.Single(m => m.UserName == g.Server.Settings.DemoUserName)).Staff["transfermanager"] = "G"));
+
     /// <summary>The demo manager in the local server's world.</summary>
     public static Zelvo.LocalServer.World.Manager Manager(GameDriver game, Zelvo.LocalServer.World.WorldState world) =>
         world.FindManager(game.State!.me!.id)!;

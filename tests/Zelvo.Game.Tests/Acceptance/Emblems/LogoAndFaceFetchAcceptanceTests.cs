@@ -22,41 +22,17 @@ namespace Zelvo.Tests.Game.Acceptance.Emblems;
 [Collection(ToolkitStatics.Name)]
 public sealed class LogoAndFaceFetchAcceptanceTests : IDisposable
 {
-    private readonly Dictionary<long, List<ResponsePromise>> sent = [];
-    private readonly EngineDriver driver;
-    private readonly Node rows;
+    private readonly TextureServiceStage stage = new();
 
-    public LogoAndFaceFetchAcceptanceTests()
-    {
-        Service.ClearAllLogoCache();
-        Service.ActiveTeamLogoTargets.Clear();
-        Service.Renderer = Art.Renderer().Renderer;
-        Service.FetchTeamLogo = Record;
-        Service.FetchPlayerFace = Record;
-        driver = new EngineDriver(_ => Node("Rows").Fill());
-        rows = driver.Scene.Root.Find("Rows")!;
-    }
+    private Dictionary<long, List<ResponsePromise>> sent => stage.Asked;
 
-    public void Dispose()
-    {
-        Service.ClearAllLogoCache();
-        Service.ActiveTeamLogoTargets.Clear();
-        Service.Renderer = null;
-        Service.FetchTeamLogo = id => new DynamicTeamLogoLayoutRequest(id).SendRequest();
-        Service.FetchPlayerFace = id => new DynamicPlayerLogoLayoutRequest(id).SendRequest();
-        driver.Dispose();
-    }
+    private EngineDriver driver => stage.Driver;
 
-    private ResponsePromise Record(long id)
-    {
-        var promise = new ResponsePromise();
-        if (!sent.TryGetValue(id, out var list))
-            sent[id] = list = [];
-        list.Add(promise);
-        return promise;
-    }
+    private Node rows => stage.Rows;
 
-    private int Sent(long id) => sent.GetValueOrDefault(id)?.Count ?? 0;
+    public void Dispose() => stage.Dispose();
+
+    private int Sent(long id) => stage.Sent(id);
 
     /// <summary>A row's picture holder as the screens build it: the image, with its spinner inside.</summary>
     private (Image Image, Image Spinner) Row()

@@ -23,8 +23,7 @@ namespace Zelvo.Tests.Game.Acceptance.Market;
 public sealed class SaleAcceptanceTests : IDisposable
 {
     private const string Sale = "Userplayers/sellPlayerInAuction";
-    private readonly GameDriver game = Demo.AtHome(g => g.Server.Change(w =>
-        w.ClubOf(w.Managers.Single(m => m.UserName == g.Server.Settings.DemoUserName)).Staff["transfermanager"] = "G"));
+    private readonly GameDriver game = Demo.AtHomeWithTransferManager();
 
     public void Dispose() => game.Dispose();
 

@@ -21,15 +21,13 @@ public sealed class ShortageOfferAcceptanceTests : IDisposable
     public ShortageOfferAcceptanceTests()
     {
         game = Played.AtHome();
-        game.OpenMenu("Panel Training");
-        training = game.Find(Played.Pages + "Panel Training");
-        game.Run(2);
+        training = Played.OpenTraining(game);
     }
 
     public void Dispose() => game.Dispose();
 
-    private Node Popup => training.FindDeep("ExtraTimeController")!;
-    private Node Buy => Popup.FindDeep("BuyGemButton")!;
+    private Node Popup => Played.ExtraTimePopup(training);
+    private Node Buy => Played.ExtraTimeBuy(training);
 
     private void Short(string resource, string amount)
     {

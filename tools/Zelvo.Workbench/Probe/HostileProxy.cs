@@ -26,6 +26,9 @@ public enum Spoil
 
     /// <summary>Half the body, then the connection held a minute: for the real window, where time runs (the game driver waits for the wire).</summary>
     StallMidBody,
+
+    /// <summary>A refusal whose message runs to hundreds of lines: for the real window, to see how the game shows it.</summary>
+    LongRefusal,
 }
 
 /// <summary>
@@ -207,6 +210,9 @@ public sealed class HostileProxy : IDisposable
                 return Encoding.UTF8.GetBytes("<html><body><h1>502 Bad Gateway</h1></body></html>");
             case Spoil.Empty:
                 return [];
+            case Spoil.LongRefusal:
+                var lines = string.Join("\\n", Enumerable.Range(1, 300).Select(i => i + ". The office is closed for a moment; try again later."));
+                return Encoding.UTF8.GetBytes("{\"status\":\"fail\",\"message\":\"" + lines + "\"}");
             case Spoil.DeepNesting:
                 return Encoding.UTF8.GetBytes("{\"status\":\"success\",\"data\":" + new string('[', 20000) + new string(']', 20000) + "}");
         }

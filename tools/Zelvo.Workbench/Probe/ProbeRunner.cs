@@ -96,7 +96,7 @@ public static partial class ProbeRunner
         game.SignInAsDemo();
         game.PassStartUp();
         var thrown = 0;
-        foreach (var spoil in Enum.GetValues<Spoil>().Where(s => s is not (Spoil.None or Spoil.StallMidBody)))
+        foreach (var spoil in Enum.GetValues<Spoil>().Where(s => s is not (Spoil.None or Spoil.StallMidBody or Spoil.LongRefusal)))
         {
             foreach (var entry in Entries.OrderBy(_ => random.Next()).Take(6))
             {

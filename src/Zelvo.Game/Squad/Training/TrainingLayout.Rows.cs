@@ -11,8 +11,8 @@ namespace Zelvo.Game.Squad.Training;
 
 public static partial class TrainingLayout
 {
-    private const float QuickPowerWidth = 34;
-    private const float PersonalPowerWidth = 40;
+    private const float QuickPowerWidth = 52;
+    private const float PersonalPowerWidth = 52;
     private const float MarkWidth = 24;
 
     /// <summary>A quick-training row: tick box, position, number, name, power and the cannot-train mark.</summary>

@@ -37,7 +37,7 @@ public sealed class GameDriver : IDisposable
         this.ownsServer = ownsServer;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "zelvo-game-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
-        Server = server ?? new LocalServerHost();
+        Server = server ?? QuietClock.Server();
         if (server == null)
         {
             Server.Settings.NewGuestTutorialStep = newPlayer ? 0 : PastTutorialStep;

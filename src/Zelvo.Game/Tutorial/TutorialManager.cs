@@ -340,7 +340,8 @@ public sealed partial class TutorialManager : Component, ITutorialAgent, IMilest
             return;
         }
 
-        // A milestone comes with a sign-in, as the timed offer does: it waits for a dialog already open to close.
+        // A milestone comes with a sign-in, as the timed offer does: it waits for a dialog already open to close, and
+        // for a press under way to end.
         StopRoutine(milestoneTurn);
         milestoneTurn = StartRoutine(WhenNoOtherDialog(() => TutDialog?.Show(text, TutorialDialogUI.Btn.OK, false, _ =>
         {
@@ -353,8 +354,8 @@ public sealed partial class TutorialManager : Component, ITutorialAgent, IMilest
 
     private IEnumerator WhenNoOtherDialog(Action show)
     {
-        if (PopupController.IsOtherOpen(TutDialog?.Activator))
-            yield return new WaitUntil(() => !PopupController.IsOtherOpen(TutDialog?.Activator));
+        if (!PopupController.MayOpenUnasked(Engine, TutDialog?.Activator))
+            yield return new WaitUntil(() => PopupController.MayOpenUnasked(Engine, TutDialog?.Activator));
         milestoneTurn = null;
         show();
     }

@@ -25,6 +25,14 @@ public sealed class MovableClock : TimeProvider
     /// <summary>A clock that runs with the machine's time, plus whatever it has been moved by.</summary>
     public static MovableClock FollowingSystem() => new();
 
+    /// <summary>A clock that runs with the machine's time from <paramref name="start"/> on.</summary>
+    public static MovableClock FollowingSystemFrom(DateTimeOffset start)
+    {
+        var clock = new MovableClock();
+        clock.offset = start - System.GetUtcNow();
+        return clock;
+    }
+
     public override DateTimeOffset GetUtcNow()
     {
         lock (gate)

@@ -49,7 +49,7 @@ public class CompetitionJourneyTests
     [Fact]
     public void League_results_and_cup_show_the_same_season_and_its_matches()
     {
-        var server = new LocalServerHost();
+        var server = QuietClock.Server();
         using var stop = server;
         using var game = SignedIn(server);
         var me = game.State!.me!;

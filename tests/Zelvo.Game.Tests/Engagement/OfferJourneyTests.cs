@@ -91,4 +91,21 @@ public class OfferJourneyTests
             game.Dispose();
         }
     }
+
+    // A press held as the offer could open: opened then, its backdrop would take the release and the player's click
+    // would be lost. It waits for the release.
+    [Fact]
+    public void The_offer_waits_for_a_held_press_to_end()
+    {
+        using var game = new GameDriver(offers: true);
+        game.PassStartUp();
+        var pointer = game.Driver.Engine.Pointer;
+        var spot = new System.Numerics.Vector2(640, 700);
+        pointer.Move(spot);
+        pointer.Down(spot);
+        game.Run(8);
+        Assert.False(game.IsShown(Dialog));
+        pointer.Up(spot);
+        WaitForOffer(game);
+    }
 }

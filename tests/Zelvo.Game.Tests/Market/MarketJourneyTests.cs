@@ -264,7 +264,10 @@ public class MarketJourneyTests
         Assert.Null(Dialog(game));
 
         game.Server.Change(w => w.ManagerOf(w.Clubs[0]).Coin = 5_000_000);
-        var cheap = Found().Where(r => r != dear && game.Driver.IsHittable(r.Node.FindDeep("BuyButton")!)).OrderBy(r => r.currentPlayer!.coin_price).First();
+        // Another buy button in view; a notice sliding over the list goes by itself, as a player would wait for it to.
+        IEnumerable<Zelvo.Game.Market.Search.SearchPlayerBuyRow> Buyable() => Found().Where(r => r != dear && game.Driver.IsHittable(r.Node.FindDeep("BuyButton")!));
+        game.Until(() => Buyable().Any(), 10, "another player to buy");
+        var cheap = Buyable().OrderBy(r => r.currentPlayer!.coin_price).First();
         var paid = cheap.currentPlayer!.coin_price;
         var buy = cheap.Node.FindDeep("BuyButton")!;
         game.Click(buy);

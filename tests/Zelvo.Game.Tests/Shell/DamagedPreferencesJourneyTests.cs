@@ -21,7 +21,7 @@ public class DamagedPreferencesJourneyTests
     public void Every_stored_key_null_of_the_wrong_kind_or_unknown_still_lets_the_game_start()
     {
         var root = Path.Combine(Path.GetTempPath(), "zelvo-damaged-" + Guid.NewGuid().ToString("N"));
-        using var server = new LocalServerHost();
+        using var server = QuietClock.Server();
         server.Start(Path.Combine(root, "server"));
         try
         {

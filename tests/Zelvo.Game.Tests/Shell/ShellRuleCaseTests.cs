@@ -166,7 +166,7 @@ public class ShellRuleCaseTests
     [Fact]
     public void ALateVersionReplyStartsTheLoginWhenItComes()
     {
-        using var server = new LocalServerHost();
+        using var server = QuietClock.Server();
         server.Switches.Delay("users/version", TimeSpan.FromSeconds(5));
         server.Start(Path.Combine(Path.GetTempPath(), "zelvo-server-" + Guid.NewGuid().ToString("N")));
         using var game = new GameDriver(server: server) { WaitsForNetwork = false };

@@ -67,7 +67,7 @@ public class SignInPanelTests
     [InlineData(PathFault.Rubbish)]
     public void AFailedGuestSignInKeepsThePanelAndItsGuestButtonTriesAgain(PathFault fault)
     {
-        using var server = new LocalServerHost();
+        using var server = QuietClock.Server();
         server.Start(Path.Combine(Path.GetTempPath(), "zelvo-server-" + Guid.NewGuid().ToString("N")));
         server.Switches.Fail("users/login", fault);
         var game = new GameDriver(server: server);
@@ -147,7 +147,7 @@ public class SignInPanelTests
     [Fact]
     public void AGuestWhoLogsOutWhileTheServerFailsComesBackAsTheSameGuest()
     {
-        using var server = new LocalServerHost();
+        using var server = QuietClock.Server();
         server.Start(Path.Combine(Path.GetTempPath(), "zelvo-server-" + Guid.NewGuid().ToString("N")));
         var game = new GameDriver(server: server);
         try

@@ -28,7 +28,7 @@ public class StartupTests
     [InlineData("", false)]
     public void UpdateOpensOnlyAWebAddressAndThenLeaves(string link, bool opens)
     {
-        using var server = new LocalServerHost(new LocalServerSettings { UpdateLink = link });
+        using var server = QuietClock.Server(new LocalServerSettings { UpdateLink = link });
         server.Switches.Version = VersionMode.Forced;
         using var game = new GameDriver(server: StartedIn(server));
         game.Until(() => game.Scene.Root.FindDeep("Update Forced")!.ActiveInHierarchy, 20, "the forced update");
@@ -46,7 +46,7 @@ public class StartupTests
     [InlineData(VersionMode.Garbage, "Version Retry")]
     public void TheVersionGateStopsBeforeTheLogin(VersionMode mode, string screen)
     {
-        using var server = new LocalServerHost();
+        using var server = QuietClock.Server();
         server.Switches.Version = mode;
         using var game = new GameDriver(server: StartedIn(server));
         game.Driver.AllowErrors = mode is VersionMode.ServerError or VersionMode.Garbage;
@@ -68,7 +68,7 @@ public class StartupTests
     [Fact]
     public void ALoginThatDoesNotGetThroughKeepsTheStoredAccountAndOffersToTryAgain()
     {
-        using var server = new LocalServerHost();
+        using var server = QuietClock.Server();
         var game = new GameDriver(server: StartedIn(server));
         try
         {
@@ -99,7 +99,7 @@ public class StartupTests
     [Fact]
     public void ARetryAsksAgainAndIsOfferedAgainWhenItFails()
     {
-        using var server = new LocalServerHost();
+        using var server = QuietClock.Server();
         server.Switches.Version = VersionMode.ServerError;
         using var game = new GameDriver(server: StartedIn(server));
         game.Driver.AllowErrors = true;

@@ -80,7 +80,7 @@ public static partial class ProbeRunner
     }
 
     private static LocalServerHost Server() =>
-        new(new LocalServerSettings { DeveloperCalls = true, NewGuestTutorialStep = GameDriver.PastTutorialStep, Offers = false });
+        QuietClock.Server(new LocalServerSettings { DeveloperCalls = true, NewGuestTutorialStep = GameDriver.PastTutorialStep, Offers = false });
 
     private static string[] Entries => MenuEntry.All.Where(e => e.Name is not (MenuEntry.OnlineGame or "Share")).Select(e => e.Name).ToArray();
 
@@ -433,7 +433,7 @@ public static partial class ProbeRunner
         }
 
         // The changes since the world was last written whole are in its journal: a start replays them and writes it.
-        using (var settled = new LocalServerHost())
+        using (var settled = QuietClock.Server())
         {
             settled.Start(folder);
             settled.Stop();

@@ -58,7 +58,7 @@ public sealed class LoginPromotionView : Component
     }
 
     public bool CanShowPromotion() =>
-        !pormoted && packData != null && InfoPopUp.Instance is { PopupsStatus: true } && !PopupController.IsOtherOpen()
+        !pormoted && packData != null && InfoPopUp.Instance is { PopupsStatus: true } && PopupController.MayOpenUnasked(Engine)
         && ManagerToggle is { IsOn: true } && InstanceManager.Instance?.promotion != null;
 
     public void OpenPromotion()

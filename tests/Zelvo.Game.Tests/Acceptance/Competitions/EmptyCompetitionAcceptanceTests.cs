@@ -18,7 +18,7 @@ public sealed class EmptyCompetitionAcceptanceTests
 {
     private static GameDriver Start(Action<LocalServerHost> arrange, out LocalServerHost server)
     {
-        server = new LocalServerHost();
+        server = QuietClock.Server();
         server.Settings.NewGuestTutorialStep = GameDriver.PastTutorialStep;
         server.Settings.DeveloperCalls = true;
         arrange(server);

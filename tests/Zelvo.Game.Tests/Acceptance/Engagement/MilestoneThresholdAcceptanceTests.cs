@@ -33,7 +33,7 @@ public sealed class MilestoneThresholdAcceptanceTests
     [MemberData(nameof(Milestones))]
     public void A_milestone_is_announced_at_exactly_its_experience_and_not_one_point_before(int waiting, int threshold, string[] opens, int offset)
     {
-        var server = new LocalServerHost();
+        var server = QuietClock.Server();
         server.Settings.NewGuestTutorialStep = waiting;
         server.Settings.DeveloperCalls = true;
         var game = new GameDriver(server: server, language: "English", allowErrors: true);
@@ -70,7 +70,7 @@ public sealed class MilestoneThresholdAcceptanceTests
     [Fact]
     public void A_refused_step_is_told_and_the_device_keeps_the_stage_it_reached()
     {
-        var server = new LocalServerHost();
+        var server = QuietClock.Server();
         server.Settings.NewGuestTutorialStep = 11;
         server.Settings.DeveloperCalls = true;
         var game = new GameDriver(server: server, language: "English", allowErrors: true);

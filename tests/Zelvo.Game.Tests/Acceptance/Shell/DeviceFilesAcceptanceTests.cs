@@ -26,7 +26,7 @@ public sealed class DeviceFilesAcceptanceTests
     public void A_damaged_cached_catalogue_is_fetched_again_and_the_office_opens(string damage)
     {
         var data = Path.Combine(Path.GetTempPath(), "zelvo-acc-files-" + Guid.NewGuid().ToString("N"));
-        using var server = new LocalServerHost();
+        using var server = QuietClock.Server();
         server.Settings.NewGuestTutorialStep = GameDriver.PastTutorialStep;
         try
         {
@@ -87,7 +87,7 @@ public sealed class DeviceFilesAcceptanceTests
     public void An_unreadable_preference_file_signs_the_same_guest_in_again(string damage)
     {
         var data = Path.Combine(Path.GetTempPath(), "zelvo-acc-prefs-" + Guid.NewGuid().ToString("N"));
-        using var server = new LocalServerHost();
+        using var server = QuietClock.Server();
         server.Settings.NewGuestTutorialStep = GameDriver.PastTutorialStep;
         try
         {

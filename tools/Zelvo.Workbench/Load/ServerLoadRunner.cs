@@ -61,6 +61,7 @@ public static class ServerLoadRunner
             if (Environment.GetEnvironmentVariable("LOAD_DETAIL") is not null)
             {
                 Console.WriteLine($"  server processor {cpu / times.Length:0.00} ms a request (since the last start)");
+                Console.WriteLine($"  world file {new FileInfo(Path.Combine(dataDir, "world.json")).Length / 1e6:0.0} MB, {run.Sent} messages sent");
                 foreach (var g in run.ByPath.GroupBy(p => p.Item1))
                 {
                     var t = g.Select(x => x.Item2).Order().ToArray();
@@ -212,6 +213,8 @@ public static class ServerLoadRunner
         public List<string> ErrorSamples { get; } = [];
 
         public IEnumerable<double> Times => managers.SelectMany(m => m.Times);
+
+        public int Sent => managers.Sum(m => m.Sent.Count);
 
         public IEnumerable<(string, double)> ByPath => managers.SelectMany(m => m.ByPath);
 

@@ -123,7 +123,7 @@ public sealed class DragablePlayer : UUIDragDropItem
     {
         Hover(null);
         var slot = SlotUnderBadge(out var hit);
-        if (slot == null && surface?.GetInParents<TacticFieldPlayer>() is { } fingerSlot)
+        if (slot == null && surface?.GetInParents<TacticFieldPlayer>() is { IsSubstituted: false } fingerSlot)
             (slot, hit) = (fingerSlot, surface);
         // Decided afresh at every release: the lesson's drop allows that one drop, not the badge's later ones.
         totDragDone = TutorialStage.Source == null || TutorialStage.IsFirstTimeOver
@@ -210,7 +210,7 @@ public sealed class DragablePlayer : UUIDragDropItem
             if (graphic.Node.IsDescendantOf(Node))
                 continue;
             var slot = graphic.Node.Get<TacticFieldPlayer>() ?? graphic.Node.Parent?.Get<TacticFieldPlayer>();
-            if (slot != null && slot.Node.ActiveInHierarchy)
+            if (slot != null && slot.Node.ActiveInHierarchy && !slot.IsSubstituted)
             {
                 hit = graphic.Node;
                 return slot;

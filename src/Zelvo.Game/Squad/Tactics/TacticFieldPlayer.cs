@@ -120,6 +120,7 @@ public sealed class TacticFieldPlayer : Component
             ItsField = false;
             User = null;
             Badge?.SetActive(false);
+            MarkSubstituted(false);
             return;
         }
 
@@ -129,7 +130,35 @@ public sealed class TacticFieldPlayer : Component
             DragablePlayer.uiController = uiController;
         Badge?.SetActive(true);
         Paint(player);
+        MarkSubstituted(player.subbed);
         User = (UserPlayer)player.Clone();
+    }
+
+    /// <summary>Whether the slot holds a player substituted off in the match view; nothing can be dropped on it.</summary>
+    public bool IsSubstituted { get; private set; }
+
+    private int placeBeforeSubstitution;
+
+    /// <summary>
+    /// A substituted player's slot moves ten places later among its siblings and its own picture stops taking the
+    /// pointer; emptied or given another player, it goes back. A repaint therefore leaves it where it was.
+    /// </summary>
+    private void MarkSubstituted(bool subbed)
+    {
+        if (subbed == IsSubstituted)
+            return;
+        IsSubstituted = subbed;
+        if (Node.Get<Graphic>() is { } own)
+            own.HitTarget = !subbed;
+        if (subbed)
+        {
+            placeBeforeSubstitution = Node.SiblingIndex;
+            Node.SiblingIndex = placeBeforeSubstitution + 10;
+        }
+        else
+        {
+            Node.SiblingIndex = placeBeforeSubstitution;
+        }
     }
 
     public void Paint(UserPlayer player)

@@ -196,6 +196,28 @@ public sealed class BoardPointerTests : IDisposable
         AssertBoardMatchesPlan();
     }
 
+    [Fact]
+    public void NothingIsDroppedOnTheSlotOfAPlayerSubstitutedOff()
+    {
+        var players = FourFourTwo();
+        var off = players[6];
+        var slot = board.PlayersPosition.First(s => s?.playerId == off.id)!;
+        var place = slot.Node.SiblingIndex;
+        off.subbed = true;
+        controller.SetTacticData(0, players, new TeamStrategy { strategy = "default" });
+        driver.Frames(3);
+        controller.SetTacticData(0, players, new TeamStrategy { strategy = "default" });
+        driver.Frames(3);
+
+        Assert.True(slot.IsSubstituted);
+        Assert.Equal(Math.Min(place + 10, slot.Node.Parent!.ChildCount - 1), slot.Node.SiblingIndex);
+        Assert.All(slot.Node.GetAll<Zelvo.Engine.Drawing.Graphic>(), g => Assert.False(g.HitTarget));
+        var before = controller.Plan.Players.Select(p => (p.id, p.location, p.placex, p.placey)).ToList();
+        Carry(Slot("Bench1"), slot.Node);
+        Assert.Equal(before, controller.Plan.Players.Select(p => (p.id, p.location, p.placex, p.placey)).ToList());
+        AssertBoardMatchesPlan();
+    }
+
     // D-12: the board takes a bench player whose injury has run out before anything read his injury clock.
     [Fact]
     public void ABenchPlayerWhoseInjuryHasRunOutIsCarriedOn()

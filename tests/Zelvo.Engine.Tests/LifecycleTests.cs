@@ -21,6 +21,34 @@ public class LifecycleTests
         Assert.Equal(["a.start", "b.start", "a.update", "b.update"], journal.Skip(4));
     }
 
+    // The frame's list of components to update is kept between frames: every change of the tree must still show at once.
+    [Fact]
+    public void UpdatesFollowTheTreeFromOneFrameToTheNext()
+    {
+        Probe a = P("a"), b = P("b"), c = P("c"), added = P("added");
+        using var d = new EngineDriver(_ => Node("Root", Node("A", a), Node("B", b), Node("C", c)));
+        d.Frames(2);
+        Assert.Equal((2, 2, 2), (a.Updates, b.Updates, c.Updates));
+
+        a.Node.SetActive(false);
+        b.Enabled = false;
+        c.Node.SetParent(a.Node, keepWorld: false);
+        d.Frames();
+        Assert.Equal((2, 2, 2), (a.Updates, b.Updates, c.Updates));
+
+        a.Node.SetActive(true);
+        b.Enabled = true;
+        b.Node.AddComponent(added);
+        d.Frames(2);
+        Assert.Equal((4, 4, 4, 2), (a.Updates, b.Updates, c.Updates, added.Updates));
+
+        d.Engine.Scene.Destroy(c.Node);
+        d.Frames();
+        var last = c.Updates;
+        d.Frames(2);
+        Assert.Equal((last, 7), (c.Updates, a.Updates));
+    }
+
     [Fact]
     public void TheTimeTheSceneTakesToBuildIsNoFramesTimeAtTheStartOrAfterARestart()
     {

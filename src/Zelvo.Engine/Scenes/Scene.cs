@@ -13,7 +13,7 @@ public sealed class Scene
     private readonly List<Node> doomedNodes = [];
     private readonly List<Component> doomedComponents = [];
     private readonly HashSet<Node> layoutDirty = [];
-    private readonly List<Component> buffer = [];
+    private readonly Dictionary<int, (int Version, List<Component> Components)> phases = [];
     private Vector2 size;
 
     internal Scene(EngineContext engine, Vector2 size)
@@ -257,12 +257,24 @@ public sealed class Scene
     }
 
     /// <summary>Calls one per-frame callback on every shown and started component that has it, in tree order.</summary>
+    /// <summary>
+    /// Runs one phase's callbacks on the active components that have them. The list is collected again only when the
+    /// tree's shape, activity or components changed since (<see cref="HitVersion"/> counts exactly those), so that a
+    /// frame of a drag or an animation does not walk the whole tree three times.
+    /// </summary>
     internal void RunPhase(int mask)
     {
-        buffer.Clear();
-        CollectActive(Root, buffer, mask);
-        CollectActive(PersistentRoot, buffer, mask);
-        foreach (var c in buffer)
+        if (!phases.TryGetValue(mask, out var kept) || kept.Version != HitVersion)
+        {
+            var list = kept.Components ?? [];
+            list.Clear();
+            CollectActive(Root, list, mask);
+            CollectActive(PersistentRoot, list, mask);
+            kept = (HitVersion, list);
+            phases[mask] = kept;
+        }
+
+        foreach (var c in kept.Components)
         {
             if (!c.IsActiveAndEnabled || !c.Started)
                 continue;

@@ -32,6 +32,23 @@ public sealed class CommunityTests : IDisposable
     private long BotClub(long except) => server.Host.Inspect(w => w.Clubs.Last(c => c.Id != except && w.Managers.Single(m => m.Id == c.ManagerId).IsBot).Id);
 
     [Fact]
+    public async Task ALongConversationInEveryScriptComesBackByteForByte()
+    {
+        var (_, other) = await SignIn();
+        // Lines of four-byte, two-byte and escaped characters, long enough for the reply to run over many blocks and
+        // split characters at their edges.
+        var lines = Enumerable.Range(0, 12).Select(i => "\ud83d\ude00ب\"\\x" + i).Select(unit => string.Concat(Enumerable.Repeat(unit, 2000 / unit.Length))).ToList();
+        var id = (long)(await demo.Post("messages/sendMessage", $"receiverTeamId={other["team_id"]}&subject=Long&content={Uri.EscapeDataString(lines[0])}")).AssertSuccess().Data;
+        foreach (var line in lines.Skip(1))
+        {
+            (await demo.Post("messagecontents/reply", $"messageId={id}&content={Uri.EscapeDataString(line)}")).AssertSuccess();
+        }
+
+        var talk = ((JArray)(await guest.Post("messages/inbox", "start=0&length=10")).AssertSuccess().Data).Single(t => (long)t["id"]! == id);
+        Assert.Equal(lines, talk["Messagecontent"]!.Select(l => (string)l["content"]!));
+    }
+
+    [Fact]
     public async Task ConversationsKeepEachSidesStateAndStayPrivate()
     {
         var (me, other) = await SignIn();

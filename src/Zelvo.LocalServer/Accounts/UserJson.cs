@@ -9,33 +9,48 @@ public static class UserJson
 {
     public const string DbName = "zelvo_local";
 
-    public static JObject User(WorldState world, Manager manager, string language)
+    /// <summary>The manager record as a tree, for a caller that changes some of its fields.</summary>
+    public static JObject User(WorldState world, Manager manager, string language) => JsonRecord.Tree((world, manager, language), Write);
+
+    /// <summary>The manager record as it is sent.</summary>
+    public static JRaw Record(WorldState world, Manager manager, string language) => JsonRecord.Text((world, manager, language), Write);
+
+    private static void Write(Newtonsoft.Json.JsonWriter json, (WorldState World, Manager Manager, string Language) of)
     {
+        var (world, manager, language) = of;
         var club = world.FindClub(manager.ClubId);
-        return new JObject
-        {
-            ["id"] = manager.Id,
-            ["bought_train_time"] = manager.BoughtTrainTime,
-            ["coin"] = manager.Coin,
-            ["diamond"] = manager.Diamond,
-            ["registerdate"] = manager.RegisterDate,
-            ["reputation"] = manager.Reputation,
-            ["rndpoints"] = manager.Rnd,
-            ["score"] = manager.Score,
-            ["state"] = 1,
-            ["teamname"] = club is null ? "" : Clubs.TeamJson.ManagerTeamName(club, manager, language),
-            ["weeklyscore"] = manager.WeeklyScore,
-            ["totalrank"] = Rank(world, manager, m => m.Score),
-            ["weeklyrank"] = Rank(world, manager, m => m.WeeklyScore),
-            ["team_id"] = manager.ClubId,
-            ["sequencelogin"] = manager.SequenceLogin,
-            ["hasphoto"] = 0,
-            ["language"] = manager.Language,
-            ["tutorial_step"] = manager.TutorialStep,
-            ["Usertrophy"] = Trophies(manager.Trophies),
-            ["awardscore"] = manager.AwardScore,
-            ["user_experience"] = manager.Experience,
-        };
+        json.WriteStartObject();
+        json.Field("id", manager.Id);
+        json.Field("bought_train_time", manager.BoughtTrainTime);
+        json.Field("coin", manager.Coin);
+        json.Field("diamond", manager.Diamond);
+        json.Field("registerdate", manager.RegisterDate);
+        json.Field("reputation", manager.Reputation);
+        json.Field("rndpoints", manager.Rnd);
+        json.Field("score", manager.Score);
+        json.Field("state", 1);
+        json.Field("teamname", club is null ? "" : Clubs.TeamJson.ManagerTeamName(club, manager, language));
+        json.Field("weeklyscore", manager.WeeklyScore);
+        json.Field("totalrank", Rank(world, manager, m => m.Score));
+        json.Field("weeklyrank", Rank(world, manager, m => m.WeeklyScore));
+        json.Field("team_id", manager.ClubId);
+        json.Field("sequencelogin", manager.SequenceLogin);
+        json.Field("hasphoto", 0);
+        json.Field("language", manager.Language);
+        json.Field("tutorial_step", manager.TutorialStep);
+        var trophies = manager.Trophies;
+        json.WritePropertyName("Usertrophy");
+        json.WriteStartObject();
+        json.Field("knockout", trophies.Knockout);
+        json.Field("league_first_place", trophies.LeagueFirst);
+        json.Field("league_friendly", trophies.LeagueFriendly);
+        json.Field("league_second_place", trophies.LeagueSecond);
+        json.Field("league_third_place", trophies.LeagueThird);
+        json.Field("league_winner_of_winner", trophies.WinnerOfWinners);
+        json.WriteEndObject();
+        json.Field("awardscore", manager.AwardScore);
+        json.Field("user_experience", manager.Experience);
+        json.WriteEndObject();
     }
 
     public static JObject Trophies(Trophies trophies) => new()
@@ -53,7 +68,7 @@ public static class UserJson
         var me = call.RequireMe();
         return new JObject
         {
-            ["User"] = User(call.World, me, call.Language),
+            ["User"] = Record(call.World, me, call.Language),
             ["notification"] = new JArray(call.World.Notices.Where(n => n.ManagerId == me.Id && n.State < 2).OrderByDescending(n => n.Time).Select(n => new JObject
             {
                 ["id"] = n.Id,

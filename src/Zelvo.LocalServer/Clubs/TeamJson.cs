@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Zelvo.LocalServer.Http;
 using Zelvo.LocalServer.World;
 
 namespace Zelvo.LocalServer.Clubs;
@@ -21,32 +22,35 @@ public static class TeamJson
     public static string ManagerTeamName(Club club, Manager manager, string language) =>
         club.CustomName is "" && manager.TutorialStep == 0 ? "" : Name(club, language);
 
-    public static JObject Team(WorldState world, Club club, string language)
+    /// <summary>The club record as it is sent.</summary>
+    public static JRaw Team(WorldState world, Club club, string language) => JsonRecord.Text((world, club, language), Write);
+
+    private static void Write(Newtonsoft.Json.JsonWriter json, (WorldState World, Club Club, string Language) of)
     {
+        var (world, club, language) = of;
         var manager = world.FindManager(club.ManagerId);
-        return new JObject
-        {
-            ["id"] = club.Id,
-            ["user"] = manager is null ? null : Accounts.UserJson.User(world, manager, language),
-            ["awaykit"] = club.AwayKit,
-            ["fanclub"] = club.FanClub,
-            ["fanhappiness"] = club.FanHappiness,
-            ["homekit"] = Layouts.KitOf(club),
-            ["name"] = Name(club, language),
-            ["player_trained_time"] = club.PlayerTrainedTime,
-            ["player_transfers"] = club.PlayerTransfers,
-            ["sponsor_id"] = club.SponsorId ?? 0,
-            ["state"] = 1,
-            ["team_trained_time"] = club.TeamTrainedTime,
-            ["user_id"] = club.ManagerId,
-            ["hasphoto"] = 0,
-            ["revenue"] = Standings.Revenue(world, club.Id),
-            ["teamStats"] = new JObject
-            {
-                ["teamPower"] = Power.Club(world, club.Id),
-                ["teamCond"] = Power.Condition(world, club.Id),
-                ["teamForm"] = Power.Form(world, club.Id),
-            },
-        };
+        json.WriteStartObject();
+        json.Field("id", club.Id);
+        json.Field("user", manager is null ? null : Accounts.UserJson.Record(world, manager, language));
+        json.Field("awaykit", club.AwayKit);
+        json.Field("fanclub", club.FanClub);
+        json.Field("fanhappiness", club.FanHappiness);
+        json.Field("homekit", Layouts.KitOf(club));
+        json.Field("name", Name(club, language));
+        json.Field("player_trained_time", club.PlayerTrainedTime);
+        json.Field("player_transfers", club.PlayerTransfers);
+        json.Field("sponsor_id", club.SponsorId ?? 0);
+        json.Field("state", 1);
+        json.Field("team_trained_time", club.TeamTrainedTime);
+        json.Field("user_id", club.ManagerId);
+        json.Field("hasphoto", 0);
+        json.Field("revenue", Standings.Revenue(world, club.Id));
+        json.WritePropertyName("teamStats");
+        json.WriteStartObject();
+        json.Field("teamPower", Power.Club(world, club.Id));
+        json.Field("teamCond", Power.Condition(world, club.Id));
+        json.Field("teamForm", Power.Form(world, club.Id));
+        json.WriteEndObject();
+        json.WriteEndObject();
     }
 }

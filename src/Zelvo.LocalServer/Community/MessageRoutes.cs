@@ -122,6 +122,6 @@ public static class MessageRoutes
         };
     }
 
-    private static void User(Call call, long id, out JObject? user) =>
-        user = call.World.FindManager(id) is { } manager ? UserJson.User(call.World, manager, call.Language) : null;
+    private static void User(Call call, long id, out JToken? user) =>
+        user = call.World.FindManager(id) is { } manager ? UserJson.Record(call.World, manager, call.Language) : null;
 }

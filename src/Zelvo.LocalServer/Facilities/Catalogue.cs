@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Zelvo.LocalServer.Facilities;
@@ -44,6 +46,15 @@ public static class Catalogue
         var l = level is null ? -1 : Array.IndexOf(StadiumLevels, level);
         return k < 0 || l < 0 ? null : StaffLevel(k, l, language);
     }
+
+    private static readonly ConcurrentDictionary<string, Dictionary<string, string>> StaticText = new();
+
+    /// <summary>
+    /// One part of <see cref="StaticData"/> ("building", "staff" or "sponsor") as its JSON, made once for each
+    /// language: it is the same for every club and never changes, and the facility pages send it on every visit.
+    /// </summary>
+    public static JRaw StaticPart(string language, string part) =>
+        new(StaticText.GetOrAdd(language, l => StaticData(l).Properties().ToDictionary(p => p.Name, p => p.Value.ToString(Formatting.None)))[part]);
 
     public static JObject StaticData(string language)
     {

@@ -61,17 +61,17 @@ public static class FacilityRoutes
         {
             ["servertime"] = call.Now,
             ["userBuilding"] = ClubFacilitiesJson.Buildings(call.MyClub(), call.Language, call.Now),
-            ["building"] = Catalogue.StaticData(call.Language)["building"],
+            ["building"] = Catalogue.StaticPart(call.Language, "building"),
         }));
         routes.Read("userstaffs/index", call => Answer.Ok(new JObject
         {
             ["servertime"] = call.Now,
             ["userStaff"] = ClubFacilitiesJson.Staff(call.MyClub(), call.Language, call.Now),
-            ["staff"] = Catalogue.StaticData(call.Language)["staff"],
+            ["staff"] = Catalogue.StaticPart(call.Language, "staff"),
         }));
         routes.Read("sponsors", call => Answer.Ok(new JObject
         {
-            ["sponsor"] = Catalogue.StaticData(call.Language)["sponsor"],
+            ["sponsor"] = Catalogue.StaticPart(call.Language, "sponsor"),
             ["userSponsor"] = ClubFacilitiesJson.Sponsor(call.MyClub(), call.RequireMe()),
             ["serverTime"] = call.Now,
         }));

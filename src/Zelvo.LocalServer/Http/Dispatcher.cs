@@ -105,8 +105,17 @@ public sealed class Dispatcher(
             context.Response.Cookies.Delete(SessionCookie);
         }
 
-        var text = result.Text ?? result.Json!.ToString(Formatting.None);
-        if (switches.ReshapeOf(path) is { } change && result.Type == JsonType)
+        var reshape = switches.ReshapeOf(path);
+        if (result.Reply is { } ready && reshape is null && fault is not (PathFault.AbsurdNumbers or PathFault.CutMidBody or PathFault.StallMidBody or PathFault.Trickle))
+        {
+            context.Response.StatusCode = result.Status;
+            context.Response.ContentType = result.Type;
+            await ready.SendTo(context.Response);
+            return;
+        }
+
+        var text = result.Text ?? result.Reply?.TakeText() ?? result.Json!.ToString(Formatting.None);
+        if (reshape is { } change && result.Type == JsonType)
         {
             var reply = JObject.Parse(text);
             change(reply);
@@ -197,8 +206,8 @@ public sealed class Dispatcher(
     /// <summary>What a request is, apart from its connection: what the journal keeps of a change to replay it.</summary>
     private sealed record Request(string Path, string? Argument, string Body, string Query, string? SessionKey, bool IsPost, string BaseUrl);
 
-    /// <summary>A reply: its text, or the JSON that gives it, made text once the world is let go of.</summary>
-    private sealed record Result(int Status, string Type, string? Text, Call Call, JObject? Json = null);
+    /// <summary>A reply: its text, or the JSON that gives it, written out (<see cref="Reply"/>) once the world is let go of.</summary>
+    private sealed record Result(int Status, string Type, string? Text, Call Call, JObject? Json = null, ReplyText? Reply = null);
 
     private async Task<Result> Serve(RouteTable.Route route, Request request)
     {
@@ -251,12 +260,12 @@ public sealed class Dispatcher(
             }
         }
 
-        // The reply is made text before the wait for the disk: its tree of objects is many times the size of its
+        // The reply is written out before the wait for the disk: its tree of objects is many times the size of its
         // text, and under many managers the trees of the replies waiting there outlived the collector's young
         // generations and held the server's memory high.
         if (result.Json is { } json)
         {
-            result = result with { Text = json.ToString(Formatting.None), Json = null };
+            result = result with { Reply = ReplyText.Of(json), Json = null };
         }
 
         try
@@ -586,21 +595,36 @@ public sealed class Dispatcher(
     /// </summary>
     private static async Task<string?> ReadBody(HttpContext context)
     {
-        using var reader = new StreamReader(context.Request.Body, Encoding.UTF8);
-        var text = new StringBuilder();
-        var buffer = new char[16 * 1024];
-        var tooLong = false;
-        int read;
-        while ((read = await reader.ReadAsync(buffer, context.RequestAborted)) > 0)
+        // A character takes at most three bytes, so a body past three bytes a character of the limit is too long
+        // before it is decoded.
+        const long mostBytes = 3L * Form.BodyLimit;
+        var body = context.Request.BodyReader;
+        using var bytes = new MemoryStream((int)Math.Clamp(context.Request.ContentLength ?? 0, 0, 64 * 1024));
+        while (true)
         {
-            tooLong |= text.Length + read > Form.BodyLimit;
-            if (!tooLong)
+            var read = await body.ReadAsync(context.RequestAborted);
+            if (bytes.Length <= mostBytes)
             {
-                text.Append(buffer, 0, read);
+                foreach (var segment in read.Buffer)
+                {
+                    bytes.Write(segment.Span);
+                }
+            }
+
+            body.AdvanceTo(read.Buffer.End);
+            if (read.IsCompleted)
+            {
+                break;
             }
         }
 
-        return tooLong ? null : text.ToString();
+        if (bytes.Length > mostBytes)
+        {
+            return null;
+        }
+
+        var text = Encoding.UTF8.GetString(bytes.GetBuffer(), 0, (int)bytes.Length);
+        return text.Length > Form.BodyLimit ? null : text;
     }
 
     private static async Task Stall(HttpContext context)

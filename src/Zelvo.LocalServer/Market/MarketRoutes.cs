@@ -65,7 +65,7 @@ public static class MarketRoutes
                 ["userplayerTransferList"] = History(call, t => t.BuyerClubId == club.Id),
                 ["userplayerSaleList"] = new JArray(OnSale(call).Take(SearchLimit).Select(p => new JObject
                 {
-                    ["Userplayer"] = PlayerJson.Player(p, call.Language),
+                    ["Userplayer"] = PlayerJson.Record(p, call.Language),
                     ["Team"] = TeamJson.Team(call.World, call.World.FindClub(p.ClubId)!, call.Language),
                 })),
             });
@@ -121,7 +121,7 @@ public static class MarketRoutes
             Ranges.All(r => Within(Power.Skill(p, r), r)) && Within(p.Talent, "talent") && Within(p.Age, "age") &&
             Within(Power.Overall(p), "overall_power") && Within(p.CoinPrice > 0 ? p.CoinPrice : p.DiamondPrice, "Price"));
         var start = Math.Max(0, form.IntOr("start", 0));
-        return Answer.Ok(new JArray(found.Skip(start).Take(SearchLimit).Select(p => PlayerJson.Player(p, call.Language))));
+        return Answer.Ok(new JArray(found.Skip(start).Take(SearchLimit).Select(p => PlayerJson.Record(p, call.Language))));
     }
 
     private static Answer Buy(Call call)

@@ -71,9 +71,9 @@ public static class MatchJson
             ["time"] = e.Minute,
             ["type"] = e.Type,
             ["userplayer_id"] = e.PlayerId,
-            ["Userplayer"] = world.FindPlayer(e.PlayerId) is { } player ? PlayerJson.Player(player, language) : new JObject(),
+            ["Userplayer"] = world.FindPlayer(e.PlayerId) is { } player ? PlayerJson.Record(player, language) : new JObject(),
         }));
 
-    private static JObject? TeamOf(WorldState world, long clubId, string language) =>
+    private static JToken? TeamOf(WorldState world, long clubId, string language) =>
         world.FindClub(clubId) is { } club ? TeamJson.Team(world, club, language) : null;
 }

@@ -1,4 +1,6 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Zelvo.LocalServer.Http;
 using Zelvo.LocalServer.World;
 
 namespace Zelvo.LocalServer.Squad;
@@ -12,47 +14,61 @@ public static class PlayerJson
         "marking", "pacc", "placekick", "playmaking", "power", "speed", "stamina", "tackling", "teamwork", "wfusage",
     ];
 
-    public static JObject Player(Player player, string language)
+    /// <summary>The record as a tree, for a caller that changes some of its fields.</summary>
+    public static JObject Player(Player player, string language) => JsonRecord.Tree((player, language), Write);
+
+    /// <summary>The record as it is sent.</summary>
+    public static JRaw Record(Player player, string language) => JsonRecord.Text((player, language), Write);
+
+    private static void Write(JsonWriter json, (Player Player, string Language) of)
     {
-        var record = new JObject
+        var player = of.Player;
+        json.WriteStartObject();
+        json.Field("id", player.Id);
+        json.WritePropertyName("Userplayercard");
+        json.WriteStartArray();
+        foreach (var card in player.Cards)
         {
-            ["id"] = player.Id,
-            ["Userplayercard"] = new JArray(player.Cards.Select(c => new JObject { ["card"] = c })),
-            ["name"] = NameBook.PlayerName(player.FirstName, player.LastName, language),
-            ["age"] = player.Age,
-            ["coin_price"] = player.CoinPrice,
-            ["cond"] = player.Cond,
-            ["diamond_price"] = player.DiamondPrice,
-            ["foot"] = player.Foot,
-            ["form"] = player.Form,
-            ["hasphoto"] = 0,
-            ["howmanytimeplayed"] = player.Played,
-            ["injury"] = player.Injury,
-            ["startinjurytime"] = player.StartInjuryTime,
-            ["endinjurytime"] = player.EndInjuryTime,
-            ["istrained"] = player.IsTrained ? 1 : 0,
-            ["placex"] = player.PlaceX,
-            ["placey"] = player.PlaceY,
-            ["salary"] = player.Salary,
-            ["salary_time"] = 0,
-            ["shirtnumber"] = player.ShirtNumber,
-            ["state"] = player.State,
-            ["talent"] = player.Talent,
-            ["team_id"] = player.ClubId,
-            ["time"] = player.SaleTime,
-            ["iscaptain"] = player.IsCaptain,
-            ["isretired"] = false,
-            ["location"] = player.Location,
-            ["position"] = player.Position,
-            ["suspended"] = player.Suspended,
-            ["cost"] = player.Cost,
-        };
-        foreach (var skill in SkillOrder)
-        {
-            record[skill] = Power.Skill(player, skill);
+            json.WriteStartObject();
+            json.Field("card", card);
+            json.WriteEndObject();
         }
 
-        return record;
+        json.WriteEndArray();
+        json.Field("name", NameBook.PlayerName(player.FirstName, player.LastName, of.Language));
+        json.Field("age", player.Age);
+        json.Field("coin_price", player.CoinPrice);
+        json.Field("cond", player.Cond);
+        json.Field("diamond_price", player.DiamondPrice);
+        json.Field("foot", player.Foot);
+        json.Field("form", player.Form);
+        json.Field("hasphoto", 0);
+        json.Field("howmanytimeplayed", player.Played);
+        json.Field("injury", player.Injury);
+        json.Field("startinjurytime", player.StartInjuryTime);
+        json.Field("endinjurytime", player.EndInjuryTime);
+        json.Field("istrained", player.IsTrained ? 1 : 0);
+        json.Field("placex", player.PlaceX);
+        json.Field("placey", player.PlaceY);
+        json.Field("salary", player.Salary);
+        json.Field("salary_time", 0);
+        json.Field("shirtnumber", player.ShirtNumber);
+        json.Field("state", player.State);
+        json.Field("talent", player.Talent);
+        json.Field("team_id", player.ClubId);
+        json.Field("time", player.SaleTime);
+        json.Field("iscaptain", player.IsCaptain);
+        json.Field("isretired", false);
+        json.Field("location", player.Location);
+        json.Field("position", player.Position);
+        json.Field("suspended", player.Suspended);
+        json.Field("cost", player.Cost);
+        foreach (var skill in SkillOrder)
+        {
+            json.Field(skill, Power.Skill(player, skill));
+        }
+
+        json.WriteEndObject();
     }
 
     /// <summary>The stored face of a player.</summary>
@@ -65,5 +81,5 @@ public static class PlayerJson
     };
 
     public static JArray Squad(WorldState world, long clubId, string language) =>
-        new(world.SquadOf(clubId).OrderBy(p => p.ShirtNumber).Select(p => Player(p, language)));
+        new(world.SquadOf(clubId).OrderBy(p => p.ShirtNumber).Select(p => Record(p, language)));
 }

@@ -42,7 +42,7 @@ public static class PlayerRoutes
             }
 
             (player.Injury, player.StartInjuryTime, player.EndInjuryTime) = (1, call.Now, call.Now + seconds);
-            return Answer.Ok(PlayerJson.Player(player, call.Language));
+            return Answer.Ok(PlayerJson.Record(player, call.Language));
         });
         routes.Post("Userplayers/sellPlayer", Sell);
         routes.Post("Userplayers/riddancePlayer", call =>
@@ -72,7 +72,7 @@ public static class PlayerRoutes
         var events = call.World.Matches.SelectMany(m => m.Events).Where(e => e.PlayerId == player.Id).ToList();
         return Answer.Ok(new JObject
         {
-            ["Userplayer"] = PlayerJson.Player(player, call.Language),
+            ["Userplayer"] = PlayerJson.Record(player, call.Language),
             ["Team"] = TeamJson.Team(call.World, club, call.Language),
             ["Userplayertrainchart"] = new JObject(player.Chart.Select(c => new JProperty(c.Key, Chart(player, c.Key)))),
             ["Matchevent"] = new JObject
@@ -95,7 +95,7 @@ public static class PlayerRoutes
         var last = player.Chart.SelectMany(c => c.Value.Select(p => (Skill: c.Key, Point: p))).MaxBy(p => p.Point.Time);
         return Answer.Ok(new JObject
         {
-            ["Userplayer"] = PlayerJson.Player(player, call.Language),
+            ["Userplayer"] = PlayerJson.Record(player, call.Language),
             ["Userplayertrainchart"] = new JArray(player.Chart.Keys.SelectMany(k => Chart(player, k))),
             ["TrainTime"] = player.IsTrained ? 1f : 0f,
             ["TrainSkill"] = last.Skill,

@@ -147,7 +147,7 @@ public static class TrainingRoutes
                 ["id"] = player.Id,
                 ["special"] = TrainingRules.SkillResult(special, specialGain, time),
                 ["general"] = TrainingRules.SkillResult(general, generalGain, time),
-                ["userPlayer"] = PlayerJson.Player(player, call.Language),
+                ["userPlayer"] = PlayerJson.Record(player, call.Language),
             });
         }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Newtonsoft.Json.Linq;
 using Zelvo.LocalServer.Emblems;
 
@@ -15,7 +16,10 @@ public static class Layouts
 
     /// <summary>The saved kit; a club without one (or with a kit of an older world, a list of colours) gets its own.</summary>
     public static string KitOf(Club club) =>
-        club.HomeKit.TrimStart().StartsWith('{') ? club.HomeKit : SeededFace.HomeKit(Seed(club.Id), EmblemCatalogue.Game);
+        club.HomeKit.TrimStart().StartsWith('{') ? club.HomeKit : SeededKits.GetOrAdd(Seed(club.Id), seed => SeededFace.HomeKit(seed, EmblemCatalogue.Game));
+
+    /// <summary>A club's drawn kit depends on its id alone; every club record carries it, so it is drawn once.</summary>
+    private static readonly ConcurrentDictionary<int, string> SeededKits = new();
 
     /// <summary>A document the game can read back: an object with a list of items.</summary>
     public static bool IsDocument(JToken token) => LayoutDocument.IsDocument(token);

@@ -14,10 +14,10 @@ public sealed class WorldJournal : IDisposable
     public const string Prefix = "world.journal.";
 
     private readonly string dataDir;
-    private readonly Action<ArraySegment<byte>, long> writeWorld;
+    private readonly Action<WholeWorld, long> writeWorld;
     private readonly object sync = new();
     private readonly Thread writer;
-    private List<(long Seq, ArraySegment<byte> Bytes, bool Whole)> queue = [];
+    private List<Entry> queue = [];
     private TaskCompletionSource gathering = NewGroup();
     private TaskCompletionSource? writing;
     private long writingUpTo;
@@ -30,7 +30,7 @@ public sealed class WorldJournal : IDisposable
     private long goodLength;
     private long written;
 
-    internal WorldJournal(string dataDir, long lastSeq, int segmentNumber, Action<ArraySegment<byte>, long> writeWorld)
+    internal WorldJournal(string dataDir, long lastSeq, int segmentNumber, Action<WholeWorld, long> writeWorld)
     {
         this.dataDir = dataDir;
         this.writeWorld = writeWorld;
@@ -74,16 +74,17 @@ public sealed class WorldJournal : IDisposable
     }
 
     /// <summary>Hands in the next change; <paramref name="line"/> gets its number and gives its line.</summary>
-    public long Append(Func<long, ArraySegment<byte>> line) => Enqueue(line, whole: false, takesNumber: true);
+    public long Append(Func<long, ArraySegment<byte>> line) => Enqueue(seq => new Entry(seq, line(seq), null), takesNumber: true);
 
     /// <summary>
-    /// Hands in the whole world, made by <paramref name="world"/> with the number of the last change it holds. A
-    /// world written for a change of its own (<paramref name="forChange"/>) takes that change's number.
+    /// Hands in the whole world, written by <paramref name="world"/> with the number of the last change it holds, to be
+    /// put in place after every change before it. A world written for a change of its own (<paramref name="forChange"/>)
+    /// takes that change's number.
     /// </summary>
-    public long Snapshot(Func<long, ArraySegment<byte>> world, bool forChange) => Enqueue(world, whole: true, takesNumber: forChange);
+    public long Snapshot(Func<long, WholeWorld> world, bool forChange) => Enqueue(seq => new Entry(seq, default, world(seq)), takesNumber: forChange);
 
     /// <summary>The caller holds the world still (no other change can be handed in meanwhile), so the number holds.</summary>
-    private long Enqueue(Func<long, ArraySegment<byte>> make, bool whole, bool takesNumber)
+    private long Enqueue(Func<long, Entry> make, bool takesNumber)
     {
         long seq;
         lock (sync)
@@ -91,17 +92,19 @@ public sealed class WorldJournal : IDisposable
             seq = takesNumber ? last + 1 : last;
         }
 
-        var bytes = make(seq);
+        var entry = make(seq);
         lock (sync)
         {
             last = seq;
             if (broken is null)
             {
-                queue.Add((seq, bytes, whole));
+                queue.Add(entry);
                 Monitor.Pulse(sync);
+                return seq;
             }
         }
 
+        entry.Whole?.Drop();
         return seq;
     }
 
@@ -155,7 +158,7 @@ public sealed class WorldJournal : IDisposable
     {
         while (true)
         {
-            List<(long Seq, ArraySegment<byte> Bytes, bool Whole)> batch;
+            List<Entry> batch;
             TaskCompletionSource group;
             long upTo;
             lock (sync)
@@ -181,12 +184,22 @@ public sealed class WorldJournal : IDisposable
 
             try
             {
-                foreach (var (seq, bytes, whole) in batch)
+                for (var i = 0; i < batch.Count; i++)
                 {
-                    if (whole)
+                    var (seq, bytes, whole) = batch[i];
+                    if (whole is not null)
                     {
-                        SyncSegment();
-                        writeWorld(bytes, seq);
+                        try
+                        {
+                            SyncSegment();
+                        }
+                        catch
+                        {
+                            whole.Drop();
+                            throw;
+                        }
+
+                        writeWorld(whole, seq);
                         DropSegmentsUpToNow();
                     }
                     else
@@ -207,6 +220,12 @@ public sealed class WorldJournal : IDisposable
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
             {
+                // The whole worlds after the one that failed are never put in place.
+                foreach (var left in batch)
+                {
+                    left.Whole?.Drop();
+                }
+
                 Fail(group, e);
             }
         }
@@ -255,13 +274,20 @@ public sealed class WorldJournal : IDisposable
 
         var failure = e as WorldWriteException ?? new WorldWriteException(dataDir, e);
         TaskCompletionSource later;
+        List<Entry> dropped;
         lock (sync)
         {
             broken = failure;
             writing = null;
+            dropped = queue;
             queue = [];
             later = gathering;
             gathering = NewGroup();
+        }
+
+        foreach (var left in dropped)
+        {
+            left.Whole?.Drop();
         }
 
         group.TrySetException(failure);
@@ -291,6 +317,9 @@ public sealed class WorldJournal : IDisposable
         goodLength = written;
         SyncFolder(dataDir);
     }
+
+    /// <summary>A change's line, or (with <see cref="Whole"/>) a whole world.</summary>
+    private readonly record struct Entry(long Seq, ArraySegment<byte> Bytes, WholeWorld? Whole);
 
     private static TaskCompletionSource NewGroup() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 

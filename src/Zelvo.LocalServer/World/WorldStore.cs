@@ -10,12 +10,16 @@ namespace Zelvo.LocalServer.World;
 /// that then replaces the old one, and every change since in the journal (<see cref="WorldJournal"/>), replayed on
 /// it at the next start. A change is the request that made it (or what the clock made due at a time), so replaying
 /// it makes the same change again; a change the journal would hold a password for is written as a whole world instead.
-/// A kill at any moment leaves the former world or the new one, and every change that was acknowledged. A file that
-/// cannot be read is set aside, never overwritten.
+/// A whole world is written straight to its new file while the world is held still, and synced and put in place by
+/// the journal's writer, so no copy of it is kept in memory. A kill at any moment leaves the former world or the new
+/// one, and every change that was acknowledged. A file that cannot be read is set aside, never overwritten.
 /// </summary>
 public sealed class WorldStore : IDisposable
 {
     public const string FileName = "world.json";
+
+    /// <summary>The name a whole world is written under until it is synced and takes <see cref="FileName"/>'s place.</summary>
+    private const string NewFileName = FileName + ".new";
 
     private static readonly JsonSerializerSettings Format = new()
     {
@@ -132,14 +136,16 @@ public sealed class WorldStore : IDisposable
     private WorldJournal? journal;
 
     /// <summary>
-    /// The world as last written whole, and the changes since, which together undo a change that failed. The text is
-    /// let go of once it is on disk, and read back from there when needed.
+    /// The world as last written whole, and the changes since, which together undo a change that failed: the file it
+    /// was written to (the new file until it takes the world file's place), or a copy in memory when the folder
+    /// refused it.
     /// </summary>
     private readonly object baseSync = new();
+    private string? baseFile;
     private byte[]? baseText;
     private int baseLength;
-    private long baseSeq = -1;
     private int lastSize;
+    private WholeWorld? pending;
     private readonly List<byte[]> sinceBase = [];
     private string checkedText = "";
     private long checkedSeq;
@@ -163,9 +169,9 @@ public sealed class WorldStore : IDisposable
     {
         replay = replayWith;
         // A save cut short leaves its new file beside the whole former one; it is never read.
-        if (File.Exists(path + ".new"))
+        if (File.Exists(Path.Combine(dataDir, NewFileName)))
         {
-            File.Delete(path + ".new");
+            File.Delete(Path.Combine(dataDir, NewFileName));
             LoadNotes.Add($"A save of {path} that was cut short was dropped.");
         }
 
@@ -178,7 +184,7 @@ public sealed class WorldStore : IDisposable
         var next = segments.Count == 0 ? 1 : segments[^1].Number + 1;
         World.Journaled = Math.Max(World.Journaled, 0);
         var whole = Capture(World.Journaled);
-        Rebase(whole, World.Journaled);
+        Rebase(whole);
         try
         {
             WriteWhole(whole, World.Journaled);
@@ -192,6 +198,7 @@ public sealed class WorldStore : IDisposable
             // The world is served from memory, and what the folder held stays as it was; each change says what the
             // disk refused.
             LoadNotes.Add(e.Message);
+            KeepInMemory();
         }
 
         journal = new WorldJournal(dataDir, World.Journaled, next, WriteWhole);
@@ -205,7 +212,7 @@ public sealed class WorldStore : IDisposable
         {
             try
             {
-                World = Parse(File.ReadAllText(path));
+                World = ParseFile(path);
                 ReplayJournal(segments);
                 return true;
             }
@@ -226,9 +233,20 @@ public sealed class WorldStore : IDisposable
         return false;
     }
 
-    private static WorldState Parse(string text)
+    private static WorldState ParseFile(string file)
     {
-        var world = JsonConvert.DeserializeObject<WorldState>(text, ReadFormat) ?? throw new JsonException("the file is empty");
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1 << 16);
+        return Parse(stream);
+    }
+
+    /// <summary>Reads a world from its text as it streams in, so that a big world is never held as one text.</summary>
+    private static WorldState Parse(Stream text)
+    {
+        using var reader = new JsonTextReader(new StreamReader(text, Encoding.UTF8));
+        var serializer = JsonSerializer.Create(ReadFormat);
+        // Text after the world is damage as much as a world cut short.
+        serializer.CheckAdditionalContent = true;
+        var world = serializer.Deserialize<WorldState>(reader) ?? throw new JsonException("the file is empty");
         DropNullEntries(world);
         if (world.Damage() is { } damage)
         {
@@ -323,7 +341,7 @@ public sealed class WorldStore : IDisposable
         seq =>
         {
             var whole = Capture(seq);
-            Rebase(whole, seq);
+            Rebase(whole);
             return whole;
         },
         forChange);
@@ -334,13 +352,20 @@ public sealed class WorldStore : IDisposable
     /// <summary>Throws away every change since the last one kept (one alone against the world).</summary>
     public void Reload()
     {
-        string text;
+        Stream text;
         lock (baseSync)
         {
-            text = baseText is { } kept ? Encoding.UTF8.GetString(kept, 0, baseLength) : File.ReadAllText(path);
+            // The new file is put in place under this lock, so the one named here is open before it moves.
+            text = baseText is { } kept
+                ? new MemoryStream(kept, 0, baseLength, writable: false)
+                : new FileStream(baseFile is { } written && File.Exists(written) ? written : path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1 << 16);
         }
 
-        World = Parse(text);
+        using (text)
+        {
+            World = Parse(text);
+        }
+
         foreach (var line in sinceBase)
         {
             var entry = JObject.Parse(Encoding.UTF8.GetString(line));
@@ -352,9 +377,10 @@ public sealed class WorldStore : IDisposable
     /// <summary>After a write failed: the world as the data folder holds it, and the journal goes on from there.</summary>
     public void Recover()
     {
-        World = Parse(File.ReadAllText(path));
+        World = ParseFile(path);
         ReplayJournal(WorldJournal.Segments(dataDir));
-        Rebase(Capture(World.Journaled), World.Journaled);
+        sinceBase.Clear();
+        KeepInMemory();
         checkedText = "";
         journal!.Resume(World.Journaled);
     }
@@ -406,22 +432,26 @@ public sealed class WorldStore : IDisposable
 
     public void Dispose() => Close();
 
-    private void Rebase(ArraySegment<byte> whole, long seq)
+    /// <summary>The world just written whole is the base from now on, when it could be written.</summary>
+    private void Rebase(WholeWorld whole)
     {
+        if (whole.File is null)
+        {
+            return;
+        }
+
         lock (baseSync)
         {
-            baseText = whole.Array;
-            baseLength = whole.Count;
-            baseSeq = seq;
+            baseFile = whole.File.Name;
+            baseText = null;
         }
 
         sinceBase.Clear();
     }
 
-    private ArraySegment<byte> Capture(long seq)
+    /// <summary>The world as it stands is the base, kept in memory: the folder holds no whole copy of it.</summary>
+    private void KeepInMemory()
     {
-        World.Journaled = seq;
-        // Sized from the last one, so that a big world is not copied over and over as the buffer grows.
         var bytes = new MemoryStream(lastSize + (lastSize / 4) + 4096);
         using (var writer = new StreamWriter(bytes, new UTF8Encoding(false), 1 << 16, leaveOpen: true))
         {
@@ -429,16 +459,25 @@ public sealed class WorldStore : IDisposable
         }
 
         lastSize = (int)bytes.Length;
-        return new ArraySegment<byte>(bytes.GetBuffer(), 0, lastSize);
+        lock (baseSync)
+        {
+            baseText = bytes.GetBuffer();
+            baseLength = lastSize;
+            baseFile = null;
+        }
     }
 
     /// <summary>
-    /// Writes the world whole to a new file, syncs it and puts it in place of the former one. A write that fails
-    /// removes its new file and throws <see cref="WorldWriteException"/>; the former world stays whole.
+    /// Writes the world whole to the new file, up to the system's buffers; the journal's writer syncs it and puts it
+    /// in place (<see cref="WriteWhole"/>). A whole world still waiting for that is let through first, since both use
+    /// the one new file. A write that fails removes its new file and hands in the failure instead.
     /// </summary>
-    private void WriteWhole(ArraySegment<byte> text, long seq)
+    private WholeWorld Capture(long seq)
     {
-        var temp = path + ".new";
+        pending?.Settled.Wait();
+        World.Journaled = seq;
+        var temp = Path.Combine(dataDir, NewFileName);
+        FileStream? file = null;
         try
         {
             // Whatever file stands at the new file's name (a link above all) is dropped, never written through.
@@ -447,34 +486,95 @@ public sealed class WorldStore : IDisposable
                 File.Delete(temp);
             }
 
-            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.Read, 1 << 16);
+            using (var writer = new StreamWriter(file, new UTF8Encoding(false), 1 << 16, leaveOpen: true))
             {
-                file.Write(text);
-                file.Flush(flushToDisk: true);
+                JsonSerializer.Create(Format).Serialize(writer, World);
             }
 
-            File.Move(temp, path, overwrite: true);
-            WorldJournal.SyncFolder(dataDir);
-            lock (baseSync)
-            {
-                if (baseSeq == seq)
-                {
-                    baseText = null;
-                }
-            }
+            file.Flush(flushToDisk: false);
+            pending = new WholeWorld(file, null);
+            return pending;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try
+            new WholeWorld(file, null).Drop();
+            return new WholeWorld(null, new WorldWriteException(dataDir, e));
+        }
+    }
+
+    /// <summary>
+    /// Syncs a whole world's new file and puts it in place of the former one. A write that fails removes its new file
+    /// and throws <see cref="WorldWriteException"/>; the former world stays whole.
+    /// </summary>
+    private void WriteWhole(WholeWorld whole, long seq)
+    {
+        if (whole.Failure is { } failure || whole.File is not { } file)
+        {
+            throw whole.Failure ?? new WorldWriteException(dataDir, new IOException("the world was not written"));
+        }
+
+        try
+        {
+            file.Flush(flushToDisk: true);
+            file.Dispose();
+            lock (baseSync)
             {
-                File.Delete(temp);
-            }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
-            {
-                // The next start drops a new file it finds.
+                File.Move(file.Name, path, overwrite: true);
+                if (baseFile == file.Name)
+                {
+                    baseFile = path;
+                }
             }
 
+            WorldJournal.SyncFolder(dataDir);
+            whole.Settle();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            whole.Drop();
             throw new WorldWriteException(dataDir, e);
         }
+    }
+}
+
+/// <summary>
+/// A whole world handed to the journal: its new file, written and waiting to be synced and put in place, or why it
+/// could not be written. <see cref="Settled"/> is set once it was put in place or dropped.
+/// </summary>
+public sealed class WholeWorld(FileStream? file, WorldWriteException? failure)
+{
+    private readonly ManualResetEventSlim settled = new(file is null);
+
+    public FileStream? File { get; } = file;
+
+    public WorldWriteException? Failure { get; } = failure;
+
+    public ManualResetEventSlim Settled => settled;
+
+    internal void Settle() => settled.Set();
+
+    /// <summary>Closes and removes the new file of a world that will not be put in place; nothing when it already was.</summary>
+    internal void Drop()
+    {
+        if (settled.IsSet)
+        {
+            return;
+        }
+
+        try
+        {
+            File?.Dispose();
+            if (File is not null)
+            {
+                System.IO.File.Delete(File.Name);
+            }
+        }
+        catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+        {
+            // The next start drops a new file it finds.
+        }
+
+        settled.Set();
     }
 }

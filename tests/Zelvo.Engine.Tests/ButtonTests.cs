@@ -60,6 +60,9 @@ public class ButtonTests
         panel.Interactable = false;
         d.Frames();
         Assert.Equal((SelectionState.Disabled, Looks.Disabled), (button.State, box.Color));
+        panel.Interactable = true;
+        d.Frames();
+        Assert.Equal((SelectionState.Normal, Looks.Normal), (button.State, box.Color));
     }
 
     [Fact]
@@ -85,5 +88,10 @@ public class ButtonTests
         d.Frames();
         var box = d.FindNamed("Go").Require<Box>();
         Assert.True(box.Color.A < 0.6f, $"a disabled button should fade, got {box.Color}");
+
+        // A colour the game gives the target is its new resting colour, greyed while the button is disabled.
+        box.Color = Color.Hex("#D62B2B");
+        d.Frames();
+        Assert.Equal(ControlColors.From(Color.Hex("#D62B2B")).Disabled, box.Color);
     }
 }

@@ -101,8 +101,21 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         ApplyLook();
     }
 
-    // A group above may switch interaction off at any time without telling its controls.
-    protected internal override void Update() => ApplyLook();
+    private int lookedAtVersion = -1;
+
+    /// <summary>
+    /// A group above may switch interaction off at any time without telling its controls, and the game may set the
+    /// target's colour; the look is worked out again only when one of them changed (the scene counts every change of
+    /// a group, of activity and of the tree), not every frame.
+    /// </summary>
+    protected internal override void Update()
+    {
+        var version = Node?.Scene?.HitVersion ?? -1;
+        if (version == lookedAtVersion && (applied == null || Target?.Color == applied))
+            return;
+        lookedAtVersion = version;
+        ApplyLook();
+    }
 
     protected void ApplyLook()
     {

@@ -25,6 +25,11 @@ public sealed class Group : Component
 
     private bool blocksHits = true;
 
-    /// <summary>False makes the controls of the subtree ignore the pointer while still catching it.</summary>
-    public bool Interactable { get; set; } = true;
+    /// <summary>
+    /// False makes the controls of the subtree ignore the pointer while still catching it; they look disabled from the
+    /// next frame, when they see the scene's count of such changes move.
+    /// </summary>
+    public bool Interactable { get => interactable; set => SetHitFlag(ref interactable, value); }
+
+    private bool interactable = true;
 }

@@ -256,7 +256,6 @@ public sealed class Scene
         FlushDestruction();
     }
 
-    /// <summary>Calls one per-frame callback on every shown and started component that has it, in tree order.</summary>
     /// <summary>
     /// Runs one phase's callbacks on the active components that have them. The list is collected again only when the
     /// tree's shape, activity or components changed since (<see cref="HitVersion"/> counts exactly those), so that a

@@ -1,18 +1,28 @@
+using System.Text.RegularExpressions;
+
 namespace Zelvo.LocalServer.Tests.Acceptance;
 
-/// <summary>Many managers reading at once while others change things: every answer comes, whole and consistent.</summary>
-public sealed class ReadsBesideChangesTests : IDisposable
+/// <summary>
+/// Many managers reading at once while another renames his club: every answer comes, as whole JSON, shows the club
+/// under exactly one of the names it was given, and never goes back to an older name once a newer one was seen.
+/// </summary>
+public sealed partial class ReadsBesideChangesTests : IDisposable
 {
+    private const int Renames = 30;
+
     private readonly ServerFixture server = new();
 
     public void Dispose() => server.Dispose();
+
+    [GeneratedRegex(@"Turn (\d\d) FC")]
+    private static partial Regex TurnName();
 
     [Fact]
     public async Task ManyReadsDuringChangesAreAnsweredWholeAndConsistent()
     {
         using var writer = server.NewClient();
-        var me = (long)(await writer.GuestLogin("device-writer")).AssertSuccess().User["id"]!;
-        (await writer.Post("Users/settingChangeTeamname", "teamName=Name 0")).AssertSuccess();
+        (await writer.GuestLogin("device-writer")).AssertSuccess();
+        (await writer.Post("Users/settingChangeTeamname", "teamName=Turn 00 FC")).AssertSuccess();
         var readers = new List<GameClient>();
         for (var i = 0; i < 20; i++)
         {
@@ -21,47 +31,47 @@ public sealed class ReadsBesideChangesTests : IDisposable
             readers.Add(reader);
         }
 
-        var names = Enumerable.Range(0, 21).Select(i => "Name " + i).ToHashSet();
-        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        var acknowledged = 0;
         var changes = Task.Run(async () =>
         {
-            for (var i = 1; i <= 20; i++)
+            for (var i = 1; i <= Renames; i++)
             {
-                (await writer.Post("Users/settingChangeTeamname", "teamName=Name " + i)).AssertSuccess();
+                (await writer.Post("Users/settingChangeTeamname", $"teamName=Turn {i:00} FC")).AssertSuccess();
+                Volatile.Write(ref acknowledged, i);
             }
         });
 
-        // Each reader keeps asking for the league table, the time and its home until the changes are done.
+        // Each reader keeps asking for the league table, the time and its home until the renames are done.
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         var reads = readers.Select(reader => Task.Run(async () =>
         {
             var answered = 0;
+            var lastSeen = -1;
             var paths = new[] { "Leaguetables/managerMobile", "users/getTime", "users/dynamicLoadingModels" };
-            while (!changes.IsCompleted && !stop.IsCancellationRequested || answered < 3)
+            while ((!changes.IsCompleted && DateTime.UtcNow < deadline) || answered < 3)
             {
-                var reply = await reader.Post(paths[answered % paths.Length]);
+                var path = paths[answered % paths.Length];
+                var doneBefore = Volatile.Read(ref acknowledged);
+                var reply = await reader.Post(path);
                 reply.AssertSuccess();
-                Assert.NotNull(reply.Json);
                 answered++;
+                var turns = TurnName().Matches(reply.Text).Select(m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)).Distinct().ToList();
+                Assert.True(turns.Count <= 1, $"{path} showed the club under {turns.Count} names at once");
+                if (turns.Count == 1)
+                {
+                    Assert.True(turns[0] >= lastSeen, $"{path} went back from turn {lastSeen} to {turns[0]}");
+                    Assert.True(turns[0] >= doneBefore, $"{path} showed turn {turns[0]} after turn {doneBefore} was acknowledged");
+                    lastSeen = turns[0];
+                }
             }
 
-            return answered;
+            return (answered, lastSeen);
         })).ToList();
 
         await changes;
-        var counts = await Task.WhenAll(reads);
-        Assert.All(counts, c => Assert.True(c >= 3));
-
-        // The writer's own club, seen by another while the names change, always carries one whole name it was given.
-        var seen = await Task.WhenAll(Enumerable.Range(0, 40).Select(async i =>
-        {
-            if (i % 2 == 0)
-            {
-                (await writer.Post("Users/settingChangeTeamname", "teamName=Name " + (i % 21))).AssertSuccess();
-            }
-
-            return server.Host.Inspect(w => w.ClubOf(w.FindManager(me)!).CustomName);
-        }));
-        Assert.All(seen, name => Assert.Contains(name!, names));
+        var results = await Task.WhenAll(reads);
+        Assert.All(results, r => Assert.True(r.answered >= 3));
+        Assert.Contains(results, r => r.lastSeen >= 0);
         readers.ForEach(r => r.Dispose());
     }
 }

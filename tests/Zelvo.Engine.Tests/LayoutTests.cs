@@ -274,6 +274,150 @@ public class LayoutTests
         }
     }
 
+    [Fact]
+    public void ARowTooNarrowForItsColumnsGivesTheSameWidthsAtEveryPassAndShrinksAgain()
+    {
+        Node? row = null;
+        using var d = new EngineDriver(_ => Node("Root",
+            Row(Column(Node("Bar").Height(20)).Named("Left").Width(400),
+                    Column(Node("Bar").Height(20)).Named("Middle").Width(300),
+                    Column(Node("Words", new Label { Text = "A long line of words for the right-hand column" }).Height(20)).Named("Right").Grow())
+                .Out(out row).Size(900, 200)));
+        string Widths() => string.Join(" ", new[] { "Left", "Middle", "Right" }.Select(n => row!.Find(n)!.Width.ToString("0.0")));
+        d.Frames();
+        var first = Widths();
+        for (var pass = 0; pass < 3; pass++)
+        {
+            row!.MarkLayoutDirty();
+            d.Frames();
+            Assert.Equal(first, Widths());
+        }
+
+        row!.SetSize(0, 600);
+        d.Frames();
+        var narrow = Widths();
+        row.SetSize(0, 900);
+        d.Frames();
+        Assert.Equal(first, Widths());
+        Assert.NotEqual(first, narrow);
+    }
+
+    [Fact]
+    public void AWordChangedInsideANodeThatFitsItsWordsMovesTheRowAroundIt()
+    {
+        Node? words = null, after = null;
+        using var d = new EngineDriver(_ => Node("Root",
+            Row(Node("Tag", new WidthOfWordsBelow(), Node("Words", new Label { Text = "Hi", FontSize = 16 }).Out(out words).Size(40, 20)).Size(40, 20),
+                Gap(30).Out(out after)).Size(600, 40)));
+        d.Frames();
+        var before = Left(after!);
+        words!.Get<Label>()!.Text = "A much longer word for the tag";
+        d.Frames();
+        Assert.True(Left(after!) > before + 100, $"the gap after the tag stayed at {Left(after!)} (was {before})");
+    }
+
+    [Fact]
+    public void AChangeArrangesOnlyThePartOfTheTreeThatAsksForIt()
+    {
+        Node? words = null, still = null;
+        var counted = new CountedRule();
+        using var d = new EngineDriver(_ => Node("Root",
+            Column(Node("Words", new Label { Text = "One" }).Out(out words).Height(20)).Named("Changing").Size(200, 100),
+            Column(Gap(20)).Named("Still").Size(200, 100).Add(counted).Out(out still)));
+        d.Frames();
+        var applied = counted.Count;
+        words!.Get<Label>()!.Text = "Two";
+        d.Frames();
+        Assert.Equal(applied, counted.Count);
+        still!.SetSize(0, 240);
+        d.Frames();
+        Assert.True(counted.Count > applied);
+    }
+
+    [Fact]
+    public void ASizeRuleTurnedOnSizesItsNodeAtTheNextFrame()
+    {
+        Node? box = null;
+        var fit = new FitContent { Horizontal = true, Vertical = false, Enabled = false };
+        using var d = new EngineDriver(_ => Node("Root", Node("Box", new Label { Text = "A line of words, longer than the box", FontSize = 16 }, fit).Out(out box).Size(40, 20)));
+        d.Frames();
+        Assert.Equal(40, box!.Width, 1);
+        fit.Enabled = true;
+        d.Frames();
+        Assert.True(box.Width > 150, $"width {box.Width}");
+    }
+
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("resized")]
+    [InlineData("scaled")]
+    [InlineData("moved under another")]
+    [InlineData("window resized")]
+    public void ANodesKeptPlaceFollowsAChangeAnywhereAboveIt(string change)
+    {
+        Node? outer = null, other = null, inner = null;
+        using var d = new EngineDriver(_ => Node("Root",
+            Node("Outer", Node("Middle", Node("Inner").Fill().Out(out inner)).Fill()).Out(out outer).Size(200, 100),
+            Node("Other").Out(out other).Size(300, 50)));
+        d.Frames();
+        var (size, place) = (inner!.Size, inner.WorldRect);
+        switch (change)
+        {
+            case "moved": outer!.AnchoredPosition += new Vector2(30, 0); break;
+            case "resized": outer!.SizeDelta = new Vector2(260, 100); break;
+            case "scaled": outer!.LocalScale = new Vector3(2, 2, 1); break;
+            case "moved under another": inner.Parent!.SetParent(other, keepWorld: false); break;
+            default: d.Engine.Resize(800, 300); break;
+        }
+
+        var expected = Fresh(inner);
+        Assert.Equal(expected, (inner.Size, inner.WorldRect));
+        Assert.NotEqual((size, place), expected);
+
+        // Worked out again from the node's fields alone, without anything the tree kept.
+        static (Vector2, Rect) Fresh(Node node)
+        {
+            var chain = new List<Node>();
+            for (var n = node; n != null; n = n.Parent)
+                chain.Insert(0, n);
+            var parentSize = node.Scene!.Size;
+            var world = Matrix3x2.Identity;
+            var parentRect = new Rect(0, 0, parentSize.X, parentSize.Y);
+            foreach (var n in chain)
+            {
+                var s = (n.AnchorMax - n.AnchorMin) * parentSize + n.SizeDelta;
+                var reference = n.AnchorMin == n.AnchorMax ? n.AnchorMin : Vector2.Lerp(n.AnchorMin, n.AnchorMax, n.Pivot);
+                var p = parentRect.Min + reference * parentRect.Size + n.AnchoredPosition;
+                world = Matrix3x2.CreateScale(n.LocalScale.X, n.LocalScale.Y) * Matrix3x2.CreateTranslation(p) * world;
+                parentSize = s;
+                parentRect = new Rect(-n.Pivot.X * s.X, -n.Pivot.Y * s.Y, s.X, s.Y);
+            }
+
+            var a = Vector2.Transform(parentRect.Min, world);
+            var b = Vector2.Transform(parentRect.Max, world);
+            return (parentSize, Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b)));
+        }
+    }
+
+    /// <summary>Asks for the width of the words in its children, as a tag or a button does.</summary>
+    private sealed class WidthOfWordsBelow : Component, ILayoutSource
+    {
+        public LayoutSize Measure(int axis)
+        {
+            if (axis == 1)
+                return LayoutSize.Fixed(Node.Height);
+            var label = Node.GetInChildren<Label>();
+            return LayoutSize.Fixed(label == null ? 0 : Scene.Layouts.Measure(label.Node, 0).Preferred + 10);
+        }
+    }
+
+    private sealed class CountedRule : Component, ISelfLayout
+    {
+        public int Count { get; private set; }
+
+        public void Apply(int axis, LayoutPass pass) => Count++;
+    }
+
     private sealed class SizeProbe : Component
     {
         public int Count { get; set; }

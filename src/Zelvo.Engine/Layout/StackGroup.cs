@@ -151,6 +151,7 @@ public sealed class StackGroup : Component, ILayoutGroup
     /// <summary>Puts a child at a distance from the left (axis 0) or top (axis 1) edge, with a size.</summary>
     internal static void Place(Node child, int axis, float fromStart, float size)
     {
+        LayoutPass.Placing(child, axis);
         var min = child.AnchorMin;
         var max = child.AnchorMax;
         var pos = child.AnchoredPosition;
@@ -169,5 +170,6 @@ public sealed class StackGroup : Component, ILayoutGroup
         }
 
         child.Place(min, max, child.Pivot, pos, delta);
+        LayoutPass.Placed(child, axis);
     }
 }

@@ -17,6 +17,11 @@ public abstract class Component
     public Scene Scene => Node.Scene ?? throw new InvalidOperationException($"{GetType().Name} is not in a scene.");
     public EngineContext Engine => Scene.Engine;
 
+    private int updateBits = -1;
+
+    /// <summary>Which per-frame callbacks this component's type overrides, worked out once.</summary>
+    internal int UpdateBits => updateBits >= 0 ? updateBits : updateBits = UpdateMask.Of(this);
+
     internal bool Woken { get; set; }
     internal bool Shown { get; set; }
     internal bool Started { get; set; }
@@ -39,6 +44,13 @@ public abstract class Component
                 return;
             Node.Scene?.BumpHits();
             Node.MarkVisualChange();
+            // A size source or a sizing rule turned on or off changes what its node and the parent's layout ask for.
+            if (this is Layout.ILayoutSource or Layout.ISelfLayout or Layout.LayoutElement)
+            {
+                Node.MarkLayoutDirty();
+                Node.Parent?.MarkLayoutDirty();
+            }
+
             if (Node.Scene == null || !Node.ActiveInHierarchy)
                 return;
             if (value)

@@ -5,8 +5,10 @@ namespace Zelvo.Engine.Scenes;
 
 public sealed partial class Node
 {
+    // What a node keeps of its size and world matrix. A change marks the node's whole subtree stale, and a node is
+    // never fresh under a stale parent (working either out asks the parent first), so marking stops at a stale node.
     private Matrix3x2 world = Matrix3x2.Identity;
-    private int worldVersion = -1;
+    private bool worldStale = true;
 
     public Vector2 AnchorMin { get => anchorMin; set => SetRect(ref anchorMin, value, parentLayout: true, sized: true); }
     public Vector2 AnchorMax { get => anchorMax; set => SetRect(ref anchorMax, value, parentLayout: true, sized: true); }
@@ -64,7 +66,11 @@ public sealed partial class Node
         if (this.anchorMin == anchorMin && this.anchorMax == anchorMax && this.pivot == pivot && anchoredPosition == position && sizeDelta == size)
             return this;
         if (this.anchorMin != anchorMin || this.anchorMax != anchorMax || sizeDelta != size)
+        {
             Scene?.BumpHits();
+            PlaceChanged();
+        }
+
         this.anchorMin = anchorMin;
         this.anchorMax = anchorMax;
         this.pivot = pivot;
@@ -78,23 +84,18 @@ public sealed partial class Node
     private Vector2 ParentSize => Parent?.Size ?? Scene?.Size ?? Vector2.Zero;
 
     private Vector2 size;
-    private int sizeVersion = -1;
+    private bool sizeStale = true;
 
-    /// <summary>The rectangle's size; kept until a rectangle in the scene changes, since it is asked for all the way up.</summary>
+    /// <summary>The rectangle's size; kept until this rectangle or one above it changes, since it is asked for all the way up.</summary>
     public Vector2 Size
     {
         get
         {
-            if (Scene is { } scene && sizeVersion == scene.TransformVersion)
+            if (!sizeStale)
                 return size;
-            var value = (anchorMax - anchorMin) * ParentSize + sizeDelta;
-            if (Scene is { } owner)
-            {
-                size = value;
-                sizeVersion = owner.TransformVersion;
-            }
-
-            return value;
+            size = (anchorMax - anchorMin) * ParentSize + sizeDelta;
+            sizeStale = false;
+            return size;
         }
     }
     public float Width => Size.X;
@@ -133,6 +134,8 @@ public sealed partial class Node
         get
         {
             var p = PivotInParent();
+            if (rotation == Vector3.Zero)
+                return new Matrix3x2(scale.X, 0, 0, scale.Y, p.X, p.Y);
             var sx = scale.X * MathF.Cos(rotation.Y * MathF.PI / 180f);
             var sy = scale.Y * MathF.Cos(rotation.X * MathF.PI / 180f);
             return Matrix3x2.CreateScale(sx, sy) * Matrix3x2.CreateRotation(rotation.Z * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p);
@@ -144,11 +147,10 @@ public sealed partial class Node
     {
         get
         {
-            var version = Scene?.TransformVersion ?? 0;
-            if (worldVersion == version && Scene != null)
+            if (!worldStale)
                 return world;
             world = Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
-            worldVersion = version;
+            worldStale = false;
             return world;
         }
     }
@@ -259,7 +261,11 @@ public sealed partial class Node
         field = value;
         // A size can turn negative, which hides a subtree from the pointer.
         if (sized)
+        {
             Scene?.BumpHits();
+            PlaceChanged();
+        }
+
         RectChanged(parentLayout);
     }
 
@@ -281,8 +287,24 @@ public sealed partial class Node
 
     private void TransformChanged()
     {
-        Scene?.BumpTransforms();
+        MoveChanged();
         MarkVisualChange();
+    }
+
+    private void MoveChanged() => Stale(sizeToo: false);
+
+    /// <summary>Marks size and world matrix stale: the node's rectangle, or the one it hangs in, changed.</summary>
+    internal void PlaceChanged() => Stale(sizeToo: true);
+
+    /// <summary>Marks the world matrices, and the sizes too when asked, of this node and everything under it to be worked out again.</summary>
+    private void Stale(bool sizeToo)
+    {
+        if (worldStale && (sizeStale || !sizeToo))
+            return;
+        worldStale = true;
+        sizeStale |= sizeToo;
+        foreach (var c in children)
+            c.Stale(sizeToo);
     }
 
     public void MarkVisualChange()

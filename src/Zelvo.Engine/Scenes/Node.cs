@@ -17,6 +17,12 @@ public sealed partial class Node
     private float z;
     private Vector3 scale = Vector3.One, rotation;
 
+    /// <summary>The size the layout groups above last gave this node along each axis; not a number until one did.</summary>
+    internal Vector2 PlacedSize { get; set; } = new(float.NaN);
+
+    /// <summary>The size the node had of its own before a group placed it, which it asks its group for.</summary>
+    internal Vector2 OwnSize { get; set; }
+
     public Node(string name = "Node")
     {
         Name = name;
@@ -30,9 +36,23 @@ public sealed partial class Node
     public Func<Node>? Template { get; internal set; }
 
     public Node? Parent { get; private set; }
-    public Scene? Scene { get; internal set; }
-    public IReadOnlyList<Node> Children => children;
-    public IReadOnlyList<Component> Components => components;
+    public Scene? Scene
+    {
+        get => scene;
+        internal set
+        {
+            if (scene == value)
+                return;
+            scene = value;
+            // A node at the top of its tree takes the scene's size as its parent's.
+            if (Parent == null)
+                PlaceChanged();
+        }
+    }
+
+    private Scene? scene;
+    public ListView<Node> Children => new(children);
+    public ListView<Component> Components => new(components);
     public int ChildCount => children.Count;
     public Node GetChild(int index) => children[index];
 
@@ -128,18 +148,17 @@ public sealed partial class Node
         Parent = newParent;
         newParent?.children.Add(this);
         newParent?.MarkLayoutDirty();
-        var scene = newParent?.Scene;
-        // Its size and place now follow another parent: what the scene keeps of either is out of date.
-        Scene?.BumpTransforms();
+        var newScene = newParent?.Scene;
+        // Its size and place now follow another parent: what it keeps of either is out of date.
+        PlaceChanged();
         Scene?.BumpHits();
-        if (scene != Scene)
-            SetScene(scene);
-        Scene?.BumpTransforms();
+        if (newScene != Scene)
+            SetScene(newScene);
         Scene?.BumpHits();
         if (keepWorld && newParent != null)
         {
             var parentScale = newParent.LossyScale;
-            scale = new Vector3(Div(worldScale.X, parentScale.X), Div(worldScale.Y, parentScale.Y), Div(worldScale.Z, parentScale.Z));
+            LocalScale = new Vector3(Div(worldScale.X, parentScale.X), Div(worldScale.Y, parentScale.Y), Div(worldScale.Z, parentScale.Z));
             WorldPosition = world;
         }
 
@@ -151,11 +170,11 @@ public sealed partial class Node
         static float Div(float a, float b) => b == 0 ? a : a / b;
     }
 
-    private void SetScene(Scene? scene)
+    private void SetScene(Scene? owner)
     {
-        Scene = scene;
+        Scene = owner;
         foreach (var c in children)
-            c.SetScene(scene);
+            c.SetScene(owner);
     }
 
     /// <summary>Finds a descendant by a "/"-separated path of names. Inactive nodes are found too.</summary>
@@ -280,15 +299,18 @@ public sealed partial class Node
         return null;
     }
 
-    public T? GetInChildren<T>(bool includeInactive = false) where T : class
+    /// <summary>The first component of a kind on this node or under it, in tree order; hidden ones only when asked.</summary>
+    public T? GetInChildren<T>(bool includeInactive = false) where T : class =>
+        includeInactive || ActiveInHierarchy ? FirstBelow<T>(includeInactive) : null;
+
+    private T? FirstBelow<T>(bool includeInactive) where T : class
     {
-        foreach (var n in SelfAndDescendants())
+        if (Get<T>() is { } found)
+            return found;
+        foreach (var child in children)
         {
-            if (!includeInactive && !n.ActiveInHierarchy)
-                continue;
-            var c = n.Get<T>();
-            if (c != null)
-                return c;
+            if ((includeInactive || child.activeSelf) && child.FirstBelow<T>(includeInactive) is { } below)
+                return below;
         }
 
         return null;

@@ -13,7 +13,9 @@ public sealed class Scene
     private readonly List<Node> doomedNodes = [];
     private readonly List<Component> doomedComponents = [];
     private readonly HashSet<Node> layoutDirty = [];
-    private readonly Dictionary<int, (int Version, List<Component> Components)> phases = [];
+    // The components with an update, late update or fixed update of their own, collected in one walk of the tree.
+    private readonly List<Component>[] phases = [[], [], []];
+    private int phasesVersion = -1;
     private Vector2 size;
 
     internal Scene(EngineContext engine, Vector2 size)
@@ -69,7 +71,8 @@ public sealed class Scene
             size = value;
             Root.SizeDelta = value;
             PersistentRoot.SizeDelta = value;
-            BumpTransforms();
+            Root.PlaceChanged();
+            PersistentRoot.PlaceChanged();
             BumpHits();
             MarkLayoutDirty(Root);
             MarkLayoutDirty(PersistentRoot);
@@ -80,13 +83,10 @@ public sealed class Scene
     /// <summary>When set, counts the frame's callbacks and changes, to find what works on a page left alone.</summary>
     public Diagnostics.FrameCensus? Census { get; set; }
 
-    public int TransformVersion { get; private set; }
     public bool VisualChanged { get; private set; } = true;
 
     /// <summary>Where the pictures changed since the last draw, for a draw of only those pixels.</summary>
     public Damage Damage { get; } = new();
-
-    internal void BumpTransforms() => TransformVersion++;
 
     /// <summary>
     /// Counts the changes to what the pointer can hit: the tree's shape, activity, components and hit flags, and sizes.
@@ -257,23 +257,22 @@ public sealed class Scene
     }
 
     /// <summary>
-    /// Runs one phase's callbacks on the active components that have them. The list is collected again only when the
-    /// tree's shape, activity or components changed since (<see cref="HitVersion"/> counts exactly those), so that a
-    /// frame of a drag or an animation does not walk the whole tree three times.
+    /// Runs one phase's callbacks on the active components that have them. The lists are collected again, all three in
+    /// one walk, only when the tree's shape, activity or components changed since (<see cref="HitVersion"/> counts
+    /// exactly those), so that a frame of a drag or an animation does not walk the whole tree.
     /// </summary>
     internal void RunPhase(int mask)
     {
-        if (!phases.TryGetValue(mask, out var kept) || kept.Version != HitVersion)
+        if (phasesVersion != HitVersion)
         {
-            var list = kept.Components ?? [];
-            list.Clear();
-            CollectActive(Root, list, mask);
-            CollectActive(PersistentRoot, list, mask);
-            kept = (HitVersion, list);
-            phases[mask] = kept;
+            foreach (var list in phases)
+                list.Clear();
+            CollectActive(Root);
+            CollectActive(PersistentRoot);
+            phasesVersion = HitVersion;
         }
 
-        foreach (var c in kept.Components)
+        foreach (var c in phases[UpdateMask.Index(mask)])
         {
             if (!c.IsActiveAndEnabled || !c.Started)
                 continue;
@@ -294,20 +293,22 @@ public sealed class Scene
         }
     }
 
-    private static void CollectActive(Node node, List<Component> into, int mask)
+    private void CollectActive(Node node)
     {
         if (!node.ActiveSelf || !node.IsAlive)
             return;
-        var comps = node.Components;
-        for (var i = 0; i < comps.Count; i++)
+        foreach (var c in node.Components)
         {
-            if (comps[i].Enabled && (UpdateMask.Of(comps[i]) & mask) != 0)
-                into.Add(comps[i]);
+            var bits = c.Enabled ? c.UpdateBits : 0;
+            for (var phase = 0; bits != 0; phase++, bits >>= 1)
+            {
+                if ((bits & 1) != 0)
+                    phases[phase].Add(c);
+            }
         }
 
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-            CollectActive(children[i], into, mask);
+        foreach (var child in node.Children)
+            CollectActive(child);
     }
 
     /// <summary>Runs a callback; a failure is logged and the frame goes on.</summary>

@@ -12,6 +12,9 @@ internal static class UpdateMask
 
     public static int Of(Component c) => Masks.GetOrAdd(c.GetType(), Compute);
 
+    /// <summary>A single phase's place among the bits: 0, 1 or 2.</summary>
+    public static int Index(int phase) => phase switch { Update => 0, LateUpdate => 1, FixedUpdate => 2, _ => throw new ArgumentOutOfRangeException(nameof(phase)) };
+
     private static int Compute(Type type)
     {
         var mask = 0;

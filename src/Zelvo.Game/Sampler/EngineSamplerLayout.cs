@@ -29,7 +29,8 @@ internal static class EngineSamplerLayout
         var page = Row(
             Column(ButtonsCard(s), TogglesCard(s), SliderCard(s)).Named("Left").Spacing(12).Width(400).GrowY(),
             Column(FieldsCard(s), ChoiceCard(s), ProgressCard()).Named("Middle").Spacing(12).Width(400).GrowY(),
-            Column(LeagueCard(s), ParagraphCard()).Named("Right").Spacing(12).Grow()
+            // Only the room the two fixed columns leave: the paragraph's unwrapped width is no claim on it.
+            Column(LeagueCard(s), ParagraphCard()).Named("Right").Spacing(12).Width(0).Grow()
         ).Named("Page").Padding(16).Spacing(12).Grow();
 
         return Node("EngineSampler", new Box { Color = C.BackgroundTop, GradientTo = C.BackgroundBottom }, s,

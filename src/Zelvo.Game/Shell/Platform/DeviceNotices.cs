@@ -11,16 +11,29 @@ public static class DeviceNotices
 
     private static readonly Queue<(string TitleKey, string TextKey)> Waiting = new();
 
+    // How many wait, read without the lock by the frame that asks every time.
+    private static volatile int count;
+
     public static void Tell(string titleKey, string textKey)
     {
         lock (Waiting)
+        {
             Waiting.Enqueue((titleKey, textKey));
+            count = Waiting.Count;
+        }
     }
 
     public static bool TryTake(out (string TitleKey, string TextKey) notice)
     {
+        notice = default;
+        if (count == 0)
+            return false;
         lock (Waiting)
-            return Waiting.TryDequeue(out notice);
+        {
+            var taken = Waiting.TryDequeue(out notice);
+            count = Waiting.Count;
+            return taken;
+        }
     }
 
     /// <summary>Tells the player once whenever the settings stop being saved, and at once if they already failed.</summary>
@@ -35,6 +48,9 @@ public static class DeviceNotices
     public static void Forget()
     {
         lock (Waiting)
+        {
             Waiting.Clear();
+            count = 0;
+        }
     }
 }

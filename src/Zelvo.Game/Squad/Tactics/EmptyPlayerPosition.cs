@@ -1,4 +1,5 @@
 using Zelvo.Engine.Drawing;
+using Zelvo.Engine.Resources;
 using Zelvo.Engine.Scenes;
 
 namespace Zelvo.Game.Squad.Tactics;
@@ -14,7 +15,14 @@ public sealed class EmptyPlayerPosition : Component
 
     public string SpriteName { get; private set; } = "";
 
-    protected override void Awake() => Show(mySpriteName);
+    private Picture? hover;
+
+    protected override void Awake()
+    {
+        // Read now, so that the first badge carried over the slot does not wait for the outline's file.
+        hover = TacticArt.Sprite(Engine.Assets, HoverSprite);
+        Show(mySpriteName);
+    }
 
     public void OnDragOver(object? dragged) => Show(HoverSprite);
 
@@ -25,7 +33,7 @@ public sealed class EmptyPlayerPosition : Component
         SpriteName = sprite;
         if (Target == null)
             return;
-        Target.Picture = sprite.Length == 0 ? null : TacticArt.Sprite(Engine.Assets, sprite);
+        Target.Picture = sprite.Length == 0 ? null : sprite == HoverSprite ? hover : TacticArt.Sprite(Engine.Assets, sprite);
         Target.Node.SetActive(sprite.Length > 0);
     }
 }

@@ -109,6 +109,25 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>
+    /// A data folder removed under the running server still takes the journal's writes (its open file lives on with no
+    /// name), but nothing of them would be found at the next start: the change is refused, not acknowledged.
+    /// </summary>
+    [Fact]
+    public async Task AChangeAfterTheDataFolderWasRemovedIsRefused()
+    {
+        using var client = server.NewClient();
+        (await client.GuestLogin("device-gone")).AssertSuccess();
+        (await client.Post("Users/settingChangeTeamname", "teamName=Before")).AssertSuccess();
+
+        Directory.Delete(server.DataDir, recursive: true);
+        var reply = await client.Post("Users/settingChangeTeamname", "teamName=Nowhere");
+
+        reply.AssertRefused();
+        Assert.Equal("The game server could not write to its disk, so nothing was saved. Try again later.", (string?)reply.Json["message"]);
+        (await client.Post("userinfos/updateUserInfo", "name=Nowhere")).AssertRefused();
+    }
+
+    /// <summary>
     /// A write that fails (a full disk, here a file that is the full device) is refused as a server fault, leaves no
     /// half-written file, and the world goes on from what the data folder holds.
     /// </summary>

@@ -231,9 +231,19 @@ public sealed class WorldJournal : IDisposable
         }
     }
 
+    /// <summary>
+    /// Syncs the journal file, and checks that it still has its name in the data folder: a file removed (with the
+    /// folder, say) takes writes and syncs all the same, but no start would ever read them.
+    /// </summary>
     private void SyncSegment()
     {
-        Open().Flush(flushToDisk: true);
+        var file = Open();
+        file.Flush(flushToDisk: true);
+        if (!File.Exists(file.Name))
+        {
+            throw new IOException($"the journal file {file.Name} is no longer in the data folder");
+        }
+
         goodLength = written;
     }
 

@@ -52,3 +52,16 @@ public sealed class AcknowledgedChangesTests
         Assert.Equal(1, ledger.LostFrom(World("Before")));
     }
 }
+
+/// <summary>The load command's last line, as scripts read it.</summary>
+public sealed class LoadSummaryTests
+{
+    [Fact]
+    public void TheLineIsNamesAndValuesWithTheNearestRankPercentiles()
+    {
+        var times = Enumerable.Range(1, 200).Select(i => (double)i).Reverse().ToList();
+
+        Assert.Equal("managers 20 rps 20.0 p50 100 p99 198 errors 1 lost 2 rss 186", LoadSummary.Line(20, times, 10, 1, 2, 186));
+        Assert.Equal("managers 2 rps 0.0 p50 0 p99 0 errors 0 lost 0 rss 0", LoadSummary.Line(2, [], 10, 0, 0, 0));
+    }
+}

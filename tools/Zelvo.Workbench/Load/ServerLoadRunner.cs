@@ -36,20 +36,22 @@ public static class ServerLoadRunner
         var run = new LoadRun(managers);
         try
         {
-            run.SignIn(server.Address).GetAwaiter().GetResult();
+            // The sign-ins are among the requests counted, so the time they take is too.
             var clock = Stopwatch.StartNew();
+            run.SignIn(server.Address).GetAwaiter().GetResult();
             using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
             var work = run.Play(stop.Token);
             if (killAt is { } at)
             {
                 Thread.Sleep(TimeSpan.FromSeconds(at));
+                var down = Stopwatch.StartNew();
                 run.Down = true;
                 run.PeakRss = Math.Max(run.PeakRss, server.Kill());
                 var lostAtKill = run.CountLost(dataDir);
                 server = ChildServer.Start(dataDir);
                 run.Address = server.Address;
                 run.Down = false;
-                Console.WriteLine($"killed at {at:0.#} s, {lostAtKill} acknowledged changes missing then, started again in {clock.Elapsed.TotalSeconds - at:0.0} s");
+                Console.WriteLine($"killed at {at:0.#} s, {lostAtKill} acknowledged changes missing then, started again in {down.Elapsed.TotalSeconds:0.0} s");
                 run.Lost += lostAtKill;
             }
 
@@ -58,13 +60,11 @@ public static class ServerLoadRunner
             var cpu = server.CpuMs();
             run.PeakRss = Math.Max(run.PeakRss, server.Stop());
             var lost = run.Lost + run.CountLost(dataDir);
-            var times = run.Times.Order().ToArray();
-            double At(double q) => times.Length == 0 ? 0 : times[Math.Min(times.Length - 1, (int)(q * times.Length))];
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"managers {managers} rps {times.Length / elapsed:0.0} p50 {At(0.5):0} ms p99 {At(0.99):0} ms errors {run.Errors} lost {lost} rss {run.PeakRss} MB"));
+            var times = run.Times.ToList();
+            Console.WriteLine(LoadSummary.Line(managers, times, elapsed, run.Errors, lost, run.PeakRss));
             if (Environment.GetEnvironmentVariable("LOAD_DETAIL") is not null)
             {
-                Console.WriteLine($"  server processor {cpu / times.Length:0.00} ms a request (since the last start)");
+                Console.WriteLine($"  server processor {cpu / times.Count:0.00} ms a request (since the last start)");
                 Console.WriteLine($"  world file {new FileInfo(Path.Combine(dataDir, "world.json")).Length / 1e6:0.0} MB, {run.Sent} messages sent");
                 foreach (var g in run.ByPath.GroupBy(p => p.Item1))
                 {

@@ -128,6 +128,92 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>
+    /// A disk that runs out of room takes the start of a journal line and refuses the rest: the journal is cut back to
+    /// its last whole line, and once room is made the changes go on and outlive a kill. Where mounting a small memory
+    /// disk is allowed, as a full disk needs.
+    /// </summary>
+    [Fact]
+    public async Task AJournalLineTheDiskHadNoRoomForIsCutBack()
+    {
+        var disk = Path.Combine(Path.GetTempPath(), "zelvo-server-tests", "full-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(disk);
+        if (!Run("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", disk))
+        {
+            return;
+        }
+
+        try
+        {
+            using var full = new ServerFixture(Path.Combine(disk, "data"));
+            using var client = full.NewClient();
+            var me = (long)(await client.GuestLogin("device-no-room")).AssertSuccess().User["id"]!;
+            (await client.Post("userinfos/updateUserInfo", "name=Before")).AssertSuccess();
+            var filler = Path.Combine(disk, "filler");
+            try
+            {
+                using var fill = new FileStream(filler, FileMode.Create);
+                while (true)
+                {
+                    fill.Write(new byte[4096]);
+                    fill.Flush();
+                }
+            }
+            catch (IOException)
+            {
+                // No room left, but for what the journal's last block still holds.
+            }
+
+            var refused = false;
+            for (var i = 0; i < 200 && !refused; i++)
+            {
+                refused = (await client.Post("userinfos/updateUserInfo", $"name=Room {i}")).Outcome != "success";
+            }
+
+            Assert.True(refused, "the disk never ran out of room");
+            foreach (var journal in Directory.EnumerateFiles(full.DataDir, WorldJournal.Prefix + "*"))
+            {
+                var bytes = File.ReadAllBytes(journal);
+                Assert.True(bytes.Length == 0 || bytes[^1] == '\n', $"{Path.GetFileName(journal)} ends in a line cut short");
+            }
+
+            File.Delete(filler);
+            (await client.Post("userinfos/updateUserInfo", "name=After")).AssertSuccess();
+            var killed = Acceptance.DataFolder.AsKilled(full.DataDir);
+            using (var again = new LocalServerHost(clock: full.Clock))
+            {
+                again.Start(killed);
+                Assert.Equal("After", again.Inspect(w => w.FindManager(me)!.Details.Name));
+            }
+
+            Acceptance.DataFolder.Remove(killed);
+        }
+        finally
+        {
+            Run("umount", disk);
+        }
+    }
+
+    private static bool Run(string command, params string[] args)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(command) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(start)!;
+            process.WaitForExit(10_000);
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
     /// A write that fails (a full disk, here a file that is the full device) is refused as a server fault, leaves no
     /// half-written file, and the world goes on from what the data folder holds.
     /// </summary>

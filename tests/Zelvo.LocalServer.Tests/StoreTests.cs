@@ -109,6 +109,23 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>
+    /// A change asked for without a session (one signed out, or past a manager's kept few) is refused before any rule
+    /// runs, so there is nothing to undo: the world is not read back from its last whole copy, which costs as much as
+    /// the world is big and holds every other request meanwhile.
+    /// </summary>
+    [Fact]
+    public async Task AChangeWithoutASessionIsRefusedWithoutReadingTheWorldBack()
+    {
+        using var stranger = server.NewClient();
+        var world = server.Host.Inspect(w => w);
+
+        (await stranger.Post("Users/settingChangeTeamname", "teamName=Nobody")).AssertRefused();
+        (await stranger.Post("messages/sendMessage", "receiverTeamId=1&subject=x&content=y")).AssertRefused();
+
+        Assert.Same(world, server.Host.Inspect(w => w));
+    }
+
+    /// <summary>
     /// A data folder removed under the running server still takes the journal's writes (its open file lives on with no
     /// name), but nothing of them would be found at the next start: the change is refused, not acknowledged.
     /// </summary>

@@ -401,15 +401,16 @@ public sealed class Dispatcher(
             }
         }
 
+        if (route.NeedsLogin && call.Me is null)
+        {
+            // No rule ran, so there is nothing to undo (which would read the whole world back).
+            return new Result(200, JsonType, null, call, Envelope(call, "fail", new Refusal(Texts.NotSignedIn).MessageIn(call.Language)));
+        }
+
         using var reading = alone ? null : (IDisposable)WorldState.Reading();
         JObject reply;
         try
         {
-            if (route.NeedsLogin && call.Me is null)
-            {
-                throw new Refusal(Texts.NotSignedIn);
-            }
-
             var answer = route.Handler(call);
             if (alone && route.Changes)
             {

@@ -109,6 +109,37 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>
+    /// A sign-in with a password is kept as a line of the journal, like any change, not by writing the whole world
+    /// (which costs as much as the world is big, with every other request held meanwhile): the line names who signed
+    /// in, never the password, and the session it made works after a kill.
+    /// </summary>
+    [Fact]
+    public async Task ASignInWithAPasswordIsAJournalLineWithoutThePassword()
+    {
+        var world = Path.Combine(server.DataDir, WorldStore.FileName);
+        var written = File.GetLastWriteTimeUtc(world);
+        using var demo = server.NewClient();
+        (await demo.Login(server.Host.Settings.DemoUserName, server.Host.Settings.DemoPassword)).AssertSuccess();
+        (await demo.Post("userinfos/updateUserInfo", "name=Signed In")).AssertSuccess();
+
+        Assert.Equal(written, File.GetLastWriteTimeUtc(world));
+        var journal = File.ReadAllText(Segment(server.DataDir));
+        Assert.Contains("users/login", journal, StringComparison.Ordinal);
+        Assert.DoesNotContain(server.Host.Settings.DemoPassword, journal, StringComparison.Ordinal);
+        Assert.DoesNotContain("password", journal, StringComparison.OrdinalIgnoreCase);
+
+        var killed = FolderAsKilled();
+        using var again = new LocalServerHost(clock: server.Clock);
+        var address = again.Start(killed);
+        using var resumed = new GameClient(address);
+        var cookie = demo.Cookies.GetAllCookies().Single(c => c.Name == Http.Dispatcher.SessionCookie);
+        resumed.Cookies.Add(address, new System.Net.Cookie(cookie.Name, cookie.Value));
+        (await resumed.Post("userinfos/updateUserInfo", "name=After The Kill")).AssertSuccess();
+        again.Stop();
+        Directory.Delete(killed, recursive: true);
+    }
+
+    /// <summary>
     /// A change asked for without a session (one signed out, or past a manager's kept few) is refused before any rule
     /// runs, so there is nothing to undo: the world is not read back from its last whole copy, which costs as much as
     /// the world is big and holds every other request meanwhile.
@@ -262,12 +293,17 @@ public sealed class StoreTests : IDisposable
         }
         else
         {
-            // A sign-in with a password is kept by writing the world whole, never in the journal; a folder at the new
-            // file's name refuses that write as a read-only disk would (a link there would only be removed).
+            // A new password is kept by writing the world whole, never in the journal; a folder at the new file's name
+            // refuses that write as a read-only disk would (a link there would only be removed). The change would have
+            // ended the manager's other sessions: refused, it ends none.
+            using var other = server.NewClient();
+            (await other.Login(server.Host.Settings.DemoUserName, server.Host.Settings.DemoPassword)).AssertSuccess();
+            (await demo.Login(server.Host.Settings.DemoUserName, server.Host.Settings.DemoPassword)).AssertSuccess();
             full = Path.Combine(server.DataDir, WorldStore.FileName + ".new");
             Directory.CreateDirectory(full);
-            reply = await demo.Login(server.Host.Settings.DemoUserName, server.Host.Settings.DemoPassword);
-            (await demo.Post("Users/settingChangeTeamname", "teamName=No Session")).AssertRefused();
+            var password = server.Host.Settings.DemoPassword;
+            reply = await demo.Post("users/settingChangeUserPassword", $"currentPassword={password}&newPassword={password}");
+            (await other.Post("Users/settingChangeTeamname", "teamName=Still Signed In")).AssertSuccess();
         }
 
         reply.AssertRefused();

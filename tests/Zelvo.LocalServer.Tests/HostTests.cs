@@ -192,11 +192,14 @@ public sealed class HostTests : IDisposable
         using var client = server.NewClient();
         (await client.GuestLogin("device-d")).AssertSuccess();
         var world = Path.Combine(server.DataDir, "world.json");
-        // A folder at the new file's name refuses the whole world's save as a read-only disk does; a sign-in with a
-        // password is kept that way.
-        Directory.CreateDirectory(world + ".new");
+        // A folder at the new file's name refuses the whole world's save as a read-only disk does; a new password is
+        // kept that way.
         using var demo = server.NewClient();
-        var refused = await demo.Login(server.Host.Settings.DemoUserName, server.Host.Settings.DemoPassword);
+        (await demo.Login(server.Host.Settings.DemoUserName, server.Host.Settings.DemoPassword)).AssertSuccess();
+        var password = server.Host.Settings.DemoPassword;
+        var newPassword = $"currentPassword={password}&newPassword={password}";
+        Directory.CreateDirectory(world + ".new");
+        var refused = await demo.Post("users/settingChangeUserPassword", newPassword);
         refused.AssertRefused();
         Assert.Equal("The game server could not write to its disk, so nothing was saved. Try again later.", (string?)refused.Json["message"]);
         (await client.Post("Leaguetables/managerMobile")).AssertSuccess();
@@ -207,7 +210,7 @@ public sealed class HostTests : IDisposable
         File.WriteAllText(outside, "mine");
         File.CreateSymbolicLink(world + ".new", outside);
         (await client.Post("Users/settingChangeTeamname", "teamName=Disk United")).AssertSuccess();
-        (await demo.Login(server.Host.Settings.DemoUserName, server.Host.Settings.DemoPassword)).AssertSuccess();
+        (await demo.Post("users/settingChangeUserPassword", newPassword)).AssertSuccess();
         Assert.Equal("mine", File.ReadAllText(outside));
         Assert.Contains("Disk United", File.ReadAllText(world));
         Assert.False(File.Exists(world + ".new"));

@@ -109,6 +109,159 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>
+    /// A sign-in with a password is kept as a line of the journal, like any change, not by writing the whole world
+    /// (which costs as much as the world is big, with every other request held meanwhile): the line names who signed
+    /// in, never the password, and the session it made works after a kill.
+    /// </summary>
+    [Fact]
+    public async Task ASignInWithAPasswordIsAJournalLineWithoutThePassword()
+    {
+        var world = Path.Combine(server.DataDir, WorldStore.FileName);
+        var written = File.GetLastWriteTimeUtc(world);
+        using var demo = server.NewClient();
+        (await demo.Login(server.Host.Settings.DemoUserName, server.Host.Settings.DemoPassword)).AssertSuccess();
+        (await demo.Post("userinfos/updateUserInfo", "name=Signed In")).AssertSuccess();
+
+        Assert.Equal(written, File.GetLastWriteTimeUtc(world));
+        var journal = File.ReadAllText(Segment(server.DataDir));
+        Assert.Contains("users/login", journal, StringComparison.Ordinal);
+        Assert.DoesNotContain(server.Host.Settings.DemoPassword, journal, StringComparison.Ordinal);
+        Assert.DoesNotContain("password", journal, StringComparison.OrdinalIgnoreCase);
+
+        var killed = FolderAsKilled();
+        using var again = new LocalServerHost(clock: server.Clock);
+        var address = again.Start(killed);
+        using var resumed = new GameClient(address);
+        var cookie = demo.Cookies.GetAllCookies().Single(c => c.Name == Http.Dispatcher.SessionCookie);
+        resumed.Cookies.Add(address, new System.Net.Cookie(cookie.Name, cookie.Value));
+        (await resumed.Post("userinfos/updateUserInfo", "name=After The Kill")).AssertSuccess();
+        again.Stop();
+        Directory.Delete(killed, recursive: true);
+    }
+
+    /// <summary>
+    /// A change asked for without a session (one signed out, or past a manager's kept few) is refused before any rule
+    /// runs, so there is nothing to undo: the world is not read back from its last whole copy, which costs as much as
+    /// the world is big and holds every other request meanwhile.
+    /// </summary>
+    [Fact]
+    public async Task AChangeWithoutASessionIsRefusedWithoutReadingTheWorldBack()
+    {
+        using var stranger = server.NewClient();
+        var world = server.Host.Inspect(w => w);
+
+        (await stranger.Post("Users/settingChangeTeamname", "teamName=Nobody")).AssertRefused();
+        (await stranger.Post("messages/sendMessage", "receiverTeamId=1&subject=x&content=y")).AssertRefused();
+
+        Assert.Same(world, server.Host.Inspect(w => w));
+    }
+
+    /// <summary>
+    /// A data folder removed under the running server still takes the journal's writes (its open file lives on with no
+    /// name), but nothing of them would be found at the next start: the change is refused, not acknowledged.
+    /// </summary>
+    [Fact]
+    public async Task AChangeAfterTheDataFolderWasRemovedIsRefused()
+    {
+        using var client = server.NewClient();
+        (await client.GuestLogin("device-gone")).AssertSuccess();
+        (await client.Post("Users/settingChangeTeamname", "teamName=Before")).AssertSuccess();
+
+        Directory.Delete(server.DataDir, recursive: true);
+        var reply = await client.Post("Users/settingChangeTeamname", "teamName=Nowhere");
+
+        reply.AssertRefused();
+        Assert.Equal("The game server could not write to its disk, so nothing was saved. Try again later.", (string?)reply.Json["message"]);
+        (await client.Post("userinfos/updateUserInfo", "name=Nowhere")).AssertRefused();
+    }
+
+    /// <summary>
+    /// A disk that runs out of room takes the start of a journal line and refuses the rest: the journal is cut back to
+    /// its last whole line, and once room is made the changes go on and outlive a kill. Where mounting a small memory
+    /// disk is allowed, as a full disk needs.
+    /// </summary>
+    [Fact]
+    public async Task AJournalLineTheDiskHadNoRoomForIsCutBack()
+    {
+        var disk = Path.Combine(Path.GetTempPath(), "zelvo-server-tests", "full-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(disk);
+        if (!Run("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", disk))
+        {
+            return;
+        }
+
+        try
+        {
+            using var full = new ServerFixture(Path.Combine(disk, "data"));
+            using var client = full.NewClient();
+            var me = (long)(await client.GuestLogin("device-no-room")).AssertSuccess().User["id"]!;
+            (await client.Post("userinfos/updateUserInfo", "name=Before")).AssertSuccess();
+            var filler = Path.Combine(disk, "filler");
+            try
+            {
+                using var fill = new FileStream(filler, FileMode.Create);
+                while (true)
+                {
+                    fill.Write(new byte[4096]);
+                    fill.Flush();
+                }
+            }
+            catch (IOException)
+            {
+                // No room left, but for what the journal's last block still holds.
+            }
+
+            var refused = false;
+            for (var i = 0; i < 200 && !refused; i++)
+            {
+                refused = (await client.Post("userinfos/updateUserInfo", $"name=Room {i}")).Outcome != "success";
+            }
+
+            Assert.True(refused, "the disk never ran out of room");
+            foreach (var journal in Directory.EnumerateFiles(full.DataDir, WorldJournal.Prefix + "*"))
+            {
+                var bytes = File.ReadAllBytes(journal);
+                Assert.True(bytes.Length == 0 || bytes[^1] == '\n', $"{Path.GetFileName(journal)} ends in a line cut short");
+            }
+
+            File.Delete(filler);
+            (await client.Post("userinfos/updateUserInfo", "name=After")).AssertSuccess();
+            var killed = Acceptance.DataFolder.AsKilled(full.DataDir);
+            using (var again = new LocalServerHost(clock: full.Clock))
+            {
+                again.Start(killed);
+                Assert.Equal("After", again.Inspect(w => w.FindManager(me)!.Details.Name));
+            }
+
+            Acceptance.DataFolder.Remove(killed);
+        }
+        finally
+        {
+            Run("umount", disk);
+        }
+    }
+
+    private static bool Run(string command, params string[] args)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(command) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(start)!;
+            process.WaitForExit(10_000);
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
     /// A write that fails (a full disk, here a file that is the full device) is refused as a server fault, leaves no
     /// half-written file, and the world goes on from what the data folder holds.
     /// </summary>
@@ -140,12 +293,17 @@ public sealed class StoreTests : IDisposable
         }
         else
         {
-            // A sign-in with a password is kept by writing the world whole, never in the journal; a folder at the new
-            // file's name refuses that write as a read-only disk would (a link there would only be removed).
+            // A new password is kept by writing the world whole, never in the journal; a folder at the new file's name
+            // refuses that write as a read-only disk would (a link there would only be removed). The change would have
+            // ended the manager's other sessions: refused, it ends none.
+            using var other = server.NewClient();
+            (await other.Login(server.Host.Settings.DemoUserName, server.Host.Settings.DemoPassword)).AssertSuccess();
+            (await demo.Login(server.Host.Settings.DemoUserName, server.Host.Settings.DemoPassword)).AssertSuccess();
             full = Path.Combine(server.DataDir, WorldStore.FileName + ".new");
             Directory.CreateDirectory(full);
-            reply = await demo.Login(server.Host.Settings.DemoUserName, server.Host.Settings.DemoPassword);
-            (await demo.Post("Users/settingChangeTeamname", "teamName=No Session")).AssertRefused();
+            var password = server.Host.Settings.DemoPassword;
+            reply = await demo.Post("users/settingChangeUserPassword", $"currentPassword={password}&newPassword={password}");
+            (await other.Post("Users/settingChangeTeamname", "teamName=Still Signed In")).AssertSuccess();
         }
 
         reply.AssertRefused();

@@ -67,9 +67,19 @@ public static class AccountRoutes
         var language = Call.NameLanguage(form.Get(Field("language")));
         var device = form.Get(Field("unique_id"));
         var newGuest = !string.IsNullOrWhiteSpace(device) && call.World.Managers.All(m => m.DeviceId != device.Trim());
-        var manager = string.IsNullOrWhiteSpace(device)
-            ? AccountRules.SignInRegistered(call.World, form.Require(Field("username")), form.Get(Field("password")) ?? "")
-            : AccountRules.SignInGuest(call.World, device.Trim(), call.Now);
+        Manager manager;
+        if (!string.IsNullOrWhiteSpace(device))
+        {
+            manager = AccountRules.SignInGuest(call.World, device.Trim(), call.Now);
+        }
+        else
+        {
+            manager = call.ReplayedSignIn is { } replayed
+                ? call.World.FindManager(replayed) ?? throw new Refusal(Texts.WrongPassword)
+                : AccountRules.SignInRegistered(call.World, form.Require(Field("username")), form.Get(Field("password")) ?? "");
+            call.SignedInWithPassword = manager.Id;
+        }
+
         if (form.Has(Field("language")))
         {
             manager.Language = language;

@@ -79,6 +79,15 @@ public sealed class Call
     /// <summary>When the request is replayed from the journal: the keys its sessions had, in place of new ones.</summary>
     internal Queue<string>? ReplayedSessions { get; init; }
 
+    /// <summary>
+    /// A manager signed in with a password by this request: the journal keeps the sign-in as who it was, and a replay
+    /// signs the same manager in again (<see cref="ReplayedSignIn"/>) with no password to check.
+    /// </summary>
+    internal long? SignedInWithPassword { get; set; }
+
+    /// <summary>When a sign-in with a password is replayed from the journal: the manager it signed in.</summary>
+    internal long? ReplayedSignIn { get; init; }
+
     public void SignIn(Manager manager)
     {
         string key;

@@ -401,15 +401,16 @@ public sealed class Dispatcher(
             }
         }
 
+        if (route.NeedsLogin && call.Me is null)
+        {
+            // No rule ran, so there is nothing to undo (which would read the whole world back).
+            return new Result(200, JsonType, null, call, Envelope(call, "fail", new Refusal(Texts.NotSignedIn).MessageIn(call.Language)));
+        }
+
         using var reading = alone ? null : (IDisposable)WorldState.Reading();
         JObject reply;
         try
         {
-            if (route.NeedsLogin && call.Me is null)
-            {
-                throw new Refusal(Texts.NotSignedIn);
-            }
-
             var answer = route.Handler(call);
             if (alone && route.Changes)
             {
@@ -466,29 +467,43 @@ public sealed class Dispatcher(
     }
 
     /// <summary>
-    /// Keeps a change as the request that made it, for the journal to replay; a request that carries a password is
-    /// kept by writing the world whole instead, so that no password reaches the disk.
+    /// Keeps a change as the request that made it, for the journal to replay. No password reaches the disk: a sign-in
+    /// with one is kept without it, as the manager it signed in; any other request that carries one (a new account, a
+    /// new password, whose hashes are salted anew each time) is kept by writing the world whole instead.
     /// </summary>
     private void Keep(Request request, int now, Call call)
     {
-        if (call.Form.Names.Any(n => n.Contains("password", StringComparison.OrdinalIgnoreCase)))
+        static bool IsPassword(string name) => name.Contains("password", StringComparison.OrdinalIgnoreCase);
+        var body = request.Body;
+        if (call.Form.Names.Any(IsPassword))
         {
-            store.Snapshot(forChange: true);
-            return;
+            if (call.SignedInWithPassword is null)
+            {
+                store.Snapshot(forChange: true);
+                return;
+            }
+
+            body = call.Form.BodyWithout(IsPassword);
         }
 
-        store.Record(new JObject
+        var entry = new JObject
         {
             ["now"] = now,
             ["path"] = request.Path,
             ["argument"] = request.Argument,
-            ["body"] = request.Body,
+            ["body"] = body,
             ["query"] = request.Query,
             ["session"] = request.SessionKey,
             ["post"] = request.IsPost,
             ["base"] = request.BaseUrl,
             ["made"] = new JArray(call.MadeSessions),
-        });
+        };
+        if (call.SignedInWithPassword is { } who)
+        {
+            entry["as"] = who;
+        }
+
+        store.Record(entry);
     }
 
     /// <summary>Makes a kept change again on <paramref name="world"/>, at the time it was made, as the journal holds it.</summary>
@@ -512,6 +527,7 @@ public sealed class Dispatcher(
         {
             BaseUrl = (string?)entry["base"] ?? "http://127.0.0.1/",
             ReplayedSessions = new Queue<string>(((JArray?)entry["made"] ?? []).Select(k => (string)k!)),
+            ReplayedSignIn = (long?)entry["as"],
         };
         if ((string?)entry["session"] is { } key && world.Sessions.TryGetValue(key, out var userId))
         {

@@ -65,6 +65,10 @@ public sealed class Form
 
     public bool Has(string name) => values.ContainsKey(name);
 
+    /// <summary>The form as a body again, without the fields <paramref name="drop"/> names.</summary>
+    public string BodyWithout(Func<string, bool> drop) =>
+        string.Join('&', values.Where(v => !drop(v.Key)).Select(v => Uri.EscapeDataString(v.Key) + "=" + Uri.EscapeDataString(v.Value)));
+
     /// <summary>The names of the fields the form carries.</summary>
     public IEnumerable<string> Names => values.Keys;
 

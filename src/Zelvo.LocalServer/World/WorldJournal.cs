@@ -26,6 +26,9 @@ public sealed class WorldJournal : IDisposable
     private bool closing;
     private WorldWriteException? broken;
     private FileStream? segment;
+
+    /// <summary>The lines of a group gathered to be written in one go.</summary>
+    private MemoryStream gathered = new();
     private int segmentNumber;
     private long goodLength;
     private long written;
@@ -191,6 +194,7 @@ public sealed class WorldJournal : IDisposable
                     {
                         try
                         {
+                            WriteGathered();
                             SyncSegment();
                         }
                         catch
@@ -204,11 +208,11 @@ public sealed class WorldJournal : IDisposable
                     }
                     else
                     {
-                        Open().Write(bytes);
-                        written += bytes.Count;
+                        gathered.Write(bytes);
                     }
                 }
 
+                WriteGathered();
                 SyncSegment();
                 lock (sync)
                 {
@@ -220,7 +224,8 @@ public sealed class WorldJournal : IDisposable
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
             {
-                // The whole worlds after the one that failed are never put in place.
+                // The lines gathered are not written, and the whole worlds after the one that failed never put in place.
+                gathered.SetLength(0);
                 foreach (var left in batch)
                 {
                     left.Whole?.Drop();
@@ -231,9 +236,46 @@ public sealed class WorldJournal : IDisposable
         }
     }
 
+    /// <summary>
+    /// Writes the lines gathered since the last write in one go, straight to the system: the journal's file keeps no
+    /// buffer of its own, so a write the disk refused leaves nothing behind for a later flush to put on disk after the
+    /// changes were refused, and the file can be cut back to its last whole line even on a full disk.
+    /// </summary>
+    private void WriteGathered()
+    {
+        try
+        {
+            if (gathered.Length > 0)
+            {
+                Open().Write(gathered.GetBuffer(), 0, (int)gathered.Length);
+                written += gathered.Length;
+            }
+        }
+        finally
+        {
+            // A group far larger than usual does not keep its room for good.
+            if (gathered.Capacity > 1 << 20)
+            {
+                gathered = new MemoryStream();
+            }
+
+            gathered.SetLength(0);
+        }
+    }
+
+    /// <summary>
+    /// Syncs the journal file, and checks that it still has its name in the data folder: a file removed (with the
+    /// folder, say) takes writes and syncs all the same, but no start would ever read them.
+    /// </summary>
     private void SyncSegment()
     {
-        Open().Flush(flushToDisk: true);
+        var file = Open();
+        file.Flush(flushToDisk: true);
+        if (!File.Exists(file.Name))
+        {
+            throw new IOException($"the journal file {file.Name} is no longer in the data folder");
+        }
+
         goodLength = written;
     }
 
@@ -312,7 +354,7 @@ public sealed class WorldJournal : IDisposable
     {
         segmentNumber++;
         var path = Path.Combine(dataDir, Prefix + segmentNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        segment = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, 1 << 16);
+        segment = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, bufferSize: 0);
         written = segment.CanSeek ? segment.Seek(0, SeekOrigin.End) : 0;
         goodLength = written;
         SyncFolder(dataDir);

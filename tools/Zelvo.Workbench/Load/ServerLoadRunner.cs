@@ -4,14 +4,16 @@ using System.Net;
 using System.Text;
 using Newtonsoft.Json.Linq;
 using Zelvo.LocalServer.Hosting;
+using Zelvo.Testing;
 
 namespace Zelvo.Workbench.Load;
 
 /// <summary>
 /// Puts the local server under load: starts it as a child process on a data folder of its own, signs managers in as
 /// the game does and has each loop the game's usual calls with no pause (every fifth call also sends a message and
-/// changes the profile), optionally kills the server mid-run and starts it again, then stops it and counts the
-/// acknowledged changes a fresh server on the same folder no longer has. Loopback only, bounded in time.
+/// changes the profile), optionally kills the server mid-run and starts it again, then stops it. What was acknowledged
+/// and is missing is counted on the folder as the kill left it (before a later name could hide a lost one) and again
+/// after the stop. Loopback only, bounded in time.
 /// </summary>
 public static class ServerLoadRunner
 {
@@ -34,33 +36,35 @@ public static class ServerLoadRunner
         var run = new LoadRun(managers);
         try
         {
-            run.SignIn(server.Address).GetAwaiter().GetResult();
+            // The sign-ins are among the requests counted, so the time they take is too.
             var clock = Stopwatch.StartNew();
+            run.SignIn(server.Address).GetAwaiter().GetResult();
             using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
             var work = run.Play(stop.Token);
             if (killAt is { } at)
             {
                 Thread.Sleep(TimeSpan.FromSeconds(at));
+                var down = Stopwatch.StartNew();
                 run.Down = true;
                 run.PeakRss = Math.Max(run.PeakRss, server.Kill());
+                var lostAtKill = run.CountLost(dataDir);
                 server = ChildServer.Start(dataDir);
                 run.Address = server.Address;
                 run.Down = false;
-                Console.WriteLine($"killed at {at:0.#} s and started again in {clock.Elapsed.TotalSeconds - at:0.0} s");
+                Console.WriteLine($"killed at {at:0.#} s, {lostAtKill} acknowledged changes missing then, started again in {down.Elapsed.TotalSeconds:0.0} s");
+                run.Lost += lostAtKill;
             }
 
             work.GetAwaiter().GetResult();
             var elapsed = clock.Elapsed.TotalSeconds;
             var cpu = server.CpuMs();
             run.PeakRss = Math.Max(run.PeakRss, server.Stop());
-            var lost = run.CountLost(dataDir);
-            var times = run.Times.Order().ToArray();
-            double At(double q) => times.Length == 0 ? 0 : times[Math.Min(times.Length - 1, (int)(q * times.Length))];
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"managers {managers} rps {times.Length / elapsed:0.0} p50 {At(0.5):0} ms p99 {At(0.99):0} ms errors {run.Errors} lost {lost} rss {run.PeakRss} MB"));
+            var lost = run.Lost + run.CountLost(dataDir);
+            var times = run.Times.ToList();
+            Console.WriteLine(LoadSummary.Line(managers, times, elapsed, run.Errors, lost, run.PeakRss));
             if (Environment.GetEnvironmentVariable("LOAD_DETAIL") is not null)
             {
-                Console.WriteLine($"  server processor {cpu / times.Length:0.00} ms a request (since the last start)");
+                Console.WriteLine($"  server processor {cpu / times.Count:0.00} ms a request (since the last start)");
                 Console.WriteLine($"  world file {new FileInfo(Path.Combine(dataDir, "world.json")).Length / 1e6:0.0} MB, {run.Sent} messages sent");
                 foreach (var g in run.ByPath.GroupBy(p => p.Item1))
                 {
@@ -200,7 +204,11 @@ public static class ServerLoadRunner
     private sealed class LoadRun(int count)
     {
         private readonly Manager[] managers = [.. Enumerable.Range(0, count).Select(i => new Manager(i))];
+        private readonly AcknowledgedChanges acknowledged = new(count);
         private int errors;
+
+        /// <summary>What was found missing at a kill.</summary>
+        public int Lost { get; set; }
 
         public volatile bool Down;
 
@@ -214,7 +222,7 @@ public static class ServerLoadRunner
 
         public IEnumerable<double> Times => managers.SelectMany(m => m.Times);
 
-        public int Sent => managers.Sum(m => m.Sent.Count);
+        public int Sent => acknowledged.Messages;
 
         public IEnumerable<(string, double)> ByPath => managers.SelectMany(m => m.ByPath);
 
@@ -225,7 +233,7 @@ public static class ServerLoadRunner
             {
                 var user = await Call(m, "users/login", $"data[User][unique_id]=load-{m.Index}&data[User][language]=en", read: true) ?? throw new InvalidOperationException("a manager could not sign in");
                 m.ClubId = (long)user["userInfo"]!["User"]!["team_id"]!;
-                m.UserId = (long)user["userInfo"]!["User"]!["id"]!;
+                acknowledged.SignedIn(m.Index, (long)user["userInfo"]!["User"]!["id"]!);
                 var training = await Call(m, "train", " ", read: true) ?? throw new InvalidOperationException("a manager has no training page");
                 m.PlayerId = (long)training["data"]!["userPlayer"]![0]!["id"]!;
             }));
@@ -247,14 +255,14 @@ public static class ServerLoadRunner
                 var sent = await Call(m, "messages/sendMessage", $"receiverTeamId={to.ClubId}&subject={subject}&content=hello", stop, read: true);
                 if (sent is not null)
                 {
-                    m.Sent[(long)sent["data"]!] = subject;
+                    acknowledged.MessageSent(m.Index, (long)sent["data"]!, subject);
                 }
 
                 var name = $"Manager {m.Index}-{turn}";
-                m.Pending = name;
+                acknowledged.NameAsked(m.Index, name);
                 if (await Call(m, "userinfos/updateUserInfo", "name=" + Uri.EscapeDataString(name), stop) is not null)
                 {
-                    m.Named = name;
+                    acknowledged.NameGiven(m.Index, name);
                 }
             }
         })));
@@ -312,24 +320,12 @@ public static class ServerLoadRunner
             }
         }
 
-        /// <summary>Acknowledged messages and names that a fresh server on the same folder does not have.</summary>
+        /// <summary>Acknowledged messages and names that a fresh server on the same folder does not have, not counted before.</summary>
         public int CountLost(string dataDir)
         {
             using var fresh = new LocalServerHost();
             fresh.Start(dataDir);
-            return fresh.Inspect(world =>
-            {
-                var talks = world.Conversations.ToDictionary(c => c.Id, c => c.Subject);
-                var lost = 0;
-                foreach (var m in managers)
-                {
-                    lost += m.Sent.Count(s => !talks.TryGetValue(s.Key, out var subject) || subject != s.Value);
-                    var name = world.FindManager(m.UserId)?.Details.Name;
-                    lost += m.Named is null || name == m.Named || name == m.Pending ? 0 : 1;
-                }
-
-                return lost;
-            });
+            return fresh.Inspect(acknowledged.LostFrom);
         }
     }
 
@@ -338,12 +334,8 @@ public static class ServerLoadRunner
         public int Index { get; } = index;
         public HttpClient Http { get; } = new(new HttpClientHandler { CookieContainer = new CookieContainer() }) { Timeout = TimeSpan.FromSeconds(40) };
         public long ClubId { get; set; }
-        public long UserId { get; set; }
         public long PlayerId { get; set; }
         public List<double> Times { get; } = [];
         public List<(string, double)> ByPath { get; } = [];
-        public Dictionary<long, string> Sent { get; } = [];
-        public string? Named { get; set; }
-        public string? Pending { get; set; }
     }
 }

@@ -399,6 +399,24 @@ public class LayoutTests
         }
     }
 
+    [Fact]
+    public void WhetherANodeHoldsAPointFollowsItsParentsMovesAndAFlatteningScale()
+    {
+        Node? outer = null, inner = null;
+        using var d = new EngineDriver(_ => Node("Root", Node("Outer", Node("Inner").Size(40, 40).Out(out inner)).Out(out outer).Size(200, 100)));
+        d.Frames();
+        var centre = inner!.LocalToWorld(Vector2.Zero);
+        Assert.True(inner.ContainsWorldPoint(centre));
+        outer!.AnchoredPosition += new Vector2(100, 0);
+        Assert.False(inner.ContainsWorldPoint(centre));
+        Assert.True(inner.ContainsWorldPoint(centre + new Vector2(100, 0)));
+        outer.LocalScale = Vector3.Zero;
+        Assert.False(inner.ContainsWorldPoint(centre + new Vector2(100, 0)));
+        outer.LocalScale = Vector3.One;
+        Assert.True(inner.ContainsWorldPoint(centre + new Vector2(100, 0)));
+        Assert.Equal(new Vector2(-10, 0), inner.WorldToLocal(centre + new Vector2(90, 0)));
+    }
+
     /// <summary>Asks for the width of the words in its children, as a tag or a button does.</summary>
     private sealed class WidthOfWordsBelow : Component, ILayoutSource
     {

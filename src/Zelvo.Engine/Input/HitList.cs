@@ -45,7 +45,7 @@ internal sealed class HitList
             if (e.Clip >= 0 && !ClipPixels(e.Clip, current.Size.Y).Contains(pixel))
                 continue;
             var node = e.Graphic.Node;
-            if (!Matrix3x2.Invert(node.WorldMatrix, out var toLocal))
+            if (!node.TryWorldInverse(out var toLocal))
                 continue;
             var local = Vector2.Transform(position, toLocal);
             var r = node.LocalRect;

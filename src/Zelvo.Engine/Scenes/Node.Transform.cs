@@ -7,8 +7,8 @@ public sealed partial class Node
 {
     // What a node keeps of its size and world matrix. A change marks the node's whole subtree stale, and a node is
     // never fresh under a stale parent (working either out asks the parent first), so marking stops at a stale node.
-    private Matrix3x2 world = Matrix3x2.Identity;
-    private bool worldStale = true;
+    private Matrix3x2 world = Matrix3x2.Identity, inverse = Matrix3x2.Identity;
+    private bool worldStale = true, inverseStale = true, invertible;
 
     public Vector2 AnchorMin { get => anchorMin; set => SetRect(ref anchorMin, value, parentLayout: true, sized: true); }
     public Vector2 AnchorMax { get => anchorMax; set => SetRect(ref anchorMax, value, parentLayout: true, sized: true); }
@@ -165,7 +165,7 @@ public sealed partial class Node
         set
         {
             var target = new Vector2(value.X, value.Y);
-            var local = Parent == null ? target : Vector2.Transform(target, Invert(Parent.WorldMatrix));
+            var local = Parent == null ? target : Parent.WorldToLocal(target);
             LocalPosition = new Vector3(local, value.Z - (Parent?.WorldPosition.Z ?? 0));
         }
     }
@@ -241,18 +241,26 @@ public sealed partial class Node
         return Rect.FromMinMax(min, Vector2.Max(min, Vector2.Min(a.Max, b.Max)));
     }
 
-    public Vector2 WorldToLocal(Vector2 worldPoint) => Vector2.Transform(worldPoint, Invert(WorldMatrix));
+    public Vector2 WorldToLocal(Vector2 worldPoint) => Vector2.Transform(worldPoint, TryWorldInverse(out var inv) ? inv : Matrix3x2.Identity);
 
     public Vector2 LocalToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, WorldMatrix);
 
-    public bool ContainsWorldPoint(Vector2 worldPoint)
+    public bool ContainsWorldPoint(Vector2 worldPoint) =>
+        TryWorldInverse(out var inv) && LocalRect.Contains(Vector2.Transform(worldPoint, inv));
+
+    /// <summary>From world space to this node's own space, kept as long as the world matrix is; false when a scale of zero flattens the node.</summary>
+    public bool TryWorldInverse(out Matrix3x2 toLocal)
     {
-        if (!Matrix3x2.Invert(WorldMatrix, out var inv))
-            return false;
-        return LocalRect.Contains(Vector2.Transform(worldPoint, inv));
+        if (inverseStale || worldStale)
+        {
+            invertible = Matrix3x2.Invert(WorldMatrix, out inverse);
+            inverseStale = false;
+        }
+
+        toLocal = inverse;
+        return invertible;
     }
 
-    private static Matrix3x2 Invert(Matrix3x2 m) => Matrix3x2.Invert(m, out var inv) ? inv : Matrix3x2.Identity;
 
     private void SetRect(ref Vector2 field, Vector2 value, bool parentLayout, bool sized)
     {
@@ -301,7 +309,7 @@ public sealed partial class Node
     {
         if (worldStale && (sizeStale || !sizeToo))
             return;
-        worldStale = true;
+        worldStale = inverseStale = true;
         sizeStale |= sizeToo;
         foreach (var c in children)
             c.Stale(sizeToo);

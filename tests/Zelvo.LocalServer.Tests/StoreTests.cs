@@ -157,6 +157,37 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>
+    /// A building, a staff level or a bid the manager has too few coins for is refused before anything changes, so the
+    /// world is not read back from disk for it (which, the world grown large, held every other request for seconds).
+    /// </summary>
+    [Fact]
+    public async Task PurchasesAndBidsWithTooFewCoinsAreRefusedWithoutReadingTheWorldBack()
+    {
+        using var client = server.NewClient();
+        var me = (long)(await client.GuestLogin("device-poor")).AssertSuccess().User["id"]!;
+        var models = (await client.Get("users/staticLoadingModels?01")).AssertSuccess().Data;
+        var youth = models["building"]!["Youthacademy"]![0]!["id"];
+        var now = server.Clock.UnixNow();
+        var auction = server.Host.Inspect(w => w.Auctions.First(a => Market.MarketRules.State(a, now) == 0 && w.FindManager(me)!.ClubId != a.SellerClubId).Id);
+        server.Host.Change(w => w.FindManager(me)!.Coin = 0);
+        var world = server.Host.Inspect(w => w);
+
+        foreach (var (path, body) in new[]
+                 {
+                     ("Userbuildings/upgradeBuilding", $"buildingId={youth}&buildingType=youthacademy"),
+                     ("userbids/bid", $"transferId={auction}"),
+                     ("Userbuildings/upgradeBuilding", "buildingId=1&buildingType=nothing"),
+                 })
+        {
+            var reply = await client.Post(path, body);
+            Assert.NotEqual("success", reply.Outcome);
+        }
+
+        Assert.Same(world, server.Host.Inspect(w => w));
+        Assert.Equal(0, server.Host.Inspect(w => w.FindManager(me)!.Coin));
+    }
+
+    /// <summary>
     /// A data folder removed under the running server still takes the journal's writes (its open file lives on with no
     /// name), but nothing of them would be found at the next start: the change is refused, not acknowledged.
     /// </summary>

@@ -11,17 +11,17 @@ public static class FacilityRoutes
 
     public static void Map(RouteTable routes)
     {
-        routes.Post("Userbuildings/upgradeBuilding", call =>
+        routes.PostChecked("Userbuildings/upgradeBuilding", call =>
         {
             FacilityRules.UpgradeBuilding(call.World, call.RequireMe(), call.MyClub(), call.Form.RequireLong("buildingId"), call.Form.Require("buildingType"), call.Language, call.Now);
             return Answer.Ok();
         });
-        routes.Post("Userstadia/upgradeStadiumBuilding", call =>
+        routes.PostChecked("Userstadia/upgradeStadiumBuilding", call =>
         {
             FacilityRules.UpgradePart(call.World, call.RequireMe(), call.MyClub(), call.Form.RequireLong("buildingId"), call.Form.Require("buildingType"), call.Now);
             return Answer.Ok();
         });
-        routes.Post("Userstaffs/upgradeStaff", call =>
+        routes.PostChecked("Userstaffs/upgradeStaff", call =>
         {
             FacilityRules.UpgradeStaff(call.World, call.RequireMe(), call.MyClub(), call.Form.RequireLong("staffId"), call.Form.Require("staffType"), call.Language, call.Now);
             return Answer.Ok();

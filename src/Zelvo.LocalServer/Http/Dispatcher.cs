@@ -392,8 +392,14 @@ public sealed class Dispatcher(
 
         var before = world.Changes;
         bool Changed() => alone && (route.Changes || world.Changes != before);
-        void Undo()
+        void Undo(bool refused = false)
         {
+            // A rule that refuses before it changes anything, and marked no change of its own, left the world as it was.
+            if (refused && route.RefusesFirst && world.Changes == before)
+            {
+                return;
+            }
+
             if (Changed())
             {
                 store.Reload();
@@ -447,12 +453,12 @@ public sealed class Dispatcher(
         }
         catch (Refusal refusal)
         {
-            Undo();
+            Undo(refused: true);
             reply = Envelope(call, "fail", refusal.MessageIn(call.Language), WithUser());
         }
         catch (Shortage shortage)
         {
-            Undo();
+            Undo(refused: true);
             reply = Envelope(call, "not enough resource", Texts.NotEnough.In(call.Language), WithUser());
             reply["data"] = new JObject { ["resource"] = shortage.Resource, ["amount"] = shortage.Amount };
         }

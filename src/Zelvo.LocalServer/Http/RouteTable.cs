@@ -18,6 +18,13 @@ public sealed class RouteTable
     /// <summary>A call for a signed-in manager; without a session it is refused and changes nothing.</summary>
     public void Post(string path, Func<Call, Answer> handler) => exact[Normal(path)] = new Route(handler, NeedsLogin: true, Changes: true);
 
+    /// <summary>
+    /// A call for a signed-in manager whose rule refuses only before it changes anything (it checks, then changes):
+    /// a refusal is answered at once, with nothing to undo, however large the world has grown.
+    /// </summary>
+    public void PostChecked(string path, Func<Call, Answer> handler) =>
+        exact[Normal(path)] = new Route(handler, NeedsLogin: true, Changes: true, RefusesFirst: true);
+
     /// <summary>A signed-in call that only reads.</summary>
     public void Read(string path, Func<Call, Answer> handler) => exact[Normal(path)] = new Route(handler, NeedsLogin: true, Changes: false);
 
@@ -69,5 +76,5 @@ public sealed class RouteTable
 
     internal static string Normal(string path) => path.Trim('/');
 
-    internal sealed record Route(Func<Call, Answer> Handler, bool NeedsLogin, bool Changes);
+    internal sealed record Route(Func<Call, Answer> Handler, bool NeedsLogin, bool Changes, bool RefusesFirst = false);
 }

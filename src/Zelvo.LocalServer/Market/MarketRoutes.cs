@@ -33,7 +33,7 @@ public static class MarketRoutes
             });
         });
         routes.Read("transfers/transferInfo", call => Answer.Ok(MarketJson.Auction(call, Find(call))));
-        routes.Post("userbids/bid", call =>
+        routes.PostChecked("userbids/bid", call =>
         {
             var auction = Find(call);
             MarketRules.Bid(call.World, call.RequireMe(), call.MyClub(), auction, call.Now);

@@ -157,11 +157,12 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>
-    /// A building, a staff level or a bid the manager has too few coins for is refused before anything changes, so the
-    /// world is not read back from disk for it (which, the world grown large, held every other request for seconds).
+    /// A building, a staff level or a bid the manager has too few coins for, or a sign-in with a wrong password, is
+    /// refused before anything changes, so the world is not read back from disk for it (which, the world grown large,
+    /// held every other request for seconds).
     /// </summary>
     [Fact]
-    public async Task PurchasesAndBidsWithTooFewCoinsAreRefusedWithoutReadingTheWorldBack()
+    public async Task PurchasesWithTooFewCoinsAndWrongPasswordsAreRefusedWithoutReadingTheWorldBack()
     {
         using var client = server.NewClient();
         var me = (long)(await client.GuestLogin("device-poor")).AssertSuccess().User["id"]!;
@@ -182,6 +183,9 @@ public sealed class StoreTests : IDisposable
             var reply = await client.Post(path, body);
             Assert.NotEqual("success", reply.Outcome);
         }
+
+        using var stranger = server.NewClient();
+        (await stranger.Login(server.Host.Settings.DemoUserName, "not-the-password")).AssertRefused();
 
         Assert.Same(world, server.Host.Inspect(w => w));
         Assert.Equal(0, server.Host.Inspect(w => w.FindManager(me)!.Coin));

@@ -11,7 +11,7 @@ public static class AccountRoutes
 
     public static void Map(RouteTable routes)
     {
-        routes.Open("users/login", Login);
+        routes.OpenChecked("users/login", Login);
         routes.Open("users/register", Register);
         routes.OpenRead("users/isavailable", IsAvailable);
         routes.Open("users/forgetPassword", ForgetPassword);

@@ -28,6 +28,10 @@ public sealed class RouteTable
     /// <summary>A signed-in call that only reads.</summary>
     public void Read(string path, Func<Call, Answer> handler) => exact[Normal(path)] = new Route(handler, NeedsLogin: true, Changes: false);
 
+    /// <summary>A call that works before sign-in, whose rule refuses only before it changes anything (a sign-in).</summary>
+    public void OpenChecked(string path, Func<Call, Answer> handler) =>
+        exact[Normal(path)] = new Route(handler, NeedsLogin: false, Changes: true, RefusesFirst: true);
+
     /// <summary>A call that works before sign-in (or needs none).</summary>
     public void Open(string path, Func<Call, Answer> handler) => exact[Normal(path)] = new Route(handler, NeedsLogin: false, Changes: true);
 

@@ -23,6 +23,20 @@ public sealed class StoreTests : IDisposable
         return copy;
     }
 
+    /// <summary>
+    /// Makes a change on the server started again on the folder a kill left, with the session the client had before,
+    /// then stops that server and removes the folder.
+    /// </summary>
+    private static async Task ChangeWithTheSessionAfterTheKill(GameClient before, LocalServerHost again, Uri address, string killed, string path, string body)
+    {
+        var cookie = before.Cookies.GetAllCookies().Single(c => c.Name == Http.Dispatcher.SessionCookie);
+        using var resumed = new GameClient(address);
+        resumed.Cookies.Add(address, new System.Net.Cookie(cookie.Name, cookie.Value));
+        (await resumed.Post(path, body)).AssertSuccess();
+        again.Stop();
+        Directory.Delete(killed, recursive: true);
+    }
+
     private static string Segment(string dataDir) => Assert.Single(Directory.EnumerateFiles(dataDir, WorldJournal.Prefix + "*"));
 
     [Fact]
@@ -39,7 +53,6 @@ public sealed class StoreTests : IDisposable
         server.Clock.Advance(TimeSpan.FromDays(1));
         (await client.Post("train")).AssertSuccess();
         var reset = server.Host.Inspect(w => w.LastDailyReset);
-        var cookie = client.Cookies.GetAllCookies().Single(c => c.Name == Http.Dispatcher.SessionCookie);
 
         var killed = FolderAsKilled();
         File.AppendAllText(Segment(killed), "{\"seq\":999999,\"now\":1,\"path\":\"Users/settingChangeTeamname\",\"bo");
@@ -51,11 +64,7 @@ public sealed class StoreTests : IDisposable
         Assert.Equal("Kept", again.Inspect(w => w.FindManager(me)!.Details.Name));
         Assert.Equal("After the kill", again.Inspect(w => w.Conversations.Single(c => c.Id == talk).Subject));
         Assert.Equal(reset, again.Inspect(w => w.LastDailyReset));
-        using var resumed = new GameClient(address);
-        resumed.Cookies.Add(address, new System.Net.Cookie(cookie.Name, cookie.Value));
-        (await resumed.Post("Users/settingChangeTeamname", "teamName=Same Session")).AssertSuccess();
-        again.Stop();
-        Directory.Delete(killed, recursive: true);
+        await ChangeWithTheSessionAfterTheKill(client, again, address, killed, "Users/settingChangeTeamname", "teamName=Same Session");
     }
 
     /// <summary>Fifty purchases at once with diamonds for one: one goes through and the diamonds never go below nothing.</summary>
@@ -131,12 +140,7 @@ public sealed class StoreTests : IDisposable
         var killed = FolderAsKilled();
         using var again = new LocalServerHost(clock: server.Clock);
         var address = again.Start(killed);
-        using var resumed = new GameClient(address);
-        var cookie = demo.Cookies.GetAllCookies().Single(c => c.Name == Http.Dispatcher.SessionCookie);
-        resumed.Cookies.Add(address, new System.Net.Cookie(cookie.Name, cookie.Value));
-        (await resumed.Post("userinfos/updateUserInfo", "name=After The Kill")).AssertSuccess();
-        again.Stop();
-        Directory.Delete(killed, recursive: true);
+        await ChangeWithTheSessionAfterTheKill(demo, again, address, killed, "userinfos/updateUserInfo", "name=After The Kill");
     }
 
     /// <summary>

@@ -32,12 +32,14 @@ public class KeptDrawingTests
     }
 
     /// <summary>The scene with the change made, drawn once by a renderer that has never seen it.</summary>
-    private static byte[] Fresh(string change)
+    private static byte[] Fresh(string change) => Fresh(d => Change(d, change));
+
+    private static byte[] Fresh(Action<EngineDriver> change, Func<Node>? scene = null)
     {
-        using var d = new EngineDriver(_ => Scene());
+        using var d = new EngineDriver(_ => (scene ?? Scene)());
         var scale = d.Engine.Resize(Width, Height);
         d.Frames(2);
-        Change(d, change);
+        change(d);
         d.Frames(2);
         return Pixels(d, new Renderer(), scale);
     }
@@ -76,29 +78,69 @@ public class KeptDrawingTests
     }
 
     [Fact]
-    public void ASubtreeThatMovesEveryFrameIsDrawnAfreshWithWhatItHoldsAndOnlyStillOnesAreKept()
+    public void ASubtreeThatMovesEveryFrameIsReplayedWhereItNowStandsAndStillOnesAreKept()
     {
         using var d = new EngineDriver(_ => Scene());
         var scale = d.Engine.Resize(Width, Height);
         var renderer = new Renderer();
         var card = d.Find("Page/Card");
         d.Frames(2);
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 3; i++)
         {
-            card.AnchoredPosition += new Vector2(1, 0);
-            d.Frames();
             Pixels(d, renderer, scale);
+            d.Frames();
         }
 
-        Assert.False(d.Find("Page/Card").HasKeptDrawing);
-        // The row moves with the card and is replayed where it now stands; the badge holds a clip and cannot move.
-        Assert.True(d.Find("Page/Card/Row").HasKeptDrawing);
-        Assert.False(d.Find("Page/Card/Badge").HasKeptDrawing);
+        var kept = card.HasKeptDrawing;
+        for (var i = 0; i < 4; i++)
+        {
+            // A dragged card moves by parts of a pixel too.
+            card.AnchoredPosition += new Vector2(1.5f, -0.75f);
+            d.Frames();
+            var moved = card.AnchoredPosition;
+            AssertSame(Fresh(dd => dd.Find("Page/Card").AnchoredPosition = moved), Pixels(d, renderer, scale), $"move {i + 1}");
+        }
+
+        Assert.True(kept && card.HasKeptDrawing);
         Assert.True(d.Find("Page/Side").HasKeptDrawing);
 
         // Hidden, a subtree lets what it kept go.
         d.Find("Page/Side").SetActive(false);
         Assert.False(d.Find("Page/Side").HasKeptDrawing);
+    }
+
+    /// <summary>
+    /// A kept drawing holds only so much around the view: a tall strip moved further than that is drawn afresh, so
+    /// that the part it brings into view is there.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(10)]
+    public void AStripMovedFarIntoViewShowsWhatItBrings(int views)
+    {
+        // The scene is twice the size of the pixels it is drawn on.
+        const float view = Height * 2;
+        static Node Strip() =>
+            Node("Page", new Box { Color = Color.Hex("#000000") },
+                Node("Strip", [.. Enumerable.Range(0, 24).Select(i =>
+                    Node("Band" + i, new Box { Color = Color.Hex(i % 2 == 0 ? "#E04040" : "#40E040") }).Size(Width * 2, view / 2).Pin(0, 1, 0, -view * i))]).Size(Width * 2, view * 24).Pin(0, 1)).Fill();
+
+        void Move(EngineDriver dd) => dd.Find("Page/Strip").AnchoredPosition += new Vector2(0, view * views);
+
+        using var d = new EngineDriver(_ => Strip());
+        var scale = d.Engine.Resize(Width, Height);
+        var renderer = new Renderer();
+        d.Frames(2);
+        for (var i = 0; i < 3; i++)
+        {
+            Pixels(d, renderer, scale);
+            d.Frames();
+        }
+
+        Assert.True(d.Find("Page/Strip").HasKeptDrawing);
+        Move(d);
+        d.Frames();
+        AssertSame(Fresh(Move, Strip), Pixels(d, renderer, scale), $"moved {views} views");
     }
 
     /// <summary>A subtree still in the tree but no longer drawn keeps its recorded drawing only for a while.</summary>

@@ -207,7 +207,7 @@ public sealed class Renderer
             ? new DrawContext(node.PaintVersion, linear, alpha, view, scene.VisualEpoch, at, clip, radius)
             : new DrawContext(node.PaintVersion, linear, alpha, view, scene.VisualEpoch, default, null, 0);
         var frame = scene.Engine.Time.FrameCount;
-        if (node.Kept is { } kept && kept.Context == context)
+        if (node.Kept is { } kept && kept.Context == context && Reaches(kept, at))
         {
             kept.LastDrawn = frame;
             Replay(node, canvas, kept, at, clip, radius);
@@ -270,10 +270,17 @@ public sealed class Renderer
     {
         using var recorder = new SKPictureRecorder();
         // Recorded over more than the view, so that a part scrolled into view later is in the drawing.
-        Body(node, recorder.BeginRecording(SKRect.Inflate(view, view.Width * 8, view.Height * 8)), height, scale, alpha, clip, radius, matrix, size,
+        Body(node, recorder.BeginRecording(SKRect.Inflate(view, view.Width * Reach, view.Height * Reach)), height, scale, alpha, clip, radius, matrix, size,
             ref sequence);
         return recorder.EndRecording();
     }
+
+    /// <summary>How many views' widths and heights around the view a kept drawing is recorded over.</summary>
+    private const float Reach = 8;
+
+    /// <summary>Whether the drawing, moved to <paramref name="at"/>, still holds all that can be seen of its subtree.</summary>
+    private bool Reaches(KeptDrawing kept, SKPoint at) =>
+        Math.Abs(at.X - kept.RecordedAt.X) <= view.Width * Reach && Math.Abs(at.Y - kept.RecordedAt.Y) <= view.Height * Reach;
 
     /// <summary>Replays a kept drawing where its subtree now stands, and moves the subtree's drawn bounds with it.</summary>
     private static void Replay(Node node, SKCanvas canvas, KeptDrawing kept, SKPoint at, SKRect? clip, float radius)

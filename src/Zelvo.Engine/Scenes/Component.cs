@@ -42,7 +42,7 @@ public abstract class Component
             enabled = value;
             if (Node == null)
                 return;
-            Node.Scene?.BumpHits();
+            Node.Scene?.BumpShape();
             Node.MarkVisualChange();
             // A size source or a sizing rule turned on or off changes what its node and the parent's layout ask for.
             if (this is Layout.ILayoutSource or Layout.ISelfLayout or Layout.LayoutElement)

@@ -157,17 +157,22 @@ public sealed partial class Node
 
     public Vector3 WorldPosition
     {
-        get
-        {
-            var p = Vector2.Transform(Vector2.Zero, WorldMatrix);
-            return new Vector3(p, z + (Parent?.WorldPosition.Z ?? 0));
-        }
+        get => new(Vector2.Transform(Vector2.Zero, WorldMatrix), WorldZ());
         set
         {
             var target = new Vector2(value.X, value.Y);
             var local = Parent == null ? target : Parent.WorldToLocal(target);
-            LocalPosition = new Vector3(local, value.Z - (Parent?.WorldPosition.Z ?? 0));
+            LocalPosition = new Vector3(local, value.Z - (Parent?.WorldZ() ?? 0));
         }
+    }
+
+    /// <summary>The depth offsets of this node and every node above it, added up.</summary>
+    private float WorldZ()
+    {
+        var sum = 0f;
+        for (var n = this; n != null; n = n.Parent)
+            sum += n.z;
+        return sum;
     }
 
     public Vector3 LossyScale
@@ -282,7 +287,10 @@ public sealed partial class Node
         if (anchoredPosition == value)
             return;
         anchoredPosition = value;
-        TransformChanged();
+        MoveChanged();
+        // Its own drawing stays as it was, to be replayed where it now stands; the drawings above held it where it stood.
+        Parent?.BumpPaintVersion();
+        Scene?.MarkVisualChange(this);
     }
 
     private void RectChanged(bool parentLayout)

@@ -80,7 +80,7 @@ public sealed partial class Node
         var isActive = ActiveInHierarchy;
         if (!value)
             ForgetKeptDrawings();
-        Scene?.BumpHits();
+        Scene?.BumpShape();
         MarkVisualChange();
         Parent?.MarkLayoutDirty();
         if (wasActive == isActive || Scene == null)
@@ -103,7 +103,7 @@ public sealed partial class Node
             var list = Parent.children;
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
-            Scene?.BumpHits();
+            Scene?.BumpShape();
             Parent.MarkLayoutDirty();
             MarkVisualChange();
         }
@@ -151,10 +151,10 @@ public sealed partial class Node
         var newScene = newParent?.Scene;
         // Its size and place now follow another parent: what it keeps of either is out of date.
         PlaceChanged();
-        Scene?.BumpHits();
+        Scene?.BumpShape();
         if (newScene != Scene)
             SetScene(newScene);
-        Scene?.BumpHits();
+        Scene?.BumpShape();
         if (keepWorld && newParent != null)
         {
             var parentScale = newParent.LossyScale;
@@ -252,7 +252,7 @@ public sealed partial class Node
         component.Attach(this);
         components.Add(component);
         ForgetParts();
-        Scene?.BumpHits();
+        Scene?.BumpShape();
         MarkVisualChange();
         MarkLayoutDirty();
         Parent?.MarkLayoutDirty();
@@ -265,7 +265,7 @@ public sealed partial class Node
     {
         components.Remove(component);
         ForgetParts();
-        Scene?.BumpHits();
+        Scene?.BumpShape();
         MarkVisualChange();
         MarkLayoutDirty();
         Parent?.MarkLayoutDirty();

@@ -96,6 +96,18 @@ public sealed class Scene
 
     internal void BumpHits() => HitVersion++;
 
+    /// <summary>
+    /// Counts the changes to the tree's shape, activity and components, which decide whose callbacks run in a frame;
+    /// each counts as a change to what the pointer can hit as well.
+    /// </summary>
+    internal int ShapeVersion { get; private set; }
+
+    internal void BumpShape()
+    {
+        ShapeVersion++;
+        HitVersion++;
+    }
+
     /// <summary>Counts the changes that touch the whole frame; what subtrees keep of their drawing is spoilt by one.</summary>
     public int VisualEpoch { get; private set; }
 
@@ -210,7 +222,7 @@ public sealed class Scene
         }
 
         node.MarkDead();
-        BumpHits();
+        BumpShape();
         node.MarkVisualChange();
         node.DetachDead();
     }
@@ -258,18 +270,18 @@ public sealed class Scene
 
     /// <summary>
     /// Runs one phase's callbacks on the active components that have them. The lists are collected again, all three in
-    /// one walk, only when the tree's shape, activity or components changed since (<see cref="HitVersion"/> counts
+    /// one walk, only when the tree's shape, activity or components changed since (<see cref="ShapeVersion"/> counts
     /// exactly those), so that a frame of a drag or an animation does not walk the whole tree.
     /// </summary>
     internal void RunPhase(int mask)
     {
-        if (phasesVersion != HitVersion)
+        if (phasesVersion != ShapeVersion)
         {
             foreach (var list in phases)
                 list.Clear();
             CollectActive(Root);
             CollectActive(PersistentRoot);
-            phasesVersion = HitVersion;
+            phasesVersion = ShapeVersion;
         }
 
         foreach (var c in phases[UpdateMask.Index(mask)])

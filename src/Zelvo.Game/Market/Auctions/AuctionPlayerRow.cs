@@ -47,6 +47,9 @@ public sealed class AuctionPlayerRow : BaseTableRow<TransferInfo>
     private bool ticking;
     private TransferInfo? auction;
 
+    /// <summary>The second the countdown last showed: the clock counts whole seconds, so a frame within one has nothing new to show.</summary>
+    private long shownSecond = long.MinValue;
+
     public TransferInfo? Auction => auction;
 
     public override long MyID() => _myId;
@@ -55,6 +58,7 @@ public sealed class AuctionPlayerRow : BaseTableRow<TransferInfo>
     {
         _myId = data.id;
         auction = data;
+        shownSecond = long.MinValue;
         myTransferData = data.Transfer;
         myBidData = data.Userbid ?? [];
         imIn = data.ImIn;
@@ -134,17 +138,21 @@ public sealed class AuctionPlayerRow : BaseTableRow<TransferInfo>
             return;
         var now = Now();
         var left = transfer.endtime - now;
-        Set(TimeLabel, AuctionRules.Countdown(left));
-        if (TimeProgress != null)
-            TimeProgress.FillAmount = left > 0 ? AuctionRules.Progress(transfer, now) : 0;
+        if (now != shownSecond)
+        {
+            shownSecond = now;
+            Set(TimeLabel, AuctionRules.Countdown(left));
+            if (TimeProgress != null)
+                TimeProgress.FillAmount = left > 0 ? AuctionRules.Progress(transfer, now) : 0;
+            UpdateBidColor();
+        }
+
         if (left <= 0)
         {
             bidButton?.SetActive(false);
             if (imIn && transfer.state != Transfer.DecidedState)
                 UpdateDataFromServer();
         }
-
-        UpdateBidColor();
     }
 
     private static void Set(Label? label, string text)

@@ -125,21 +125,51 @@ public sealed class PlayGameEventAnimationView : BaseView<GameReportData>
         if (myAnimation?.IsPlaying != true || BallTransform == null)
             return;
         var ball = BallTransform.LocalPosition;
-        var ranked = HomePlayers.Concat(AwayPlayers).OfType<Node>()
-            .Select(h => h.Get<MurkelPlaceHolder>()?.AttachedTransform?.Get<MurkelPlayerView>() is { } view ? (view, h.LocalPosition) : default)
-            .Where(x => x.view != null)
-            .OrderByDescending(x => x.view!.IsSpotlit)
-            .ThenBy(x => Vector2.DistanceSquared(new Vector2(x.LocalPosition.X, x.LocalPosition.Y), new Vector2(ball.X, ball.Y)))
-            .Select(x => x.view!).ToList();
+        ranked.Clear();
+        Rank(HomePlayers, ball);
+        Rank(AwayPlayers, ball);
+        ranked.Sort(Nearness);
         // A name that would lie over a nearer figure's name waits until the two move apart.
-        var taken = new List<Rect>();
+        taken.Clear();
         for (var i = 0; i < ranked.Count; i++)
         {
-            var place = ranked[i].NameLabel?.Node.WorldRect ?? default;
-            ranked[i].NameAllowed = i < NamesShown && !taken.Any(t => t.Overlaps(place));
-            if (ranked[i].NameAllowed)
+            var view = ranked[i].View;
+            var place = i < NamesShown ? view.NameLabel?.Node.WorldRect ?? default : default;
+            view.NameAllowed = i < NamesShown && Free(place);
+            if (view.NameAllowed)
                 taken.Add(place);
         }
+    }
+
+    // Kept from frame to frame: the ranking runs every frame of a clip.
+    private readonly List<(MurkelPlayerView View, bool Lit, float Distance, int Order)> ranked = [];
+    private readonly List<Rect> taken = [];
+
+    /// <summary>Spotlit first, then nearest the ball; figures as near as each other keep their order.</summary>
+    private static readonly IComparer<(MurkelPlayerView View, bool Lit, float Distance, int Order)> Nearness =
+        Comparer<(MurkelPlayerView View, bool Lit, float Distance, int Order)>.Create((a, b) =>
+            a.Lit != b.Lit ? (a.Lit ? -1 : 1) : a.Distance.CompareTo(b.Distance) is var c and not 0 ? c : a.Order.CompareTo(b.Order));
+
+    private void Rank(Node[] holders, Vector3 ball)
+    {
+        foreach (var holder in holders)
+        {
+            if (holder?.Get<MurkelPlaceHolder>()?.AttachedTransform?.Get<MurkelPlayerView>() is not { } view)
+                continue;
+            var at = holder.LocalPosition;
+            ranked.Add((view, view.IsSpotlit, Vector2.DistanceSquared(new Vector2(at.X, at.Y), new Vector2(ball.X, ball.Y)), ranked.Count));
+        }
+    }
+
+    private bool Free(Rect place)
+    {
+        foreach (var t in taken)
+        {
+            if (t.Overlaps(place))
+                return false;
+        }
+
+        return true;
     }
 
     public void HidePlayers()

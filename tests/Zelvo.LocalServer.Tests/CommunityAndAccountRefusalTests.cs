@@ -65,6 +65,7 @@ public sealed class CommunityAndAccountRefusalTests : IDisposable
             (nobody, "users/register", "data[User][username]=new@example.com&data[User][password]=first-pass&data[User][teamname]=ab"),
             (nobody, "users/register", $"data[User][username]=new@example.com&data[User][password]=first-pass&data[User][teamname]={E(botName)}"),
             (nobody, "users/register", register + "&data[User][language]=" + tooLong),
+            (guest, "users/register", "data[User][username]=new@example.com&data[User][password]=first-pass&data[User][teamname]=Taken Rovers&data[User][unique_id]=device-refused"),
             (nobody, "users/forgetPassword", "username=nobody@example.com"),
             (nobody, "users/forgetPassword", ""),
             (nobody, "Authgoogles/mobileGoogleLogin", "token=abc"),

@@ -100,15 +100,13 @@ public static class AccountRoutes
     {
         var form = call.Form;
         var device = form.Get(Field("unique_id"));
+        var userName = form.Require(Field("username"));
+        var password = form.Get(Field("password")) ?? "";
+        var teamName = form.Require(Field("teamname"));
+        var guest = AccountRules.CheckRegistration(call.World, userName, password, teamName, string.IsNullOrWhiteSpace(device) ? null : device.Trim());
         // Read before the account is made: a language past the length cap is refused with nothing made.
         var language = form.Has(Field("language")) ? Call.NameLanguage(form.Get(Field("language"))) : null;
-        var manager = AccountRules.Register(
-            call.World,
-            form.Require(Field("username")),
-            form.Get(Field("password")) ?? "",
-            form.Require(Field("teamname")),
-            string.IsNullOrWhiteSpace(device) ? null : device.Trim(),
-            call.Now);
+        var manager = AccountRules.Register(call.World, userName, password, teamName, guest, call.Now);
         if (language is not null)
         {
             manager.Language = language;

@@ -12,45 +12,45 @@ public static class AccountRoutes
     public static void Map(RouteTable routes)
     {
         routes.OpenChecked("users/login", Login);
-        routes.Open("users/register", Register);
+        routes.OpenChecked("users/register", Register);
         routes.OpenRead("users/isavailable", IsAvailable);
-        routes.Open("users/forgetPassword", ForgetPassword);
-        routes.Open("Authgoogles/mobileGoogleLogin", _ => throw new Refusal(Texts.NoGoogle));
-        routes.Post("users/logoutMobile", call =>
+        routes.OpenChecked("users/forgetPassword", ForgetPassword);
+        routes.OpenChecked("Authgoogles/mobileGoogleLogin", _ => throw new Refusal(Texts.NoGoogle));
+        routes.PostChecked("users/logoutMobile", call =>
         {
             call.SignOut();
             return Answer.Ok();
         });
         routes.Read("setting", call => Answer.Ok(Settings(call.RequireMe())));
-        routes.Post("userinfos/updateUserInfo", UpdateDetails);
-        routes.Post("users/setLanguage", call =>
+        routes.PostChecked("userinfos/updateUserInfo", UpdateDetails);
+        routes.PostChecked("users/setLanguage", call =>
         {
             call.RequireMe().Language = AccountRules.Language(call.Form.Require("language"));
             return Answer.Ok();
         });
-        routes.Post("users/settingChangeTeamname", call =>
+        routes.PostChecked("users/settingChangeTeamname", call =>
         {
             AccountRules.Rename(call.World, call.RequireMe(), call.Form.Require("teamName"));
             return Answer.Ok();
         });
-        routes.Post("users/settingChangeUserEmail", call =>
+        routes.PostChecked("users/settingChangeUserEmail", call =>
         {
             AccountRules.ChangeEmail(call.World, call.RequireMe(), call.Form.Require("currentusername"), call.Form.Require("newUsername"));
             return Answer.Ok();
         });
-        routes.Post("users/settingChangeUserPassword", call =>
+        routes.PostChecked("users/settingChangeUserPassword", call =>
         {
             AccountRules.ChangePassword(call.RequireMe(), call.Form.Require("currentPassword"), call.Form.Require("newPassword"));
             call.EndOtherSessions();
             return Answer.Ok();
         });
-        routes.Post("users/setDeviceInfo", call =>
+        routes.PostChecked("users/setDeviceInfo", call =>
         {
             var info = call.Form.RequireJson("info");
             call.RequireMe().DeviceInfo = info is JObject ? info.ToString(Newtonsoft.Json.Formatting.None) : throw new Refusal(Texts.BadField, "info");
             return Answer.Ok();
         });
-        routes.Post("Users/setUuid", call =>
+        routes.PostChecked("Users/setUuid", call =>
         {
             call.RequireMe().PushToken = call.Form.Require("uuid");
             return Answer.Ok();
@@ -100,16 +100,16 @@ public static class AccountRoutes
     {
         var form = call.Form;
         var device = form.Get(Field("unique_id"));
-        var manager = AccountRules.Register(
-            call.World,
-            form.Require(Field("username")),
-            form.Get(Field("password")) ?? "",
-            form.Require(Field("teamname")),
-            string.IsNullOrWhiteSpace(device) ? null : device.Trim(),
-            call.Now);
-        if (form.Has(Field("language")))
+        var userName = form.Require(Field("username"));
+        var password = form.Get(Field("password")) ?? "";
+        var teamName = form.Require(Field("teamname"));
+        var guest = AccountRules.CheckRegistration(call.World, userName, password, teamName, string.IsNullOrWhiteSpace(device) ? null : device.Trim());
+        // Read before the account is made: a language past the length cap is refused with nothing made.
+        var language = form.Has(Field("language")) ? Call.NameLanguage(form.Get(Field("language"))) : null;
+        var manager = AccountRules.Register(call.World, userName, password, teamName, guest, call.Now);
+        if (language is not null)
         {
-            manager.Language = Call.NameLanguage(form.Get(Field("language")));
+            manager.Language = language;
         }
 
         call.SignIn(manager);
@@ -163,18 +163,17 @@ public static class AccountRoutes
         var form = call.Form;
         var me = call.RequireMe();
         var details = me.Details;
-        details.Name = form.Get("name") ?? details.Name;
-        details.Family = form.Get("family") ?? details.Family;
-        details.Cellphone = form.Get("cellphone") ?? details.Cellphone;
-        details.Country = form.Get("country") ?? details.Country;
-        details.Address = form.Get("address") ?? details.Address;
-        details.Sex = form.IntOr("sex", details.Sex);
-        details.Birthday = form.IntOr("birthday", details.Birthday);
-        if (!string.IsNullOrWhiteSpace(form.Get("lang")))
-        {
-            me.Language = AccountRules.Language(form.Get("lang"));
-        }
-
+        // Every value is read, and refused, before any is kept.
+        var name = form.Get("name") ?? details.Name;
+        var family = form.Get("family") ?? details.Family;
+        var cellphone = form.Get("cellphone") ?? details.Cellphone;
+        var country = form.Get("country") ?? details.Country;
+        var address = form.Get("address") ?? details.Address;
+        var sex = form.IntOr("sex", details.Sex);
+        var birthday = form.IntOr("birthday", details.Birthday);
+        var language = string.IsNullOrWhiteSpace(form.Get("lang")) ? me.Language : AccountRules.Language(form.Get("lang"));
+        (details.Name, details.Family, details.Cellphone, details.Country, details.Address) = (name, family, cellphone, country, address);
+        (details.Sex, details.Birthday, me.Language) = (sex, birthday, language);
         return Answer.Ok(Settings(me));
     }
 }

@@ -32,10 +32,9 @@ public static class AccountRules
         world.Managers.Find(m => m.DeviceId == deviceId) ?? NewManager(world, now, m => m.DeviceId = deviceId);
 
     /// <summary>
-    /// Registers an account. With a device id the device's guest keeps its club and the device is released, so a
-    /// later guest sign-in from it starts afresh; without one a new club is made.
+    /// Refuses an account that cannot be registered, changing nothing; the device's guest who would become it, if any.
     /// </summary>
-    public static Manager Register(WorldState world, string userName, string password, string teamName, string? deviceId, int now)
+    public static Manager? CheckRegistration(WorldState world, string userName, string password, string teamName, string? deviceId)
     {
         CheckEmail(userName);
         CheckPassword(password, MinNewPassword, Texts.PasswordTooShort);
@@ -46,6 +45,15 @@ public static class AccountRules
 
         var guest = deviceId is null ? null : world.Managers.Find(m => m.DeviceId == deviceId && m.UserName is null);
         CheckTeamName(world, teamName, guest?.ClubId);
+        return guest;
+    }
+
+    /// <summary>
+    /// Registers an account that passed <see cref="CheckRegistration"/>. The device's guest keeps its club and the
+    /// device is released, so a later guest sign-in from it starts afresh; without a guest a new club is made.
+    /// </summary>
+    public static Manager Register(WorldState world, string userName, string password, string teamName, Manager? guest, int now)
+    {
         var manager = guest ?? NewManager(world, now, _ => { });
         manager.UserName = userName.Trim();
         manager.PasswordHash = Passwords.Hash(password);

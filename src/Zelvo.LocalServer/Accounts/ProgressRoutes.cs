@@ -10,7 +10,7 @@ public static class ProgressRoutes
 {
     public static void Map(RouteTable routes)
     {
-        routes.Post("users/setTutorialStep", call =>
+        routes.PostChecked("users/setTutorialStep", call =>
         {
             var step = call.Form.RequireInt("step");
             call.Form.IntOr("substage", 0);
@@ -23,8 +23,8 @@ public static class ProgressRoutes
             call.RequireMe().TutorialStep = step;
             return Answer.Ok();
         });
-        routes.Post("Userquestapps/giveReward", GiveReward);
-        routes.Post("Users/debugAdjustUserExperience", call =>
+        routes.PostChecked("Userquestapps/giveReward", GiveReward);
+        routes.PostChecked("Users/debugAdjustUserExperience", call =>
         {
             var me = call.RequireDeveloper();
             var delta = call.Form.RequireInt("delta");
@@ -32,7 +32,7 @@ public static class ProgressRoutes
             me.Experience = Math.Max(0, before + delta);
             return Answer.Ok(new JObject { ["previous_experience"] = before, ["applied_delta"] = me.Experience - before, ["user_experience"] = me.Experience });
         });
-        routes.Post("Users/debugPromotionPreview", call =>
+        routes.PostChecked("Users/debugPromotionPreview", call =>
         {
             call.RequireDeveloper();
             call.Form.Require("storeid");

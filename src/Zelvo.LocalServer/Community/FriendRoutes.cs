@@ -18,19 +18,19 @@ public static class FriendRoutes
             var length = Math.Clamp(call.Form.IntOr("length", 50), 1, 500);
             return Answer.Ok(new JArray(ProfileJson.Friends(call.World, call.RequireMe(), call.Language).Skip(start).Take(length)));
         });
-        routes.Post("Friends/sendFriendRequest", call =>
+        routes.PostChecked("Friends/sendFriendRequest", call =>
         {
             var other = call.World.FindManager(call.Form.RequireLong("friendUserId")) ?? throw new Refusal(Texts.NotFound);
             FriendRules.Ask(call.World, "friend", call.MyClub(), other.ClubId, call.Now);
             return Answer.Ok(message: FriendRules.RequestSent);
         });
-        routes.Post("Friends/acceptFriendRequest", call =>
+        routes.PostChecked("Friends/acceptFriendRequest", call =>
         {
             var id = call.Form.RequireLong("requestId");
             FriendRules.Incoming(call.World, "friend", call.MyClub(), r => r.Id == id).State = "accepted";
             return Answer.Ok();
         });
-        routes.Post("Friends/deleteFriend", call =>
+        routes.PostChecked("Friends/deleteFriend", call =>
         {
             var other = call.World.FindManager(call.Form.RequireLong("friendUserId")) ?? throw new Refusal(Texts.NotFound);
             var link = FriendRules.Between(call.World, "friend", call.MyClub().Id, other.ClubId) ?? throw new Refusal(Texts.NotFound);
@@ -38,18 +38,18 @@ public static class FriendRoutes
             return Answer.Ok();
         });
         routes.Read("friendlymatches/showAllRequest", ShowAll);
-        routes.Post("friendlymatches/newRequest", call =>
+        routes.PostChecked("friendlymatches/newRequest", call =>
         {
             FriendRules.Ask(call.World, "friendly", call.MyClub(), call.Form.RequireLong("invitedTeamId"), call.Now);
             return Answer.Ok(message: FriendRules.RequestSent);
         });
-        routes.Post("friendlymatches/approveRequest", call =>
+        routes.PostChecked("friendlymatches/approveRequest", call =>
         {
             var id = call.Form.RequireLong("friendlymatchId");
             Bots.Approve(call.World, FriendRules.Incoming(call.World, "friendly", call.MyClub(), r => r.Id == id), call.Now);
             return Answer.Ok();
         });
-        routes.Post("friendlymatches/rejectRequest", call =>
+        routes.PostChecked("friendlymatches/rejectRequest", call =>
         {
             var from = call.Form.RequireLong("targetTeamId");
             FriendRules.Incoming(call.World, "friendly", call.MyClub(), r => r.FromClubId == from).State = "rejected";

@@ -15,16 +15,17 @@ public static class MessageRoutes
     public static void Map(RouteTable routes)
     {
         routes.Read("messages/inbox", Inbox);
-        routes.Post("messages/sendMessage", Send);
-        routes.Post("messagecontents/reply", call =>
+        routes.PostChecked("messages/sendMessage", Send);
+        routes.PostChecked("messagecontents/reply", call =>
         {
             var me = call.RequireMe();
             var talk = Mine(call, call.Form.RequireLong("messageId"));
-            talk.Lines.Add(new ConversationLine { Id = call.World.TakeId(), AuthorId = me.Id, Content = Content(call.Form.Require("content")), Date = call.Now });
+            var content = Content(call.Form.Require("content"));
+            talk.Lines.Add(new ConversationLine { Id = call.World.TakeId(), AuthorId = me.Id, Content = content, Date = call.Now });
             Bots.MarkUnreadFor(talk, talk.SenderId == me.Id ? talk.ReceiverId : talk.SenderId);
             return Answer.Ok();
         });
-        routes.Post("messages/changeStateMessage", call =>
+        routes.PostChecked("messages/changeStateMessage", call =>
         {
             var me = call.RequireMe();
             var state = call.Form.Require("state").ToLowerInvariant();
@@ -79,16 +80,19 @@ public static class MessageRoutes
             throw new Refusal(Texts.BadField, "receiverTeamId");
         }
 
+        // The ids are taken once nothing is left to refuse.
+        var subject = call.Form.Require("subject");
+        var content = Content(call.Form.Get("content") ?? "");
         var talk = new Conversation
         {
             Id = call.World.TakeId(),
             SenderId = me.Id,
             ReceiverId = club.ManagerId,
-            Subject = call.Form.Require("subject"),
+            Subject = subject,
             SendDate = call.Now,
             SenderState = 1,
             ReceiverState = 0,
-            Lines = [new ConversationLine { Id = call.World.TakeId(), AuthorId = me.Id, Content = Content(call.Form.Get("content") ?? ""), Date = call.Now }],
+            Lines = [new ConversationLine { Id = call.World.TakeId(), AuthorId = me.Id, Content = content, Date = call.Now }],
         };
         call.World.Conversations.Add(talk);
         return Answer.Ok(talk.Id, Sent);

@@ -10,7 +10,7 @@ public static class NoticeRoutes
 {
     public static void Map(RouteTable routes)
     {
-        routes.Post("usernotifications/changeState", call =>
+        routes.PostChecked("usernotifications/changeState", call =>
         {
             var me = call.RequireMe();
             var id = call.Form.RequireLong("id");
@@ -19,7 +19,7 @@ public static class NoticeRoutes
             notice.State = state is >= 0 and <= 2 ? state : throw new Refusal(Texts.BadField, "state");
             return Answer.Ok();
         });
-        routes.Post("usernotifications/readAllNotifications", call =>
+        routes.PostChecked("usernotifications/readAllNotifications", call =>
         {
             var me = call.RequireMe();
             // The bell's "close all": every open notice is closed, so none comes back with the next reply.

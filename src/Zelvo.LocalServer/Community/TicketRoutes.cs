@@ -13,28 +13,33 @@ public static class TicketRoutes
     public static void Map(RouteTable routes)
     {
         routes.Read("issues/getIssueList", List);
-        routes.Post("issues/submitNewIssueByUser", call =>
+        routes.PostChecked("issues/submitNewIssueByUser", call =>
         {
             var me = call.RequireMe();
+            // The ids are taken once nothing is left to refuse.
+            var category = call.Form.RequireInt("issuecategoryid");
+            var subject = call.Form.Require("subject");
+            var explanation = call.Form.Require("explaination");
             var ticket = new Ticket
             {
                 Id = call.World.TakeId(),
                 ManagerId = me.Id,
-                CategoryId = call.Form.RequireInt("issuecategoryid"),
-                Subject = call.Form.Require("subject"),
-                Tracks = [new TicketTrack { Id = call.World.TakeId(), Content = call.Form.Require("explaination"), Date = call.Now, Group = 5 }],
+                CategoryId = category,
+                Subject = subject,
+                Tracks = [new TicketTrack { Id = call.World.TakeId(), Content = explanation, Date = call.Now, Group = 5 }],
             };
             call.World.Tickets.Add(ticket);
             return Answer.Ok((int)ticket.Id);
         });
-        routes.Post("Issuetracks/saveReply", call =>
+        routes.PostChecked("Issuetracks/saveReply", call =>
         {
             var ticket = Mine(call, call.Form.RequireLong("issueId"));
-            ticket.Tracks.Add(new TicketTrack { Id = call.World.TakeId(), Content = call.Form.Require("replycontent"), Date = call.Now, Group = 5 });
+            var content = call.Form.Require("replycontent");
+            ticket.Tracks.Add(new TicketTrack { Id = call.World.TakeId(), Content = content, Date = call.Now, Group = 5 });
             ticket.State = 0;
             return Answer.Ok();
         });
-        routes.Post("issues/changeTicketStatus", call =>
+        routes.PostChecked("issues/changeTicketStatus", call =>
         {
             var state = call.Form.RequireInt("state");
             foreach (var ticket in call.Form.RequireIds("issueId").Select(id => Mine(call, id)).ToList())

@@ -12,8 +12,8 @@ public static class LogoRoutes
     public static void Map(RouteTable routes)
     {
         routes.Read("Teamlogos/loadTeamLogoLayout", call => Answer.Ok(TeamRow(call.World, call.RequireMe())));
-        routes.Post("Teamlogos/saveTeamLogoLayout", SaveTeam);
-        routes.Post("Teamlogodbs/saveTeamlogodbLayout", SaveTeam);
+        routes.PostChecked("Teamlogos/saveTeamLogoLayout", SaveTeam);
+        routes.PostChecked("Teamlogodbs/saveTeamlogodbLayout", SaveTeam);
         routes.Read("Teamlogos/publicTeamLogoLayout", call =>
         {
             var manager = call.World.FindManager(call.Form.RequireLong("userId")) ?? throw new Refusal(Texts.NotFound);
@@ -24,20 +24,28 @@ public static class LogoRoutes
             var player = call.World.FindPlayer(call.Form.RequireLong("userplayerId")) ?? throw new Refusal(Texts.NotFound);
             return Answer.Ok(FaceRow(call.World, player));
         });
-        routes.Post("Userplayerlogos/savePlayerLogoLayout", call =>
+        routes.PostChecked("Userplayerlogos/savePlayerLogoLayout", call =>
         {
             var club = call.MyClub();
             var player = TrainingRules.OwnPlayer(call.World, club, call.Form.RequireLong("userplayerId"));
             // A face is kept without its shirt: the squad wears the club's kit, which changes after the face is saved.
-            player.FaceLayout = WithoutShirt(Document(call.Form));
-            (player.FaceVersion, player.FaceUpdated) = (player.FaceVersion + 1, call.Now);
-            // The kit is the text of one shirt item; anything else would leave the squad without shirts.
+            var face = WithoutShirt(Document(call.Form));
+            // The kit is the text of one shirt item; anything else would leave the squad without shirts. It is
+            // refused before the face is kept.
+            string? homeKit = null;
             if (call.Form.Get("homeKit") is { Length: > 0 })
             {
-                club.HomeKit = call.Form.RequireJson("homeKit") is JObject { } kit && (string?)kit["item_type"] is { } type
+                homeKit = call.Form.RequireJson("homeKit") is JObject { } kit && (string?)kit["item_type"] is { } type
                     && type.Equals("Shirt", StringComparison.OrdinalIgnoreCase)
                     ? call.Form.Require("homeKit")
                     : throw new Refusal(Texts.BadField, "homeKit");
+            }
+
+            player.FaceLayout = face;
+            (player.FaceVersion, player.FaceUpdated) = (player.FaceVersion + 1, call.Now);
+            if (homeKit is not null)
+            {
+                club.HomeKit = homeKit;
             }
 
             return Answer.Ok();

@@ -56,7 +56,7 @@ public static class MatchToolRoutes
                 ["backuppath"] = $"{call.BaseUrl}clips/backup/{c.File}.json?1",
             })));
         });
-        routes.Post("matches/coachOrder", CoachOrder);
+        routes.PostChecked("matches/coachOrder", CoachOrder);
     }
 
     /// <summary>A live change of line-up, takers and strategy; the bench is what is left of the current one.</summary>

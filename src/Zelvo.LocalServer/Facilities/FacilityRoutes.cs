@@ -26,13 +26,13 @@ public static class FacilityRoutes
             FacilityRules.UpgradeStaff(call.World, call.RequireMe(), call.MyClub(), call.Form.RequireLong("staffId"), call.Form.Require("staffType"), call.Language, call.Now);
             return Answer.Ok();
         });
-        routes.Post("Userstaffs/fireStaff", call =>
+        routes.PostChecked("Userstaffs/fireStaff", call =>
         {
             call.Form.RequireLong("staffId");
             FacilityRules.Fire(call.MyClub(), call.Form.Require("staffType"));
             return Answer.Ok();
         });
-        routes.Post("usersponsors/signContract", call =>
+        routes.PostChecked("usersponsors/signContract", call =>
         {
             FacilityRules.SignSponsor(call.World, call.RequireMe(), call.MyClub(), call.Form.RequireInt("sponsorId"), call.Now);
             return Answer.Ok();
@@ -43,7 +43,7 @@ public static class FacilityRoutes
             ["coinPrice"] = CoinPrice(call.RequireMe()),
             ["shopItem"] = new JObject { ["PromotionPack"] = new JArray(new JObject { ["diamond"] = 50 }) },
         }));
-        routes.Post("users/convertCredit", call =>
+        routes.PostChecked("users/convertCredit", call =>
         {
             var me = call.RequireMe();
             var diamonds = call.Form.RequireInt("diamond");
@@ -56,7 +56,7 @@ public static class FacilityRoutes
             Finance.Add(call.World, me, diamonds * FacilityRules.CoinsPerDiamond, "coin", "convert_diamond", call.Now);
             return Answer.Ok();
         });
-        routes.Post("users/rndBuy", BuyResearch);
+        routes.PostChecked("users/rndBuy", BuyResearch);
         routes.Read("userbuildings/index", call => Answer.Ok(new JObject
         {
             ["servertime"] = call.Now,

@@ -144,11 +144,7 @@ public static class FacilityRules
     {
         var coins = (int)level["fee_coin"]!;
         var diamonds = (int?)level["fee_diamond"] ?? 0;
-        if (manager.Coin < coins)
-        {
-            throw new Shortage("coin", coins - manager.Coin);
-        }
-
+        Finance.CheckCanSpend(manager, coins, "coin");
         Finance.Spend(world, manager, diamonds, "diamond", service, now);
         Finance.Spend(world, manager, coins, "coin", service, now);
     }

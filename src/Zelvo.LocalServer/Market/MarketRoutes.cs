@@ -39,9 +39,9 @@ public static class MarketRoutes
             MarketRules.Bid(call.World, call.RequireMe(), call.MyClub(), auction, call.Now);
             return Answer.Ok(MarketJson.Auction(call, auction));
         });
-        routes.Post("Userplayers/sellPlayerInAuction", PutOnSale);
+        routes.PostChecked("Userplayers/sellPlayerInAuction", PutOnSale);
         routes.Read("userplayers/searchUserplayer", Search);
-        routes.Post("Userplayers/transferPlayer", Buy);
+        routes.PostChecked("Userplayers/transferPlayer", Buy);
         routes.Read("userplayertransfers/sell", call =>
         {
             var club = call.MyClub();
@@ -140,6 +140,9 @@ public static class MarketRoutes
 
         var seller = call.World.FindClub(player.ClubId)!;
         var (coin, diamond) = (player.CoinPrice, player.DiamondPrice);
+        // Both prices are checked before either is paid: a refusal then leaves nothing to undo.
+        Finance.CheckCanSpend(me, diamond, "diamond");
+        Finance.CheckCanSpend(me, coin, "coin");
         Finance.Spend(call.World, me, diamond, "diamond", "transfer_player", call.Now);
         Finance.Spend(call.World, me, coin, "coin", "transfer_player", call.Now);
         if (call.World.FindManager(seller.ManagerId) is { IsBot: false } owner)

@@ -12,7 +12,7 @@ public static class PlayerRoutes
     {
         routes.ReadWithId("userplayers/index", Index);
         routes.Read("Userplayers/userPlayerInfo", TrainingInfo);
-        routes.Post("Userplayers/changeCapitan", call =>
+        routes.PostChecked("Userplayers/changeCapitan", call =>
         {
             var club = call.MyClub();
             var captain = Own(call);
@@ -24,14 +24,14 @@ public static class PlayerRoutes
             return Answer.Ok();
         });
         routes.Read("users/userHealer", call => Answer.Ok(new JObject { ["diamondCostHeal"] = PlayerRules.HealPrice(Own(call), call.Now) }));
-        routes.Post("userplayers/healByDiamond", call =>
+        routes.PostChecked("userplayers/healByDiamond", call =>
         {
             var player = Own(call);
             Finance.Spend(call.World, call.RequireMe(), PlayerRules.HealPrice(player, call.Now), "diamond", "heal_player", call.Now);
             PlayerRules.Heal(player);
             return Answer.Ok(message: Texts.Healed);
         });
-        routes.Post("Userplayers/debugInjure", call =>
+        routes.PostChecked("Userplayers/debugInjure", call =>
         {
             call.RequireDeveloper();
             var player = Own(call);
@@ -44,13 +44,13 @@ public static class PlayerRoutes
             (player.Injury, player.StartInjuryTime, player.EndInjuryTime) = (1, call.Now, call.Now + seconds);
             return Answer.Ok(PlayerJson.Record(player, call.Language));
         });
-        routes.Post("Userplayers/sellPlayer", Sell);
-        routes.Post("Userplayers/riddancePlayer", call =>
+        routes.PostChecked("Userplayers/sellPlayer", Sell);
+        routes.PostChecked("Userplayers/riddancePlayer", call =>
         {
             PlayerRules.Release(call.World, call.MyClub(), Own(call));
             return Answer.Ok();
         });
-        routes.Post("Userplayers/cancelSellPlayer", call =>
+        routes.PostChecked("Userplayers/cancelSellPlayer", call =>
         {
             var player = Own(call);
             (player.State, player.CoinPrice, player.DiamondPrice, player.SaleTime) = (1, 0, 0, 0);

@@ -10,7 +10,7 @@ public static class TacticRoutes
     public static void Map(RouteTable routes)
     {
         routes.ReadWithId("tactic", Tactic);
-        routes.Post("teams/updateGamePlan", call =>
+        routes.PostChecked("teams/updateGamePlan", call =>
         {
             var form = call.Form;
             long? captain = string.IsNullOrWhiteSpace(form.Get("isCaptian")) ? null : form.RequireLong("isCaptian");
@@ -18,7 +18,7 @@ public static class TacticRoutes
                 form.Has("kicktakers") ? form.RequireJson("kicktakers") : null, form.RequireJson("strategy"), captain);
             return Answer.Ok();
         });
-        routes.Post("teams/teamstrategy", call =>
+        routes.PostChecked("teams/teamstrategy", call =>
         {
             var club = call.MyClub();
             club.Tactic = TacticRules.Strategy(call.Form.RequireJson("strategy"), club.Tactic);

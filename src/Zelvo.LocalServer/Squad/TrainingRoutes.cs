@@ -15,10 +15,10 @@ public static class TrainingRoutes
     public static void Map(RouteTable routes)
     {
         routes.Read("train", Index);
-        routes.Post("Userplayers/playerTraining", PlayerTraining);
-        routes.Post("Userplayers/teamTraining", TeamTraining);
-        routes.Post("userplayers/smartTraining", QuickTraining);
-        routes.Post("users/buyExtraTrainingTime", call =>
+        routes.PostChecked("Userplayers/playerTraining", PlayerTraining);
+        routes.PostChecked("Userplayers/teamTraining", TeamTraining);
+        routes.PostChecked("userplayers/smartTraining", QuickTraining);
+        routes.PostChecked("users/buyExtraTrainingTime", call =>
         {
             var me = call.RequireMe();
             var amount = TrainingRules.Duration(call.Form, "extraTime");

@@ -29,15 +29,20 @@ public static class Finance
         });
     }
 
-    /// <summary>Spends, or refuses with what is missing.</summary>
-    public static void Spend(WorldState world, Manager manager, int amount, string currency, string service, int time)
+    /// <summary>Refuses with what is missing when the manager has less than <paramref name="amount"/>; changes nothing.</summary>
+    public static void CheckCanSpend(Manager manager, int amount, string currency)
     {
         var have = currency == "coin" ? manager.Coin : manager.Diamond;
         if (have < amount)
         {
             throw new Http.Shortage(currency, amount - have);
         }
+    }
 
+    /// <summary>Spends, or refuses with what is missing.</summary>
+    public static void Spend(WorldState world, Manager manager, int amount, string currency, string service, int time)
+    {
+        CheckCanSpend(manager, amount, currency);
         if (amount > 0)
         {
             Add(world, manager, -amount, currency, service, time);

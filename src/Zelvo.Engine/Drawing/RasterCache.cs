@@ -6,7 +6,7 @@ namespace Zelvo.Engine.Drawing;
 /// A graphic's costly fill kept as device pixels, copied while its look, size and place on the pixel grid stay the
 /// same. It is drawn at full opacity and faded as a whole, so that a fade does not fill it again every frame.
 /// </summary>
-internal sealed class RasterCache<TKey> where TKey : struct, IEquatable<TKey>
+public sealed class RasterCache<TKey> where TKey : struct, IEquatable<TKey>
 {
     private SKImage? image;
     private TKey key;

@@ -144,4 +144,36 @@ public class GlowTests
         Assert.True(GlowNode.ActiveInHierarchy, place);
         Assert.Equal(pulses ? 30 : 0, drawn);
     }
+
+    /// <summary>
+    /// The halo is blurred once and kept; as the glow pulses it is only faded. A kept halo drawn at a later moment of
+    /// the pulse must look like one blurred afresh at that moment, and the pulse must still show.
+    /// </summary>
+    [Fact]
+    public void AKeptHaloFollowsThePulseAsOneBlurredAfreshDoes()
+    {
+        using var d = Menu();
+        var material = glow.glowMaterial!;
+        var size = new SkiaSharp.SKSize(GlowNode.Width, GlowNode.Height);
+
+        byte[] Draw(double time)
+        {
+            using var bitmap = new SkiaSharp.SKBitmap((int)size.Width + 20, (int)size.Height + 20);
+            using var canvas = new SkiaSharp.SKCanvas(bitmap);
+            canvas.Translate(10.25f, 10.5f);
+            material.Shader.Paint(canvas, size, material, 1, time);
+            canvas.Flush();
+            return bitmap.Bytes;
+        }
+
+        // A quarter and three quarters of a pulse: the strongest and the weakest moments.
+        var pulse = 1 / material.GetFloat("_PulseSpeed");
+        var strong = Draw(pulse / 4);
+        var weak = Draw(pulse * 3 / 4);
+        material.ReleaseRasters();
+        var weakAfresh = Draw(pulse * 3 / 4);
+
+        Assert.Equal(weakAfresh, weak);
+        Assert.NotEqual(strong, weak);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Resources;
 
@@ -21,4 +22,19 @@ public sealed class GlowMaterial(OuterGlowShader shader)
     public float GetFloat(string name) => floats.GetValueOrDefault(name);
     public Vector4 GetVector(string name) => vectors.GetValueOrDefault(name);
     public Color GetColor(string name) => colors.GetValueOrDefault(name, Color.Clear);
+
+    /// <summary>The soft halo and the rim as device pixels: blurred once, then only faded as the glow pulses.</summary>
+    internal RasterCache<HaloLook> SoftHalo { get; } = new();
+
+    internal RasterCache<HaloLook> Rim { get; } = new();
+
+    /// <summary>Lets the kept halos go, as a glow out of sight should.</summary>
+    public void ReleaseRasters()
+    {
+        SoftHalo.Release();
+        Rim.Release();
+    }
 }
+
+/// <summary>What a halo's pixels depend on: the picture, where it is drawn, how far it is grown and blurred, its colour.</summary>
+internal readonly record struct HaloLook(Picture Picture, SKRect Target, float Grow, float Blur, Color Color);

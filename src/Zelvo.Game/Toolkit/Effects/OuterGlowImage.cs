@@ -34,4 +34,8 @@ public sealed class OuterGlowImage : Graphic
     }
 
     public void SetMaterialDirty() => Changed();
+
+    protected override void OnHidden() => material?.ReleaseRasters();
+
+    protected override void OnDestroyed() => material?.ReleaseRasters();
 }

@@ -33,23 +33,32 @@ public sealed class OuterGlowShader
 
         // The wide soft halo, then a tighter rim of the border width.
         var softness = Math.Max(1, (m.GetFloat("_Softness") + m.GetFloat("_SampleSize")) / 4);
-        Halo(canvas, picture, target, color.WithAlpha(Math.Min(1, strength * 0.8f)), 0, softness);
-        Halo(canvas, picture, target, color.WithAlpha(Math.Min(1, strength)), m.GetFloat("_BorderWidth") / 2,
-            Math.Max(0.5f, m.GetFloat("_BorderSoftness") / 6));
+        Halo(canvas, m.SoftHalo, picture, target, color, strength * 0.8f, 0, softness);
+        Halo(canvas, m.Rim, picture, target, color, strength, m.GetFloat("_BorderWidth") / 2, Math.Max(0.5f, m.GetFloat("_BorderSoftness") / 6));
         Flow(canvas, target, m, color, visibility, time);
         if (m.GetFloat("_ParticleEnabled") > 0.5f)
             Sparks(canvas, target, m, color, visibility, time);
     }
 
-    private static void Halo(SKCanvas canvas, Engine.Resources.Picture picture, SKRect target, Color color, float grow, float blur)
+    /// <summary>
+    /// The picture's silhouette grown, blurred and tinted. Blurring is the costly part and the pulse changes only the
+    /// strength, so the halo is blurred once at full strength and kept, and each frame only fades it.
+    /// </summary>
+    private static void Halo(SKCanvas canvas, RasterCache<HaloLook> cache, Engine.Resources.Picture picture, SKRect target, Color color, float strength,
+        float grow, float blur)
     {
-        SKImageFilter? filter = grow > 0 ? SKImageFilter.CreateDilate(grow, grow) : null;
-        filter = SKImageFilter.CreateBlur(blur, blur, filter);
-        using var paint = new SKPaint
-        {
-            ColorFilter = SKColorFilter.CreateBlendMode(Sk(color), SKBlendMode.SrcIn),
-            ImageFilter = filter,
-        };
+        var full = color.WithAlpha(1);
+        var reach = SKRect.Inflate(target, grow + 3 * blur, grow + 3 * blur);
+        if (!cache.Draw(canvas, reach, new HaloLook(picture, target, grow, blur, full), 1, Math.Min(1, strength), c => Blurred(c, picture, target, full, grow, blur)))
+            Blurred(canvas, picture, target, color.WithAlpha(Math.Min(1, strength)), grow, blur);
+    }
+
+    private static void Blurred(SKCanvas canvas, Engine.Resources.Picture picture, SKRect target, Color color, float grow, float blur)
+    {
+        using var dilate = grow > 0 ? SKImageFilter.CreateDilate(grow, grow) : null;
+        using var blurred = SKImageFilter.CreateBlur(blur, blur, dilate);
+        using var tint = SKColorFilter.CreateBlendMode(Sk(color), SKBlendMode.SrcIn);
+        using var paint = new SKPaint { ColorFilter = tint, ImageFilter = blurred };
         canvas.SaveLayer(paint);
         picture.Draw(canvas, target, null);
         canvas.Restore();
@@ -66,13 +75,14 @@ public sealed class OuterGlowShader
         using var shader = SKShader.CreateSweepGradient(new SKPoint(rim.MidX, rim.MidY),
             [SKColors.Transparent, Sk(lighter.WithAlpha(Math.Min(1, visibility * m.GetFloat("_FlowIntensity") / 2.2f))), SKColors.Transparent],
             [0, length / 2, length], SKShaderTileMode.Decal, phase * 360, phase * 360 + 360);
+        using var soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f);
         using var paint = new SKPaint
         {
             IsAntialias = true,
             Style = SKPaintStyle.Stroke,
             StrokeWidth = Math.Max(1, m.GetFloat("_BorderWidth") / 2),
             Shader = shader,
-            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f),
+            MaskFilter = soft,
         };
         var r = Math.Min(rim.Width, rim.Height) / 4;
         canvas.DrawRoundRect(rim, r, r, paint);

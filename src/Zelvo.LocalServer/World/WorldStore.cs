@@ -128,7 +128,13 @@ public sealed class WorldStore : IDisposable
     }
 
     /// <summary>Changes between two whole worlds written by themselves; the journal replayed at a start stays this short.</summary>
-    public const int ChangesPerSnapshot = 10000;
+    public const int DefaultChangesPerSnapshot = 10000;
+
+    /// <summary>Changes between two whole worlds written by themselves (<see cref="DefaultChangesPerSnapshot"/>; fewer in tests).</summary>
+    public int ChangesPerSnapshot { get; init; } = DefaultChangesPerSnapshot;
+
+    /// <summary>Whether the disk refuses to sync a whole world, as a failing disk would (a test switch).</summary>
+    public Func<bool> SyncRefused { get; init; } = static () => false;
 
     private readonly string dataDir;
     private readonly string path;
@@ -516,6 +522,11 @@ public sealed class WorldStore : IDisposable
 
         try
         {
+            if (SyncRefused())
+            {
+                throw new IOException("the disk refused to sync the world");
+            }
+
             file.Flush(flushToDisk: true);
             file.Dispose();
             lock (baseSync)

@@ -134,21 +134,26 @@ public sealed class StoreFailureTests
     }
 
     /// <summary>
-    /// A change refused because the data folder went away, whose world cannot be read back while it is gone, is never
-    /// served: every request meanwhile is refused as not saved, and the first one after the folder is back reads it
-    /// back before it is answered, and goes through, on the world without the refused change.
+    /// A change refused while the data folder is away, by the disk (its line has nowhere to go) or by its rule after it
+    /// began (a name taken, then a sex that is no number), cannot be undone from disk: it is never served. Every
+    /// request meanwhile is refused as not saved; the first one after the folder is back reads the world back before
+    /// it is answered, and goes through on the world without the refused change, which a restart agrees with.
     /// </summary>
-    [Fact]
-    public async Task AWorldThatCouldNotBeReadBackIsReadBackBeforeTheNextRequest()
+    [Theory]
+    [InlineData("Users/settingChangeTeamname", "teamName=Refused")]
+    [InlineData("userinfos/updateUserInfo", "name=Half Made&sex=abc")]
+    public async Task AWorldThatCouldNotBeReadBackIsReadBackBeforeTheNextRequest(string path, string body)
     {
         using var server = new ServerFixture();
         using var client = server.NewClient();
         var me = (long)(await client.GuestLogin("device-away")).AssertSuccess().User["id"]!;
         (await client.Post("Users/settingChangeTeamname", "teamName=Before")).AssertSuccess();
+        (await client.Post("userinfos/updateUserInfo", "name=Before")).AssertSuccess();
         var away = server.DataDir + "-away";
+        (string?, string) Names(WorldState w) => (w.ClubOf(w.FindManager(me)!).CustomName, w.FindManager(me)!.Details.Name);
 
         Directory.Move(server.DataDir, away);
-        var refused = await client.Post("Users/settingChangeTeamname", "teamName=Refused");
+        var refused = await client.Post(path, body);
         var meanwhile = await client.Get("setting");
         Directory.Move(away, server.DataDir);
 
@@ -156,10 +161,10 @@ public sealed class StoreFailureTests
         meanwhile.AssertRefused();
         Assert.Equal("The game server could not write to its disk, so nothing was saved. Try again later.", (string?)meanwhile.Json["message"]);
         (await client.Get("setting")).AssertSuccess();
-        Assert.Equal("Before", server.Host.Inspect(w => w.ClubOf(w.FindManager(me)!).CustomName));
-        (await client.Post("userinfos/updateUserInfo", "name=Back")).AssertSuccess();
+        Assert.Equal(("Before", "Before"), server.Host.Inspect(Names));
+        (await client.Post("users/setLanguage", "language=en")).AssertSuccess();
         server.Restart();
-        Assert.Equal(("Before", "Back"), server.Host.Inspect(w => (w.ClubOf(w.FindManager(me)!).CustomName, w.FindManager(me)!.Details.Name)));
+        Assert.Equal(("Before", "Before"), server.Host.Inspect(Names));
     }
 
     /// <summary>

@@ -142,17 +142,23 @@ public sealed class WorldStore : IDisposable
     private WorldJournal? journal;
 
     /// <summary>
-    /// The world as last written whole, and the changes since, which together undo a change that failed: the file it
-    /// was written to (the new file until it takes the world file's place), or a copy in memory when the folder
-    /// refused it.
+    /// The world as last put in place whole (the world file, or a copy in memory when the folder refused it) with the
+    /// number of its last change, and every change's line since, which together undo a change that failed. A whole
+    /// world written since and not yet put in place is read from its new file while that stands; once it is dropped
+    /// (it could not be written) the former one and the lines since still hold every change.
     /// </summary>
     private readonly object baseSync = new();
-    private string? baseFile;
+    private string? newFile;
     private byte[]? baseText;
     private int baseLength;
+    private long baseSeq;
     private int lastSize;
     private WholeWorld? pending;
-    private readonly List<byte[]> sinceBase = [];
+    private readonly List<(long Seq, byte[] Line)> sinceBase = [];
+
+    /// <summary>The last whole world written to keep the journal short, and the number of its last change.</summary>
+    private WholeWorld? lastTry;
+    private long lastTrySeq;
     private string checkedText = "";
     private long checkedSeq;
 
@@ -324,71 +330,178 @@ public sealed class WorldStore : IDisposable
     /// <summary>The number of the last change handed in.</summary>
     public long LastChange => journal!.Last;
 
-    /// <summary>Whether a write failed and the world in memory must be read back from disk (<see cref="Recover"/>).</summary>
-    public bool Broken => journal!.Broken;
+    /// <summary>
+    /// Whether a write failed, or a refused change could not be undone, and the world in memory must be read back
+    /// from disk (<see cref="Recover"/>) before it is served again.
+    /// </summary>
+    public bool Broken => unread || journal!.Broken;
 
-    /// <summary>Whether enough changes gathered to write the world whole again (<see cref="Snapshot"/>).</summary>
-    public bool SnapshotDue => sinceBase.Count >= ChangesPerSnapshot;
+    /// <summary>Set when a refused change could not be undone, the whole world not being readable.</summary>
+    private volatile bool unread;
+
+    /// <summary>
+    /// Whether enough changes gathered to write the world whole again (<see cref="Snapshot"/>): not while one is under
+    /// way, and after one that failed, once as many changes gathered again.
+    /// </summary>
+    public bool SnapshotDue
+    {
+        get
+        {
+            var last = journal!.Last;
+            lock (baseSync)
+            {
+                return last - baseSeq >= ChangesPerSnapshot
+                    && (lastTry is not { } tried || (tried.Written.IsCompleted && (tried.Written.Result is null || last - lastTrySeq >= ChangesPerSnapshot)));
+            }
+        }
+    }
 
     /// <summary>Keeps a change made alone against the world; its number. <paramref name="entry"/> replays it.</summary>
     public long Record(JObject entry) => journal!.Append(seq =>
     {
         entry["seq"] = seq;
         var line = Encoding.UTF8.GetBytes(entry.ToString(Formatting.None) + "\n");
-        sinceBase.Add(line);
+        DropLinesInPlace();
+        sinceBase.Add((seq, line));
         return new ArraySegment<byte>(line);
     });
 
     /// <summary>
-    /// Writes the world whole (for a change the journal would hold a password for, or now and then to keep the
-    /// journal short); its number. The world is held still meanwhile, by the caller.
+    /// Writes the world whole for a change the journal would hold a password for; the change's number. The world is
+    /// held still meanwhile, by the caller; the change fails if the world cannot be written.
     /// </summary>
-    public long Snapshot(bool forChange) => journal!.Snapshot(
+    public long SnapshotForChange() => journal!.Snapshot(
         seq =>
         {
             var whole = Capture(seq);
             Rebase(whole);
             return whole;
         },
-        forChange);
+        forChange: true);
+
+    /// <summary>
+    /// Writes the world whole to keep the journal short; the world is held still meanwhile, by the caller. Completes
+    /// once it is in place, with why not when it could not be: the journal then still holds every change.
+    /// </summary>
+    public Task<WorldWriteException?> Snapshot()
+    {
+        WholeWorld? written = null;
+        journal!.Snapshot(
+            seq =>
+            {
+                written = Capture(seq);
+                Rebase(written);
+                lock (baseSync)
+                {
+                    (lastTry, lastTrySeq) = (written, seq);
+                }
+
+                return written;
+            },
+            forChange: false);
+        return written!.Written;
+    }
+
+    /// <summary>What the log says of a whole world that could not be written, whose changes the journal keeps.</summary>
+    public static string NotWrittenWhole(WorldWriteException failure) =>
+        $"The world could not be written whole ({failure.InnerException?.Message ?? failure.Message}); the journal keeps every change since it last was, and it is tried again later.";
 
     /// <summary>Completes when the change numbered <paramref name="seq"/> is on disk; throws <see cref="WorldWriteException"/> if it could not be.</summary>
     public Task Durable(long seq) => journal!.Durable(seq);
 
-    /// <summary>Throws away every change since the last one kept (one alone against the world).</summary>
-    public void Reload()
+    /// <summary>
+    /// Throws away every change since the last one kept (one alone against the world). False, with why, when the
+    /// whole world could not be read: the world then holds the change until it is read back (<see cref="Broken"/>).
+    /// </summary>
+    public bool Reload(out Exception? why)
     {
-        Stream text;
-        lock (baseSync)
+        try
         {
-            // The new file is put in place under this lock, so the one named here is open before it moves.
-            text = baseText is { } kept
-                ? new MemoryStream(kept, 0, baseLength, writable: false)
-                : new FileStream(baseFile is { } written && File.Exists(written) ? written : path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1 << 16);
-        }
+            using (var text = OpenBase())
+            {
+                World = Parse(text);
+            }
 
-        using (text)
-        {
-            World = Parse(text);
-        }
+            // A whole world read from its new file already holds the lines up to its own last change.
+            foreach (var (seq, line) in sinceBase.Where(l => l.Seq > World.Journaled).ToList())
+            {
+                replay(World, JObject.Parse(Encoding.UTF8.GetString(line)));
+                World.Journaled = seq;
+            }
 
-        foreach (var line in sinceBase)
+            DropLinesInPlace();
+            why = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            var entry = JObject.Parse(Encoding.UTF8.GetString(line));
-            replay(World, entry);
-            World.Journaled = (long)entry["seq"]!;
+            unread = true;
+            why = e;
+            return false;
         }
     }
 
-    /// <summary>After a write failed: the world as the data folder holds it, and the journal goes on from there.</summary>
+    /// <summary>The newest whole world to read back: its new file while it stands, else the one in place.</summary>
+    private Stream OpenBase()
+    {
+        // The new file is put in place under this lock, so the one named here is open before it moves.
+        lock (baseSync)
+        {
+            if (newFile is { } fresh)
+            {
+                try
+                {
+                    return OpenRead(fresh);
+                }
+                catch (FileNotFoundException)
+                {
+                    // It could not be written and was dropped.
+                }
+            }
+
+            return baseText is { } kept ? new MemoryStream(kept, 0, baseLength, writable: false) : OpenRead(path);
+        }
+    }
+
+    private static FileStream OpenRead(string file) => new(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1 << 16);
+
+    /// <summary>Lets go of the lines the whole world in place already holds; the world is held alone by the caller.</summary>
+    private void DropLinesInPlace()
+    {
+        long kept;
+        lock (baseSync)
+        {
+            kept = baseSeq;
+        }
+
+        var count = 0;
+        while (count < sinceBase.Count && sinceBase[count].Seq <= kept)
+        {
+            count++;
+        }
+
+        sinceBase.RemoveRange(0, count);
+    }
+
+    /// <summary>
+    /// After a write failed or a refused change could not be undone: the world as the data folder holds it, and the
+    /// journal goes on from there. The world is held alone by the caller; what was handed in is written (or refused)
+    /// first, so that what is read back holds every change acknowledged.
+    /// </summary>
     public void Recover()
     {
+        journal!.WaitIdle();
         World = ParseFile(path);
         ReplayJournal(WorldJournal.Segments(dataDir));
         sinceBase.Clear();
         KeepInMemory();
         checkedText = "";
-        journal!.Resume(World.Journaled);
+        if (journal.Broken)
+        {
+            journal.Resume(World.Journaled);
+        }
+
+        unread = false;
     }
 
     /// <summary>
@@ -405,7 +518,7 @@ public sealed class WorldStore : IDisposable
         if (seq == checkedSeq && text != checkedText && checkedText.Length > 0)
         {
             UnmarkedChanges.Add(what);
-            seq = Snapshot(forChange: true);
+            seq = SnapshotForChange();
         }
 
         checkedText = text;
@@ -420,16 +533,9 @@ public sealed class WorldStore : IDisposable
             return;
         }
 
-        if (!journal.Broken)
+        if (!journal.Broken && Snapshot().GetAwaiter().GetResult() is { } failure)
         {
-            try
-            {
-                Durable(Snapshot(forChange: false)).GetAwaiter().GetResult();
-            }
-            catch (WorldWriteException e)
-            {
-                Console.Error.WriteLine(e.Message);
-            }
+            Console.Error.WriteLine(NotWrittenWhole(failure));
         }
 
         journal.Dispose();
@@ -438,7 +544,7 @@ public sealed class WorldStore : IDisposable
 
     public void Dispose() => Close();
 
-    /// <summary>The world just written whole is the base from now on, when it could be written.</summary>
+    /// <summary>The world just written whole is read back from its new file until it is put in place or dropped.</summary>
     private void Rebase(WholeWorld whole)
     {
         if (whole.File is null)
@@ -448,11 +554,8 @@ public sealed class WorldStore : IDisposable
 
         lock (baseSync)
         {
-            baseFile = whole.File.Name;
-            baseText = null;
+            newFile = whole.File.Name;
         }
-
-        sinceBase.Clear();
     }
 
     /// <summary>The world as it stands is the base, kept in memory: the folder holds no whole copy of it.</summary>
@@ -469,7 +572,8 @@ public sealed class WorldStore : IDisposable
         {
             baseText = bytes.GetBuffer();
             baseLength = lastSize;
-            baseFile = null;
+            baseSeq = World.Journaled;
+            newFile = null;
         }
     }
 
@@ -481,6 +585,12 @@ public sealed class WorldStore : IDisposable
     private WholeWorld Capture(long seq)
     {
         pending?.Settled.Wait();
+        lock (baseSync)
+        {
+            // The one before was put in place or dropped; whatever stands at the new file's name is not it.
+            newFile = null;
+        }
+
         World.Journaled = seq;
         var temp = Path.Combine(dataDir, NewFileName);
         FileStream? file = null;
@@ -532,10 +642,13 @@ public sealed class WorldStore : IDisposable
             lock (baseSync)
             {
                 File.Move(file.Name, path, overwrite: true);
-                if (baseFile == file.Name)
+                if (newFile == file.Name)
                 {
-                    baseFile = path;
+                    newFile = null;
                 }
+
+                baseText = null;
+                baseSeq = seq;
             }
 
             WorldJournal.SyncFolder(dataDir);
@@ -543,8 +656,17 @@ public sealed class WorldStore : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
-            whole.Drop();
-            throw new WorldWriteException(dataDir, e);
+            lock (baseSync)
+            {
+                if (newFile == file.Name)
+                {
+                    newFile = null;
+                }
+            }
+
+            var refused = new WorldWriteException(dataDir, e);
+            whole.Drop(refused);
+            throw refused;
         }
     }
 }
@@ -553,20 +675,39 @@ public sealed class WorldStore : IDisposable
 /// A whole world handed to the journal: its new file, written and waiting to be synced and put in place, or why it
 /// could not be written. <see cref="Settled"/> is set once it was put in place or dropped.
 /// </summary>
-public sealed class WholeWorld(FileStream? file, WorldWriteException? failure)
+public sealed class WholeWorld
 {
-    private readonly ManualResetEventSlim settled = new(file is null);
+    private readonly ManualResetEventSlim settled;
+    private readonly TaskCompletionSource<WorldWriteException?> written = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    public FileStream? File { get; } = file;
+    public WholeWorld(FileStream? file, WorldWriteException? failure)
+    {
+        File = file;
+        Failure = failure;
+        settled = new(file is null);
+        if (file is null)
+        {
+            written.SetResult(failure);
+        }
+    }
 
-    public WorldWriteException? Failure { get; } = failure;
+    public FileStream? File { get; }
+
+    public WorldWriteException? Failure { get; }
 
     public ManualResetEventSlim Settled => settled;
 
-    internal void Settle() => settled.Set();
+    /// <summary>Completes once it was put in place (with null) or dropped (with why).</summary>
+    public Task<WorldWriteException?> Written => written.Task;
+
+    internal void Settle()
+    {
+        settled.Set();
+        written.TrySetResult(null);
+    }
 
     /// <summary>Closes and removes the new file of a world that will not be put in place; nothing when it already was.</summary>
-    internal void Drop()
+    internal void Drop(WorldWriteException? why = null)
     {
         if (settled.IsSet)
         {
@@ -587,5 +728,6 @@ public sealed class WholeWorld(FileStream? file, WorldWriteException? failure)
         }
 
         settled.Set();
+        written.TrySetResult(why ?? new WorldWriteException(Path.GetDirectoryName(File!.Name) ?? "", new IOException("it was let go with the changes before it")));
     }
 }

@@ -29,6 +29,8 @@ public sealed class Dispatcher(
     private int arrived;
     private int lastSettled = int.MinValue;
     private int snapshotting;
+    private WorldWriteException? lastFailure;
+    private bool readBackFailing;
     private int settling;
     private bool closed;
 
@@ -314,21 +316,29 @@ public sealed class Dispatcher(
         await worldLock.EnterWrite();
         try
         {
+            // The requests of one write that failed share its failure, which is logged once.
+            if (e is not null && !ReferenceEquals(e, lastFailure))
+            {
+                lastFailure = e;
+                log(e.Message);
+            }
+
             if (store.Broken)
             {
-                if (e is not null)
-                {
-                    log(e.Message);
-                }
-
                 try
                 {
                     store.Recover();
+                    if (readBackFailing)
+                    {
+                        readBackFailing = false;
+                        log("The world was read back from its data folder; requests are served again.");
+                    }
                 }
                 catch (Exception again) when (again is IOException or UnauthorizedAccessException or JsonException)
                 {
-                    if (e is not null)
+                    if (!readBackFailing)
                     {
+                        readBackFailing = true;
                         log($"The world could not be read back from its data folder ({again.Message}); every request is refused until it is.");
                     }
                 }

@@ -168,6 +168,39 @@ public sealed class StoreFailureTests
     }
 
     /// <summary>
+    /// A refused line that its journal file could not be cut back from (a disk that refused the cut, or lost it in a
+    /// crash) is never replayed: the journal goes on in a new file that begins by saying which changes of the files
+    /// before it were refused, so a start replays the change acknowledged under that number, not the refused one.
+    /// </summary>
+    [Fact]
+    public async Task ALineRefusedAndLeftInTheJournalIsNotReplayedOverTheChangeAcknowledgedAfterIt()
+    {
+        using var server = new ServerFixture();
+        using var client = server.NewClient();
+        var me = (long)(await client.GuestLogin("device-uncut")).AssertSuccess().User["id"]!;
+        var away = server.DataDir + "-away";
+        Directory.Move(server.DataDir, away);
+        (await client.Post("Users/settingChangeTeamname", "teamName=Refused")).AssertRefused();
+        Directory.Move(away, server.DataDir);
+        (await client.Post("Users/settingChangeTeamname", "teamName=After")).AssertSuccess();
+
+        var killed = DataFolder.AsKilled(server.DataDir);
+        try
+        {
+            var files = WorldJournal.Segments(killed);
+            var acknowledged = File.ReadAllLines(files[^1].Path).Single(l => l.Contains("teamName=After", StringComparison.Ordinal));
+            File.AppendAllText(files[0].Path, acknowledged.Replace("teamName=After", "teamName=Refused", StringComparison.Ordinal) + "\n");
+            using var again = new Hosting.LocalServerHost(clock: server.Clock);
+            again.Start(killed);
+            Assert.Equal("After", again.Inspect(w => w.ClubOf(w.FindManager(me)!).CustomName));
+        }
+        finally
+        {
+            DataFolder.Remove(killed);
+        }
+    }
+
+    /// <summary>
     /// Changes gathered into one write with a whole world that fails: the lines before it were synced first, so they
     /// are kept and acknowledged; the whole world's own change and the lines after it are refused, and their lines
     /// never reach the file.

@@ -31,6 +31,7 @@ public sealed class Dispatcher(
     private int snapshotting;
     private WorldWriteException? lastFailure;
     private bool readBackFailing;
+    private bool readBackDiskFull;
     private int settling;
     private bool closed;
 
@@ -220,7 +221,7 @@ public sealed class Dispatcher(
             await worldLock.EnterRead();
             try
             {
-                return NotSaved(null, CallFor(request, clock.UnixNow()));
+                return NotSaved(readBackDiskFull, CallFor(request, clock.UnixNow()));
             }
             finally
             {
@@ -294,16 +295,16 @@ public sealed class Dispatcher(
         catch (WorldWriteException e)
         {
             await Recover(e);
-            return NotSaved(e, result.Call);
+            return NotSaved(e.DiskFull, result.Call);
         }
     }
 
     /// <summary>The refusal of a request whose change (or what it saw) could not be written, in the caller's language.</summary>
-    private Result NotSaved(WorldWriteException? e, Call by)
+    private Result NotSaved(bool diskFull, Call by)
     {
         var failed = new Call(store.World, settings, switches, 0, Form.Parse(""), "", null);
         failed.Resume(by.Me, null);
-        return new Result(200, JsonType, null, failed, Envelope(failed, "fail", (e?.DiskFull == true ? Texts.DiskFull : Texts.NotSaved).In(by.Language)));
+        return new Result(200, JsonType, null, failed, Envelope(failed, "fail", (diskFull ? Texts.DiskFull : Texts.NotSaved).In(by.Language)));
     }
 
     /// <summary>
@@ -336,6 +337,7 @@ public sealed class Dispatcher(
                 }
                 catch (Exception again) when (again is IOException or UnauthorizedAccessException or JsonException)
                 {
+                    readBackDiskFull = WorldWriteException.IsDiskFull(again);
                     if (!readBackFailing)
                     {
                         readBackFailing = true;

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Zelvo.LocalServer.World;
 
@@ -14,6 +15,9 @@ namespace Zelvo.LocalServer.World;
 public sealed class WorldJournal : IDisposable
 {
     public const string Prefix = "world.journal.";
+
+    /// <summary>The member of the line a journal file begins with after a failed write: the files before it hold no change after this one.</summary>
+    public const string RefusedAfter = "refusedAfter";
 
     private readonly string dataDir;
     private readonly Action<WholeWorld, long> writeWorld;
@@ -61,6 +65,18 @@ public sealed class WorldJournal : IDisposable
             lock (sync)
             {
                 return last;
+            }
+        }
+    }
+
+    /// <summary>The number of the last change on disk.</summary>
+    public long Kept
+    {
+        get
+        {
+            lock (sync)
+            {
+                return durable;
             }
         }
     }
@@ -165,7 +181,20 @@ public sealed class WorldJournal : IDisposable
     public void Resume(long lastSeq)
     {
         // A new file that cannot be made leaves the journal refusing changes, and the world is read back again later.
+        // It begins by saying that the changes after the last one kept were refused: a file that could not be cut
+        // back (or whose cut a crash lost) may still hold their lines, and the numbers are given anew from here.
         var next = OpenSegment(segmentNumber + 1);
+        try
+        {
+            next.File.Write(Encoding.UTF8.GetBytes($"{{\"{RefusedAfter}\":{lastSeq}}}\n"));
+            next.File.Flush(flushToDisk: true);
+        }
+        catch
+        {
+            next.File.Dispose();
+            throw;
+        }
+
         lock (sync)
         {
             segment?.Dispose();
@@ -480,7 +509,10 @@ public sealed class WorldWriteException(string dataDir, Exception cause)
     : IOException($"The world could not be saved in {dataDir} ({cause.Message}); the change was not kept.", cause)
 {
     /// <summary>True when the disk had no room left, the one cause a player can mend by freeing space.</summary>
-    public bool DiskFull { get; } = cause.HResult == 28 || cause.Message.Contains("No space left", StringComparison.Ordinal);
+    public bool DiskFull { get; } = IsDiskFull(cause);
+
+    /// <summary>Whether <paramref name="cause"/> says the disk had no room left.</summary>
+    public static bool IsDiskFull(Exception cause) => cause.HResult == 28 || cause.Message.Contains("No space left", StringComparison.Ordinal);
 
     /// <summary>The last change that was on disk when the write failed: those up to it are kept.</summary>
     public long KeptUpTo { get; init; } = long.MinValue;

@@ -269,16 +269,24 @@ public sealed class WorldStore : IDisposable
     }
 
     /// <summary>
-    /// Replays the journal's changes after the saved world's last one, in order. A line cut short by a kill is the
-    /// end of what was written; nothing after a missing number is taken.
+    /// Replays the journal's changes after the saved world's last one, in order, up to <paramref name="upTo"/>. A line
+    /// cut short by a kill is the end of what was written; nothing after a missing number is taken; and a file begun
+    /// after a failed write says which changes of the files before it were refused.
     /// </summary>
-    private void ReplayJournal(List<(int Number, string Path)> segments)
+    private void ReplayJournal(List<(int Number, string Path)> segments, long upTo = long.MaxValue)
     {
         var expected = World.Journaled + 1;
         var replayed = 0;
-        foreach (var (_, file) in segments)
+        var texts = segments.Select(s => File.ReadAllText(s.Path).Split('\n')).ToList();
+        var limits = new long[texts.Count];
+        for (var i = texts.Count - 1; i >= 0; i--)
         {
-            var lines = File.ReadAllText(file).Split('\n');
+            limits[i] = upTo;
+            upTo = Math.Min(upTo, RefusedAfter(texts[i]) ?? long.MaxValue);
+        }
+
+        foreach (var ((_, file), lines, limit) in segments.Zip(texts, limits))
+        {
             // The part after the last line break is a line whose write was cut short; it was never acknowledged.
             foreach (var line in lines.Take(lines.Length - 1))
             {
@@ -293,7 +301,17 @@ public sealed class WorldStore : IDisposable
                     return;
                 }
 
+                if (entry[WorldJournal.RefusedAfter] is not null)
+                {
+                    continue;
+                }
+
                 var seq = (long)entry["seq"]!;
+                if (seq > limit)
+                {
+                    break;
+                }
+
                 if (seq < expected)
                 {
                     continue;
@@ -315,6 +333,24 @@ public sealed class WorldStore : IDisposable
         if (replayed > 0)
         {
             Console.Error.WriteLine($"Replayed {replayed} changes from the journal of {dataDir}.");
+        }
+    }
+
+    /// <summary>The last change kept before a failed write, when the journal file's first line says so.</summary>
+    private static long? RefusedAfter(string[] lines)
+    {
+        if (lines.Length < 2 || !lines[0].Contains(WorldJournal.RefusedAfter, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        try
+        {
+            return (long?)JObject.Parse(lines[0])[WorldJournal.RefusedAfter];
+        }
+        catch (Exception e) when (e is JsonException or FormatException or ArgumentException or OverflowException)
+        {
+            return null;
         }
     }
 
@@ -492,7 +528,8 @@ public sealed class WorldStore : IDisposable
     {
         journal!.WaitIdle();
         World = ParseFile(path);
-        ReplayJournal(WorldJournal.Segments(dataDir));
+        // A line left behind by the write that failed, its file not cut back, was refused.
+        ReplayJournal(WorldJournal.Segments(dataDir), journal.Kept);
         sinceBase.Clear();
         KeepInMemory();
         checkedText = "";

@@ -200,6 +200,62 @@ public sealed class StoreFailureTests
         }
     }
 
+    /// <summary>Replaces the journal line that holds <paramref name="what"/> with one that is no JSON, as a disk that lost a block leaves it.</summary>
+    private static void Damage(string dataDir, string what)
+    {
+        var file = Journal(dataDir, SegmentNumber(dataDir));
+        File.WriteAllLines(file, File.ReadAllLines(file).Select(l => l.Contains(what, StringComparison.Ordinal) ? "{damaged" : l));
+    }
+
+    /// <summary>
+    /// A journal damaged in its middle replays up to the damage; the acknowledged changes after it are not deleted
+    /// with the journal once the world is written whole, but set aside beside it, with a note.
+    /// </summary>
+    [Fact]
+    public async Task AJournalDamagedInItsMiddleIsSetAsideNotDeleted()
+    {
+        using var server = new ServerFixture();
+        using var client = server.NewClient();
+        (await client.GuestLogin("device-damaged")).AssertSuccess();
+        (await client.Post("Users/settingChangeTeamname", "teamName=Damaged")).AssertSuccess();
+        (await client.Post("userinfos/updateUserInfo", "name=After The Damage")).AssertSuccess();
+        var killed = DataFolder.AsKilled(server.DataDir);
+        Damage(killed, "teamName=Damaged");
+
+        using (var again = new Hosting.LocalServerHost(clock: server.Clock))
+        {
+            again.Start(killed);
+            Assert.Contains(again.LoadNotes, n => n.Contains("damaged line", StringComparison.Ordinal));
+        }
+
+        var aside = Assert.Single(Directory.EnumerateFiles(killed, "world.damaged-*.journal.*"));
+        Assert.Contains("After The Damage", File.ReadAllText(aside), StringComparison.Ordinal);
+        DataFolder.Remove(killed);
+    }
+
+    /// <summary>
+    /// A world read back after a failed write from a journal that stops short of the changes acknowledged (a line
+    /// damaged meanwhile) would lose them: it is not taken, and requests stay refused as not saved.
+    /// </summary>
+    [Fact]
+    public async Task AJournalThatCannotBeReadBackWholeIsNotTakenAsTheWorld()
+    {
+        using var server = new ServerFixture();
+        using var client = server.NewClient();
+        (await client.GuestLogin("device-short")).AssertSuccess();
+        (await client.Post("Users/settingChangeTeamname", "teamName=Acknowledged")).AssertSuccess();
+        var away = server.DataDir + "-away";
+        Directory.Move(server.DataDir, away);
+        (await client.Post("Users/settingChangeTeamname", "teamName=Refused")).AssertRefused();
+        Damage(away, "teamName=Acknowledged");
+        Directory.Move(away, server.DataDir);
+
+        var reply = await client.Get("setting");
+
+        reply.AssertRefused();
+        Assert.Equal("The game server could not write to its disk, so nothing was saved. Try again later.", (string?)reply.Json["message"]);
+    }
+
     /// <summary>
     /// Changes gathered into one write with a whole world that fails: the lines before it were synced first, so they
     /// are kept and acknowledged; the whole world's own change and the lines after it are refused, and their lines

@@ -187,7 +187,7 @@ public sealed class WorldStore : IDisposable
             LoadNotes.Add($"A save of {path} that was cut short was dropped.");
         }
 
-        if (!ReadSaved(now))
+        if (!ReadSaved(now, out var journalCut))
         {
             World = seed();
         }
@@ -200,9 +200,23 @@ public sealed class WorldStore : IDisposable
         try
         {
             WriteWhole(whole, World.Journaled);
-            foreach (var (_, file) in segments)
+            // A journal whose replay stopped short holds acknowledged changes after the damage: it is set aside.
+            var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+            foreach (var (number, file) in segments)
             {
-                File.Delete(file);
+                if (journalCut)
+                {
+                    File.Move(file, Path.Combine(dataDir, $"world.damaged-{stamp}.journal.{number}"), overwrite: false);
+                }
+                else
+                {
+                    File.Delete(file);
+                }
+            }
+
+            if (journalCut && segments.Count > 0)
+            {
+                LoadNotes.Add($"The journal was set aside as world.damaged-{stamp}.journal.N in {dataDir}.");
             }
         }
         catch (WorldWriteException e)
@@ -216,16 +230,20 @@ public sealed class WorldStore : IDisposable
         journal = new WorldJournal(dataDir, World.Journaled, next, WriteWhole);
     }
 
-    /// <summary>Reads world.json and the journal after it; false when there is no world to read (or it was set aside).</summary>
-    private bool ReadSaved(DateTimeOffset now)
+    /// <summary>
+    /// Reads world.json and the journal after it; false when there is no world to read (or it was set aside).
+    /// <paramref name="journalCut"/> when the journal's replay stopped short of its end.
+    /// </summary>
+    private bool ReadSaved(DateTimeOffset now, out bool journalCut)
     {
+        journalCut = false;
         var segments = WorldJournal.Segments(dataDir);
         if (File.Exists(path))
         {
             try
             {
                 World = ParseFile(path);
-                ReplayJournal(segments);
+                journalCut = !ReplayJournal(segments);
                 return true;
             }
             catch (Exception e) when (e is JsonException or InvalidCastException or FormatException or OverflowException)
@@ -271,9 +289,9 @@ public sealed class WorldStore : IDisposable
     /// <summary>
     /// Replays the journal's changes after the saved world's last one, in order, up to <paramref name="upTo"/>. A line
     /// cut short by a kill is the end of what was written; nothing after a missing number is taken; and a file begun
-    /// after a failed write says which changes of the files before it were refused.
+    /// after a failed write says which changes of the files before it were refused. False when it stopped short.
     /// </summary>
-    private void ReplayJournal(List<(int Number, string Path)> segments, long upTo = long.MaxValue)
+    private bool ReplayJournal(List<(int Number, string Path)> segments, long upTo = long.MaxValue)
     {
         var expected = World.Journaled + 1;
         var replayed = 0;
@@ -298,7 +316,7 @@ public sealed class WorldStore : IDisposable
                 catch (JsonException)
                 {
                     LoadNotes.Add($"The journal {file} has a damaged line; what follows it was not replayed.");
-                    return;
+                    return false;
                 }
 
                 if (entry[WorldJournal.RefusedAfter] is not null)
@@ -320,7 +338,7 @@ public sealed class WorldStore : IDisposable
                 if (seq > expected)
                 {
                     LoadNotes.Add($"The journal {file} misses change {expected}; what follows was not replayed.");
-                    return;
+                    return false;
                 }
 
                 replay(World, entry);
@@ -334,6 +352,8 @@ public sealed class WorldStore : IDisposable
         {
             Console.Error.WriteLine($"Replayed {replayed} changes from the journal of {dataDir}.");
         }
+
+        return true;
     }
 
     /// <summary>The last change kept before a failed write, when the journal file's first line says so.</summary>
@@ -530,6 +550,12 @@ public sealed class WorldStore : IDisposable
         World = ParseFile(path);
         // A line left behind by the write that failed, its file not cut back, was refused.
         ReplayJournal(WorldJournal.Segments(dataDir), journal.Kept);
+        if (World.Journaled < journal.Kept)
+        {
+            // Served, or taken as where the journal goes on, this world would lose changes that were acknowledged.
+            throw new IOException($"the journal in {dataDir} could not be read back up to change {journal.Kept}");
+        }
+
         sinceBase.Clear();
         KeepInMemory();
         checkedText = "";

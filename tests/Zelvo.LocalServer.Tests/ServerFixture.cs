@@ -10,8 +10,11 @@ public sealed class ServerFixture : IDisposable
 {
     public static readonly DateTimeOffset Start = new(2026, 3, 2, 10, 0, 0, TimeSpan.Zero);
 
-    public ServerFixture(string? dataDir = null)
+    private readonly int changesPerSnapshot;
+
+    public ServerFixture(string? dataDir = null, int changesPerSnapshot = World.WorldStore.DefaultChangesPerSnapshot)
     {
+        this.changesPerSnapshot = changesPerSnapshot;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "zelvo-server-tests", Guid.NewGuid().ToString("N"));
         Clock = new MovableClock(Start);
         Host = NewHost();
@@ -38,7 +41,7 @@ public sealed class ServerFixture : IDisposable
     }
 
     /// <summary>Every test's requests double as a check that each change was marked, and so was saved.</summary>
-    private LocalServerHost NewHost() => new(new LocalServerSettings { DeveloperCalls = true }, Clock) { CheckChangeMarks = true };
+    private LocalServerHost NewHost() => new(new LocalServerSettings { DeveloperCalls = true }, Clock) { CheckChangeMarks = true, ChangesPerSnapshot = changesPerSnapshot };
 
     private void AssertEveryChangeMarked() =>
         Assert.True(Host.UnmarkedChanges.Count == 0, "changed the world without marking it: " + string.Join(", ", Host.UnmarkedChanges.Distinct()));

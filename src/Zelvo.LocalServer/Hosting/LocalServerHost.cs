@@ -38,6 +38,9 @@ public sealed class LocalServerHost : IDisposable
     /// </summary>
     public bool CheckChangeMarks { get; init; }
 
+    /// <summary>Changes between two whole worlds written by themselves; tests make it small.</summary>
+    public int ChangesPerSnapshot { get; init; } = WorldStore.DefaultChangesPerSnapshot;
+
     /// <summary>The paths that changed the world without marking it, when <see cref="CheckChangeMarks"/> is on.</summary>
     public IReadOnlyList<string> UnmarkedChanges => store?.UnmarkedChanges ?? [];
 
@@ -65,7 +68,12 @@ public sealed class LocalServerHost : IDisposable
         folderLock = DataFolderLock.Take(dataDir);
         try
         {
-            store = new WorldStore(dataDir) { CheckMarks = CheckChangeMarks };
+            store = new WorldStore(dataDir)
+            {
+                CheckMarks = CheckChangeMarks,
+                ChangesPerSnapshot = ChangesPerSnapshot,
+                SyncRefused = () => Switches.RefuseWorldSync,
+            };
             var dispatcher = new Dispatcher(store, Settings, Switches, Clock, Routes.Build(), Settlement.Run, Accounts.UserJson.UserInfo, line => Console.Error.WriteLine(line));
             store.Load(() => WorldSeeder.Create(Settings, Clock.UnixNow()), Clock.GetUtcNow(), dispatcher.Replay);
             foreach (var note in store.LoadNotes)

@@ -64,6 +64,9 @@ public sealed class TestSwitches
     /// <summary>When set, the cup bracket comes back without ties.</summary>
     public bool EmptyBracket { get; set; }
 
+    /// <summary>When set, the disk refuses to sync the world when it is written whole; the journal's lines still go on.</summary>
+    public bool RefuseWorldSync { get; set; }
+
     /// <summary>Every path asked for since <see cref="RecordPaths"/>, in order and as sent; empty until then.</summary>
     public IReadOnlyList<string> Asked => asked?.ToArray() ?? [];
 
@@ -98,6 +101,7 @@ public sealed class TestSwitches
         Version = VersionMode.Normal;
         EmptyLeagueTable = false;
         EmptyBracket = false;
+        RefuseWorldSync = false;
     }
 
     internal void Heard(string path) => asked?.Enqueue(path);

@@ -29,6 +29,9 @@ public sealed class Dispatcher(
     private int arrived;
     private int lastSettled = int.MinValue;
     private int snapshotting;
+    private WorldWriteException? lastFailure;
+    private bool readBackFailing;
+    private bool readBackDiskFull;
     private int settling;
     private bool closed;
 
@@ -211,6 +214,21 @@ public sealed class Dispatcher(
 
     private async Task<Result> Serve(RouteTable.Route route, Request request)
     {
+        // A world that holds a change refused as not saved is never served: it is read back from the data folder
+        // first, and while that fails every request is refused as not saved.
+        if (store.Broken && !await Recover(null))
+        {
+            await worldLock.EnterRead();
+            try
+            {
+                return NotSaved(readBackDiskFull, CallFor(request, clock.UnixNow()));
+            }
+            finally
+            {
+                worldLock.ExitRead();
+            }
+        }
+
         Result? result = null;
         long seen = 0;
         if (!route.Changes)
@@ -246,7 +264,8 @@ public sealed class Dispatcher(
             SnapshotIfDue();
         }
 
-        if (store.CheckMarks)
+        // A world to be read back holds a refused change that nothing will keep: it is not compared.
+        if (store.CheckMarks && !store.Broken)
         {
             await worldLock.EnterWrite();
             try
@@ -276,30 +295,58 @@ public sealed class Dispatcher(
         catch (WorldWriteException e)
         {
             await Recover(e);
-            var failed = new Call(store.World, settings, switches, 0, Form.Parse(""), "", null);
-            failed.Resume(result.Call.Me, null);
-            return new Result(200, JsonType, null, failed, Envelope(failed, "fail", (e.DiskFull ? Texts.DiskFull : Texts.NotSaved).In(result.Call.Language)));
+            return NotSaved(e.DiskFull, result.Call);
         }
     }
 
-    /// <summary>A change that could not be written was made in memory all the same: the world is read back from disk.</summary>
-    private async Task Recover(WorldWriteException e)
+    /// <summary>The refusal of a request whose change (or what it saw) could not be written, in the caller's language.</summary>
+    private Result NotSaved(bool diskFull, Call by)
+    {
+        var failed = new Call(store.World, settings, switches, 0, Form.Parse(""), "", null);
+        failed.Resume(by.Me, null);
+        return new Result(200, JsonType, null, failed, Envelope(failed, "fail", (diskFull ? Texts.DiskFull : Texts.NotSaved).In(by.Language)));
+    }
+
+    /// <summary>
+    /// A change that could not be written was made in memory all the same: the world is read back from disk. True
+    /// when it was (or nothing had failed); false while the data folder cannot be read, and it is tried again before
+    /// the next request.
+    /// </summary>
+    private async Task<bool> Recover(WorldWriteException? e)
     {
         await worldLock.EnterWrite();
         try
         {
+            // The requests of one write that failed share its failure, which is logged once.
+            if (e is not null && !ReferenceEquals(e, lastFailure))
+            {
+                lastFailure = e;
+                log(e.Message);
+            }
+
             if (store.Broken)
             {
-                log(e.Message);
                 try
                 {
                     store.Recover();
+                    if (readBackFailing)
+                    {
+                        readBackFailing = false;
+                        log("The world was read back from its data folder; requests are served again.");
+                    }
                 }
-                catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+                catch (Exception again) when (again is IOException or UnauthorizedAccessException or JsonException)
                 {
-                    log($"The world could not be read back from its data folder ({again.Message}); changes stay refused.");
+                    readBackDiskFull = WorldWriteException.IsDiskFull(again);
+                    if (!readBackFailing)
+                    {
+                        readBackFailing = true;
+                        log($"The world could not be read back from its data folder ({again.Message}); every request is refused until it is.");
+                    }
                 }
             }
+
+            return !store.Broken;
         }
         finally
         {
@@ -358,17 +405,30 @@ public sealed class Dispatcher(
 
         _ = Task.Run(async () =>
         {
-            await worldLock.EnterRead();
             try
             {
-                if (!closed && store.SnapshotDue)
+                Task<WorldWriteException?>? written = null;
+                await worldLock.EnterRead();
+                try
                 {
-                    store.Snapshot(forChange: false);
+                    if (!closed && store.SnapshotDue)
+                    {
+                        written = store.Snapshot();
+                    }
+                }
+                finally
+                {
+                    worldLock.ExitRead();
+                }
+
+                // Nothing waits on it: the changes it holds were acknowledged by their own lines.
+                if (written is not null && await written is { } failure)
+                {
+                    log(WorldStore.NotWrittenWhole(failure));
                 }
             }
             finally
             {
-                worldLock.ExitRead();
                 Volatile.Write(ref snapshotting, 0);
             }
         });
@@ -381,11 +441,7 @@ public sealed class Dispatcher(
     private Result? Run(RouteTable.Route route, Request request, int now, bool alone)
     {
         var world = store.World;
-        var call = new Call(world, settings, switches, now, Form.Parse(request.Body), request.Query, request.Argument) { BaseUrl = request.BaseUrl };
-        if (request.SessionKey is { } key && world.Sessions.TryGetValue(key, out var userId))
-        {
-            call.Resume(world.FindManager(userId), key);
-        }
+        var call = CallFor(request, now);
 
         // Calls that work before sign-in carry user information only when they signed someone in.
         bool WithUser() => request.IsPost && (route.NeedsLogin || call.NewSession is not null);
@@ -400,11 +456,17 @@ public sealed class Dispatcher(
                 return;
             }
 
-            if (Changed())
+            if (!Changed())
             {
-                store.Reload();
-                call.Rebind(store.World);
+                return;
             }
+
+            if (!store.Reload(out var why))
+            {
+                log($"{request.Path}: the refused change could not be undone, the world not being readable ({why!.Message}); every request is refused until it is read back.");
+            }
+
+            call.Rebind(store.World);
         }
 
         if (route.NeedsLogin && call.Me is null)
@@ -472,6 +534,19 @@ public sealed class Dispatcher(
         return new Result(200, JsonType, null, call, reply);
     }
 
+    /// <summary>The request's call against the world, as the manager its session names; the world is held by the caller.</summary>
+    private Call CallFor(Request request, int now)
+    {
+        var world = store.World;
+        var call = new Call(world, settings, switches, now, Form.Parse(request.Body), request.Query, request.Argument) { BaseUrl = request.BaseUrl };
+        if (request.SessionKey is { } key && world.Sessions.TryGetValue(key, out var userId))
+        {
+            call.Resume(world.FindManager(userId), key);
+        }
+
+        return call;
+    }
+
     /// <summary>
     /// Keeps a change as the request that made it, for the journal to replay. No password reaches the disk: a sign-in
     /// with one is kept without it, as the manager it signed in; any other request that carries one (a new account, a
@@ -485,7 +560,7 @@ public sealed class Dispatcher(
         {
             if (call.SignedInWithPassword is null)
             {
-                store.Snapshot(forChange: true);
+                store.SnapshotForChange();
                 return;
             }
 
@@ -571,7 +646,7 @@ public sealed class Dispatcher(
         {
             change(store.World);
             store.World.Changed();
-            seq = store.Snapshot(forChange: true);
+            seq = store.SnapshotForChange();
             // What the change made due is settled by the next request, whatever the clock says.
             lastSettled = int.MinValue;
         }

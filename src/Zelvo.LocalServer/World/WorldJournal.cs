@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Zelvo.LocalServer.World;
 
@@ -7,11 +8,16 @@ namespace Zelvo.LocalServer.World;
 /// made. One writer thread takes whatever has gathered, appends it and syncs the file once for all of it, so the cost
 /// of a change is its own line and a share of one sync, however big the world. A whole world written now and then
 /// (<see cref="Snapshot"/>) goes through the same queue, so it lands after every change it holds; the journal files
-/// it makes obsolete are then deleted and a new one begun.
+/// it makes obsolete are then deleted and a new one begun. Such a world that cannot be written costs nothing but
+/// itself: the journal keeps every change since the last whole world and goes on in the same file. A change is
+/// acknowledged once its line (or its own whole world) is on disk, whatever fails after it in the same write.
 /// </summary>
 public sealed class WorldJournal : IDisposable
 {
     public const string Prefix = "world.journal.";
+
+    /// <summary>The member of the line a journal file begins with after a failed write: the files before it hold no change after this one.</summary>
+    public const string RefusedAfter = "refusedAfter";
 
     private readonly string dataDir;
     private readonly Action<WholeWorld, long> writeWorld;
@@ -38,8 +44,7 @@ public sealed class WorldJournal : IDisposable
         this.dataDir = dataDir;
         this.writeWorld = writeWorld;
         last = durable = lastSeq;
-        this.segmentNumber = segmentNumber - 1;
-        OpenNextSegment();
+        UseSegment(OpenSegment(segmentNumber));
         writer = new Thread(WriteLoop) { IsBackground = true, Name = "world journal" };
         writer.Start();
     }
@@ -64,6 +69,18 @@ public sealed class WorldJournal : IDisposable
         }
     }
 
+    /// <summary>The number of the last change on disk.</summary>
+    public long Kept
+    {
+        get
+        {
+            lock (sync)
+            {
+                return durable;
+            }
+        }
+    }
+
     /// <summary>Set when a write failed; every change after the last durable one is then refused until <see cref="Resume"/>.</summary>
     public bool Broken
     {
@@ -77,14 +94,15 @@ public sealed class WorldJournal : IDisposable
     }
 
     /// <summary>Hands in the next change; <paramref name="line"/> gets its number and gives its line.</summary>
-    public long Append(Func<long, ArraySegment<byte>> line) => Enqueue(seq => new Entry(seq, line(seq), null), takesNumber: true);
+    public long Append(Func<long, ArraySegment<byte>> line) => Enqueue(seq => new Entry(seq, line(seq), null, OwnChange: true), takesNumber: true);
 
     /// <summary>
     /// Hands in the whole world, written by <paramref name="world"/> with the number of the last change it holds, to be
     /// put in place after every change before it. A world written for a change of its own (<paramref name="forChange"/>)
-    /// takes that change's number.
+    /// takes that change's number, and the change fails with it; one written only to keep the journal short fails
+    /// alone (<see cref="WholeWorld.Written"/> says so), and the journal goes on holding every change.
     /// </summary>
-    public long Snapshot(Func<long, WholeWorld> world, bool forChange) => Enqueue(seq => new Entry(seq, default, world(seq)), takesNumber: forChange);
+    public long Snapshot(Func<long, WholeWorld> world, bool forChange) => Enqueue(seq => new Entry(seq, default, world(seq), forChange), takesNumber: forChange);
 
     /// <summary>The caller holds the world still (no other change can be handed in meanwhile), so the number holds.</summary>
     private long Enqueue(Func<long, Entry> make, bool takesNumber)
@@ -102,7 +120,7 @@ public sealed class WorldJournal : IDisposable
             if (broken is null)
             {
                 queue.Add(entry);
-                Monitor.Pulse(sync);
+                Monitor.PulseAll(sync);
                 return seq;
             }
         }
@@ -111,9 +129,13 @@ public sealed class WorldJournal : IDisposable
         return seq;
     }
 
-    /// <summary>Completes once the change numbered <paramref name="seq"/> and all before it are on disk; fails if its write failed.</summary>
+    /// <summary>
+    /// Completes once the change numbered <paramref name="seq"/> and all before it are on disk; fails if its write
+    /// failed. A change whose line was synced before something later in the same write failed is on disk, and kept.
+    /// </summary>
     public Task Durable(long seq)
     {
+        Task group;
         lock (sync)
         {
             if (seq <= durable)
@@ -126,18 +148,57 @@ public sealed class WorldJournal : IDisposable
                 return Task.FromException(broken);
             }
 
-            return writing is not null && seq <= writingUpTo ? writing.Task : gathering.Task;
+            group = writing is not null && seq <= writingUpTo ? writing.Task : gathering.Task;
+        }
+
+        return KeptDespite(group, seq);
+    }
+
+    private static async Task KeptDespite(Task group, long seq)
+    {
+        try
+        {
+            await group.ConfigureAwait(false);
+        }
+        catch (WorldWriteException failure) when (seq <= failure.KeptUpTo)
+        {
+        }
+    }
+
+    /// <summary>Waits until every change handed in was written or refused, and the writer is idle; the caller holds the world still.</summary>
+    public void WaitIdle()
+    {
+        lock (sync)
+        {
+            while (queue.Count > 0 || writing is not null)
+            {
+                Monitor.Wait(sync);
+            }
         }
     }
 
     /// <summary>After the world was read back from disk following a failed write: goes on from its last change, in a new file.</summary>
     public void Resume(long lastSeq)
     {
+        // A new file that cannot be made leaves the journal refusing changes, and the world is read back again later.
+        // It begins by saying that the changes after the last one kept were refused: a file that could not be cut
+        // back (or whose cut a crash lost) may still hold their lines, and the numbers are given anew from here.
+        var next = OpenSegment(segmentNumber + 1);
+        try
+        {
+            next.File.Write(Encoding.UTF8.GetBytes($"{{\"{RefusedAfter}\":{lastSeq}}}\n"));
+            next.File.Flush(flushToDisk: true);
+        }
+        catch
+        {
+            next.File.Dispose();
+            throw;
+        }
+
         lock (sync)
         {
             segment?.Dispose();
-            segment = null;
-            OpenNextSegment();
+            UseSegment(next);
             last = durable = lastSeq;
             broken = null;
         }
@@ -149,7 +210,7 @@ public sealed class WorldJournal : IDisposable
         lock (sync)
         {
             closing = true;
-            Monitor.Pulse(sync);
+            Monitor.PulseAll(sync);
         }
 
         writer.Join();
@@ -189,26 +250,46 @@ public sealed class WorldJournal : IDisposable
             {
                 for (var i = 0; i < batch.Count; i++)
                 {
-                    var (seq, bytes, whole) = batch[i];
-                    if (whole is not null)
-                    {
-                        try
-                        {
-                            WriteGathered();
-                            SyncSegment();
-                        }
-                        catch
-                        {
-                            whole.Drop();
-                            throw;
-                        }
-
-                        writeWorld(whole, seq);
-                        DropSegmentsUpToNow();
-                    }
-                    else
+                    var (seq, bytes, whole, ownChange) = batch[i];
+                    if (whole is null)
                     {
                         gathered.Write(bytes);
+                        continue;
+                    }
+
+                    try
+                    {
+                        WriteGathered();
+                        SyncSegment();
+                    }
+                    catch
+                    {
+                        whole.Drop();
+                        throw;
+                    }
+
+                    if (i > 0)
+                    {
+                        Acknowledge(batch[i - 1].Seq);
+                    }
+
+                    if (ownChange)
+                    {
+                        writeWorld(whole, seq);
+                        Acknowledge(seq);
+                        MoveOn();
+                        continue;
+                    }
+
+                    try
+                    {
+                        writeWorld(whole, seq);
+                        MoveOn();
+                    }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+                    {
+                        // The former whole world and this file still hold every change; the next one is tried later.
+                        whole.Drop(e as WorldWriteException ?? new WorldWriteException(dataDir, e));
                     }
                 }
 
@@ -218,6 +299,7 @@ public sealed class WorldJournal : IDisposable
                 {
                     durable = upTo;
                     writing = null;
+                    Monitor.PulseAll(sync);
                 }
 
                 group.SetResult();
@@ -314,13 +396,16 @@ public sealed class WorldJournal : IDisposable
             segment = null;
         }
 
-        var failure = e as WorldWriteException ?? new WorldWriteException(dataDir, e);
         TaskCompletionSource later;
         List<Entry> dropped;
+        WorldWriteException failure;
         lock (sync)
         {
+            // The changes on disk before the failure are kept, and their waiters told so.
+            failure = new WorldWriteException(dataDir, e is WorldWriteException { InnerException: { } cause } ? cause : e) { KeptUpTo = durable };
             broken = failure;
             writing = null;
+            Monitor.PulseAll(sync);
             dropped = queue;
             queue = [];
             later = gathering;
@@ -336,32 +421,58 @@ public sealed class WorldJournal : IDisposable
         later.TrySetException(failure);
     }
 
-    private void DropSegmentsUpToNow()
+    /// <summary>The changes up to <paramref name="seq"/> are on disk.</summary>
+    private void Acknowledge(long seq)
+    {
+        lock (sync)
+        {
+            durable = Math.Max(durable, seq);
+        }
+    }
+
+    /// <summary>
+    /// After a whole world was put in place: the journal goes on in a new file, and the files it holds every change
+    /// of are deleted. A new file that cannot be made, or an old one that cannot be deleted, loses nothing: the lines
+    /// go on in the file at hand, and a start skips those the whole world already holds.
+    /// </summary>
+    private void MoveOn()
     {
         var done = segmentNumber;
-        segment?.Dispose();
-        segment = null;
-        OpenNextSegment();
-        foreach (var (number, path) in Segments(dataDir).Where(s => s.Number <= done))
+        try
         {
-            File.Delete(path);
+            var next = OpenSegment(done + 1);
+            segment?.Dispose();
+            UseSegment(next);
+            foreach (var (_, path) in Segments(dataDir).Where(s => s.Number <= done))
+            {
+                File.Delete(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Tried again after the next whole world.
         }
     }
 
     private FileStream Open() => segment ?? throw new IOException("the journal has no file open");
 
-    private void OpenNextSegment()
+    private (FileStream File, int Number) OpenSegment(int number)
     {
-        segmentNumber++;
-        var path = Path.Combine(dataDir, Prefix + segmentNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        segment = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, bufferSize: 0);
-        written = segment.CanSeek ? segment.Seek(0, SeekOrigin.End) : 0;
-        goodLength = written;
+        var path = Path.Combine(dataDir, Prefix + number.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, bufferSize: 0);
         SyncFolder(dataDir);
+        return (file, number);
     }
 
-    /// <summary>A change's line, or (with <see cref="Whole"/>) a whole world.</summary>
-    private readonly record struct Entry(long Seq, ArraySegment<byte> Bytes, WholeWorld? Whole);
+    private void UseSegment((FileStream File, int Number) next)
+    {
+        (segment, segmentNumber) = next;
+        written = next.File.CanSeek ? next.File.Seek(0, SeekOrigin.End) : 0;
+        goodLength = written;
+    }
+
+    /// <summary>A change's line, or (with <see cref="Whole"/>) a whole world, which may hold a change of its own.</summary>
+    private readonly record struct Entry(long Seq, ArraySegment<byte> Bytes, WholeWorld? Whole, bool OwnChange);
 
     private static TaskCompletionSource NewGroup() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -398,5 +509,11 @@ public sealed class WorldWriteException(string dataDir, Exception cause)
     : IOException($"The world could not be saved in {dataDir} ({cause.Message}); the change was not kept.", cause)
 {
     /// <summary>True when the disk had no room left, the one cause a player can mend by freeing space.</summary>
-    public bool DiskFull { get; } = cause.HResult == 28 || cause.Message.Contains("No space left", StringComparison.Ordinal);
+    public bool DiskFull { get; } = IsDiskFull(cause);
+
+    /// <summary>Whether <paramref name="cause"/> says the disk had no room left.</summary>
+    public static bool IsDiskFull(Exception cause) => cause.HResult == 28 || cause.Message.Contains("No space left", StringComparison.Ordinal);
+
+    /// <summary>The last change that was on disk when the write failed: those up to it are kept.</summary>
+    public long KeptUpTo { get; init; } = long.MinValue;
 }

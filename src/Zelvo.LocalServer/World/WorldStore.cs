@@ -128,7 +128,13 @@ public sealed class WorldStore : IDisposable
     }
 
     /// <summary>Changes between two whole worlds written by themselves; the journal replayed at a start stays this short.</summary>
-    public const int ChangesPerSnapshot = 10000;
+    public const int DefaultChangesPerSnapshot = 10000;
+
+    /// <summary>Changes between two whole worlds written by themselves (<see cref="DefaultChangesPerSnapshot"/>; fewer in tests).</summary>
+    public int ChangesPerSnapshot { get; init; } = DefaultChangesPerSnapshot;
+
+    /// <summary>Whether the disk refuses to sync a whole world, as a failing disk would (a test switch).</summary>
+    public Func<bool> SyncRefused { get; init; } = static () => false;
 
     private readonly string dataDir;
     private readonly string path;
@@ -136,17 +142,23 @@ public sealed class WorldStore : IDisposable
     private WorldJournal? journal;
 
     /// <summary>
-    /// The world as last written whole, and the changes since, which together undo a change that failed: the file it
-    /// was written to (the new file until it takes the world file's place), or a copy in memory when the folder
-    /// refused it.
+    /// The world as last put in place whole (the world file, or a copy in memory when the folder refused it) with the
+    /// number of its last change, and every change's line since, which together undo a change that failed. A whole
+    /// world written since and not yet put in place is read from its new file while that stands; once it is dropped
+    /// (it could not be written) the former one and the lines since still hold every change.
     /// </summary>
     private readonly object baseSync = new();
-    private string? baseFile;
+    private string? newFile;
     private byte[]? baseText;
     private int baseLength;
+    private long baseSeq;
     private int lastSize;
     private WholeWorld? pending;
-    private readonly List<byte[]> sinceBase = [];
+    private readonly List<(long Seq, byte[] Line)> sinceBase = [];
+
+    /// <summary>The last whole world written to keep the journal short, and the number of its last change.</summary>
+    private WholeWorld? lastTry;
+    private long lastTrySeq;
     private string checkedText = "";
     private long checkedSeq;
 
@@ -175,7 +187,7 @@ public sealed class WorldStore : IDisposable
             LoadNotes.Add($"A save of {path} that was cut short was dropped.");
         }
 
-        if (!ReadSaved(now))
+        if (!ReadSaved(now, out var journalCut))
         {
             World = seed();
         }
@@ -188,9 +200,23 @@ public sealed class WorldStore : IDisposable
         try
         {
             WriteWhole(whole, World.Journaled);
-            foreach (var (_, file) in segments)
+            // A journal whose replay stopped short holds acknowledged changes after the damage: it is set aside.
+            var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+            foreach (var (number, file) in segments)
             {
-                File.Delete(file);
+                if (journalCut)
+                {
+                    File.Move(file, Path.Combine(dataDir, $"world.damaged-{stamp}.journal.{number}"), overwrite: false);
+                }
+                else
+                {
+                    File.Delete(file);
+                }
+            }
+
+            if (journalCut && segments.Count > 0)
+            {
+                LoadNotes.Add($"The journal was set aside as world.damaged-{stamp}.journal.N in {dataDir}.");
             }
         }
         catch (WorldWriteException e)
@@ -204,16 +230,20 @@ public sealed class WorldStore : IDisposable
         journal = new WorldJournal(dataDir, World.Journaled, next, WriteWhole);
     }
 
-    /// <summary>Reads world.json and the journal after it; false when there is no world to read (or it was set aside).</summary>
-    private bool ReadSaved(DateTimeOffset now)
+    /// <summary>
+    /// Reads world.json and the journal after it; false when there is no world to read (or it was set aside).
+    /// <paramref name="journalCut"/> when the journal's replay stopped short of its end.
+    /// </summary>
+    private bool ReadSaved(DateTimeOffset now, out bool journalCut)
     {
+        journalCut = false;
         var segments = WorldJournal.Segments(dataDir);
         if (File.Exists(path))
         {
             try
             {
                 World = ParseFile(path);
-                ReplayJournal(segments);
+                journalCut = !ReplayJournal(segments);
                 return true;
             }
             catch (Exception e) when (e is JsonException or InvalidCastException or FormatException or OverflowException)
@@ -257,16 +287,24 @@ public sealed class WorldStore : IDisposable
     }
 
     /// <summary>
-    /// Replays the journal's changes after the saved world's last one, in order. A line cut short by a kill is the
-    /// end of what was written; nothing after a missing number is taken.
+    /// Replays the journal's changes after the saved world's last one, in order, up to <paramref name="upTo"/>. A line
+    /// cut short by a kill is the end of what was written; nothing after a missing number is taken; and a file begun
+    /// after a failed write says which changes of the files before it were refused. False when it stopped short.
     /// </summary>
-    private void ReplayJournal(List<(int Number, string Path)> segments)
+    private bool ReplayJournal(List<(int Number, string Path)> segments, long upTo = long.MaxValue)
     {
         var expected = World.Journaled + 1;
         var replayed = 0;
-        foreach (var (_, file) in segments)
+        var texts = segments.Select(s => File.ReadAllText(s.Path).Split('\n')).ToList();
+        var limits = new long[texts.Count];
+        for (var i = texts.Count - 1; i >= 0; i--)
         {
-            var lines = File.ReadAllText(file).Split('\n');
+            limits[i] = upTo;
+            upTo = Math.Min(upTo, RefusedAfter(texts[i]) ?? long.MaxValue);
+        }
+
+        foreach (var ((_, file), lines, limit) in segments.Zip(texts, limits))
+        {
             // The part after the last line break is a line whose write was cut short; it was never acknowledged.
             foreach (var line in lines.Take(lines.Length - 1))
             {
@@ -278,10 +316,20 @@ public sealed class WorldStore : IDisposable
                 catch (JsonException)
                 {
                     LoadNotes.Add($"The journal {file} has a damaged line; what follows it was not replayed.");
-                    return;
+                    return false;
+                }
+
+                if (entry[WorldJournal.RefusedAfter] is not null)
+                {
+                    continue;
                 }
 
                 var seq = (long)entry["seq"]!;
+                if (seq > limit)
+                {
+                    break;
+                }
+
                 if (seq < expected)
                 {
                     continue;
@@ -290,7 +338,7 @@ public sealed class WorldStore : IDisposable
                 if (seq > expected)
                 {
                     LoadNotes.Add($"The journal {file} misses change {expected}; what follows was not replayed.");
-                    return;
+                    return false;
                 }
 
                 replay(World, entry);
@@ -303,6 +351,26 @@ public sealed class WorldStore : IDisposable
         if (replayed > 0)
         {
             Console.Error.WriteLine($"Replayed {replayed} changes from the journal of {dataDir}.");
+        }
+
+        return true;
+    }
+
+    /// <summary>The last change kept before a failed write, when the journal file's first line says so.</summary>
+    private static long? RefusedAfter(string[] lines)
+    {
+        if (lines.Length < 2 || !lines[0].Contains(WorldJournal.RefusedAfter, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        try
+        {
+            return (long?)JObject.Parse(lines[0])[WorldJournal.RefusedAfter];
+        }
+        catch (Exception e) when (e is JsonException or FormatException or ArgumentException or OverflowException)
+        {
+            return null;
         }
     }
 
@@ -318,71 +386,185 @@ public sealed class WorldStore : IDisposable
     /// <summary>The number of the last change handed in.</summary>
     public long LastChange => journal!.Last;
 
-    /// <summary>Whether a write failed and the world in memory must be read back from disk (<see cref="Recover"/>).</summary>
-    public bool Broken => journal!.Broken;
+    /// <summary>
+    /// Whether a write failed, or a refused change could not be undone, and the world in memory must be read back
+    /// from disk (<see cref="Recover"/>) before it is served again.
+    /// </summary>
+    public bool Broken => unread || journal!.Broken;
 
-    /// <summary>Whether enough changes gathered to write the world whole again (<see cref="Snapshot"/>).</summary>
-    public bool SnapshotDue => sinceBase.Count >= ChangesPerSnapshot;
+    /// <summary>Set when a refused change could not be undone, the whole world not being readable.</summary>
+    private volatile bool unread;
+
+    /// <summary>
+    /// Whether enough changes gathered to write the world whole again (<see cref="Snapshot"/>): not while one is under
+    /// way, and after one that failed, once as many changes gathered again.
+    /// </summary>
+    public bool SnapshotDue
+    {
+        get
+        {
+            var last = journal!.Last;
+            lock (baseSync)
+            {
+                return last - baseSeq >= ChangesPerSnapshot
+                    && (lastTry is not { } tried || (tried.Written.IsCompleted && (tried.Written.Result is null || last - lastTrySeq >= ChangesPerSnapshot)));
+            }
+        }
+    }
 
     /// <summary>Keeps a change made alone against the world; its number. <paramref name="entry"/> replays it.</summary>
     public long Record(JObject entry) => journal!.Append(seq =>
     {
         entry["seq"] = seq;
         var line = Encoding.UTF8.GetBytes(entry.ToString(Formatting.None) + "\n");
-        sinceBase.Add(line);
+        DropLinesInPlace();
+        sinceBase.Add((seq, line));
         return new ArraySegment<byte>(line);
     });
 
     /// <summary>
-    /// Writes the world whole (for a change the journal would hold a password for, or now and then to keep the
-    /// journal short); its number. The world is held still meanwhile, by the caller.
+    /// Writes the world whole for a change the journal would hold a password for; the change's number. The world is
+    /// held still meanwhile, by the caller; the change fails if the world cannot be written.
     /// </summary>
-    public long Snapshot(bool forChange) => journal!.Snapshot(
+    public long SnapshotForChange() => journal!.Snapshot(
         seq =>
         {
             var whole = Capture(seq);
             Rebase(whole);
             return whole;
         },
-        forChange);
+        forChange: true);
+
+    /// <summary>
+    /// Writes the world whole to keep the journal short; the world is held still meanwhile, by the caller. Completes
+    /// once it is in place, with why not when it could not be: the journal then still holds every change.
+    /// </summary>
+    public Task<WorldWriteException?> Snapshot()
+    {
+        WholeWorld? written = null;
+        journal!.Snapshot(
+            seq =>
+            {
+                written = Capture(seq);
+                Rebase(written);
+                lock (baseSync)
+                {
+                    (lastTry, lastTrySeq) = (written, seq);
+                }
+
+                return written;
+            },
+            forChange: false);
+        return written!.Written;
+    }
+
+    /// <summary>What the log says of a whole world that could not be written, whose changes the journal keeps.</summary>
+    public static string NotWrittenWhole(WorldWriteException failure) =>
+        $"The world could not be written whole ({failure.InnerException?.Message ?? failure.Message}); the journal keeps every change since it last was, and it is tried again later.";
 
     /// <summary>Completes when the change numbered <paramref name="seq"/> is on disk; throws <see cref="WorldWriteException"/> if it could not be.</summary>
     public Task Durable(long seq) => journal!.Durable(seq);
 
-    /// <summary>Throws away every change since the last one kept (one alone against the world).</summary>
-    public void Reload()
+    /// <summary>
+    /// Throws away every change since the last one kept (one alone against the world). False, with why, when the
+    /// whole world could not be read: the world then holds the change until it is read back (<see cref="Broken"/>).
+    /// </summary>
+    public bool Reload(out Exception? why)
     {
-        Stream text;
-        lock (baseSync)
+        try
         {
-            // The new file is put in place under this lock, so the one named here is open before it moves.
-            text = baseText is { } kept
-                ? new MemoryStream(kept, 0, baseLength, writable: false)
-                : new FileStream(baseFile is { } written && File.Exists(written) ? written : path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1 << 16);
-        }
+            using (var text = OpenBase())
+            {
+                World = Parse(text);
+            }
 
-        using (text)
-        {
-            World = Parse(text);
-        }
+            // A whole world read from its new file already holds the lines up to its own last change.
+            foreach (var (seq, line) in sinceBase.Where(l => l.Seq > World.Journaled).ToList())
+            {
+                replay(World, JObject.Parse(Encoding.UTF8.GetString(line)));
+                World.Journaled = seq;
+            }
 
-        foreach (var line in sinceBase)
+            DropLinesInPlace();
+            why = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            var entry = JObject.Parse(Encoding.UTF8.GetString(line));
-            replay(World, entry);
-            World.Journaled = (long)entry["seq"]!;
+            unread = true;
+            why = e;
+            return false;
         }
     }
 
-    /// <summary>After a write failed: the world as the data folder holds it, and the journal goes on from there.</summary>
+    /// <summary>The newest whole world to read back: its new file while it stands, else the one in place.</summary>
+    private Stream OpenBase()
+    {
+        // The new file is put in place under this lock, so the one named here is open before it moves.
+        lock (baseSync)
+        {
+            if (newFile is { } fresh)
+            {
+                try
+                {
+                    return OpenRead(fresh);
+                }
+                catch (FileNotFoundException)
+                {
+                    // It could not be written and was dropped.
+                }
+            }
+
+            return baseText is { } kept ? new MemoryStream(kept, 0, baseLength, writable: false) : OpenRead(path);
+        }
+    }
+
+    private static FileStream OpenRead(string file) => new(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1 << 16);
+
+    /// <summary>Lets go of the lines the whole world in place already holds; the world is held alone by the caller.</summary>
+    private void DropLinesInPlace()
+    {
+        long kept;
+        lock (baseSync)
+        {
+            kept = baseSeq;
+        }
+
+        var count = 0;
+        while (count < sinceBase.Count && sinceBase[count].Seq <= kept)
+        {
+            count++;
+        }
+
+        sinceBase.RemoveRange(0, count);
+    }
+
+    /// <summary>
+    /// After a write failed or a refused change could not be undone: the world as the data folder holds it, and the
+    /// journal goes on from there. The world is held alone by the caller; what was handed in is written (or refused)
+    /// first, so that what is read back holds every change acknowledged.
+    /// </summary>
     public void Recover()
     {
+        journal!.WaitIdle();
         World = ParseFile(path);
-        ReplayJournal(WorldJournal.Segments(dataDir));
+        // A line left behind by the write that failed, its file not cut back, was refused.
+        ReplayJournal(WorldJournal.Segments(dataDir), journal.Kept);
+        if (World.Journaled < journal.Kept)
+        {
+            // Served, or taken as where the journal goes on, this world would lose changes that were acknowledged.
+            throw new IOException($"the journal in {dataDir} could not be read back up to change {journal.Kept}");
+        }
+
         sinceBase.Clear();
         KeepInMemory();
         checkedText = "";
-        journal!.Resume(World.Journaled);
+        if (journal.Broken)
+        {
+            journal.Resume(World.Journaled);
+        }
+
+        unread = false;
     }
 
     /// <summary>
@@ -399,7 +581,7 @@ public sealed class WorldStore : IDisposable
         if (seq == checkedSeq && text != checkedText && checkedText.Length > 0)
         {
             UnmarkedChanges.Add(what);
-            seq = Snapshot(forChange: true);
+            seq = SnapshotForChange();
         }
 
         checkedText = text;
@@ -414,16 +596,9 @@ public sealed class WorldStore : IDisposable
             return;
         }
 
-        if (!journal.Broken)
+        if (!journal.Broken && Snapshot().GetAwaiter().GetResult() is { } failure)
         {
-            try
-            {
-                Durable(Snapshot(forChange: false)).GetAwaiter().GetResult();
-            }
-            catch (WorldWriteException e)
-            {
-                Console.Error.WriteLine(e.Message);
-            }
+            Console.Error.WriteLine(NotWrittenWhole(failure));
         }
 
         journal.Dispose();
@@ -432,7 +607,7 @@ public sealed class WorldStore : IDisposable
 
     public void Dispose() => Close();
 
-    /// <summary>The world just written whole is the base from now on, when it could be written.</summary>
+    /// <summary>The world just written whole is read back from its new file until it is put in place or dropped.</summary>
     private void Rebase(WholeWorld whole)
     {
         if (whole.File is null)
@@ -442,11 +617,8 @@ public sealed class WorldStore : IDisposable
 
         lock (baseSync)
         {
-            baseFile = whole.File.Name;
-            baseText = null;
+            newFile = whole.File.Name;
         }
-
-        sinceBase.Clear();
     }
 
     /// <summary>The world as it stands is the base, kept in memory: the folder holds no whole copy of it.</summary>
@@ -463,7 +635,8 @@ public sealed class WorldStore : IDisposable
         {
             baseText = bytes.GetBuffer();
             baseLength = lastSize;
-            baseFile = null;
+            baseSeq = World.Journaled;
+            newFile = null;
         }
     }
 
@@ -475,6 +648,12 @@ public sealed class WorldStore : IDisposable
     private WholeWorld Capture(long seq)
     {
         pending?.Settled.Wait();
+        lock (baseSync)
+        {
+            // The one before was put in place or dropped; whatever stands at the new file's name is not it.
+            newFile = null;
+        }
+
         World.Journaled = seq;
         var temp = Path.Combine(dataDir, NewFileName);
         FileStream? file = null;
@@ -516,15 +695,23 @@ public sealed class WorldStore : IDisposable
 
         try
         {
+            if (SyncRefused())
+            {
+                throw new IOException("the disk refused to sync the world");
+            }
+
             file.Flush(flushToDisk: true);
             file.Dispose();
             lock (baseSync)
             {
                 File.Move(file.Name, path, overwrite: true);
-                if (baseFile == file.Name)
+                if (newFile == file.Name)
                 {
-                    baseFile = path;
+                    newFile = null;
                 }
+
+                baseText = null;
+                baseSeq = seq;
             }
 
             WorldJournal.SyncFolder(dataDir);
@@ -532,8 +719,17 @@ public sealed class WorldStore : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
-            whole.Drop();
-            throw new WorldWriteException(dataDir, e);
+            lock (baseSync)
+            {
+                if (newFile == file.Name)
+                {
+                    newFile = null;
+                }
+            }
+
+            var refused = new WorldWriteException(dataDir, e);
+            whole.Drop(refused);
+            throw refused;
         }
     }
 }
@@ -542,20 +738,39 @@ public sealed class WorldStore : IDisposable
 /// A whole world handed to the journal: its new file, written and waiting to be synced and put in place, or why it
 /// could not be written. <see cref="Settled"/> is set once it was put in place or dropped.
 /// </summary>
-public sealed class WholeWorld(FileStream? file, WorldWriteException? failure)
+public sealed class WholeWorld
 {
-    private readonly ManualResetEventSlim settled = new(file is null);
+    private readonly ManualResetEventSlim settled;
+    private readonly TaskCompletionSource<WorldWriteException?> written = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    public FileStream? File { get; } = file;
+    public WholeWorld(FileStream? file, WorldWriteException? failure)
+    {
+        File = file;
+        Failure = failure;
+        settled = new(file is null);
+        if (file is null)
+        {
+            written.SetResult(failure);
+        }
+    }
 
-    public WorldWriteException? Failure { get; } = failure;
+    public FileStream? File { get; }
+
+    public WorldWriteException? Failure { get; }
 
     public ManualResetEventSlim Settled => settled;
 
-    internal void Settle() => settled.Set();
+    /// <summary>Completes once it was put in place (with null) or dropped (with why).</summary>
+    public Task<WorldWriteException?> Written => written.Task;
+
+    internal void Settle()
+    {
+        settled.Set();
+        written.TrySetResult(null);
+    }
 
     /// <summary>Closes and removes the new file of a world that will not be put in place; nothing when it already was.</summary>
-    internal void Drop()
+    internal void Drop(WorldWriteException? why = null)
     {
         if (settled.IsSet)
         {
@@ -576,5 +791,6 @@ public sealed class WholeWorld(FileStream? file, WorldWriteException? failure)
         }
 
         settled.Set();
+        written.TrySetResult(why ?? new WorldWriteException(Path.GetDirectoryName(File!.Name) ?? "", new IOException("it was let go with the changes before it")));
     }
 }

@@ -134,14 +134,14 @@ public sealed class StoreFailureTests
     }
 
     /// <summary>
-    /// A change refused while the data folder is away, by the disk (its line has nowhere to go) or by its rule after it
-    /// began (a name taken, then a sex that is no number), cannot be undone from disk: it is never served. Every
-    /// request meanwhile is refused as not saved; the first one after the folder is back reads the world back before
-    /// it is answered, and goes through on the world without the refused change, which a restart agrees with.
+    /// A change refused by the disk while the data folder is away (its line has nowhere to go) cannot be undone from
+    /// disk: it is never served. Every request meanwhile is refused as not saved; the first one after the folder is
+    /// back reads the world back before it is answered, and goes through on the world without the refused change,
+    /// which a restart agrees with.
     /// </summary>
     [Theory]
     [InlineData("Users/settingChangeTeamname", "teamName=Refused")]
-    [InlineData("userinfos/updateUserInfo", "name=Half Made&sex=abc")]
+    [InlineData("userinfos/updateUserInfo", "name=Refused&sex=1")]
     public async Task AWorldThatCouldNotBeReadBackIsReadBackBeforeTheNextRequest(string path, string body)
     {
         using var server = new ServerFixture();

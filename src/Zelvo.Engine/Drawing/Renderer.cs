@@ -104,6 +104,7 @@ public sealed class Renderer
     private void DrawTree(SKCanvas canvas, IReadOnlyList<Node> roots, float height, float scale, SKRect view)
     {
         this.view = view;
+        reached = SKRect.Empty;
         lifted.Clear();
         var sequence = 0;
         foreach (var root in roots)
@@ -231,7 +232,7 @@ public sealed class Renderer
         var before = lifted.Count;
         var clips = clipsFound;
         var rasters = RasterCacheUses.Count;
-        var picture = Record(node, height, scale, alpha, null, 0, matrix, size, ref sequence);
+        var picture = Record(node, height, scale, alpha, null, 0, matrix, size, ref sequence, out var bounds);
         if (lifted.Count != before)
         {
             // A lifted layer is drawn after the rest: a kept drawing would leave it out.
@@ -246,7 +247,7 @@ public sealed class Renderer
         if (clipInside)
         {
             picture.Dispose();
-            picture = Record(node, height, scale, alpha, clip, radius, matrix, size, ref sequence);
+            picture = Record(node, height, scale, alpha, clip, radius, matrix, size, ref sequence, out bounds);
         }
 
         // Rasters are laid on the pixel grid where they were made; moved, they would be resampled.
@@ -258,20 +259,28 @@ public sealed class Renderer
             node.Seen = context;
         }
 
-        var drawing = new KeptDrawing(picture, context, at, clipInside) { LastDrawn = frame };
+        var drawing = new KeptDrawing(picture, context, at, clipInside, bounds) { LastDrawn = frame };
         Replay(node, canvas, drawing, at, clip, radius);
         node.Keep(drawing);
         keepers.Add(node);
         return true;
     }
 
+    /// <summary>The device pixels that the drawings walked or replayed since the innermost recording began could reach.</summary>
+    private SKRect reached = SKRect.Empty;
+
     private SKPicture Record(Node node, float height, float scale, float alpha, SKRect? clip, float radius, SKMatrix matrix, SKSize size,
-        ref int sequence)
+        ref int sequence, out SKRect bounds)
     {
+        var outer = reached;
+        reached = SKRect.Empty;
         using var recorder = new SKPictureRecorder();
         // Recorded over more than the view, so that a part scrolled into view later is in the drawing.
         Body(node, recorder.BeginRecording(SKRect.Inflate(view, view.Width * Reach, view.Height * Reach)), height, scale, alpha, clip, radius, matrix, size,
             ref sequence);
+        bounds = reached;
+        Damage.Unite(ref outer, bounds);
+        reached = outer;
         return recorder.EndRecording();
     }
 
@@ -282,8 +291,33 @@ public sealed class Renderer
     private bool Reaches(KeptDrawing kept, SKPoint at) =>
         Math.Abs(at.X - kept.RecordedAt.X) <= view.Width * Reach && Math.Abs(at.Y - kept.RecordedAt.Y) <= view.Height * Reach;
 
-    /// <summary>Replays a kept drawing where its subtree now stands, and moves the subtree's drawn bounds with it.</summary>
-    private static void Replay(Node node, SKCanvas canvas, KeptDrawing kept, SKPoint at, SKRect? clip, float radius)
+    /// <summary>
+    /// Replays a kept drawing where its subtree now stands, and moves the subtree's drawn bounds with it. A drawing
+    /// that reaches none of the pixels being drawn (a frame that redraws only a small change) is not replayed at all.
+    /// </summary>
+    private void Replay(Node node, SKCanvas canvas, KeptDrawing kept, SKPoint at, SKRect? clip, float radius)
+    {
+        var move = at - kept.RecordedAt;
+        var shown = kept.Bounds;
+        shown.Offset(move);
+        Damage.Unite(ref reached, shown);
+        if (Reached(shown, canvas, clip))
+            DrawPicture(canvas, kept, move, clip, radius);
+        var shift = at - kept.ShownAt;
+        if (shift != SKPoint.Empty)
+        {
+            ShiftDrawnBounds(node, shift);
+            kept.ShownAt = at;
+        }
+    }
+
+    private static bool Reached(SKRect shown, SKCanvas canvas, SKRect? clip)
+    {
+        var device = canvas.DeviceClipBounds;
+        return shown.IntersectsWith(new SKRect(device.Left, device.Top, device.Right, device.Bottom)) && (clip is not { } c || shown.IntersectsWith(c));
+    }
+
+    private static void DrawPicture(SKCanvas canvas, KeptDrawing kept, SKPoint move, SKRect? clip, float radius)
     {
         canvas.Save();
         if (!kept.ClipInside && clip is { } cr)
@@ -294,17 +328,10 @@ public sealed class Renderer
                 canvas.ClipRect(cr);
         }
 
-        var move = at - kept.RecordedAt;
         if (move != SKPoint.Empty)
             canvas.Translate(move.X, move.Y);
         canvas.DrawPicture(kept.Picture);
         canvas.Restore();
-        var shift = at - kept.ShownAt;
-        if (shift != SKPoint.Empty)
-        {
-            ShiftDrawnBounds(node, shift);
-            kept.ShownAt = at;
-        }
     }
 
     private static void ShiftDrawnBounds(Node node, SKPoint shift)
@@ -323,6 +350,7 @@ public sealed class Renderer
         ref int sequence)
     {
         node.DrawnBounds = BoundsOf(node, matrix, skSize);
+        Damage.Unite(ref reached, node.DrawnBounds);
         foreach (var c in node.Components)
         {
             if (c is not Graphic g || !c.Enabled)

@@ -71,12 +71,15 @@ internal readonly record struct DrawContext(int Version, SKMatrix Linear, float 
 /// A subtree's recorded drawing, valid while its context stays the same; recorded at one place and replayed at another,
 /// under the clip around it unless the clip was recorded inside.
 /// </summary>
-internal sealed class KeptDrawing(SKPicture picture, DrawContext context, SKPoint at, bool clipInside)
+internal sealed class KeptDrawing(SKPicture picture, DrawContext context, SKPoint at, bool clipInside, SKRect bounds)
 {
     public SKPicture Picture { get; } = picture;
     public DrawContext Context { get; } = context;
     public SKPoint RecordedAt { get; } = at;
     public bool ClipInside { get; } = clipInside;
+
+    /// <summary>The device pixels the recorded drawing can reach, where it was recorded.</summary>
+    public SKRect Bounds { get; } = bounds;
 
     /// <summary>Where the subtree's drawn bounds stand now.</summary>
     public SKPoint ShownAt { get; set; } = at;

@@ -77,9 +77,10 @@ public static partial class TrainingLayout
     private static Node ReasonMark()
     {
         var popUp = new TrainingPopUp();
-        var bubble = Node("PopUp", new Box { Color = Theme.Colors.Text, CornerRadius = Theme.Corner.Tag, Shadow = 8 },
+        // Drawn over the cards beside the list, which it may overlap; it takes no click from the rows under it.
+        var bubble = Node("PopUp", new Box { Color = Theme.Colors.Text, CornerRadius = Theme.Corner.Tag, Shadow = 8, HitTarget = false }, new SortLayer { Order = 1 },
                 Styled.Words("", Theme.Type.Caption, FontWeight.Medium, Color.Black).Setup<Label>(l => { l.Align = TextAlign.Center; l.MinFontSize = Theme.Type.Smallest; })
-                    .Out<Label>(out popUp.PopUpMessage).Fill(Padding.Symmetric(8, 0)))
+                    .Out<Label>(out popUp.PopUpMessage).Fill(Padding.Symmetric(TrainingPopUp.TextInset, 0)))
             .Free().Pin(0.5f, 1, 0, 24).Size(220, 30).Hidden();
         popUp.PopUpWindow = bubble;
         popUp.PoinPosition = Node("Point").Free().Pin(0.5f, 1).Size(0, 0);

@@ -83,6 +83,6 @@ public class PersonalTrainingJourneyTests
         personal = training.FindDeep("PersonalPage")!;
         Assert.All(ticked.Append(id), trained => Assert.True(Row(personal, trained).IsTrained));
         game.Click(Row(personal, id).TrainedBefore!);
-        Assert.Equal(Zelvo.Core.Localization.Texts.Get("TrainedThisPlayerToday"), Row(personal, id).Node.FindDeep("PopUp")!.GetInChildren<Zelvo.Engine.Text.Label>()!.Text);
+        Assert.Equal(Zelvo.Core.Localization.Texts.Get("TrainedThisPlayerToday"), Row(personal, id).TrainedBefore!.Get<TrainingPopUp>()!.PopUpMessage!.Text);
     }
 }

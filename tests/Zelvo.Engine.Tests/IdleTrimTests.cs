@@ -77,9 +77,10 @@ public class IdleTrimTests
         if (!OperatingSystem.IsLinux() || !MemoryRelease.KeepLargeBlocksMapped())
             return;
         const nuint IsMapped = 2;
-        var old = System.Runtime.InteropServices.NativeMemory.Alloc(4 << 20);
+        // Sizes no hole of the heap could hold, so that the block is placed by the rule alone.
+        var old = System.Runtime.InteropServices.NativeMemory.Alloc(30 << 20);
         System.Runtime.InteropServices.NativeMemory.Free(old);
-        var next = System.Runtime.InteropServices.NativeMemory.Alloc(MemoryRelease.OwnMappingBytes * 4);
+        var next = System.Runtime.InteropServices.NativeMemory.Alloc(24 << 20);
         try
         {
             Assert.NotEqual((nuint)0, ((nuint*)next)[-1] & IsMapped);

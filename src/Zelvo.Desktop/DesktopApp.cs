@@ -19,6 +19,8 @@ public static class DesktopApp
     /// <summary>Runs until the player leaves. A failure to start is thrown as a <see cref="StartupException"/>.</summary>
     public static void Run(DesktopOptions options)
     {
+        // Before the GL library and the drawing allocate their first pixels, so that a restart leaves no holes behind.
+        MemoryRelease.KeepLargeBlocksMapped();
         var data = PrepareDataFolder(options.DataDir);
         var log = new Log(Path.Combine(data, "logs", "zelvo.log"));
         log.Written += (level, tag, message) =>

@@ -65,4 +65,29 @@ public class IdleTrimTests
         trim.Trimmed(34, 0, resident);
         Assert.False(trim.Due(34 + 3 * IdleTrim.GapSeconds, 0, Look));
     }
+
+    /// <summary>
+    /// A torn-down scene frees its large pixel blocks; the next scene's must still be mapped on their own, not cut
+    /// from the C heap (where the holes they leave stay resident). The C library marks a block mapped on its own in
+    /// the word before it.
+    /// </summary>
+    [Fact]
+    public unsafe void Large_blocks_stay_mapped_on_their_own_after_larger_ones_were_freed()
+    {
+        if (!OperatingSystem.IsLinux() || !MemoryRelease.KeepLargeBlocksMapped())
+            return;
+        const nuint IsMapped = 2;
+        // Sizes no hole of the heap could hold, so that the block is placed by the rule alone.
+        var old = System.Runtime.InteropServices.NativeMemory.Alloc(30 << 20);
+        System.Runtime.InteropServices.NativeMemory.Free(old);
+        var next = System.Runtime.InteropServices.NativeMemory.Alloc(24 << 20);
+        try
+        {
+            Assert.NotEqual((nuint)0, ((nuint*)next)[-1] & IsMapped);
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(next);
+        }
+    }
 }

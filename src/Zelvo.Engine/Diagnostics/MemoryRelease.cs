@@ -12,7 +12,33 @@ namespace Zelvo.Engine.Diagnostics;
 /// </summary>
 public static partial class MemoryRelease
 {
+    /// <summary>Blocks at least this large are mapped on their own, and handed back whole when freed.</summary>
+    public const int OwnMappingBytes = 128 << 10;
+
+    private const int MmapThresholdOption = -3;
+
     private static bool noTrim;
+
+    /// <summary>
+    /// Keeps large blocks (a picture's pixels, a texture, a frame) out of the C heap for good. By default the C library
+    /// raises that bar to the size of each large block freed, so after a scene is torn down (a restart, a change of
+    /// language) the next scene's pixels are cut from the heap among small long-lived blocks: the holes they leave can
+    /// not be handed back, and every restart left the game holding more. Called once, before the first window; false
+    /// where the C library has no such setting.
+    /// </summary>
+    public static bool KeepLargeBlocksMapped()
+    {
+        if (!OperatingSystem.IsLinux())
+            return false;
+        try
+        {
+            return MallOpt(MmapThresholdOption, OwnMappingBytes) == 1;
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return false;
+        }
+    }
 
     public static void Run()
     {
@@ -55,6 +81,9 @@ public static partial class MemoryRelease
 
         return 0;
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int option, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);

@@ -44,6 +44,17 @@ public class KeptDrawingTests
         return Pixels(d, new Renderer(), scale);
     }
 
+    /// <summary>Three still draws: the first sees the tree, the second keeps its subtrees, the third draws from them.</summary>
+    private static void KeepStill(EngineDriver d, Renderer renderer, float scale)
+    {
+        d.Frames(2);
+        for (var i = 0; i < 3; i++)
+        {
+            Pixels(d, renderer, scale);
+            d.Frames();
+        }
+    }
+
     private static void AssertSame(byte[] expected, byte[] got, string what)
     {
         var worst = Enumerable.Range(0, expected.Length).Max(i => Math.Abs(expected[i] - got[i]));
@@ -57,13 +68,7 @@ public class KeptDrawingTests
         using var d = new EngineDriver(_ => Scene());
         var scale = d.Engine.Resize(Width, Height);
         var renderer = new Renderer();
-        d.Frames(2);
-        // Three still draws: the first sees the tree, the second keeps its subtrees, the third draws from them.
-        for (var i = 0; i < 3; i++)
-        {
-            Pixels(d, renderer, scale);
-            d.Frames();
-        }
+        KeepStill(d, renderer, scale);
 
         Assert.True(d.Find("Page/Card").HasKeptDrawing);
         Change(d, change);
@@ -84,12 +89,7 @@ public class KeptDrawingTests
         var scale = d.Engine.Resize(Width, Height);
         var renderer = new Renderer();
         var card = d.Find("Page/Card");
-        d.Frames(2);
-        for (var i = 0; i < 3; i++)
-        {
-            Pixels(d, renderer, scale);
-            d.Frames();
-        }
+        KeepStill(d, renderer, scale);
 
         var kept = card.HasKeptDrawing;
         for (var i = 0; i < 4; i++)
@@ -130,12 +130,7 @@ public class KeptDrawingTests
         using var d = new EngineDriver(_ => Strip());
         var scale = d.Engine.Resize(Width, Height);
         var renderer = new Renderer();
-        d.Frames(2);
-        for (var i = 0; i < 3; i++)
-        {
-            Pixels(d, renderer, scale);
-            d.Frames();
-        }
+        KeepStill(d, renderer, scale);
 
         Assert.True(d.Find("Page/Strip").HasKeptDrawing);
         Move(d);
@@ -153,12 +148,7 @@ public class KeptDrawingTests
         var scale = d.Engine.Resize(Width, Height);
         var renderer = new Renderer();
         var side = d.Find("Page/Side");
-        d.Frames(2);
-        for (var i = 0; i < 3; i++)
-        {
-            Pixels(d, renderer, scale);
-            d.Frames();
-        }
+        KeepStill(d, renderer, scale);
 
         Assert.True(side.HasKeptDrawing);
         if (how == "faded out")

@@ -114,7 +114,7 @@ public static class DesktopApp
             throw new StartupException("no display to open a window on (" + SDL_GetError() + ").");
         try
         {
-            using var window = GameWindow.Open(options.Software, log, out var failure)
+            using var window = GameWindow.Open(options.Software, options.Gl, log, out var failure)
                                ?? throw new StartupException(failure ?? "cannot open a window.");
             var host = new DesktopHost();
 
@@ -152,7 +152,7 @@ public static class DesktopApp
             throw new StartupException("no display to open a window on (" + SDL_GetError() + ").");
         try
         {
-            using var window = GameWindow.Open(options.Software, log, out var failure)
+            using var window = GameWindow.Open(options.Software, options.Gl, log, out var failure)
                                ?? throw new StartupException(failure ?? "cannot open a window.");
             var (w, h) = window.PixelSize;
             var canvas = window.Surface.Begin(w, h) ?? throw new StartupException("nothing to draw on.");

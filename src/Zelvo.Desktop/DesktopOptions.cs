@@ -3,7 +3,7 @@ using Zelvo.Engine.Platform;
 namespace Zelvo.Desktop;
 
 /// <summary>What the command line asked for. They stand in for the settings a phone build takes from its store.</summary>
-public sealed record DesktopOptions(string DataDir, string? Server, string? Language, bool Software = false, bool Blank = false)
+public sealed record DesktopOptions(string DataDir, string? Server, string? Language, bool Software = false, bool Blank = false, bool Gl = false)
 {
     public static readonly string[] Languages = ["English", "Farsi", "Arabic"];
 
@@ -14,6 +14,7 @@ public sealed record DesktopOptions(string DataDir, string? Server, string? Lang
           --server URL       the game server to talk to (http or https)
           --language NAME    the game's language: English, Farsi or Arabic
           --software         draw without the GPU
+          --gl               draw through GL even where it has no GPU behind it (drawn in memory otherwise)
           --blank            open an empty window, show one frame and leave (to time start-up against)
           --help             show this text
         """;
@@ -27,6 +28,7 @@ public sealed record DesktopOptions(string DataDir, string? Server, string? Lang
         error = null;
         string? dataDir = null, server = null, language = null;
         var software = false;
+        var gl = false;
         var blank = false;
         for (var i = 0; i < args.Count; i++)
         {
@@ -45,6 +47,9 @@ public sealed record DesktopOptions(string DataDir, string? Server, string? Lang
                     return null;
                 case "--software" when inline == null:
                     software = true;
+                    break;
+                case "--gl" when inline == null:
+                    gl = true;
                     break;
                 case "--blank" when inline == null:
                     blank = true;
@@ -70,6 +75,12 @@ public sealed record DesktopOptions(string DataDir, string? Server, string? Lang
             }
         }
 
+        if (software && gl)
+        {
+            error = "--software and --gl ask for two ways of drawing; give one.";
+            return null;
+        }
+
         if (server != null && !UrlRules.IsWebAddress(server))
         {
             error = $"--server needs an absolute http or https address, not '{server}'.";
@@ -88,6 +99,6 @@ public sealed record DesktopOptions(string DataDir, string? Server, string? Lang
             language = known;
         }
 
-        return new DesktopOptions(Path.GetFullPath(dataDir ?? DefaultDataDir), server, language, software, blank);
+        return new DesktopOptions(Path.GetFullPath(dataDir ?? DefaultDataDir), server, language, software, blank, gl);
     }
 }

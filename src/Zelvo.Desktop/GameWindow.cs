@@ -20,8 +20,14 @@ public sealed unsafe class GameWindow : IDisposable
     public SDL_Window* Handle { get; }
     public IDrawSurface Surface { get; }
 
-    /// <summary>Opens the window; null with a reason when there is none to be had.</summary>
-    public static GameWindow? Open(bool software, Log log, out string? failure)
+    /// <summary>
+    /// Opens the window; null with a reason when there is none to be had. It is drawn through GL where a GPU is
+    /// behind it, and in memory where GL fails or only imitates a GPU on the processor (unless <paramref name="gl"/>
+    /// asks for GL all the same). Such a GL costs the processor more than drawing in memory does, and keeps every
+    /// texture and compiled shader in the game's own memory: after a tour of the pages a window drawn through it held
+    /// a sixth more than at its start, and an animated corner had the whole window sent through it every frame.
+    /// </summary>
+    public static GameWindow? Open(bool software, bool gl, Log log, out string? failure)
     {
         failure = null;
         const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
@@ -31,9 +37,9 @@ public sealed unsafe class GameWindow : IDisposable
             var glWindow = SDL_CreateWindow(Title, StartWidth, StartHeight, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
             if (glWindow != null)
             {
-                var gl = GlSurface.TryCreate(glWindow, out var why);
-                if (gl != null)
-                    return Finish(glWindow, gl, log);
+                var surface = GlSurface.TryCreate(glWindow, acceptSoftware: gl, out var why);
+                if (surface != null)
+                    return Finish(glWindow, surface, log);
                 log.Warning("Window", $"Drawing in memory: {why}.");
                 SDL_DestroyWindow(glWindow);
             }
@@ -43,6 +49,11 @@ public sealed unsafe class GameWindow : IDisposable
             }
         }
 
+        // Under X11 SDL would put the window's pixels on the screen through a renderer of its own, on GL: every frame
+        // the whole window uploaded and drawn again, for a changed corner, and on a GL without a GPU a copy of it kept
+        // in the game's memory. The display's own image takes only the rectangles that changed.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         var window = SDL_CreateWindow(Title, StartWidth, StartHeight, flags);
         if (window == null)
         {

@@ -45,8 +45,11 @@ public sealed unsafe class GlSurface : IDrawSurface
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
-    /// <summary>Makes the context and Skia's view of it; null with a reason when this machine cannot.</summary>
-    public static GlSurface? TryCreate(SDL_Window* window, out string? failure)
+    /// <summary>
+    /// Makes the context and Skia's view of it; null with a reason when this machine cannot, or when its GL draws on
+    /// the processor and <paramref name="acceptSoftware"/> is false.
+    /// </summary>
+    public static GlSurface? TryCreate(SDL_Window* window, bool acceptSoftware, out string? failure)
     {
         failure = null;
         var context = SDL_GL_CreateContext(window);
@@ -57,6 +60,14 @@ public sealed unsafe class GlSurface : IDrawSurface
         }
 
         SDL_GL_MakeCurrent(window, context);
+        var renderer = RendererName();
+        if (!acceptSoftware && IsSoftwareRenderer(renderer))
+        {
+            SDL_GL_DestroyContext(context);
+            failure = $"the GL has no GPU behind it ({renderer})";
+            return null;
+        }
+
         SDL_GL_SetSwapInterval(1);
 
         // Under X11, SDL hands back a pointer for any name, and Skia would take the EGL ones for real and call them.
@@ -83,6 +94,24 @@ public sealed unsafe class GlSurface : IDrawSurface
         }
 
         return gl;
+    }
+
+    /// <summary>Names of GL renderers that draw on the processor: a GPU imitated, not a GPU.</summary>
+    public static readonly string[] SoftwareRenderers =
+        ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software Rasterizer", "GDI Generic", "Basic Render Driver"];
+
+    public static bool IsSoftwareRenderer(string? renderer) =>
+        renderer != null && Array.Exists(SoftwareRenderers, name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The current context's renderer as the driver names it; null where it does not say.</summary>
+    private static string? RendererName()
+    {
+        const uint Renderer = 0x1F01;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        if (getString == null)
+            return null;
+        var name = getString(Renderer);
+        return name == null ? null : System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)name);
     }
 
     public SKCanvas? Begin(int pixelWidth, int pixelHeight)

@@ -83,8 +83,15 @@ public sealed class SoundManager : Component
     /// <summary>True while the once-a-second music check is scheduled.</summary>
     public bool IsMusicCheckScheduled => musicCheck is { IsCancelled: false };
 
+    /// <summary>
+    /// Its voices end with it: the mixer outlives the scene, and a track left playing through a restart (a change of
+    /// language) went on under the next outlet's own, two tracks at once, each holding its decoded samples.
+    /// </summary>
     protected override void OnDestroyed()
     {
+        MusicSource?.Stop();
+        foreach (var source in SfxSources)
+            source.Stop();
         if (m_instance == this)
             m_instance = null;
     }

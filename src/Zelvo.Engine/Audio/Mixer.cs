@@ -34,6 +34,13 @@ public sealed class Mixer
         }
     }
 
+    /// <summary>The voices still playing on a channel.</summary>
+    public int PlayingOn(string channel)
+    {
+        lock (gate)
+            return voices.Count(v => !v.IsFinished && v.Channel.Name == channel);
+    }
+
     public Voice Play(Sound sound, string channel, float volume = 1, bool loop = false)
     {
         var voice = new Voice(sound, GetChannel(channel), volume, loop);

@@ -6,9 +6,8 @@ namespace Zelvo.Engine.Diagnostics;
 /// <summary>
 /// Gives the system back what the game has let go of: a full, compacting collection that also returns the emptied
 /// parts of the managed heap (and runs the finalisers of drawing objects no longer held), the drawing library's
-/// caches beyond what a page needs, and the free pages that the C heap keeps for itself. The GL library's spare
-/// textures stay (their number is capped): purged at rest, a software GL later left out parts of a whole frame, such
-/// as a dialog opened just after.
+/// shared cache (decoded pictures and blurred shadows, made again when next drawn), and the free pages that the C
+/// heap keeps for itself.
 /// </summary>
 public static partial class MemoryRelease
 {
@@ -46,6 +45,7 @@ public static partial class MemoryRelease
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        SkiaSharp.SKGraphics.PurgeResourceCache();
         if (!OperatingSystem.IsLinux() || noTrim)
             return;
         try

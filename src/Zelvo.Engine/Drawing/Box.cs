@@ -53,7 +53,8 @@ public sealed class Box : Graphic
         if (shadow > 0)
         {
             paint.Color = new SKColor(0, 0, 0, (byte)(90 * alpha * Color.A));
-            paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, shadow / 2);
+            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, shadow / 2);
+            paint.MaskFilter = blur;
             canvas.DrawRoundRect(new SKRect(rect.Left, rect.Top + shadow / 2, rect.Right, rect.Bottom + shadow / 2), r, r, paint);
             paint.MaskFilter = null;
         }
@@ -83,7 +84,8 @@ public sealed class Box : Graphic
     private void FillGradient(SKCanvas canvas, SKRect rect, float r, Color to, float alpha)
     {
         using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, rect.Height), [ToSk(Color, alpha), ToSk(to, alpha)], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, rect.Height), [ToSk(Color, alpha), ToSk(to, alpha)], SKShaderTileMode.Clamp);
+        paint.Shader = shader;
         canvas.DrawRoundRect(rect, r, r, paint);
     }
 

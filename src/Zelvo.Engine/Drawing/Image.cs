@@ -94,7 +94,11 @@ public sealed class Image : Graphic, ILayoutSource
             using var p = new SKPaint { Color = ToSk(Color, alpha), IsAntialias = true };
             canvas.Save();
             if (mode == ImageMode.Filled)
-                canvas.ClipPath(FillPath(dest));
+            {
+                using var fill = FillPath(dest);
+                canvas.ClipPath(fill);
+            }
+
             canvas.DrawRect(dest, p);
             canvas.Restore();
             return;
@@ -107,8 +111,8 @@ public sealed class Image : Graphic, ILayoutSource
         // An opaque white tint changes nothing: vector art then plays straight onto the canvas, where a paint would
         // have it drawn through a layer of its own, a whole offscreen picture each frame.
         var plain = tint == SKColors.White;
-        if (!plain)
-            paint.ColorFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        using var tinting = plain ? null : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        paint.ColorFilter = tinting;
         var drawPaint = plain && picture.IsVector ? null : paint;
         if (GlowRadius > 0 && GlowColor.A > 0)
             DrawEffect(canvas, dest, ToSk(GlowColor, alpha), GlowRadius, blur: true);
@@ -122,7 +126,8 @@ public sealed class Image : Graphic, ILayoutSource
                 break;
             case ImageMode.Filled:
                 canvas.Save();
-                canvas.ClipPath(FillPath(dest));
+                using (var fill = FillPath(dest))
+                    canvas.ClipPath(fill);
                 picture.Draw(canvas, dest, drawPaint);
                 canvas.Restore();
                 break;
@@ -134,11 +139,9 @@ public sealed class Image : Graphic, ILayoutSource
 
     private void DrawEffect(SKCanvas canvas, SKRect dest, SKColor color, float radius, bool blur)
     {
-        using var effect = new SKPaint
-        {
-            ColorFilter = SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcIn),
-            ImageFilter = blur ? SKImageFilter.CreateBlur(radius, radius) : SKImageFilter.CreateDilate(radius, radius),
-        };
+        using var colour = SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcIn);
+        using var spread = blur ? SKImageFilter.CreateBlur(radius, radius) : SKImageFilter.CreateDilate(radius, radius);
+        using var effect = new SKPaint { ColorFilter = colour, ImageFilter = spread };
         canvas.SaveLayer(effect);
         picture!.Draw(canvas, dest, null);
         canvas.Restore();

@@ -121,7 +121,8 @@ public sealed class Particles : Graphic
             var at = new SKPoint(center.X + p.Position.X, center.Y - p.Position.Y);
             if (Picture != null)
             {
-                paint.ColorFilter = SKColorFilter.CreateBlendMode(ToSk(c, alpha), SKBlendMode.Modulate);
+                using var tint = SKColorFilter.CreateBlendMode(ToSk(c, alpha), SKBlendMode.Modulate);
+                paint.ColorFilter = tint;
                 canvas.Save();
                 canvas.RotateDegrees(p.Angle, at.X, at.Y);
                 Picture.Draw(canvas, new SKRect(at.X - s / 2, at.Y - s / 2, at.X + s / 2, at.Y + s / 2), paint);

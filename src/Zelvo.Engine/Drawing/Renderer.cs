@@ -317,16 +317,26 @@ public sealed class Renderer
         return shown.IntersectsWith(new SKRect(device.Left, device.Top, device.Right, device.Bottom)) && (clip is not { } c || shown.IntersectsWith(c));
     }
 
-    private static void DrawPicture(SKCanvas canvas, KeptDrawing kept, SKPoint move, SKRect? clip, float radius)
+    // One rounded shape serves every clip: the canvas copies it, and a shape made per clip lived on in native memory
+    // until the collector got round to it, tens of thousands of them between two collections.
+    private readonly SKRoundRect roundClip = new();
+
+    private void ClipTo(SKCanvas canvas, SKRect clip, float radius)
+    {
+        if (radius > 0)
+        {
+            roundClip.SetRect(clip, radius, radius);
+            canvas.ClipRoundRect(roundClip, antialias: true);
+        }
+        else
+            canvas.ClipRect(clip);
+    }
+
+    private void DrawPicture(SKCanvas canvas, KeptDrawing kept, SKPoint move, SKRect? clip, float radius)
     {
         canvas.Save();
         if (!kept.ClipInside && clip is { } cr)
-        {
-            if (radius > 0)
-                canvas.ClipRoundRect(new SKRoundRect(cr, radius, radius), antialias: true);
-            else
-                canvas.ClipRect(cr);
-        }
+            ClipTo(canvas, cr, radius);
 
         if (move != SKPoint.Empty)
             canvas.Translate(move.X, move.Y);
@@ -359,12 +369,7 @@ public sealed class Renderer
                 continue;
             canvas.Save();
             if (clip is { } cr)
-            {
-                if (radius > 0)
-                    canvas.ClipRoundRect(new SKRoundRect(cr, radius, radius), antialias: true);
-                else
-                    canvas.ClipRect(cr);
-            }
+                ClipTo(canvas, cr, radius);
             canvas.SetMatrix(matrix);
             g.Paint(canvas, skSize, alpha);
             canvas.Restore();

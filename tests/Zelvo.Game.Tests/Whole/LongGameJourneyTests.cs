@@ -32,6 +32,19 @@ public class LongGameJourneyTests
         Assert.DoesNotContain(alive.Keys, k => k.Contains("/Panel OnlineGame", StringComparison.Ordinal) || k.Contains("/Manager/", StringComparison.Ordinal));
     }
 
+    /// <summary>A change of language starts the game again: the music that played before it ends with it.</summary>
+    [Fact]
+    public void After_a_change_of_language_one_music_track_plays_not_two()
+    {
+        using var game = LongGame.SignedIn(offers: false);
+        var mixer = game.Driver.Engine.Mixer;
+        Assert.Equal(1, mixer.PlayingOn(Zelvo.Core.Sound.SoundManager.MusicChannel));
+
+        LongGame.SwitchLanguage(game, Zelvo.Core.Localization.GameLanguage.English);
+        game.Run(3);
+        Assert.Equal(1, mixer.PlayingOn(Zelvo.Core.Sound.SoundManager.MusicChannel));
+    }
+
     /// <summary>
     /// A menu entry just unlocked glows until it is clicked; behind the closed menu the glow cannot be seen, so the page
     /// stays still, and once the menu slides in the glow pulses again.

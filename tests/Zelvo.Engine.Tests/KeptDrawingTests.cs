@@ -110,6 +110,33 @@ public class KeptDrawingTests
     }
 
     /// <summary>
+    /// A renderer that draws no more, after its scene was torn down, holds none of the nodes it recorded: they, and the
+    /// whole tree they hang in, go to the collector.
+    /// </summary>
+    [Fact]
+    public void ARendererThatDrawsNoMoreLetsATornDownSceneGo()
+    {
+        var renderer = new Renderer();
+        var card = RecordAndTearDown(renderer);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(card.TryGetTarget(out _));
+        GC.KeepAlive(renderer);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<Node> RecordAndTearDown(Renderer renderer)
+    {
+        using var d = new EngineDriver(_ => Scene());
+        KeepStill(d, renderer, d.Engine.Resize(Width, Height));
+        var card = d.Find("Page/Card");
+        Assert.True(card.HasKeptDrawing);
+        d.Engine.Shutdown();
+        return new WeakReference<Node>(card);
+    }
+
+    /// <summary>
     /// A kept drawing holds only so much around the view: a tall strip moved further than that is drawn afresh, so
     /// that the part it brings into view is there.
     /// </summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Zelvo.Engine.Scenes;
 
@@ -117,8 +118,12 @@ public sealed class Renderer
     /// <summary>Frames after which a kept drawing that no draw reached (faded out, taken off the scene) is let go.</summary>
     public const int UnseenFrames = 60;
 
-    // The subtrees this renderer recorded, so that those no longer drawn let their pictures and rasters go.
-    private readonly HashSet<Node> keepers = [];
+    // The subtrees this renderer recorded, so that those no longer drawn let their pictures and rasters go. Held
+    // weakly: a renderer that draws no more (a meter of an earlier scene, a picture drawn once) kept a torn-down scene
+    // of twelve thousand nodes alive through the few it had recorded.
+    private readonly ConditionalWeakTable<Node, object> keepers = new();
+    private static readonly object Recorded = new();
+    private readonly List<Node> forgotten = [];
 
     /// <summary>
     /// Lets go of the drawings kept by subtrees that this draw did not reach and no draw reached for a while: a page
@@ -126,17 +131,17 @@ public sealed class Renderer
     /// </summary>
     private void ForgetUnseen(long frame)
     {
-        if (keepers.Count == 0)
-            return;
-        keepers.RemoveWhere(node =>
+        foreach (var (node, _) in keepers)
         {
-            if (node.Kept is not { } kept)
-                return true;
-            if (frame - kept.LastDrawn <= UnseenFrames)
-                return false;
+            if (node.Kept is { } kept && frame - kept.LastDrawn <= UnseenFrames)
+                continue;
             node.Keep(null);
-            return true;
-        });
+            forgotten.Add(node);
+        }
+
+        foreach (var node in forgotten)
+            keepers.Remove(node);
+        forgotten.Clear();
     }
 
     private void DrawLifted(SKCanvas canvas, float height, float scale, ref int sequence)
@@ -262,7 +267,7 @@ public sealed class Renderer
         var drawing = new KeptDrawing(picture, context, at, clipInside, bounds) { LastDrawn = frame };
         Replay(node, canvas, drawing, at, clip, radius);
         node.Keep(drawing);
-        keepers.Add(node);
+        keepers.AddOrUpdate(node, Recorded);
         return true;
     }
 

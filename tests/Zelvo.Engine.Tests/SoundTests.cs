@@ -132,6 +132,40 @@ public sealed class SoundTests : IDisposable
             Assert.Equal(samples[i] * Sound.Scale, output[i], 4);
     }
 
+    /// <summary>
+    /// A match's whistles and cheers are decoded when the match names them, but once it is left and nothing plays them
+    /// they let their samples go at rest, and play the same at the next match; a click of a button keeps its samples.
+    /// </summary>
+    [Fact]
+    public void A_middling_sound_no_longer_played_lets_its_samples_go_and_a_small_one_keeps_them()
+    {
+        var samples = Enumerable.Range(0, Sound.ReleasableBytes / 2 + 100).Select(i => (i % 500 - 250) * 100).ToArray();
+        var path = Path.Combine(dir, "goal.wav");
+        File.WriteAllBytes(path, Wav(16, 1, 22050, samples));
+        var clickPath = Path.Combine(dir, "click.wav");
+        File.WriteAllBytes(clickPath, Wav(16, 1, 22050, samples[..(Sound.ReleasableBytes / 4)]));
+        var goal = Sound.FromWavFile("goal", path)!;
+        var click = Sound.FromWavFile("click", clickPath)!;
+        Assert.True(goal.IsDecoded);
+        var mixer = new Mixer();
+        mixer.Play(goal, "Effects");
+        mixer.Play(click, "Effects");
+        Assert.Equal(0, mixer.ReleaseUnplayed([goal, click]));
+        mixer.Mix(new float[samples.Length + 1], 22050, 1);
+        var held = Samples(goal);
+
+        Assert.Equal(samples.Length * sizeof(short), mixer.ReleaseUnplayed([goal, click]));
+        GC.Collect();
+        Assert.False(held.IsAlive);
+        Assert.True(click.IsDecoded);
+
+        mixer.Play(goal, "Effects");
+        var output = new float[samples.Length];
+        mixer.Mix(output, 22050, 1);
+        for (var i = 0; i < samples.Length; i += 97)
+            Assert.Equal(samples[i] * Sound.Scale, output[i], 4);
+    }
+
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static WeakReference Samples(Sound sound) => new(sound.Samples);
 

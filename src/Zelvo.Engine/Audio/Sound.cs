@@ -11,6 +11,13 @@ public sealed class Sound
     /// <summary>Files at least this large are decoded when first played rather than when first named (music, crowds).</summary>
     public const int DecodeOnPlayBytes = 256 * 1024;
 
+    /// <summary>
+    /// Files at least this large (a match's whistles, goal and cheers) are decoded when named, but their samples may be
+    /// let go at rest once nothing plays them, and are decoded again when next played; smaller ones (clicks, coins)
+    /// keep theirs.
+    /// </summary>
+    public const int ReleasableBytes = 64 * 1024;
+
     private const int HeadBytes = 4096;
 
     private readonly object gate = new();
@@ -25,12 +32,13 @@ public sealed class Sound
         SampleRate = sampleRate;
     }
 
-    private Sound(string name, int length, int sampleRate, Func<short[]> decode)
+    private Sound(string name, int length, int sampleRate, Func<short[]> decode, short[]? samples = null)
     {
         Name = name;
         Length = length;
         SampleRate = sampleRate;
         this.decode = decode;
+        this.samples = samples;
     }
 
     public string Name { get; }
@@ -57,12 +65,15 @@ public sealed class Sound
         }
     }
 
-    /// <summary>True for a sound read from a large file: its samples can be let go and decoded again when played.</summary>
+    /// <summary>
+    /// True for a sound read from a file of at least <see cref="ReleasableBytes"/>: its samples can be let go and decoded
+    /// again when played.
+    /// </summary>
     public bool IsReleasable => decode != null;
 
     /// <summary>
-    /// Lets the samples of a sound read from a large file go until it is played again; the caller makes sure no voice
-    /// plays it (see <see cref="Mixer.ReleaseUnplayed"/>). A sound made in memory keeps its samples.
+    /// Lets the samples of a releasable sound go until it is played again; the caller makes sure no voice plays it (see
+    /// <see cref="Mixer.ReleaseUnplayed"/>). A small sound, or one made in memory, keeps its samples.
     /// </summary>
     internal bool Release()
     {
@@ -76,35 +87,44 @@ public sealed class Sound
     }
 
     /// <summary>
-    /// A WAV file: a small one is decoded now, a large one only its header, its samples when first played. A file
-    /// that is gone or changed by then plays as silence of the same length.
+    /// A WAV file: a small or middling one is decoded now, a large one only its header, its samples when first played.
+    /// A file that is gone or changed by the time it is decoded again plays as silence of the same length.
     /// </summary>
     public static Sound? FromWavFile(string name, string path)
     {
         var length = new FileInfo(path).Length;
-        if (length < DecodeOnPlayBytes)
+        if (length < ReleasableBytes)
             return FromWav(name, File.ReadAllBytes(path));
+        if (length < DecodeOnPlayBytes)
+        {
+            if (FromWav(name, File.ReadAllBytes(path)) is not { } now)
+                return null;
+            return new Sound(name, now.Length, now.SampleRate, Redecode(name, path, now.Length), now.samples);
+        }
+
         var head = new byte[HeadBytes];
         using (var stream = File.OpenRead(path))
             head = head[..stream.ReadAtLeast(head, HeadBytes, throwOnEndOfStream: false)];
         if (Walk(head) is not { } shape)
             return FromWav(name, File.ReadAllBytes(path));
-        return new Sound(name, shape.Frames, shape.Rate, () =>
-        {
-            try
-            {
-                // A file cut short (or grown) since its header was read still plays for the length already told.
-                var decoded = FromWav(name, File.ReadAllBytes(path))?.Samples ?? [];
-                if (decoded.Length != shape.Frames)
-                    Array.Resize(ref decoded, shape.Frames);
-                return decoded;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return new short[shape.Frames];
-            }
-        });
+        return new Sound(name, shape.Frames, shape.Rate, Redecode(name, path, shape.Frames));
     }
+
+    /// <summary>Decodes the file again; one cut short (or grown) since still plays for the length already told.</summary>
+    private static Func<short[]> Redecode(string name, string path, int frames) => () =>
+    {
+        try
+        {
+            var decoded = FromWav(name, File.ReadAllBytes(path))?.Samples ?? [];
+            if (decoded.Length != frames)
+                Array.Resize(ref decoded, frames);
+            return decoded;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new short[frames];
+        }
+    };
 
     /// <summary>Reads a PCM WAV file of 8 or 16 bits, mono or stereo (stereo is folded to mono).</summary>
     public static Sound? FromWav(string name, byte[] data)

@@ -19,15 +19,53 @@ public class RestartRetentionTests
         var held = TourAndHold(game);
         LongGame.SwitchLanguage(game, GameLanguage.Arabic);
         game.Run(3);
+        AssertAllCollected(held);
+    }
+
+    /// <summary>
+    /// The live match, its clips and popups, and a replay build parts no tour of the menu does: held while the match
+    /// plays and again after the replay and the tour, none of them outlives the language switch that ends the game.
+    /// </summary>
+    [Fact]
+    public void After_a_long_game_and_a_language_switch_no_node_of_the_old_scene_is_left()
+    {
+        using var game = LongGame.SignedIn(offers: false);
+        var held = PlayAndHold(game);
+        LongGame.SwitchLanguage(game, GameLanguage.Arabic);
+        game.Run(3);
+        AssertAllCollected(held);
+    }
+
+    private static void AssertAllCollected(List<(string Path, WeakReference Node)> held)
+    {
         for (var i = 0; i < 3; i++)
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
         }
 
-        var alive = held.Where(h => h.Node.IsAlive).Select(h => h.Path).ToList();
+        var alive = held.Where(h => h.Node.IsAlive).Select(h => h.Path).Distinct().ToList();
         Assert.True(alive.Count == 0, $"{alive.Count} of {held.Count} nodes outlived the restart: " + string.Join(", ", alive.Take(20)));
     }
+
+    /// <summary>The live match held a minute in, then played to its end and left, a replay and a tour.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<(string Path, WeakReference Node)> PlayAndHold(GameDriver game)
+    {
+        var reporter = LongGame.OpenTheComingMatchLive(game).FindDeep("Views")!.Get<Zelvo.Game.MatchDay.Playback.MatchReporter>()!;
+        LongGame.Play(game, 60);
+        var held = Hold(game);
+        for (var i = 0; i < 120 && !reporter.Ended; i++)
+            LongGame.Play(game, 5);
+        game.OpenMenu(Zelvo.Game.Shell.Menu.MenuEntry.Manager);
+        game.Run(1);
+        LongGame.WatchAReplay(game);
+        held.AddRange(TourAndHold(game));
+        return held;
+    }
+
+    private static List<(string Path, WeakReference Node)> Hold(GameDriver game) =>
+        game.Scene.Root.Children.SelectMany(c => c.SelfAndDescendants()).Select(n => (n.Path, new WeakReference(n))).ToList();
 
     /// <summary>Visits every page of the menu and returns a weak hold on each node of the scene; apart, so that no
     /// stack slot of the test still points at one.</summary>
@@ -40,6 +78,6 @@ public class RestartRetentionTests
             game.Run(0.5);
         }
 
-        return game.Scene.Root.Children.SelectMany(c => c.SelfAndDescendants()).Select(n => (n.Path, new WeakReference(n))).ToList();
+        return Hold(game);
     }
 }

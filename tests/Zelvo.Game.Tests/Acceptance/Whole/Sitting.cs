@@ -93,11 +93,12 @@ internal sealed class Sitting : IDisposable
         }
     }
 
+    public static string PageOf(string entry) => Pages + (MenuEntry.All.FirstOrDefault(e => e.Name == entry)?.PageName ?? entry);
+
     public void Open(string entry)
     {
         Game.OpenMenuPastMessages(entry);
-        var page = Pages + (MenuEntry.All.FirstOrDefault(e => e.Name == entry)?.PageName ?? entry);
-        Game.Until(() => Game.IsShown(page), 15, "the page " + entry);
+        Game.Until(() => Game.IsShown(PageOf(entry)), 15, "the page " + entry);
     }
 
     public void GoHome()

@@ -63,14 +63,15 @@ public sealed class LongGameBenchFiguresAcceptanceTests
     public void The_bench_s_long_game_figures_show_a_still_page_as_quiet_as_after_the_sign_in_and_the_memory_within_a_tenth()
     {
         var (figures, _, _) = RunBench();
+        var all = string.Join(", ", figures.Select(f => f.Key + " " + f.Value.ToString(CultureInfo.InvariantCulture)));
 
         Assert.Equal(LongFigures, LongFigures.Where(figures.ContainsKey));
-        Assert.InRange(figures["long_idle_draws"], 0, figures["idle_draws"]);
-        Assert.InRange(figures["long_idle_ms"], 0, TenthOfACoreMs);
-        Assert.InRange(figures["long_memory_ratio"], 0, 1.10);
-        Assert.InRange(figures["long_rss_ratio"], 0, 1.10);
+        Assert.True(figures["long_idle_draws"] <= figures["idle_draws"], all);
+        Assert.True(figures["long_idle_ms"] <= TenthOfACoreMs, all);
+        Assert.True(figures["long_memory_ratio"] <= 1.10, all);
+        Assert.True(figures["long_rss_ratio"] <= 1.10, all);
         // Measured on a quiet machine: a whole frame costs at most a tenth more than replaying its drawing.
-        Assert.InRange(figures["frame_ratio"], 0, 1.10);
+        Assert.True(figures["frame_ratio"] <= 1.10, all);
     }
 
     [Fact(Skip = "bench --long, from a cold start, reads long_memory_ratio 1.25 and long_rss_ratio 1.105: the long game holds a quarter more managed memory than right after the sign-in, where a fresh start's figure within 10 % is expected")]

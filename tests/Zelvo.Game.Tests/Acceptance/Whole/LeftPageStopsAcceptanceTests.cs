@@ -18,6 +18,7 @@ public sealed class LeftPageStopsAcceptanceTests
     {
         using var sitting = new Sitting();
         var home = sitting.StandStill(120);
+        var homeCalls = CallsInAMinute(sitting);
 
         var left = new List<string>();
         foreach (var entry in Sitting.Tour.Where(e => e != MenuEntry.Manager))
@@ -40,5 +41,18 @@ public sealed class LeftPageStopsAcceptanceTests
         }
 
         Assert.True(left.Count == 0, string.Join("\n", left));
+
+        // Nor does any page left keep asking the server, over a wait longer than any page's own reloads.
+        var calls = CallsInAMinute(sitting);
+        Assert.True(calls.Count <= homeCalls.Count, $"a minute on the home page after the tour asked {string.Join(", ", calls)}; before it {string.Join(", ", homeCalls)}");
+    }
+
+    /// <summary>The paths the game calls in a minute on the page as it stands.</summary>
+    private static List<string> CallsInAMinute(Sitting sitting)
+    {
+        sitting.Game.Server.Switches.RecordPaths();
+        var before = sitting.Game.Server.Switches.Asked.Count;
+        sitting.Game.Run(60);
+        return sitting.Game.Server.Switches.Asked.Skip(before).ToList();
     }
 }

@@ -102,6 +102,15 @@ public static class LongGame
     /// <summary>A played cup tie's details opened from the bracket and its replay watched for a while, then left.</summary>
     public static void WatchAReplay(GameDriver game)
     {
+        OpenAReplay(game);
+        game.Run(20);
+        game.OpenMenu(MenuEntry.Manager);
+        game.Run(1);
+    }
+
+    /// <summary>A played cup tie's details opened from the bracket and its replay started from there; the live page.</summary>
+    public static Zelvo.Engine.Scenes.Node OpenAReplay(GameDriver game)
+    {
         game.OpenMenu(MenuEntry.Match);
         var competitions = game.Find(Pages + MenuEntry.Match);
         var cupTab = competitions.FindDeep("Tab Comp_Cup")!;
@@ -117,9 +126,7 @@ public static class LongGame
         game.Until(() => popup.ActiveInHierarchy && popup.FindDeep("OnlineButton") is { ActiveInHierarchy: true }, 30, "the tie's details");
         game.Click(popup.FindDeep("OnlineButton")!);
         game.Until(() => game.IsShown(Pages + MenuEntry.OnlineGame), 30, "the replay");
-        game.Run(20);
-        game.OpenMenu(MenuEntry.Manager);
-        game.Run(1);
+        return game.Find(Pages + MenuEntry.OnlineGame);
     }
 
     /// <summary>The language chosen on the settings page, which starts the game again in it.</summary>

@@ -12,25 +12,18 @@ namespace Zelvo.Tests.Game.Whole;
 [Collection(ToolkitStatics.Name)]
 public class RestartRetentionTests
 {
-    [Fact]
-    public void After_a_language_switch_no_node_of_the_old_scene_is_left()
-    {
-        using var game = LongGame.SignedIn(offers: false);
-        var held = TourAndHold(game);
-        LongGame.SwitchLanguage(game, GameLanguage.Arabic);
-        game.Run(3);
-        AssertAllCollected(held);
-    }
-
     /// <summary>
-    /// The live match, its clips and popups, and a replay build parts no tour of the menu does: held while the match
-    /// plays and again after the replay and the tour, none of them outlives the language switch that ends the game.
+    /// Held on every page of a tour, or through a long game (the live match, its clips and popups, and a replay build
+    /// parts no tour of the menu does, held while the match plays and again after the replay and the tour): none of
+    /// them outlives the language switch that ends the game.
     /// </summary>
-    [Fact]
-    public void After_a_long_game_and_a_language_switch_no_node_of_the_old_scene_is_left()
+    [Theory]
+    [InlineData("a tour of the menu")]
+    [InlineData("a long game")]
+    public void After_a_language_switch_no_node_of_the_old_scene_is_left(string before)
     {
         using var game = LongGame.SignedIn(offers: false);
-        var held = PlayAndHold(game);
+        var held = before == "a long game" ? PlayAndHold(game) : TourAndHold(game);
         LongGame.SwitchLanguage(game, GameLanguage.Arabic);
         game.Run(3);
         AssertAllCollected(held);

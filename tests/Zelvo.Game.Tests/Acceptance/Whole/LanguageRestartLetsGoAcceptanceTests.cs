@@ -15,7 +15,7 @@ public sealed class LanguageRestartLetsGoAcceptanceTests
 {
     /// <summary>The match left playing, every page visited and left at once, and the language changed from settings.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static List<(string What, WeakReference Node)> PlayThenSwitch(Sitting sitting, string language)
+    private static List<(string What, WeakReference Node)> PlayThenSwitch(Sitting sitting, GameLanguage language)
     {
         var kept = new List<(string, WeakReference)> { ("the scene", new WeakReference(sitting.Game.Scene.Root.Children[0])) };
         if (sitting.Game.State!.myTodayMatches.Any(m => m.IsMyMatch && m.Match?.state != Zelvo.Core.Api.Matches.Match.Played))
@@ -43,10 +43,10 @@ public sealed class LanguageRestartLetsGoAcceptanceTests
         Assert.Equal(1, mixer.PlayingOn(SoundManager.MusicChannel));
         var voices = mixer.PlayingCount;
 
-        foreach (var (option, language) in new[] { ("العربية", "Arabic"), ("فارسی", "Farsi") })
+        foreach (var language in new[] { GameLanguage.Arabic, GameLanguage.Farsi })
         {
-            var kept = PlayThenSwitch(sitting, option);
-            Assert.Equal(language, Texts.Language);
+            var kept = PlayThenSwitch(sitting, language);
+            Assert.Equal(language.ToString(), Texts.Language);
             sitting.Game.Run(5);
             Assert.Equal(1, mixer.PlayingOn(SoundManager.MusicChannel));
             Assert.True(mixer.PlayingCount <= voices, $"{mixer.PlayingCount} sounds play after the change to {language}, {voices} before it");

@@ -1,14 +1,13 @@
 using System.Diagnostics;
 using SkiaSharp;
+using Zelvo.Core.Localization;
 using Zelvo.Core.Transport;
 using Zelvo.Engine.Diagnostics;
 using Zelvo.Engine.Drawing;
 using Zelvo.Engine.Scenes;
-using Zelvo.Engine.Text;
 using Zelvo.Game.MatchDay.Playback;
 using Zelvo.Game.MatchDay.Popups;
 using Zelvo.Game.Shell.Menu;
-using Zelvo.Game.Shell.Settings;
 using Zelvo.LocalServer.Hosting;
 using Zelvo.Testing;
 
@@ -21,10 +20,8 @@ namespace Zelvo.Tests.Game.Acceptance.Whole;
 /// </summary>
 internal sealed class Sitting : IDisposable
 {
-    public static readonly DateTimeOffset Start = new(2026, 3, 20, 12, 0, 0, TimeSpan.Zero);
     public const string Pages = Played.Pages;
     public const string Live = Pages + MenuEntry.OnlineGame;
-    public const string Settings = Pages + SettingsLayout.PageName;
 
     /// <summary>The pages of the side menu that open a page of their own (sharing only copies a text).</summary>
     public static readonly string[] Tour = MenuEntry.All.Select(e => e.Name).Where(n => n != "Share").ToArray();
@@ -38,8 +35,8 @@ internal sealed class Sitting : IDisposable
 
     public Sitting(bool signIn = true)
     {
-        var server = new LocalServerHost(new LocalServerSettings { ArrivalMatchMinutes = 1 }, new MovableClock(Start));
-        Game = new GameDriver(server: server, host: new TestHost(new VirtualClock(Start)), language: "English");
+        var server = new LocalServerHost(new LocalServerSettings { ArrivalMatchMinutes = 1 }, new MovableClock(LongGame.Start));
+        Game = new GameDriver(server: server, host: new TestHost(new VirtualClock(LongGame.Start)), language: "English");
         this.server = server;
         DrawAsAWindow();
         Game.PassStartUp();
@@ -82,16 +79,8 @@ internal sealed class Sitting : IDisposable
     private Zelvo.Core.Api.Matches.MatchItem? Coming() =>
         Game.State?.myTodayMatches.Where(m => m.IsMyMatch && m.Match?.state != Zelvo.Core.Api.Matches.Match.Played).MinBy(m => m.Match!.matchtime);
 
-    /// <summary>Runs the game and the server's clock on together, a few seconds at a time.</summary>
-    public void Play(double seconds)
-    {
-        for (var left = seconds; left > 0; left -= 5)
-        {
-            var step = Math.Min(5, left);
-            Game.Run(step);
-            Game.Server.Clock.Advance(TimeSpan.FromSeconds(step));
-        }
-    }
+    /// <summary>Runs the game and the server's clock on together.</summary>
+    public void Play(double seconds) => LongGame.Play(Game, seconds);
 
     public static string PageOf(string entry) => Pages + (MenuEntry.All.FirstOrDefault(e => e.Name == entry)?.PageName ?? entry);
 
@@ -107,23 +96,18 @@ internal sealed class Sitting : IDisposable
         Game.Run(1);
     }
 
-    public MatchReporter Reporter => Game.Find(Live).FindDeep("Views")!.Get<MatchReporter>()!;
-
     /// <summary>The clocks moved to shortly before the coming match, which is then opened live from the home card.</summary>
     public MatchReporter WatchTheComingMatch()
     {
-        var coming = Coming() ?? throw new InvalidOperationException("No coming match.");
         if (!Game.IsShown(Played.Home))
             GoHome();
-        var skip = Math.Max(0, coming.Match!.matchtime - 40 - Zelvo.Core.State.ServerTimeHelper.ServerTimeStamp);
-        Game.Host.VirtualClock.Advance(skip);
-        Game.Server.Clock.Advance(TimeSpan.FromSeconds(skip));
-        Play(12);
-        var watch = Game.Find(Played.Home).FindDeep("Watch")!;
-        Game.Until(() => watch.ActiveInHierarchy, 10, "the live card");
-        Game.Click(watch);
-        var reporter = Reporter;
-        Game.Until(() => Game.IsShown(Live) && reporter.ReportData != null, 30, "the live report");
+        return ReporterOnceShown(LongGame.OpenTheComingMatchLive(Game), "the live report");
+    }
+
+    private MatchReporter ReporterOnceShown(Node live, string what)
+    {
+        var reporter = live.FindDeep("Views")!.Get<MatchReporter>()!;
+        Game.Until(() => Game.IsShown(Live) && reporter.ReportData != null, 30, what);
         return reporter;
     }
 
@@ -139,44 +123,10 @@ internal sealed class Sitting : IDisposable
         live.GetAllInChildren<MatchPopup>(includeInactive: true).Any(p => p.Node.ActiveInHierarchy && p.Panel is { Alpha: > 0 });
 
     /// <summary>A played cup tie's details opened from the bracket, and its replay started from there.</summary>
-    public MatchReporter StartAReplay()
-    {
-        Open(MenuEntry.Match);
-        var competitions = Game.Find(Pages + MenuEntry.Match);
-        var cupTab = competitions.FindDeep("Tab Comp_Cup")!;
-        Game.Until(() => Game.Driver.IsHittable(cupTab), 30, "the competitions page");
-        Game.Click(cupTab);
-        var bracket = competitions.FindDeep(Zelvo.Game.Competitions.Cup.CupPage.Name)!;
-        Zelvo.Game.Competitions.Cup.KnockoutTableNode? Played() => bracket.GetAllInChildren<Zelvo.Game.Competitions.Cup.KnockoutTableNode>()
-            .FirstOrDefault(t => t.Node.ActiveInHierarchy && Zelvo.Game.Competitions.Cup.KnockoutTableNode.MatchOf(t.knockoutData) is { goalshome: not null });
-        Game.Until(() => Played() != null, 30, "a played tie in the bracket");
-        Game.Run(1);
-        Game.Click(Played()!.Node);
-        var popup = Game.Scene.Root.FindDeep(Zelvo.Game.MatchDay.Details.MatchDetailsPopup.Name)!;
-        var replay = popup.FindDeep("OnlineButton")!;
-        Game.Until(() => popup.ActiveInHierarchy && Game.Driver.IsHittable(replay), 30, "the tie's details");
-        Game.Click(replay);
-        var reporter = Reporter;
-        Game.Until(() => Game.IsShown(Live) && reporter.ReportData != null, 30, "the replay");
-        return reporter;
-    }
+    public MatchReporter StartAReplay() => ReporterOnceShown(LongGame.OpenAReplay(Game), "the replay");
 
     /// <summary>The language picked on the settings page, as a player picks it; the game starts again in it.</summary>
-    public void SwitchLanguage(string optionText)
-    {
-        Open("Settings");
-        Game.Click(Settings + "/Page/Header/Tabs/Tab Settings_Game");
-        Game.Run(0.5);
-        var selector = Game.Find(Settings).FindDeep("Game Panel")!.Get<GameSettings>()!.selector!;
-        Game.Click(selector.Node);
-        Game.Run(0.3);
-        var option = selector.Overlay!.SelfAndDescendants()
-            .First(n => n.Name.StartsWith("Option", StringComparison.Ordinal) && n.GetInChildren<Label>()?.Text == optionText);
-        Game.Restarting(() => Game.Click(option), 60);
-        Game.PassStartUp();
-        Game.Until(() => Game.IsShown(Played.Home), 60, "the home page after the restart");
-        Game.Run(2);
-    }
+    public void SwitchLanguage(GameLanguage language) => LongGame.SwitchLanguage(Game, language);
 
     /// <summary>What a page left untouched costs, frame by frame, once what it started has had time to end.</summary>
     public Stillness StandStill(int frames = 180)

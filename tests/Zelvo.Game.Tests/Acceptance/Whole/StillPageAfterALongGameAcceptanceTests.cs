@@ -30,7 +30,7 @@ public sealed class StillPageAfterALongGameAcceptanceTests
             sitting.Game.Run(2);
         }
 
-        sitting.SwitchLanguage("العربية");
+        sitting.SwitchLanguage(Zelvo.Core.Localization.GameLanguage.Arabic);
     }
 
     [Fact]
